@@ -1,0 +1,66 @@
+using System.Net.Http;
+using System.Text;
+
+namespace Lumivale.Engine;
+
+/// <summary>
+/// One HTTP request, used on the main thread. Its state changes only between frames or by <see cref="Abort"/>, and
+/// an answer never arrives in the frame that sent it.
+/// </summary>
+public sealed partial class WebRequest(string method, string url) : IWaitable, IDisposable
+{
+    readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, string> responseHeaders = new(StringComparer.OrdinalIgnoreCase);
+    readonly TaskCompletionSource<WebRequest> completion = new();
+    string? text;
+
+    public WebRequest(HttpMethod method, string url) : this(method.Method, url)
+    {
+    }
+
+    public string Method => method;
+    public string Url => url;
+    public byte[]? Body { get; set; }
+
+    /// <summary>The limit on the whole exchange, in real time; 0 for none.</summary>
+    public double TimeoutSeconds { get; set; }
+
+    public WebRequestResult Result { get; private set; }
+    public bool IsDone => Result != WebRequestResult.InProgress;
+
+    /// <summary>0 until the server answers.</summary>
+    public int StatusCode { get; private set; }
+
+    /// <summary>Why the request failed; null unless it did.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The reply's body, also after a status error; empty until all of it has come.</summary>
+    public byte[] Data { get; private set; } = [];
+
+    /// <summary><see cref="Data"/> as UTF-8, without a byte order mark.</summary>
+    public string Text => Data.Length == 0 ? "" : text ??= Encoding.UTF8.GetString(Data).TrimStart('\uFEFF');
+
+    /// <summary>From 0 to 1.</summary>
+    public float UploadProgress { get; private set; }
+
+    /// <summary>From 0 to 1. It moves whenever data comes, even if the length of the reply is not known.</summary>
+    public float DownloadProgress { get; private set; }
+
+    public long DownloadedBytes { get; private set; }
+
+    public IReadOnlyDictionary<string, string> ResponseHeaders => responseHeaders;
+
+    public void SetHeader(string name, string value) => headers[name] = value;
+
+    public string? GetHeader(string name) => headers.GetValueOrDefault(name);
+
+    public string? GetResponseHeader(string name) => responseHeaders.GetValueOrDefault(name);
+
+    /// <summary>Sends the request. The task never fails: look at <see cref="Result"/>.</summary>
+    public Task<WebRequest> SendAsync() => Send().completion.Task;
+
+    /// <summary>Ends an unfinished request at once, as a connection error.</summary>
+    public void Abort() => Finish(WebRequestResult.ConnectionError, "Request aborted");
+
+    public void Dispose() => Abort();
+}

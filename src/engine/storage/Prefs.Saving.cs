@@ -1,0 +1,93 @@
+using System.Buffers;
+using System.IO;
+using System.Threading;
+
+namespace Lumivale.Engine;
+
+public static partial class Prefs
+{
+    internal const string FileName = "settings.json";
+    const double RetrySeconds = 5;
+
+    // Held across the disk write, so that Gate need not be and readers never wait for the disk.
+    static readonly Lock SaveGate = new();
+    static readonly ArrayBufferWriter<byte> Buffer = new();
+    static string? path;
+    static long savedRevision;
+    static double retryTime;
+
+    /// <summary>Raised on the main thread, with the reason, when saving starts to fail.</summary>
+    public static event Action<string>? SaveFailed;
+
+    /// <summary>Raised on the main thread when a save succeeds after <see cref="SaveFailed"/>.</summary>
+    public static event Action? SaveRecovered;
+
+    /// <summary>Whether the last save failed. It is tried again every few seconds until it succeeds.</summary>
+    public static bool IsSaveFailing { get; private set; }
+
+    /// <summary>Writes the store, if it changed. False means that the disk still holds the previous save.</summary>
+    public static bool Save()
+    {
+        lock (SaveGate)
+        {
+            string file = path ?? throw new InvalidOperationException("The settings store is not open.");
+            long saving;
+            lock (Gate)
+            {
+                saving = revision;
+                if (saving == savedRevision)
+                    return true;
+
+                Buffer.ResetWrittenCount();
+                document.WriteTo(Buffer);
+            }
+
+            try
+            {
+                SafeFile.Write(file, Buffer.WrittenSpan);
+            }
+            catch (StorageException e)
+            {
+                NoteFailure(e.Message);
+                return false;
+            }
+
+            savedRevision = saving;
+            NoteSuccess();
+            return true;
+        }
+    }
+
+    /// <exception cref="StorageException">The settings file is there but cannot be read.</exception>
+    internal static void Open(string folder)
+    {
+        path = Path.Combine(folder, FileName);
+        document = SafeFile.Read(path, PrefsDocument.Parse) ?? new PrefsDocument();
+        savedRevision = revision;
+    }
+
+    static void NoteFailure(string reason)
+    {
+        retryTime = Time.Real + RetrySeconds;
+        if (IsSaveFailing)
+            return;
+
+        IsSaveFailing = true;
+        Log.Error(reason);
+        MainLoop.Post(() => SaveFailed?.Invoke(reason));
+        MainLoop.Post(RetryWhenDue);
+    }
+
+    static void NoteSuccess()
+    {
+        if (IsSaveFailing)
+            MainLoop.Post(() => SaveRecovered?.Invoke());
+        IsSaveFailing = false;
+    }
+
+    static void RetryWhenDue()
+    {
+        if (IsSaveFailing && (Time.Real < retryTime || !Save()))
+            MainLoop.Post(RetryWhenDue);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Threading;
+
+namespace Lumivale.Engine;
+
+/// <summary>
+/// The settings store: values by key, held in memory until <see cref="Save"/>, usable from any thread. A key holds
+/// one value, and reading it as another type gives the default.
+/// </summary>
+public static partial class Prefs
+{
+    static readonly Lock Gate = new();
+    static PrefsDocument document = new();
+    static long revision;
+
+    /// <summary>A copy of the keys, in ordinal order, without those of <see cref="ProtectedPrefs"/>.</summary>
+    public static IReadOnlyList<string> Keys
+    {
+        get
+        {
+            lock (Gate)
+            {
+                List<string> keys = [.. document.Ints.Keys, .. document.Floats.Keys, .. document.Texts.Keys];
+                keys.Sort(StringComparer.Ordinal);
+                return keys;
+            }
+        }
+    }
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        lock (Gate)
+            return document.Ints.GetValueOrDefault(key, defaultValue);
+    }
+
+    public static float GetFloat(string key, float defaultValue = 0)
+    {
+        lock (Gate)
+            return document.Floats.GetValueOrDefault(key, defaultValue);
+    }
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static string? GetString(string key, string? defaultValue)
+    {
+        lock (Gate)
+            return document.Texts.GetValueOrDefault(key) ?? defaultValue;
+    }
+
+    /// <summary>The text under the key, or the empty text.</summary>
+    public static string GetString(string key) => GetString(key, "");
+
+    public static void SetInt(string key, int value)
+    {
+        lock (Gate)
+            Set(document.Ints, key, value);
+    }
+
+    public static void SetFloat(string key, float value)
+    {
+        lock (Gate)
+            Set(document.Floats, key, value);
+    }
+
+    /// <summary>Null is stored as the empty text.</summary>
+    public static void SetString(string key, string? value)
+    {
+        lock (Gate)
+            Set(document.Texts, key, value ?? "");
+    }
+
+    public static bool HasKey(string key)
+    {
+        lock (Gate)
+            return document.Contains(key);
+    }
+
+    public static void DeleteKey(string key)
+    {
+        lock (Gate)
+        {
+            if (document.Remove(key))
+                revision++;
+        }
+    }
+
+    /// <summary>Deletes every value, those of <see cref="ProtectedPrefs"/> included.</summary>
+    public static void DeleteAll()
+    {
+        lock (Gate)
+        {
+            if (document.Count > 0)
+                revision++;
+            document = new PrefsDocument();
+        }
+    }
+
+    internal static string? GetCiphertext(string key)
+    {
+        lock (Gate)
+            return document.Protected.GetValueOrDefault(key);
+    }
+
+    /// <summary>Null deletes the entry.</summary>
+    internal static void SetCiphertext(string key, string? ciphertext)
+    {
+        lock (Gate)
+        {
+            if (ciphertext != null)
+                document.Protected[key] = ciphertext;
+            else if (!document.Protected.Remove(key))
+                return;
+            revision++;
+        }
+    }
+
+    static void Set<T>(Dictionary<string, T> section, string key, T value) where T : IEquatable<T>
+    {
+        if (!section.TryGetValue(key, out T? old))
+            document.Remove(key);
+        else if (old.Equals(value))
+            return;
+
+        section[key] = value;
+        revision++;
+    }
+}
