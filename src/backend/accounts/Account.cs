@@ -1,0 +1,15 @@
+using Newtonsoft.Json;
+
+namespace Lumivale.Backend;
+
+/// <summary>A stored account. A deleted one stays, empty, so that its other installations can be told.</summary>
+sealed class Account
+{
+    [JsonRequired]
+    public required string UserId { get; init; }
+
+    public bool IsDeleted { get; init; }
+
+    /// <summary>Every social identity ever linked here; some may since have moved to another account.</summary>
+    public HashSet<string> Identities { get; init; } = [];
+}

@@ -1,0 +1,61 @@
+using System.Collections.Specialized;
+using System.IO;
+using System.Net;
+using System.Net.Http;
+using System.Text;
+using System.Web;
+using Newtonsoft.Json;
+
+namespace Lumivale.Backend;
+
+/// <summary>A request as a service sees it. What cannot be read is refused with status 400.</summary>
+sealed class Request
+{
+    const int MaxBodyBytes = 16 * 1024 * 1024;
+
+    readonly HttpRequestMessage message;
+
+    public Request(HttpRequestMessage message)
+    {
+        this.message = message;
+        Uri address = message.RequestUri ?? throw new RefusalException("no address");
+        Path = address.AbsolutePath;
+        Query = HttpUtility.ParseQueryString(address.Query);
+
+        if (message.Content?.Headers.ContentLength > MaxBodyBytes)
+            throw new RefusalException("request too large", HttpStatusCode.RequestEntityTooLarge);
+
+        var body = new MemoryStream();
+        message.Content?.CopyTo(body, null, default);
+        Body = body.ToArray();
+    }
+
+    public HttpMethod Method => message.Method;
+    public string Path { get; }
+    public NameValueCollection Query { get; }
+    public byte[] Body { get; }
+    public string Text => Encoding.UTF8.GetString(Body);
+
+    /// <summary>Refuses the request unless the value is there and not empty.</summary>
+    public static string Require(string? value, string name) =>
+        string.IsNullOrEmpty(value) ? throw new RefusalException($"{name} is missing") : value;
+
+    public string? Header(string name) =>
+        message.Headers.NonValidated.TryGetValues(name, out var values)
+        || (message.Content != null && message.Content.Headers.NonValidated.TryGetValues(name, out values))
+            ? values.ToString()
+            : null;
+
+    public T Json<T>() where T : class
+    {
+        try
+        {
+            return Wire.Parse<T>(Text);
+        }
+        catch (JsonException)
+        {
+            // The reader's own message may quote the body, which may hold a password.
+            throw new RefusalException("the body is not the expected JSON");
+        }
+    }
+}
