@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Lumivale.Engine;
+
+/// <summary>Plain white sprites, to be tinted by the image that shows them.</summary>
+public static class Shapes
+{
+    static readonly Dictionary<(float Radius, float Stroke), Sprite> RoundedRects = [];
+
+    /// <summary>Fills its rectangle with a circle or an ellipse.</summary>
+    public static Sprite Circle { get; } = new("Circle", 100, 100, canvas =>
+    {
+        using SKPaint paint = White(0);
+        canvas.DrawCircle(50, 50, 50, paint);
+    });
+
+    /// <summary>A rounded rectangle of any size. A radius beyond half the shorter side gives a capsule.</summary>
+    public static Sprite RoundedRect(float radius) => RoundedOutline(radius, 0);
+
+    /// <summary>The rim of a rounded rectangle, drawn inside its edge.</summary>
+    public static Sprite RoundedOutline(float radius, float thickness)
+    {
+        if (RoundedRects.TryGetValue((radius, thickness), out Sprite? known))
+            return known;
+        return RoundedRects[(radius, thickness)] = Sprite.Flexible("RoundedRect", (canvas, size) =>
+        {
+            using SKPaint paint = White(thickness);
+            float inset = thickness / 2;
+            float corner = Math.Min(radius, Math.Min(size.X, size.Y) / 2) - inset;
+            canvas.DrawRoundRect(new SKRect(inset, inset, size.X - inset, size.Y - inset), corner, corner, paint);
+        });
+    }
+
+    /// <summary>A ring whose band has the given thickness in the image's own units.</summary>
+    public static Sprite Ring(float thickness) => RoundedOutline(float.MaxValue, thickness);
+
+    /// <summary>An icon from SVG path data in a square box; filled, or with a width stroked with round ends.</summary>
+    public static Sprite Glyph(string name, string svgPath, float box = 24, float strokeWidth = 0) =>
+        new(name, box, box, canvas =>
+        {
+            using SKPath path = SKPath.ParseSvgPathData(svgPath);
+            using SKPaint paint = White(strokeWidth);
+            path.FillType = SKPathFillType.EvenOdd;
+            canvas.DrawPath(path, paint);
+        });
+
+    static SKPaint White(float strokeWidth) => new()
+    {
+        Color = SKColors.White,
+        IsAntialias = true,
+        IsStroke = strokeWidth > 0,
+        StrokeWidth = strokeWidth,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+}

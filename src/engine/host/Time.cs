@@ -1,0 +1,50 @@
+namespace Lumivale.Engine;
+
+/// <summary>The frame loop's clocks, in seconds. For dates see <see cref="Clock"/>.</summary>
+public static class Time
+{
+    /// <summary>Keeps a wait of a whole number of frames from running one over through rounding.</summary>
+    internal const double ToleranceSeconds = 1e-5;
+
+    // After a stall the game goes on from where it was rather than leaping ahead of the player.
+    const double LongestFrameSeconds = 0.1;
+
+    static double startSeconds;
+    static double lastFrameSeconds;
+
+    /// <summary>Game time: scaled, and standing still while the application is paused.</summary>
+    public static float Now => (float)Precise;
+
+    /// <summary><see cref="Now"/> at full precision.</summary>
+    public static double Precise { get; private set; }
+
+    /// <summary>The game time that this frame covers.</summary>
+    public static float Delta { get; private set; }
+
+    /// <summary>The unscaled time that this frame covers.</summary>
+    public static float RealDelta { get; private set; }
+
+    /// <summary>Real time since the application started, read afresh at each call.</summary>
+    public static double Real => Clock.Source.Seconds - startSeconds;
+
+    public static float Scale { get; set; } = 1;
+
+    public static int Frame { get; private set; }
+
+    internal static void Begin() => startSeconds = Clock.Source.Seconds;
+
+    /// <summary>Drops the time since the last frame, which was spent paused.</summary>
+    internal static void SkipGap() => lastFrameSeconds = Real;
+
+    internal static void NextFrame(bool gameRuns)
+    {
+        double now = Real;
+        double elapsed = Math.Clamp(now - lastFrameSeconds, 0, LongestFrameSeconds);
+        double scaled = gameRuns ? elapsed * Scale : 0;
+        lastFrameSeconds = now;
+        RealDelta = (float)elapsed;
+        Delta = (float)scaled;
+        Precise += scaled;
+        Frame++;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Lumivale.Engine;
+
+public partial class Node
+{
+    /// <summary>The left button went down on the node, which now keeps the pointer until the release.</summary>
+    public event Action<PointerEvent>? PointerDown;
+
+    /// <summary>Raised in every frame while the node keeps the pointer, whether or not it moves.</summary>
+    public event Action<PointerEvent>? PointerDrag;
+
+    /// <summary>Always follows <see cref="PointerDown"/>, even if the node has been deactivated since.</summary>
+    public event Action<PointerEvent>? PointerUp;
+
+    /// <summary>Follows <see cref="PointerUp"/> when the pointer is still on the node.</summary>
+    public event Action<PointerEvent>? PointerClick;
+
+    public event Action<PointerEvent>? PointerEnter;
+
+    public event Action<PointerEvent>? PointerExit;
+
+    /// <summary>The wheel turned over the node, or over a descendant that does not listen for it.</summary>
+    public event Action<PointerEvent>? PointerWheel;
+
+    public PointerRole PointerRole { get; set; }
+
+    /// <summary>Makes the subtree deaf. It still keeps the pointer from what lies beneath it.</summary>
+    public bool IgnoresInput
+    {
+        get => field || (Parent?.IgnoresInput ?? false);
+        set;
+    }
+
+    /// <summary>While the node is active, Escape reaches nothing in a lower layer or order.</summary>
+    public bool StopsEscape { get; set; }
+
+    internal bool ListensForWheel => PointerWheel != null;
+
+    internal void Send(PointerPhase phase, PointerEvent e) => Log.Raise(phase switch
+    {
+        PointerPhase.Down => PointerDown,
+        PointerPhase.Drag => PointerDrag,
+        PointerPhase.Up => PointerUp,
+        PointerPhase.Click => PointerClick,
+        PointerPhase.Enter => PointerEnter,
+        PointerPhase.Exit => PointerExit,
+        _ => PointerWheel,
+    }, e);
+}
+
+enum PointerPhase
+{
+    Down,
+    Drag,
+    Up,
+    Click,
+    Enter,
+    Exit,
+    Wheel,
+}
