@@ -1,0 +1,39 @@
+using System.IO;
+
+namespace Lumivale.Playtest;
+
+/// <summary>A temporary data folder and a calendar that goes on from launch to launch. Kept if a launch fails.</summary>
+public sealed class Installation(Setup setup) : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("lumivale-").FullName;
+    int launches;
+    bool hasFailed;
+
+    /// <summary>May be changed between launches.</summary>
+    public Setup Setup { get; set; } = setup;
+
+    /// <summary>When the next launch happens.</summary>
+    public DateTime UtcNow { get; set; } =
+        DateTime.SpecifyKind(setup.Start.AddHours(-setup.UtcOffsetHours), DateTimeKind.Utc);
+
+    public string DataFolder => LaunchOrder.DataFolderIn(root);
+
+    /// <exception cref="ScenarioException">The script threw, or the application logged an exception.</exception>
+    public void Launch(Action<Player> script)
+    {
+        LaunchOutcome outcome = LaunchProcess.Run(Setup with { Seed = Setup.Seed + 7919 * launches++ }, root, UtcNow, script);
+        if (outcome.Failure != null)
+        {
+            hasFailed = true;
+            throw new ScenarioException($"Launch {launches} in {root} failed: {outcome.Failure}");
+        }
+
+        UtcNow = outcome.UtcNow.AddSeconds(5);
+    }
+
+    public void Dispose()
+    {
+        if (!hasFailed)
+            Directory.Delete(root, recursive: true);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Linq;
+
+namespace Lumivale.Playtest;
+
+// All input goes in as the window's does, and each verb plays the frame that takes it.
+public sealed partial class Player
+{
+    public void MoveTo(Vector2 world)
+    {
+        PointAt(world);
+        Step();
+    }
+
+    public void Press(Vector2 world)
+    {
+        PointAt(world);
+        Host.Input.SetLeftButton(true);
+        Step();
+    }
+
+    public void Release(Vector2? world = null)
+    {
+        if (world != null)
+            PointAt(world.Value);
+        Host.Input.SetLeftButton(false);
+        Step();
+    }
+
+    /// <summary>Clicks whatever is at a point.</summary>
+    public void Click(Vector2 world)
+    {
+        Press(world);
+        Release();
+    }
+
+    /// <summary>Clicks the middle of a node, whether or not something covers it.</summary>
+    public void Click(Node node) => Click(node.Bounds.Center);
+
+    /// <summary>Clicks the node with this name, path or text, and fails if the pointer cannot reach one.</summary>
+    public void Click(string what) => Click(Reachable(what) ?? throw new ScenarioException(Matching(what).Any()
+        ? $"\"{what}\" is covered by {Input.HitTest(Matching(what).First().Bounds.Center)?.Path ?? "nothing that listens"}."
+        : $"Nothing on screen is called \"{what}\"."));
+
+    /// <summary>Whether an active node has this name, path or text.</summary>
+    public bool Sees(string what) => Matching(what).Any();
+
+    public bool CanClick(string what) => Reachable(what) != null;
+
+    public void Swipe(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Press(from);
+        for (int i = 1; i <= frames; i++)
+            MoveTo(Vector2.Lerp(from, to, (float)i / frames));
+        Release();
+    }
+
+    public void PressEscape() => PressKey(Key.Escape);
+
+    public void PressKey(Key key)
+    {
+        Host.Input.PressKey(key);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        Host.Input.TypeText(text);
+        Step();
+    }
+
+    static IEnumerable<Node> Matching(string what) => Scene.FindAll<Node>().Where(node =>
+        node.Name == what
+        // PENDING(Label): || (node is Label label && label.Text == what)
+        || (what.Contains('/') && node.Path.EndsWith(what, StringComparison.Ordinal)));
+
+    static Node? Reachable(string what) => Matching(what).FirstOrDefault(node =>
+        Input.HitTest(node.Bounds.Center) is { } hit && (node.IsWithin(hit) || hit.IsWithin(node)));
+
+    void PointAt(Vector2 world)
+    {
+        Vector2 screen = Camera.Main.WorldToScreen(world);
+        Host.Input.MovePointer(screen.X, Screen.Height - screen.Y);
+    }
+}

@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.IO;
+using System.Linq;
+using System.Runtime.CompilerServices;
+
+namespace Lumivale.Playtest;
+
+/// <summary>
+/// One launch of the application, without a window and on a manual clock. The stores are open from the beginning, but
+/// the application starts only with the first step. A launch that ends without <see cref="CloseWindow"/> is a kill.
+/// </summary>
+public sealed partial class Player
+{
+    public const double FrameSeconds = 1 / 60.0;
+
+    readonly LaunchOrder order;
+    Host? host;
+    bool isLaunched;
+
+    internal Player(LaunchOrder order)
+    {
+        this.order = order;
+        Clock = new ManualClock(order.UtcNow, Setup.UtcOffsetHours);
+        Http = new HttpTap(LumivaleApp.CreateBackend(DataFolder, Setup.BackendFolder));
+    }
+
+    public Setup Setup => order.Setup;
+
+    public string DataFolder => LaunchOrder.DataFolderIn(order.Root);
+
+    public ManualClock Clock { get; }
+
+    public HttpTap Http { get; }
+
+    public HeadlessShell Shell { get; } = new();
+
+    public Host Host => host!;
+
+    /// <summary>The device's network flag. While it is off every request is refused.</summary>
+    public bool IsOnline
+    {
+        get => Application.IsNetworkReachable;
+        set => Application.IsNetworkReachable = value;
+    }
+
+    /// <summary>Runs the start-up hooks and loads the first scene, unless that has happened.</summary>
+    public void Launch()
+    {
+        if (isLaunched)
+            return;
+        isLaunched = true;
+        Host.Start();
+    }
+
+    public void Step(int frames = 1)
+    {
+        Launch();
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(FrameSeconds);
+            Host.Step();
+        }
+    }
+
+    public void Wait(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-6));
+
+    /// <summary>Steps until the condition holds, and fails if it does not within the given simulated time.</summary>
+    public void WaitUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        Launch();
+        for (double waited = 0; !condition(); waited += FrameSeconds)
+        {
+            if (waited > seconds)
+                throw new TimeoutException($"Still not true after {seconds} s: {what}");
+            Step();
+        }
+    }
+
+    /// <summary>Steps until the task ends, and throws what it threw.</summary>
+    public void Await(Task task, double seconds = 60, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        WaitUntil(() => task.IsCompleted, seconds, what);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Await(Task, double, string)"/>
+    public T Await<T>(Task<T> task, double seconds = 60, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        Await((Task)task, seconds, what);
+        return task.Result;
+    }
+
+    public void LoseFocus()
+    {
+        Launch();
+        Host.SetFocus(false);
+        Step();
+    }
+
+    public void Focus()
+    {
+        Host.SetFocus(true);
+        Step();
+    }
+
+    public void Resize(int width, int height)
+    {
+        Host.Resize(width, height);
+        Step();
+    }
+
+    public void CloseWindow()
+    {
+        Launch();
+        Host.Close();
+    }
+
+    public void Screenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Screen.Capture());
+    }
+
+    /// <summary>Runs the script and says what went wrong, if anything did.</summary>
+    internal string? Play(Action<Player> script)
+    {
+        try
+        {
+            Log.Observer = Note;
+            host = new Host(DescribeDevice());
+            script(this);
+            ThrowIfExceptionLogged();
+            return null;
+        }
+        catch (Exception e)
+        {
+            string picture = Path.Combine(order.Root, "failure.png");
+            Log.Guard(picture, Screenshot);
+            return $"{e}\n\nThe screen is in {picture}.\n{DescribeLog()}";
+        }
+    }
+
+    HostEnvironment DescribeDevice() => new()
+    {
+        App = Setup.Scope switch
+        {
+            Scope.Engine => LumivaleApp.Info with { Assemblies = [], FirstScene = null },
+            Scope.Sdk => LumivaleApp.Info with { Assemblies = [.. LumivaleApp.Info.Assemblies.SkipLast(1)], FirstScene = null },
+            _ => LumivaleApp.Info,
+        },
+        DataFolder = DataFolder,
+        KeyFolder = Path.Combine(order.Root, "keys"),
+        Http = Http,
+        Shell = Shell,
+        Clock = Clock,
+        Culture = CultureInfo.GetCultureInfo(Setup.Culture),
+        Device = new DeviceInfo { Country = Setup.Country, Language = Setup.Language },
+        Seed = Setup.Seed,
+        IsNetworkReachable = !Setup.Offline,
+        LaunchUrl = Setup.LaunchUrl,
+        Arguments = Setup.Arguments,
+    };
+}

@@ -1,0 +1,45 @@
+namespace Lumivale.Playtest;
+
+/// <summary>How much of the application a launch starts.</summary>
+public enum Scope
+{
+    /// <summary>Everything, from the first scene on.</summary>
+    Game,
+
+    /// <summary>The start-up hooks and templates of the platform and the SDK, in an empty scene.</summary>
+    Sdk,
+
+    /// <summary>An empty scene and no hooks.</summary>
+    Engine,
+}
+
+/// <summary>The device that a scenario is played on.</summary>
+public sealed record Setup
+{
+    public Scope Scope { get; init; }
+
+    public string Culture { get; init; } = "en-US";
+
+    public string Country { get; init; } = "US";
+
+    public string Language { get; init; } = "en";
+
+    public bool Offline { get; init; }
+
+    /// <summary>The local time of the first launch; by default noon on a Wednesday.</summary>
+    public DateTime Start { get; init; } = new(2026, 3, 4, 12, 0, 0);
+
+    public double UtcOffsetHours { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public string LaunchUrl { get; init; } = "";
+
+    public string[] Arguments { get; init; } = [];
+
+    /// <summary>Lets two installations share one backend.</summary>
+    public string? BackendFolder { get; init; }
+
+    /// <summary>The real time after which a launch counts as hung.</summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromMinutes(5);
+}
