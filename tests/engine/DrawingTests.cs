@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace Lumivale.Tests;
+
+public class DrawingTests
+{
+    static readonly Color Red = new(1, 0, 0);
+
+    [Fact]
+    public void Groups_are_drawn_by_layer_order_and_depth_with_inherited_alpha_and_clip() => Scenario.Engine(player =>
+    {
+        Scene.Add(new Canvas(order: 1) { new Image(Red).Sized(100) });
+        Scene.Add(new Canvas(order: 1) { new Image(Color.White).Sized(200) }.At(0, 0, 1));
+        Scene.Add(new Canvas(layer: SortingLayers.Board, order: 9) { new Image(Color.Black).Sized(300) });
+        Scene.Add(new Canvas { new Node { ClipsChildren = true, Alpha = 0.5f }.At(0, 400).Sized(100).With(new Image(Red).Sized(300)) });
+
+        SKBitmap picture = player.Host.Draw().Bitmap;
+        Assert.Equal((SKColors.Red, SKColors.White), (picture.GetPixel(360, 640), picture.GetPixel(440, 640)));
+        Assert.Equal((new SKColor(128, 0, 0), SKColors.Black), (picture.GetPixel(360, 240), picture.GetPixel(440, 240)));
+    });
+
+    [Fact]
+    public void A_radial_fill_runs_clockwise_from_the_top() => Scenario.Engine(player =>
+    {
+        Scene.Add(new Canvas { new Image(Shapes.Circle) { FillMode = FillMode.Radial, Fill = 0.25f }.Sized(200) });
+        SKBitmap picture = player.Host.Draw().Bitmap;
+        Assert.Equal(
+            [SKColors.White, SKColors.Black, SKColors.Black],
+            [picture.GetPixel(400, 600), picture.GetPixel(400, 680), picture.GetPixel(320, 600)]);
+    });
+
+    [Fact]
+    public void Repainting_only_what_changed_ends_in_the_same_picture_as_painting_it_all() => Scenario.Engine(player =>
+    {
+        var random = new Random(5);
+        Canvas canvas = Scene.Add(new Canvas());
+        for (int i = 0; i < 30; i++)
+            canvas.Add(new Image(Shapes.RoundedRect(20)).Sized(150).Tinted(new Color(random.NextSingle(), i / 30f, 1, 0.8f)));
+
+        for (int frame = 0; frame < 200; frame++)
+        {
+            Node node = canvas.Children[random.Next(30)];
+            Action[] changes =
+            [
+                () => node.At(random.Range(-400f, 400f), random.Range(-600f, 600f)),
+                () => node.Scale = random.Range(0.5f, 2f),
+                () => node.Active = !node.Active,
+                () => node.SiblingIndex = random.Next(30),
+                () => node.Alpha = random.NextSingle(),
+            ];
+            changes[random.Next(changes.Length)]();
+            player.Step();
+            player.Host.Draw();
+        }
+
+        player.Step();
+        byte[] patched = player.Host.Draw().Bitmap.Bytes;
+        player.Step();
+        Assert.False(player.Host.Draw().HasChanged);
+        player.Host.Invalidate();
+        Assert.True(patched.AsSpan().SequenceEqual(player.Host.Draw().Bitmap.Bytes));
+    });
+
+    [Fact]
+    public void Art_is_painted_once_while_it_rests_and_not_for_every_size_of_an_animation() => Scenario.Engine(player =>
+    {
+        int paintings = 0;
+        var image = new Image(new Sprite("Counted", 100, 100, _ => paintings++));
+        Scene.Add(new Canvas { image });
+        for (int frame = 0; frame < 20; frame++)
+        {
+            image.At(frame, 0).Scaled(1 + frame / 100f);
+            player.Step();
+            player.Host.Draw();
+        }
+
+        Assert.Equal(1, paintings);
+    });
+}

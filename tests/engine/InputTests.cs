@@ -1,0 +1,80 @@
+namespace Lumivale.Tests;
+
+public class InputTests
+{
+    [Theory]
+    [InlineData("sprite control", "control")]
+    [InlineData("control barrier", "barrier")]
+    [InlineData("sprite barrier", "sprite")]
+    [InlineData("sprite control barrier", "barrier")]
+    [InlineData("sprite barrier control", "control")]
+    [InlineData("sprite deaf", null)]
+    public void The_pointer_goes_by_layer_and_role(string bottomUp, string? expected) => Scenario.Engine(_ =>
+    {
+        string[] names = bottomUp.Split(' ');
+        for (int i = names.Length - 1; i >= 0; i--)
+        {
+            Node node = Scene.Add(new Node(names[i]).Sized(2).Sorted(SortingLayers.Default, i));
+            node.IgnoresInput = names[i] == "deaf";
+            node.PointerRole = names[i] switch
+            {
+                "sprite" => PointerRole.Sprite,
+                "barrier" => PointerRole.ControlBarrier,
+                _ => PointerRole.Control,
+            };
+        }
+
+        Assert.Equal(expected, Input.HitTest(Vector2.Zero)?.Name);
+    });
+
+    [Fact]
+    public void A_press_is_kept_until_its_release_and_losing_focus_ends_it_without_a_click() => Scenario.Engine(player =>
+    {
+        var heard = new List<string>();
+        Button button = Scene.Add(new Button(() => heard.Add("click")).Sized(2));
+        button.PointerDown += _ => heard.Add("down");
+        button.PointerDrag += _ => heard.Add("drag");
+        button.PointerUp += _ => heard.Add("up");
+
+        player.Click(button);
+        player.Press(Vector2.Zero);
+        player.Release(new Vector2(2, 2));
+        player.Press(Vector2.Zero);
+        player.LoseFocus();
+        player.Focus();
+        player.Release();
+
+        Assert.Equal("down drag up click down drag drag up down drag up", string.Join(' ', heard));
+    });
+
+    [Fact]
+    public void A_lock_raised_during_a_press_takes_the_click() => Scenario.Engine(player =>
+    {
+        Scene.Add(new Button(() => Log.Exception(new InvalidOperationException("clicked"))).Sized(2));
+        player.Press(Vector2.Zero);
+        Scene.Add(new Node { PointerRole = PointerRole.Control }.FillingScreen().Sorted(SortingLayers.Lock));
+        player.Release();
+    });
+
+    [Fact]
+    public void Escape_reaches_only_what_is_not_beneath_a_stop_even_if_that_closes_in_the_same_frame() => Scenario.Engine(player =>
+    {
+        var heard = new List<string>();
+        foreach (string layer in new[] { SortingLayers.System, SortingLayers.Lock, SortingLayers.Popup })
+        {
+            Node node = Scene.Add(new Node { StopsEscape = true }.Sorted(layer));
+            node.EveryFrame(() =>
+            {
+                if (!Input.EscapeReaches(node))
+                    return;
+                heard.Add($"{layer}@{Time.Frame}");
+                node.Active = false;
+            });
+        }
+
+        player.PressEscape();
+        player.Step();
+        player.PressEscape();
+        Assert.Equal(["System@1", "Lock@3"], heard);
+    });
+}
