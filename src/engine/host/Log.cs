@@ -11,14 +11,23 @@ public enum LogType
     Exception,
 }
 
+/// <summary>Whether a line of the log is followed by the calls that led to it.</summary>
+public enum StackTraceMode
+{
+    None,
+    Full,
+}
+
 /// <summary>The console log. Any thread may write to it.</summary>
 public static class Log
 {
+    static readonly StackTraceMode[] TraceModes = new StackTraceMode[Enum.GetValues<LogType>().Length];
+
     [ThreadStatic]
     static bool isNotifying;
 
     /// <summary>
-    /// Raised on the writing thread with the message, the stack trace (of exceptions only) and the type. Lines that
+    /// Raised on the writing thread with the message, the stack trace (if it has one) and the type. Lines that
     /// a listener writes itself are printed but not raised again.
     /// </summary>
     public static event Action<string, string, LogType>? MessageReceived;
@@ -40,6 +49,9 @@ public static class Log
         $"{e.GetType().Name}: {e.Message}",
         e.InnerException == null ? e.StackTrace ?? "" : $"{e.InnerException}\n{e.StackTrace}",
         LogType.Exception);
+
+    /// <summary>Lines have no stack trace unless asked for here; an exception always brings its own.</summary>
+    public static void SetStackTraceMode(LogType type, StackTraceMode mode) => TraceModes[(int)type] = mode;
 
     /// <summary>Runs an action and logs what it throws, so that one failure does not take the caller with it.</summary>
     public static void Guard(Action? action) => Guard(action, static action => action?.Invoke());
@@ -73,6 +85,9 @@ public static class Log
 
     static void Write(string message, string stackTrace, LogType type)
     {
+        if (stackTrace.Length == 0 && TraceModes[(int)type] == StackTraceMode.Full)
+            stackTrace = Environment.StackTrace;
+
         string line = type == LogType.Log ? message : $"[{type}] {message}";
         Output.WriteLine(stackTrace.Length == 0 ? line : $"{line}\n{stackTrace}");
         Observer?.Invoke(message, stackTrace, type);

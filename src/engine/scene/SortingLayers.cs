@@ -28,7 +28,8 @@ public static class SortingLayers
 
     internal static readonly int DefaultRank = RankOf(Default);
 
-    internal static string NameAt(int rank) => BottomUp[rank];
+    /// <summary>The layer at a place in the order, counted from the bottom.</summary>
+    public static string NameAt(int rank) => BottomUp[rank];
 
     internal static int RankOf(string name) => Array.IndexOf(BottomUp, name) is >= 0 and int rank
         ? rank

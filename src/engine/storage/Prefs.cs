@@ -49,6 +49,17 @@ public static partial class Prefs
     /// <summary>The text under the key, or the empty text.</summary>
     public static string GetString(string key) => GetString(key, "");
 
+    /// <summary>The int, float or text under the key, whichever it holds; null when it is absent.</summary>
+    public static object? GetValue(string key)
+    {
+        lock (Gate)
+        {
+            if (document.Ints.TryGetValue(key, out int whole))
+                return whole;
+            return document.Floats.TryGetValue(key, out float real) ? real : document.Texts.GetValueOrDefault(key);
+        }
+    }
+
     public static void SetInt(string key, int value)
     {
         lock (Gate)
