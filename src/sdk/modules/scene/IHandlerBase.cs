@@ -1,0 +1,7 @@
+namespace CorlaModule.Core;
+
+/// <summary>The component that ties a screen's controls to its data.</summary>
+public interface IHandlerBase
+{
+    void DoDataExchange();
+}
