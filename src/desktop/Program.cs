@@ -1,7 +1,53 @@
+using System.Globalization;
+using System.IO;
+using System.Text;
+
 namespace Lumivale.Desktop;
 
 static class Program
 {
-    // PENDING(GameWindow): run the window
-    static void Main() => Console.WriteLine(LumivaleApp.Info.ProductName);
+    [STAThread]
+    static int Main(string[] arguments)
+    {
+        Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+        try
+        {
+            var options = CommandLine.Parse(arguments);
+            if (options.WantsHelp)
+                Console.WriteLine(CommandLine.Usage);
+            else if (options.WantsVersion)
+                Console.WriteLine($"{LumivaleApp.Info.ProductName} {LumivaleApp.Info.Version}");
+            else
+                Play(options);
+            return 0;
+        }
+        catch (Exception e) when (e is StartupException or StorageException)
+        {
+            Console.Error.WriteLine(e.Message.ReplaceLineEndings(" "));
+            return (e as StartupException)?.ExitCode ?? StartupException.FailureExitCode;
+        }
+    }
+
+    static void Play(CommandLine options)
+    {
+        // The window comes first, hidden: without a display, nothing on disk is to be touched.
+        using var window = new Window(LumivaleApp.Info);
+        string dataFolder = Path.GetFullPath(options.DataFolder ?? UserFolders.Data);
+        var host = new Host(new HostEnvironment
+        {
+            App = LumivaleApp.Info,
+            DataFolder = dataFolder,
+            KeyFolder = UserFolders.Key ?? dataFolder,
+            Http = LumivaleApp.CreateBackend(dataFolder),
+            Shell = window,
+            Device = DeviceLocale.Describe(options, CultureInfo.CurrentUICulture),
+            IsNetworkReachable = !options.IsOffline,
+            LaunchUrl = options.LaunchUrl ?? "",
+            Arguments = options.LaunchUrl == null ? [] : [options.LaunchUrl],
+            LogOutput = Console.Out,
+        });
+
+        using var loop = new WindowLoop(window, host);
+        loop.Run();
+    }
 }

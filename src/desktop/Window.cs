@@ -1,0 +1,109 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Lumivale.Desktop;
+
+/// <summary>The program's one window, hidden until <see cref="Show"/>, and the desktop around it.</summary>
+sealed unsafe partial class Window : IDisposable
+{
+    const int PreferredHeight = 960;
+    const int MinimumSide = 240;
+
+    // Leaves room for the title bar, whose height is not known before the window is shown.
+    const float MaxShareOfScreen = 0.9f;
+
+    readonly SDL_Window* handle;
+
+    /// <exception cref="StartupException">There is no display.</exception>
+    public Window(AppInfo app)
+    {
+        StartVideo(app);
+        SDL_DisplayID display = SDL_GetPrimaryDisplay();
+        SDL_Rect screen;
+        SKSizeI size = SDL_GetDisplayUsableBounds(display, &screen)
+            ? FitInto(new SKSizeI(screen.w, screen.h), SDL_GetDisplayContentScale(display))
+            : PortraitSize(PreferredHeight);
+
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        handle = SDL_CreateWindow(app.ProductName, size.Width, size.Height, flags);
+        if (handle == null || SDL_GetWindowSurface(handle) == null)
+            throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
+        SDL_SetWindowMinimumSize(handle, MinimumSide, MinimumSide);
+    }
+
+    public SKSizeI SizeInPixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    /// <summary>Pixels to one unit of the coordinates in which the system gives sizes and pointer positions.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(handle);
+
+    public bool HasFocus => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
+
+    /// <summary>The first size of the window. Some systems leave it to the program to apply their scale.</summary>
+    public static SKSizeI FitInto(SKSizeI screen, float displayScale)
+    {
+        float tallest = Math.Min(screen.Height, screen.Width * Screen.Reference.Y / Screen.Reference.X);
+        return PortraitSize(Math.Min(PreferredHeight * Math.Max(displayScale, 1), tallest * MaxShareOfScreen));
+    }
+
+    public void Show() => SDL_ShowWindow(handle);
+
+    public void SetIcon(SKBitmap icon)
+    {
+        SDL_Surface* surface = SDL_CreateSurfaceFrom(
+            icon.Width, icon.Height, SDL_PIXELFORMAT_BGRA32, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(handle, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    /// <summary>Copies a part of the picture to the screen. False if the window has meanwhile changed size.</summary>
+    public bool Present(SKBitmap picture, SKRectI part)
+    {
+        SDL_Surface* surface = SDL_GetWindowSurface(handle);
+        if (surface == null || surface->w != picture.Width || surface->h != picture.Height)
+            return false;
+
+        var area = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
+        nint from = picture.GetAddress(area.x, area.y);
+        nint to = surface->pixels + area.y * surface->pitch + area.x * SDL_BYTESPERPIXEL(surface->format);
+        return SDL_ConvertPixels(
+                area.w, area.h, SDL_PIXELFORMAT_BGRX32, from, picture.RowBytes, surface->format, to, surface->pitch)
+            && SDL_UpdateWindowSurfaceRects(handle, &area, 1);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    static SKSizeI PortraitSize(float height) =>
+        new((int)MathF.Round(height * Screen.Reference.X / Screen.Reference.Y), (int)MathF.Round(height));
+
+    static void StartVideo(AppInfo app)
+    {
+        SDL_SetAppMetadata(app.ProductName, app.Version, app.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException($"There is no display to open a window on: {SDL_GetError()}");
+
+        // With no display, SDL falls back on drivers that show nothing.
+        string? driver = SDL_GetCurrentVideoDriver();
+        if (driver is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null)
+            throw new StartupException("There is no display to open a window on.");
+
+        // These take pixels as they are. Going by way of a graphics driver would only cost time and memory.
+        if (driver is "x11" or "windows")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+}

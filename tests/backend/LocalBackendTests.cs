@@ -1,0 +1,104 @@
+using System.IO;
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using Lumivale.Backend;
+using Newtonsoft.Json.Linq;
+
+namespace Lumivale.Tests;
+
+public sealed class LocalBackendTests : IDisposable
+{
+    readonly TestBackend backend = new();
+
+    public void Dispose() => backend.Dispose();
+
+    [Theory]
+    [InlineData("GET", "/api/time.php", "20240229235958")]
+    [InlineData("HEAD", "/api/time.php", "")]
+    [InlineData("GET", "", "{\"country\":\"NZ\"}")]
+    public void Time_and_country_are_those_handed_in(string method, string path, string expected) =>
+        Assert.Equal((HttpStatusCode.OK, expected), backend.Send(method, path));
+
+    [Theory]
+    [InlineData("POST", "/Login", "", 400)]
+    [InlineData("POST", "/Login", "{\"userId\":\"a\",\"password\":", 400)]
+    [InlineData("POST", "/Login", "{\"userId\":\"a\"}", 400)]
+    [InlineData("POST", "/getConfig", "[]", 400)]
+    [InlineData("GET", "/api/v1/profile", "", 400)]
+    [InlineData("GET", "/api/v1/profile?data=AAAA", "", 400)]
+    [InlineData("GET", "/api/v1/profile?data=AAAAAAAAAAAAAAAAAAAAAA%3D%3D", "", 400)]
+    [InlineData("GET", "/CreateId", "", 404)]
+    [InlineData("GET", "/nothing/", "", 404)]
+    public void A_malformed_request_gets_an_error_reply(string method, string path, string body, int status)
+    {
+        var reply = backend.Send(method, path, body);
+        Assert.Equal((status, "failure"), ((int)reply.Status, (string?)JObject.Parse(reply.Text)["result"]));
+        Assert.Empty(backend.Problems);
+    }
+
+    [Fact]
+    public void The_operator_sets_the_user_level_messages_and_remote_values()
+    {
+        File.WriteAllText(backend.OperatorFile, """
+            {
+              "userLevel": 7,
+              "messages": [{ "id": "m1", "title": "1+1 é", "item": "bomb", "amount": 3 }],
+              "remoteValues": { "level": 5, "when": "2024-01-01T00:00:00Z" }
+            }
+            """);
+
+        JObject profile = FetchProfile();
+        JToken message = Assert.Single(profile["message"]!);
+        Assert.Equal(7, (int)profile["userLv"]!);
+        Assert.Equal("m1 1%2B1%20%C3%A9 3", $"{message["idx"]} {message["title"]} {message["amount"]}");
+        Assert.Contains(
+            """[{"name":"level","value":"5"},{"name":"when","value":"2024-01-01T00:00:00Z"}]""",
+            backend.Send("POST", "/getConfig", "{\"platform\":\"android\"}").Text);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"userLevel\": 7, ")]
+    [InlineData("{ \"userLevel\": 99999999999 }")]
+    [InlineData("{ \"userLevel\": 7, \"messages\": [{ \"text\": \"no id\" }] }")]
+    public void A_broken_operator_file_is_reported_once_and_ignored(string content)
+    {
+        File.WriteAllText(backend.OperatorFile, content);
+        FetchProfile();
+
+        Assert.Equal(1024, (int)FetchProfile()["userLv"]!);
+        Assert.Contains("operator.json", Assert.Single(backend.Problems));
+    }
+
+    [Fact]
+    public void A_full_disk_is_an_error_reply_and_not_a_false_success()
+    {
+        File.WriteAllText(backend.Folder["backend"], "");
+        Assert.Equal(HttpStatusCode.InternalServerError, backend.Send("POST", "/CreateId").Status);
+        Assert.Single(backend.Problems);
+    }
+
+    [Fact]
+    public void Stored_data_is_bounded()
+    {
+        var store = new Store(backend.Folder.Root, backend.Problems.Add);
+        Assert.Throws<RefusalException>(
+            () => store.Table<string>("big").Put("key", new string('x', Table<string>.MaxRecordBytes)));
+
+        Journal journal = store.Journal("log");
+        for (int i = 0; i < 9; i++)
+            journal.Append(new string('x', Journal.MaxFileBytes / 2));
+        Assert.Equal(2, backend.Folder.Files.Length);
+        Assert.All(backend.Folder.Files, file => Assert.True(new FileInfo(file).Length < 1.5 * Journal.MaxFileBytes));
+    }
+
+    JObject FetchProfile()
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(TestBackend.CipherKey);
+        string data = Convert.ToBase64String(aes.EncryptCbc("protocolVer=2.1&vid=abc"u8, aes.Key));
+        string reply = backend.Send("GET", "/api/v1/profile?data=" + Uri.EscapeDataString(data)).Text;
+        return JObject.Parse(Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(reply), aes.Key)));
+    }
+}
