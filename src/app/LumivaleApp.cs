@@ -17,9 +17,10 @@ public static class LumivaleApp
         Folder = backendFolder ?? Path.Combine(dataFolder, "backend"),
         OperatorFile = Path.Combine(dataFolder, "operator.json"),
         UtcNow = () => Clock.UtcNow,
+        IsReachable = () => Application.IsNetworkReachable,
         NewGuid = Randomness.NewGuid,
         Country = () => Application.Device.Country,
-        CipherKey = () => "", // PENDING(Encryptor): the key setting that the client reads
+        CipherKey = () => "", // PENDING(PlatformContext): PlatformContext.ConfigurationTable.request_key ?? ""
         ReportProblem = Log.Warning,
     });
 }

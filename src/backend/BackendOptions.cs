@@ -11,6 +11,9 @@ public sealed record BackendOptions
 
     public required Func<DateTime> UtcNow { get; init; }
 
+    /// <summary>While this is false, no address can be reached, as on a device with no network.</summary>
+    public Func<bool> IsReachable { get; init; } = () => true;
+
     /// <summary>The source of ids. Secrets do not come from it, so it may be seeded.</summary>
     public required Func<Guid> NewGuid { get; init; }
 

@@ -26,10 +26,15 @@ public sealed class LocalBackend(BackendOptions options) : HttpMessageHandler
         }
     }
 
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
-        request.RequestUri?.Host.EndsWith(LocalDomain, StringComparison.OrdinalIgnoreCase) == true
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+    {
+        if (!options.IsReachable())
+            return Task.FromException<HttpResponseMessage>(new HttpRequestException("The network is unreachable"));
+
+        return request.RequestUri?.Host.EndsWith(LocalDomain, StringComparison.OrdinalIgnoreCase) == true
             ? Task.FromResult(Answer(request))
             : network.Value.SendAsync(request, token);
+    }
 
     protected override void Dispose(bool disposing)
     {

@@ -43,6 +43,9 @@ public sealed class Host
     /// <summary>True once the application has asked to be closed.</summary>
     public bool WantsToQuit => Application.IsQuitRequested;
 
+    /// <summary>Whether a sound device pulls the mixer. If not, the frame loop runs the voices down itself.</summary>
+    public bool HasAudioSink { get; set; }
+
     /// <summary>Where the window's input goes. It takes effect in the next <see cref="Step"/>.</summary>
     public InputQueue Input => Engine.Input.Queue;
 
@@ -73,7 +76,7 @@ public sealed class Host
         UpdateList.Compact();
 
         Audio.Paused = Application.IsPaused;
-        if (!environment.HasAudioSink)
+        if (!HasAudioSink)
             Audio.Advance(Time.RealDelta);
         if (owesLastFrame)
         {

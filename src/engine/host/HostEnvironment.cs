@@ -32,9 +32,6 @@ public sealed record HostEnvironment
 
     public bool IsNetworkReachable { get; init; } = true;
 
-    /// <summary>Whether a sound device pulls the mixer. If not, the frame loop runs the voices down itself.</summary>
-    public bool HasAudioSink { get; init; }
-
     public string LaunchUrl { get; init; } = "";
 
     public IReadOnlyList<string> Arguments { get; init; } = [];

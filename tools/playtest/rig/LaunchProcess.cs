@@ -12,7 +12,7 @@ public static class LaunchProcess
     /// <summary>The argument on which a program's Main must call <see cref="Serve"/>.</summary>
     public const string Command = "--launch";
 
-    static readonly string Dotnet = Path.GetFullPath(Path.Combine(
+    internal static readonly string Dotnet = Path.GetFullPath(Path.Combine(
         RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet"));
 
     /// <summary>The child's side: plays the order in the given file and writes the outcome beside it.</summary>

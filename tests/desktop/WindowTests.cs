@@ -1,0 +1,64 @@
+using System.Globalization;
+using Lumivale.Desktop;
+using SDL;
+using SkiaSharp;
+
+namespace Lumivale.Tests;
+
+public class WindowTests
+{
+    [Fact]
+    public void Options_are_taken_and_a_bare_argument_is_the_link() => Assert.Equal(
+        new CommandLine { DataFolder = "x", IsOffline = true, Country = "DE", Language = "ko", LaunchUrl = "a://b" },
+        CommandLine.Parse("--data-dir x --offline a://b --country de --language KO".Split(' ')));
+
+    [Theory]
+    [InlineData("--data-dir")]
+    [InlineData("--data-dir --offline")]
+    [InlineData("--country Germany")]
+    [InlineData("-x")]
+    [InlineData("a://b c://d")]
+    public void Senseless_arguments_are_refused(string arguments) =>
+        Assert.Throws<StartupException>(() => CommandLine.Parse(arguments.Split(' ')));
+
+    [Theory]
+    [InlineData("", "US", "en")]
+    [InlineData("de", "US", "de")]
+    [InlineData("zh-Hans-CN", "CN", "zh")]
+    public void The_device_speaks_the_language_of_its_user(string culture, string country, string language)
+    {
+        DeviceInfo device = DeviceLocale.Describe(new CommandLine(), CultureInfo.GetCultureInfo(culture));
+        Assert.Equal((country, language), (device.Country, device.Language));
+    }
+
+    [Theory]
+    [InlineData(2560, 1440, 1, 540, 960)]
+    [InlineData(3840, 2400, 2, 1080, 1920)]
+    [InlineData(1366, 720, 1, 364, 648)]
+    [InlineData(450, 2000, 1, 405, 720)]
+    public void The_first_size_is_portrait_and_fits_the_screen(int x, int y, float scale, int width, int height) =>
+        Assert.Equal(new SKSizeI(width, height), Window.FitInto(new SKSizeI(x, y), scale));
+
+    [Fact]
+    public void Frames_keep_their_rate_through_oversleeping_and_do_not_hurry_after_a_stall()
+    {
+        var pacer = new FramePacer();
+        Assert.Equal(0, pacer.SecondsToNextFrame(1, frameRate: 10));
+        Assert.Equal(0.08, pacer.SecondsToNextFrame(1.02, 10), precision: 6);
+        Assert.Equal(0.05, pacer.SecondsToNextFrame(1.15, 10), precision: 6);
+        Assert.Equal(0, pacer.SecondsToNextFrame(5, 10));
+        Assert.Equal(0.09, pacer.SecondsToNextFrame(5.01, 10), precision: 6);
+    }
+
+    [Fact]
+    public void A_click_on_a_double_density_display_reaches_the_pixel_under_it() => Scenario.Engine(player =>
+    {
+        var click = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN };
+        (click.button.button, click.button.down, click.button.x, click.button.y) = (1, true, 50, 40);
+        InputEvents.Forward(click, player.Host.Input, pixelDensity: 2);
+        player.Step();
+
+        Assert.True(Input.IsPointerHeld);
+        Assert.Equal(new Vector2(100, Screen.Height - 80), Input.PointerScreen);
+    });
+}
