@@ -21,8 +21,7 @@ sealed unsafe class WindowLoop(Window window, Host host) : IDisposable
         FollowWindowSize();
         host.Start();
         host.Step();
-        using (SKBitmap icon = WindowIcon.Paint(IconPixels))
-            window.SetIcon(icon);
+        // PENDING(WindowIcon): using (SKBitmap icon = WindowIcon.Paint(IconPixels)) window.SetIcon(icon);
         window.Show();
         Present();
 
