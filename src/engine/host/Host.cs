@@ -69,6 +69,7 @@ public sealed class Host
         if (!Application.IsCovered)
             MainLoop.Pump();
         UpdateList.Run(static component => component.SendUpdate());
+        TweenRunner.Advance(gameRuns: !Application.IsCovered);
         Routine.AdvanceAll(atEndOfFrame: false);
         UpdateList.Run(static component => component.SendLateUpdate());
         LineLayout.ArrangeAll();
