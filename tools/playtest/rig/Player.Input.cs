@@ -70,7 +70,7 @@ public sealed partial class Player
 
     static IEnumerable<Node> Matching(string what) => Scene.FindAll<Node>().Where(node =>
         node.Name == what
-        // PENDING(Label): || (node is Label label && label.Text == what)
+        || (node is Label label && label.Text == what)
         || (what.Contains('/') && node.Path.EndsWith(what, StringComparison.Ordinal)));
 
     static Node? Reachable(string what) => Matching(what).FirstOrDefault(node =>
