@@ -1,0 +1,12 @@
+/// <summary>A store product that gives in-play items besides its coins.</summary>
+public sealed class BundleItemData(
+    string key, int coin, int timer, int cut, int bomb, string? spriteName, bool limited, bool showInStore)
+    : ShopItemData(key, coin, spriteName, showInStore)
+{
+    public readonly int timer = timer;
+    public readonly int cut = cut;
+    public readonly int bomb = bomb;
+
+    /// <summary>Listed only while its offer runs.</summary>
+    public readonly bool limited = limited;
+}
