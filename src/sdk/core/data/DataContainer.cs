@@ -1,5 +1,5 @@
 using System.IO;
-using System.Linq;
+using System.Reflection;
 using CorlaPlatform.Diagnostics;
 using Newtonsoft.Json;
 using ProtoBuf.Meta;
@@ -133,7 +133,7 @@ public class DataContainer<T>
         try
         {
             using var stream = new MemoryStream(readBytes());
-            DataModelAttribute? model = typeof(T).GetCustomAttributes(true).OfType<DataModelAttribute>().FirstOrDefault();
+            DataModelAttribute? model = typeof(T).GetCustomAttribute<DataModelAttribute>();
             return model is null
                 ? DeclaredFieldsModel().Deserialize<T>(stream)
                 : (T?)model.Create().Deserialize(stream, null, typeof(T));

@@ -2,7 +2,7 @@ using System.IO;
 
 namespace CorlaPlatform;
 
-/// <summary>The default JSON file system: read-only records in the data folder, contexts in the settings store.</summary>
+/// <summary>The default: read-only records in the data folder, contexts in the settings store.</summary>
 public sealed class ResourceFileSystem : IJsonFileSystem
 {
     /// <summary>The sub-folder of the data variant in use.</summary>

@@ -114,7 +114,7 @@ public static class Debugger
     {
     }
 
-    /// <summary>Subscribes to every console line: its text, stack trace and kind, on the thread that wrote it.</summary>
+    /// <summary>Subscribes to every console line: its text, stack trace and kind, on the writing thread.</summary>
     public static void RegisterLogCallback(Action<string, string, LogType>? handler)
     {
         if (handler is null)

@@ -10,8 +10,8 @@ public static class AotSafe
         if (enumerable is not IEnumerable sequence)
             throw new ArgumentException("Object does not implement IEnumerable interface", nameof(enumerable));
 
-        IEnumerator enumerator = sequence.GetEnumerator()
-            ?? throw new InvalidOperationException("Failed to get 'GetEnumberator()' method info from IEnumerable type");
+        IEnumerator enumerator = sequence.GetEnumerator() ?? throw new InvalidOperationException(
+            "Failed to get 'GetEnumberator()' method info from IEnumerable type");
         using (enumerator as IDisposable)
         {
             while (enumerator.MoveNext())

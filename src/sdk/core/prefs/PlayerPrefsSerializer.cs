@@ -1,4 +1,3 @@
-using System.Linq;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
@@ -30,7 +29,8 @@ public static class PlayerPrefsSerializer
         Prefs.SetString(prefKey, Encode(serializableObject));
     }
 
-    public static T? Load<T>(string prefKey) => Prefs.HasKey(prefKey) ? Decode<T>(Prefs.GetString(prefKey, "")) : default;
+    public static T? Load<T>(string prefKey) =>
+        Prefs.HasKey(prefKey) ? Decode<T>(Prefs.GetString(prefKey, "")) : default;
 
     public static string Encode(object? serializableObject) =>
         JsonConvert.SerializeObject(serializableObject, formatter).Base64Encode(Encoding.UTF8);
@@ -48,9 +48,13 @@ public static class PlayerPrefsSerializer
     /// <summary>Copies an object field by field, private ones included, without running its constructors.</summary>
     sealed class FieldResolver(bool acceptsUnmarkedTypes) : DefaultContractResolver
     {
+        const BindingFlags OwnFields =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
         protected override JsonObjectContract CreateObjectContract(Type objectType)
         {
-            if (!acceptsUnmarkedTypes && !objectType.IsInterface && !objectType.IsDefined(typeof(SerializableAttribute)))
+            bool isMarked = objectType.IsDefined(typeof(SerializableAttribute));
+            if (!isMarked && !acceptsUnmarkedTypes && objectType is { IsInterface: false, IsAbstract: false })
                 throw new JsonSerializationException($"{objectType} is not marked as serializable.");
 
             JsonObjectContract contract = base.CreateObjectContract(objectType);
@@ -60,6 +64,14 @@ public static class PlayerPrefsSerializer
         }
 
         protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization) =>
-            [.. base.CreateProperties(type, MemberSerialization.Fields).Where(field => !field.Ignored)];
+            base.CreateProperties(type, MemberSerialization.Fields);
+
+        protected override List<MemberInfo> GetSerializableMembers(Type objectType)
+        {
+            var fields = new List<MemberInfo>();
+            for (Type? type = objectType; type is not null; type = type.BaseType)
+                fields.AddRange(type.GetFields(OwnFields));
+            return fields;
+        }
     }
 }

@@ -6,7 +6,8 @@ public static class ListExtension
     public static T NextOf<T>(this IList<T> list, T item) =>
         TryStep(list, item, 1, out T next) ? next : throw new ArgumentException("마지막 아이템입니다.");
 
-    public static T? NextOrDefault<T>(this IList<T> list, T item) => TryStep(list, item, 1, out T next) ? next : default;
+    public static T? NextOrDefault<T>(this IList<T> list, T item) =>
+        TryStep(list, item, 1, out T next) ? next : default;
 
     public static T NextOrFirst<T>(this IList<T> list, T item) => TryStep(list, item, 1, out T next) ? next : list[0];
 

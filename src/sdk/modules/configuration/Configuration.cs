@@ -5,7 +5,7 @@ using Quorvel.Diagnostics;
 
 namespace CorlaModule.ConfigurationSystem;
 
-/// <summary>The read-only settings of the SDK's modules: one packaged JSON object of booleans, numbers and texts.</summary>
+/// <summary>The read-only settings of the SDK's modules: one packaged JSON object of plain values.</summary>
 public static class Configuration
 {
     public const string FileName = "corlamodule.configuration";

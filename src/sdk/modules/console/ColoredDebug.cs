@@ -2,7 +2,7 @@ using EngineLog = Lumivale.Engine.Log;
 
 namespace CorlaModule.Utility;
 
-/// <summary>Developer output under an optional banner line. A device's console has no colours, so it is plain.</summary>
+/// <summary>Developer output under an optional banner line. A device's console shows no colours.</summary>
 public static class ColoredDebug
 {
     const string EnablePrefixKey = "ColoredDebug_EnablePrefix";
@@ -21,7 +21,8 @@ public static class ColoredDebug
         set => Prefs.SetString(PrefixKey, value);
     }
 
-    public static void Log(object? message, DebugColor color = DebugColor.Cyan) => Log(message, GetHtmlColorCode(color));
+    public static void Log(object? message, DebugColor color = DebugColor.Cyan) =>
+        Log(message, GetHtmlColorCode(color));
 
     public static void Log(object? message, string htmlColorCode)
     {

@@ -1,6 +1,6 @@
 namespace CorlaModule.Utility;
 
-/// <summary>The base of enumeration classes: each member has a value, which alone decides equality, and a name.</summary>
+/// <summary>The base of enumeration classes: a member has a name and a value, which alone decides equality.</summary>
 /// <typeparam name="T">The deriving class, which keeps members of different enumerations apart.</typeparam>
 public class EnumAlt<T> : IEquatable<EnumAlt<T>>, IEquatable<int>, IComparable
 {

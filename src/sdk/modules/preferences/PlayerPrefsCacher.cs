@@ -13,12 +13,14 @@ public static class PlayerPrefsCacher
     public static int GetInt(string key, int defaultValue) =>
         CachedInts.TryGetValue(key, out int cached) ? cached : CachedInts[key] = Prefs.GetInt(key, defaultValue);
 
-    public static float GetFloat(string key, float defaultValue) =>
-        CachedFloats.TryGetValue(key, out float cached) ? cached : CachedFloats[key] = Prefs.GetFloat(key, defaultValue);
-
-    public static string GetString(string key, string defaultValue) => CachedStrings.TryGetValue(key, out string? cached)
+    public static float GetFloat(string key, float defaultValue) => CachedFloats.TryGetValue(key, out float cached)
         ? cached
-        : CachedStrings[key] = Prefs.GetString(key, defaultValue);
+        : CachedFloats[key] = Prefs.GetFloat(key, defaultValue);
+
+    public static string GetString(string key, string defaultValue) =>
+        CachedStrings.TryGetValue(key, out string? cached)
+            ? cached
+            : CachedStrings[key] = Prefs.GetString(key, defaultValue);
 
     public static void SetInt(string key, int value)
     {

@@ -2,7 +2,7 @@ using CorlaPlatform;
 
 namespace CorlaModule.Utility;
 
-/// <summary>Scene objects by name, for the whole process. It does not own them: a listed one may be destroyed.</summary>
+/// <summary>Scene objects by name, for the whole process. A listed one may have been destroyed.</summary>
 public class WhiteBoard : Singleton<WhiteBoard>
 {
     readonly Dictionary<string, Node> boards = [];

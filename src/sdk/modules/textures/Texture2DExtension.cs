@@ -3,7 +3,7 @@ namespace CorlaModule.Utility;
 /// <summary>Crops textures.</summary>
 public static class Texture2DExtension
 {
-    /// <summary>Crops to the visible pixels, or to one pixel when there are none. Applying is left to the caller.</summary>
+    /// <summary>Crops to the visible pixels, or to one pixel when there are none. The caller applies it.</summary>
     public static void Trim(this Texture2D texture)
     {
         int left = int.MaxValue, bottom = int.MaxValue, right = 0, top = 0;

@@ -48,7 +48,11 @@ public class TimeTracker(string name) : IDisposable
 
         text.Append("\n[Detailed]\n");
         for (int i = 1; i < Count; i++)
-            text.Append(CultureInfo.InvariantCulture, $"[{i}] {TimeTraces[i].message}: {TimeTraces[i].elapsedTime}ms\n");
+        {
+            TimeTrace trace = TimeTraces[i];
+            text.Append(CultureInfo.InvariantCulture, $"[{i}] {trace.message}: {trace.elapsedTime}ms\n");
+        }
+
         return text.ToString();
     }
 

@@ -4,7 +4,7 @@ using Quorvel.Diagnostics;
 
 namespace CorlaModule.Utility;
 
-/// <summary>A recorder over the settings store that checks types first and lets failed reads reach the caller.</summary>
+/// <summary>A recorder over the settings store that checks types first and throws when a read fails.</summary>
 public class PlayerPrefsRecorder : IRecorder
 {
     public T Get<T>(string key, T defaultValue) =>
