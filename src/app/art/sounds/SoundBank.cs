@@ -1,0 +1,29 @@
+/// <summary>Every sound of the game, synthesised when it is first asked for.</summary>
+public static class SoundBank
+{
+    static readonly Dictionary<string, Func<float[]>> Effects = SoundEffects.Recipes();
+    static readonly Dictionary<string, Func<float[]>> Loops = new()
+    {
+        ["bgm"] = Music.Play,
+        ["bg_maintheme"] = Music.Lobby,
+    };
+
+    static readonly Dictionary<string, AudioClip> Clips = [];
+
+    public static IReadOnlyCollection<string> EffectNames => Effects.Keys;
+
+    public static IReadOnlyCollection<string> MusicNames => Loops.Keys;
+
+    public static IReadOnlyCollection<string> Names { get; } = [.. MusicNames, .. EffectNames];
+
+    /// <summary>The clip of that name. It returns at once: the samples are made on another thread.</summary>
+    /// <exception cref="KeyNotFoundException">The name is not one of <see cref="Names"/>.</exception>
+    public static AudioClip Get(string name)
+    {
+        if (!Clips.TryGetValue(name, out var clip))
+            Clips[name] = clip = new AudioClip(name, Task.Run(RecipeOf(name)));
+        return clip;
+    }
+
+    internal static Func<float[]> RecipeOf(string name) => Loops.GetValueOrDefault(name) ?? Effects[name];
+}

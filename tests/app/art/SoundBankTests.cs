@@ -1,0 +1,57 @@
+using System.Linq;
+using Xunit;
+
+namespace Lumivale.Tests;
+
+public class SoundBankTests
+{
+    [Fact]
+    public void Every_effect_is_audible_leaves_headroom_and_neither_starts_nor_ends_with_a_click()
+    {
+        Assert.All(SoundBank.EffectNames, name =>
+        {
+            float[] samples = Render(name);
+            Assert.InRange(samples.Max(MathF.Abs), 0.1f, 0.5f);
+            Assert.All(samples, sample => Assert.True(float.IsFinite(sample)));
+            Assert.InRange(samples[0], -0.01f, 0.01f);
+            Assert.InRange(samples[^1], -0.01f, 0.01f);
+        });
+    }
+
+    [Theory]
+    [InlineData("bgm")]
+    [InlineData("bg_maintheme")]
+    public void Music_is_long_quiet_and_loops_without_a_seam(string name)
+    {
+        float[] samples = Render(name);
+        Assert.True(samples.Length >= 30 * Audio.SampleRate);
+        Assert.InRange(samples.Max(MathF.Abs), 0.1f, 0.3f);
+
+        // Across the join the wave bends no more sharply than just before it, and the music does not drop out.
+        const int Window = Audio.SampleRate / 20;
+        float[] join = [.. samples[^Window..], .. samples[..Window]];
+        float Bend(int i) => MathF.Abs(join[i + 1] - 2 * join[i] + join[i - 1]);
+        Assert.True(Bend(Window - 1) <= 2 * Enumerable.Range(1, Window - 3).Max(Bend));
+        Assert.True(Level(samples[^Window..]) > Level(samples) / 8);
+    }
+
+    [Fact]
+    public void The_merge_sounds_climb_a_five_note_scale_through_an_octave()
+    {
+        int[] notes = [.. Enumerable.Range(0, 6).Select(i => LoudestNote(Render($"combo0{i}")))];
+        Assert.Equal([0, 2, 4, 7, 9, 12], notes.Select(note => note - notes[0]));
+    }
+
+    static float[] Render(string name) => SoundBank.RecipeOf(name)();
+
+    static double Level(float[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));
+
+    static int LoudestNote(float[] samples) => Enumerable.Range(55, 45).MaxBy(note =>
+    {
+        double step = Math.Tau * Pitch.ToHertz(note) / Audio.SampleRate;
+        Complex sum = 0;
+        for (int i = 0; i < samples.Length; i++)
+            sum += Complex.FromPolarCoordinates(samples[i], step * i);
+        return sum.Magnitude;
+    });
+}
