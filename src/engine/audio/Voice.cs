@@ -16,8 +16,8 @@ public sealed class Voice
         Clip = clip;
         Loops = loops;
         Volume = volume;
-        gain = Volume;
-        isPlaying = !clip.Samples.IsEmpty;
+        gain = clip.IsReady ? Volume : 0;
+        isPlaying = !clip.IsReady || !clip.Samples.IsEmpty;
     }
 
     public AudioClip Clip { get; }
@@ -38,6 +38,9 @@ public sealed class Voice
 
     internal void AddTo(Span<float> output)
     {
+        if (!Clip.IsReady)
+            return;
+
         ReadOnlySpan<float> samples = Clip.Samples;
         float target = isPlaying ? volume : 0;
         for (int i = 0; i < output.Length && position < samples.Length; i++)
@@ -54,6 +57,9 @@ public sealed class Voice
 
     internal void Skip(int sampleCount)
     {
+        if (!Clip.IsReady)
+            return;
+
         int length = Clip.Samples.Length;
         if (isPlaying)
         {

@@ -43,6 +43,7 @@ public partial class ParticleEmitter
     {
         particles.Clear();
         revision++;
+        ForEachLayer(static (_, layer) => layer.Clear());
     }
 
     protected internal override Rect? DrawBounds(Rect rect)

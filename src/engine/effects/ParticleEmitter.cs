@@ -2,7 +2,7 @@ namespace Lumivale.Engine;
 
 /// <summary>
 /// Throws out small sprites from random points of its rectangle. They live in the emitter's own units and move with it.
-/// Hiding the emitter removes them.
+/// Hiding the emitter removes them. Emitters that are its children are played, stopped and cleared with it.
 /// </summary>
 public partial class ParticleEmitter : Graphic
 {
@@ -71,6 +71,9 @@ public partial class ParticleEmitter : Graphic
     /// <summary>The colour of new particles, unless there are <see cref="Colors"/>.</summary>
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>Whether it takes the <see cref="StartColor"/> of the parent emitter that plays it.</summary>
+    public bool InheritsColor { get; set; }
+
     /// <summary>Colours for each new particle to pick from.</summary>
     public Color[] Colors { get; set; } = [];
 
@@ -87,10 +90,20 @@ public partial class ParticleEmitter : Graphic
         playedSeconds = owedParticles = 0;
         IsEmitting = RatePerSecond > 0;
         Emit(Burst);
+        ForEachLayer(static (parent, layer) =>
+        {
+            if (layer.InheritsColor)
+                layer.StartColor = parent.StartColor;
+            layer.Play();
+        });
     }
 
     /// <summary>Ends emission and lets the particles live out their time.</summary>
-    public void Stop() => IsEmitting = false;
+    public void Stop()
+    {
+        IsEmitting = false;
+        ForEachLayer(static (_, layer) => layer.Stop());
+    }
 
     /// <summary>Runs the effect ahead, so that a steady one is seen in full flow from its first frame.</summary>
     public void Prewarm(float seconds)
@@ -110,6 +123,15 @@ public partial class ParticleEmitter : Graphic
         else if (PlaysOnShow && !IsPlaying)
         {
             Play();
+        }
+    }
+
+    void ForEachLayer(Action<ParticleEmitter, ParticleEmitter> act)
+    {
+        foreach (Node child in ChildList)
+        {
+            if (child is ParticleEmitter { Active: true } layer)
+                act(this, layer);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using SkiaSharp;
 
 namespace Lumivale.Engine;
 
@@ -13,6 +14,9 @@ public static class Fonts
     static readonly Lazy<FontFace> Korean = Face("NotoSansKR");
     static readonly Lazy<FontFace>[] ChineseFirst = [Chinese, Japanese, Korean];
     static readonly Lazy<FontFace>[] JapaneseFirst = [Japanese, Chinese, Korean];
+
+    /// <summary>For art that draws letters as outlines.</summary>
+    public static SKTypeface TypefaceOf(FontWeight weight) => Weights[(int)weight].Value.Font.Typeface;
 
     /// <summary>Whether every character has a glyph. If not, run tools/fonts/subset.sh.</summary>
     public static bool CanDraw(string text)
