@@ -16,13 +16,16 @@ public static class SoundBank
 
     public static IReadOnlyCollection<string> Names { get; } = [.. MusicNames, .. EffectNames];
 
-    /// <summary>The clip of that name. It returns at once: the samples are made on another thread.</summary>
+    /// <summary>The clip of that name. Music takes longer than a frame to make, so another thread does it.</summary>
     /// <exception cref="KeyNotFoundException">The name is not one of <see cref="Names"/>.</exception>
     public static AudioClip Get(string name)
     {
-        if (!Clips.TryGetValue(name, out var clip))
-            Clips[name] = clip = new AudioClip(name, Task.Run(RecipeOf(name)));
-        return clip;
+        if (Clips.TryGetValue(name, out var clip))
+            return clip;
+
+        return Clips[name] = Loops.TryGetValue(name, out var music)
+            ? AudioClip.RenderInBackground(name, music)
+            : new AudioClip(name, Effects[name]());
     }
 
     internal static Func<float[]> RecipeOf(string name) => Loops.GetValueOrDefault(name) ?? Effects[name];

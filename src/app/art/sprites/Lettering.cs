@@ -3,12 +3,14 @@ using SkiaSharp;
 /// <summary>Words as part of a picture, in the heaviest weight of the game's font.</summary>
 public static class Lettering
 {
-    static readonly Lazy<SKTypeface> Typeface = new(() => Fonts.TypefaceOf(FontWeight.Black));
-
     /// <summary>The outline of one line of text, with the middle of its capitals on the given point.</summary>
     public static Figure Centered(string text, float fontSize, float x, float y)
     {
-        using var font = new SKFont(Typeface.Value, fontSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
+        using var font = new SKFont(Fonts.TypefaceOf(FontWeight.Black), fontSize)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+        };
         var letters = Figure.Text(text, font);
         return letters.Moved(x - letters.Path.TightBounds.MidX, y + font.Metrics.CapHeight / 2);
     }
