@@ -21,7 +21,8 @@ sealed unsafe class WindowLoop(Window window, Host host) : IDisposable
         FollowWindowSize();
         host.Start();
         host.Step();
-        // PENDING(WindowIcon): using (SKBitmap icon = WindowIcon.Paint(IconPixels)) window.SetIcon(icon);
+        using (SKBitmap icon = WindowIcon.Paint(IconPixels))
+            window.SetIcon(icon);
         window.Show();
         Present();
 
