@@ -37,7 +37,7 @@ public static class Texts
 
     public static Label Shadowed(this Label label)
     {
-        label.Shadow = new TextShadow(Color.Black.WithAlpha(0.24f), new Vector2(0, label.FontSize * -0.06f));
+        label.Shadow = new Shadow(Color.Black.WithAlpha(0.24f), new Vector2(0, label.FontSize * -0.06f));
         return label;
     }
 
