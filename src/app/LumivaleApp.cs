@@ -20,7 +20,7 @@ public static class LumivaleApp
         IsReachable = () => Application.IsNetworkReachable,
         NewGuid = Randomness.NewGuid,
         Country = () => Application.Device.Country,
-        CipherKey = () => "", // PENDING(PlatformContext): PlatformContext.ConfigurationTable.request_key ?? ""
+        CipherKey = () => Quorvel.PlatformContext.ConfigurationTable.request_key ?? "",
         ReportProblem = Log.Warning,
     });
 }

@@ -2,8 +2,12 @@ namespace Lumivale.Engine;
 
 public enum RuntimePlatform
 {
+    OSXPlayer = 1,
+    WindowsPlayer = 2,
     IPhonePlayer = 8,
     Android = 11,
+    LinuxPlayer = 13,
+    WindowsStorePlayer = 19,
 }
 
 /// <summary>The running application and the device around it. The desktop poses as an Android phone.</summary>
