@@ -1,0 +1,48 @@
+using CorlaModule.Sprocklet;
+using CorlaPlatform.Diagnostics;
+using Quorvel;
+
+namespace CorlaPlatform.Store;
+
+/// <summary>The store's module context: owns the catalogue and the wallet.</summary>
+[SendInterface(typeof(IModuleContext), 0)]
+public sealed partial class TessalyInstance : IModuleContext, IApplicationEventListener
+{
+    /// <summary>The started context. Null until the start-up sequence has reached the store.</summary>
+    public static TessalyInstance Instance { get; private set; } = null!;
+
+    public int callbackOrder => 0;
+
+    public void Initialize()
+    {
+        Debugger.Verbose("corlaplatform.tessaly :: TessalyInstance.Initialize Start");
+        LoadScriptable();
+        Instance = this;
+
+        var wallet = new WalletInstance(this);
+        Wallet.current = wallet;
+        wallet.Load();
+
+        ApplicationEventHelper.AddListener(this);
+        Debugger.Verbose("corlaplatform.tessaly :: TessalyInstance.Initialize End");
+        // PENDING(IapValidator): InitTessaly();
+    }
+
+    public static void SaveWallet()
+    {
+        if (Wallet.IsValid())
+            Wallet.Save();
+    }
+
+    public void OnApplicationFocus(bool focused)
+    {
+    }
+
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            SaveWallet();
+    }
+
+    public void OnApplicationQuit() => SaveWallet();
+}

@@ -1,0 +1,56 @@
+using Quorvel.Diagnostics;
+
+namespace CorlaPlatform.Store;
+
+/// <summary>One kind of item in the catalogue and, as a copy, one entry of the wallet.</summary>
+public sealed class InventoryItem
+{
+    public const int InfiniteCount = int.MaxValue;
+    public const int MaxFiniteCount = InfiniteCount - 1;
+
+    public string id = "";
+    public string? name = "";
+
+    /// <summary>In the catalogue, what a new wallet starts with; in the wallet, what the player holds.</summary>
+    public int count;
+
+    /// <summary>False for a right that is held rather than spent, such as freedom from ads.</summary>
+    public bool consumable;
+
+    public bool hidden = true;
+    public float unitPrice;
+
+    public InventoryItem()
+    {
+    }
+
+    /// <summary>Copies the catalogue's item of that id.</summary>
+    public InventoryItem(string id)
+    {
+        this.id = id;
+        if (TessalyInstance.Instance.GetInventoryItemByID(id) is not { } source)
+        {
+            Debugger.Assert(false, "Inventory Item Not Found : " + id);
+            name = null;
+            hidden = false;
+            return;
+        }
+
+        name = source.name;
+        count = source.count < 0 ? InfiniteCount : source.count;
+        consumable = source.consumable;
+        hidden = source.hidden;
+        unitPrice = source.unitPrice;
+    }
+
+    public bool IsInfinite => IsInfiniteCount(count);
+
+    internal static bool IsInfiniteCount(int count) => count is < 0 or InfiniteCount;
+
+    /// <summary>Changes a finite count, stopping at both ends: either side of the range reads as infinite.</summary>
+    internal void Add(long delta)
+    {
+        if (!IsInfinite)
+            count = (int)Math.Clamp(count + delta, 0, MaxFiniteCount);
+    }
+}

@@ -1,0 +1,31 @@
+using Quorvel;
+
+namespace CorlaPlatform.Store;
+
+public partial class IAPHelper
+{
+    static bool _isRich;
+
+    /// <summary>True after a purchase, while the wallet holds a right, or when the profile marks a payer.</summary>
+    public static bool IsRich
+    {
+        get
+        {
+            if (!_isRich && Wallet.hasNonConsumable)
+            {
+                _isRich = true;
+                Prefs.SetString(Constants.IS_RICH_KEY, Constants.YES);
+            }
+
+            return _isRich || Profile.IsIapWhale;
+        }
+        set
+        {
+            _isRich = value;
+            SavedPrefs.Set(Constants.IS_RICH_KEY, value ? Constants.YES : Constants.NO);
+        }
+    }
+
+    [StartupHook(StartupStage.BeforeSceneLoad)]
+    static void InitIsRich() => _isRich = Prefs.GetString(Constants.IS_RICH_KEY, "") == Constants.YES;
+}

@@ -1,0 +1,147 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Quorvel.Diagnostics;
+
+namespace CorlaPlatform.Store;
+
+public sealed partial class WalletInstance
+{
+    const string InventoryKey = "wallet_inventory";
+    const string UnreadableCopyPrefix = "wallet_inventory_unreadable_";
+    const string LegacyBalanceKey = "wallet_balance";
+
+    static readonly JsonSerializerSettings ReadSettings = new() { DateParseHandling = DateParseHandling.None };
+
+    public bool loaded { get; private set; }
+
+    public bool Load()
+    {
+        loaded = true;
+        var stored = Prefs.GetString(InventoryKey, "");
+        var list = ParseList(stored);
+        if (stored.Length > 0 && !IsWhole(list))
+            KeepCopy(stored);
+
+        loadInternal(list, ignoreChangedEvent: false);
+        return loaded;
+    }
+
+    /// <summary>Sets the counts that the text names; every other entry keeps its count.</summary>
+    public bool LoadFromJson(string json, bool ignoreChangedEvent = false)
+    {
+        loaded = true;
+        loadInternal(ParseList(json), ignoreChangedEvent);
+        return loaded;
+    }
+
+    /// <summary>False when the wallet was never loaded, or when the disk refused the write.</summary>
+    public bool Save()
+    {
+        if (!loaded)
+        {
+            Log.Error("Can't Save non initialized Wallet");
+            return false;
+        }
+
+        Prefs.SetString(InventoryKey, ToJson());
+        return Prefs.Save();
+    }
+
+    /// <summary>Ids and counts in turn: <c>["coin", 250, "adfree", 1]</c>.</summary>
+    public string ToJson()
+    {
+        var pairs = inventory.ConvertAll(
+            item => $"{JsonConvert.ToString(item.id)}, {JsonConvert.ToString(item.count)}");
+        return $"[{string.Join(", ", pairs)}]";
+    }
+
+    /// <summary>Moves the game money of the older wallet format into an entry that is still empty.</summary>
+    public void MigrationFromBalanceToInventory(string inventoryItemId)
+    {
+        var entry = Get(inventoryItemId);
+        Debugger.Assert(entry != null,
+            "MigrationFromBalanceToInventory : you must prepare Inventory Item at Context _ Id : " + inventoryItemId);
+        if (entry == null)
+            return;
+
+        if (entry.count != 0)
+        {
+            Debugger.Log(
+                "MigrationFromBalanceToInventory : inventoryItemId Already exist _ now count is : " + entry.count);
+            return;
+        }
+
+        Debugger.Assert(entry.consumable, "MigrationFromBalaceToInventory : plz set GameMoney's consumable to true ");
+        entry.Add(Prefs.GetInt(LegacyBalanceKey, 0));
+    }
+
+    void loadInternal(JArray? list, bool ignoreChangedEvent)
+    {
+        if (list == null)
+            Log.Warning("Error loading wallet_inventory");
+
+        for (var index = 0; index < list?.Count; index += 2)
+        {
+            var id = IdAt(list, index);
+            if (id == null || (Find(id) == null && _cntx.GetInventoryItemByID(id) == null))
+            {
+                Log.Warning("Wallet.Load ItemID Not Found : " + id);
+            }
+            else if (CountAt(list, index + 1) is not { } count)
+            {
+                Log.Warning("Wallet.Load Count Not Readable : " + id);
+            }
+            else
+            {
+                var entry = FindOrAppend(id);
+                entry.count = count;
+                if (!ignoreChangedEvent)
+                    Wallet.FireItemChangedEvent(entry, count);
+            }
+        }
+
+        Wallet.FireLoadingDoneEvent();
+    }
+
+    static JArray? ParseList(string json)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<JToken>(json, ReadSettings) as JArray;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    static string? IdAt(JArray list, int index) => (list[index] as JValue)?.Value as string;
+
+    static int? CountAt(JArray list, int index) => index >= list.Count ? null : (list[index] as JValue)?.Value switch
+    {
+        long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
+        double fraction and >= int.MinValue and <= int.MaxValue => (int)Math.Round(fraction),
+        _ => null,
+    };
+
+    static bool IsWhole(JArray? list)
+    {
+        for (var index = 0; index < list?.Count; index += 2)
+        {
+            if (IdAt(list, index) == null || CountAt(list, index + 1) == null)
+                return false;
+        }
+
+        return list != null;
+    }
+
+    /// <summary>The next save replaces the stored text; the copy lets support give back what it held.</summary>
+    static void KeepCopy(string stored)
+    {
+        var slot = 1;
+        while (Prefs.GetString(UnreadableCopyPrefix + slot, stored) != stored)
+            slot++;
+
+        Prefs.SetString(UnreadableCopyPrefix + slot, stored);
+    }
+}

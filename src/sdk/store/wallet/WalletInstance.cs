@@ -1,0 +1,132 @@
+using Quorvel.Diagnostics;
+
+namespace CorlaPlatform.Store;
+
+/// <summary>One wallet: the count of each item held. Gains and uses do not save it; its owner does.</summary>
+public sealed partial class WalletInstance
+{
+    readonly TessalyInstance _cntx;
+    readonly List<InventoryItem> _items = [];
+
+    public WalletInstance(TessalyInstance context)
+    {
+        _cntx = context;
+        foreach (var item in context.inventoryItems)
+        {
+            if (item.consumable)
+                _items.Add(new InventoryItem(item.id));
+        }
+    }
+
+    public List<InventoryItem> inventory
+    {
+        get
+        {
+            CheckLoaded();
+            return _items;
+        }
+    }
+
+    public bool hasNonConsumable => _items.Exists(item => !item.consumable && item.count > 0);
+
+    public InventoryItem? Get(string id)
+    {
+        CheckLoaded();
+        return Find(id);
+    }
+
+    public int GetItemCount(string id) => Get(id)?.count ?? 0;
+
+    public void Gain(ShopItem newItem, string? where = null)
+    {
+        CheckLoaded();
+        Log.Info("wallet.Gain : " + newItem.id);
+        foreach (var package in newItem.rewards)
+        {
+            var entry = FindOrAppend(package.itemId);
+            if (package.IsInfinite)
+                entry.count = package.count;
+            else
+                entry.Add(package.count);
+
+            Wallet.FireItemChangedEvent(entry, package.count);
+            ReportGain(entry, package.count, where, isBought: where is PurchaseTag or RecoveryTag);
+        }
+    }
+
+    public void Gain(string inventoryItemId, int count, string? where = null)
+    {
+        CheckLoaded();
+        Log.Info($"wallet.Gain : {inventoryItemId}  count:{count}");
+        var entry = FindOrAppend(inventoryItemId);
+        entry.Add(count);
+        Wallet.FireItemChangedEvent(entry, count);
+        ReportGain(entry, count, where, isBought: where == PurchaseTag);
+    }
+
+    /// <summary>False only when none is held: using more than is held empties the entry and succeeds.</summary>
+    public bool Use(string id, int count = 1, string? where = null)
+    {
+        if (Get(id) is not { } entry)
+        {
+            Log.Error($"Wallet Error : Use of non-existing item [{id}]");
+            return false;
+        }
+
+        if (entry.count == 0)
+            return false;
+        if (entry.IsInfinite)
+            return true;
+
+        entry.Add(-(long)count);
+        Wallet.FireItemChangedEvent(entry, -count);
+        Debugger.Assert(where != PurchaseTag, "WalletInstance.Use where is iap!!");
+        ReportUse(entry, count, where);
+        return true;
+    }
+
+    public void Refund(ShopItem newItem)
+    {
+        CheckLoaded();
+        Log.Info("wallet.Refund : " + newItem.id);
+        foreach (var package in newItem.rewards)
+        {
+            if (Find(package.itemId) is not { } entry)
+                continue;
+
+            if (package.IsInfinite)
+                entry.count = _cntx.GetInventoryItemByID(package.itemId)?.count ?? entry.count;
+            else
+                entry.Add(-package.count);
+
+            Wallet.FireItemChangedEvent(entry, -package.count);
+        }
+    }
+
+    InventoryItem? Find(string? id)
+    {
+        foreach (var item in _items)
+        {
+            if (item.id == id)
+                return item;
+        }
+
+        return null;
+    }
+
+    InventoryItem FindOrAppend(string id)
+    {
+        if (Find(id) is { } held)
+            return held;
+
+        var entry = new InventoryItem(id);
+        _items.Add(entry);
+        return entry;
+    }
+
+    void CheckLoaded()
+    {
+        if (!loaded)
+            Log.Error("Accessing Unloaded Wallet");
+    }
+}
