@@ -1,0 +1,183 @@
+using CorlaPlatform.Store;
+using Quorvel;
+
+namespace Lumivale.Tests;
+
+public class WalletTests
+{
+    const string StoredKey = "wallet_inventory";
+    const int Most = InventoryItem.MaxFiniteCount;
+    const int Infinite = InventoryItem.InfiniteCount;
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("th-TH")]
+    [InlineData("ar-SA")]
+    public void The_wallet_survives_closing_and_being_killed_in_the_background(string culture) => Scenario.Sdk(
+        new Setup { Culture = culture },
+        first =>
+        {
+            AnalyticsRig.StartStore(first);
+            Wallet.LoadFromJson("""["coin", 0, "bomb", -1]""");
+            Wallet.Gain("coin", 1234567);
+            Wallet.Gain("adfree", 1);
+            first.CloseWindow();
+        },
+        second =>
+        {
+            AnalyticsRig.StartStore(second);
+            Wallet.Use("coin", 7);
+            second.LoseFocus();
+        },
+        third =>
+        {
+            AnalyticsRig.StartStore(third);
+            Assert.Equal(
+                """["coin", 1234560, "timeplus", 0, "scissors", 0, "bomb", -1, "WrenfoldDebugging", 0, "adfree", 1]""",
+                Wallet.ToJson());
+        });
+
+    [Fact]
+    public void A_count_stays_in_its_range_and_an_infinite_one_never_changes() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        (int Held, Action Change, int Expected)[] cases =
+        [
+            (3, () => Wallet.Gain("bomb", -5), 0),
+            (3, () => Wallet.Gain("bomb", Infinite), Most),
+            (Most, () => Wallet.Gain(Pack(Most)), Most),
+            (3, () => Wallet.Use("bomb", int.MinValue), Most),
+            (3, () => Assert.True(Wallet.Use("bomb", 10)), 0),
+            (0, () => Assert.False(Wallet.Use("bomb")), 0),
+            (3, () => Wallet.Refund(Pack(2)), 1),
+            (3, () => Wallet.Refund(Pack(5)), 0),
+            (3, () => Wallet.Gain(Pack(Infinite)), Infinite),
+            (-1, () => Wallet.Gain("bomb", 5), -1),
+            (Infinite, () => Assert.True(Wallet.Use("bomb")), Infinite),
+            (Infinite, () => Wallet.Refund(Pack(2)), Infinite),
+            (Infinite, () => Wallet.Refund(Pack(Infinite)), 0),
+        ];
+        Assert.All(cases, row =>
+        {
+            Wallet.Get("bomb")!.count = row.Held;
+            row.Change();
+            Assert.Equal(row.Expected, Wallet.GetItemCount("bomb"));
+        });
+    });
+
+    [Theory]
+    [InlineData("""["bomb", 2.5, "gone", 5, "scissors", 3.5]""", 2, 4, false)]
+    [InlineData("""["bomb", "many", "scissors", 4, "coin"]""", 0, 4, true)]
+    [InlineData("""["bomb", 99999999999, "scissors", 4]""", 0, 4, true)]
+    [InlineData("""["bomb", 2, "scissors""", 0, 0, true)]
+    public void Loading_takes_what_it_can_read_and_keeps_a_copy_of_a_damaged_text(
+        string stored, int bombs, int cuts, bool isCopied) => Scenario.Sdk(player =>
+    {
+        Prefs.SetString(StoredKey, stored);
+        Prefs.SetString("wallet_inventory_unreadable_1", "an earlier copy");
+        var loads = 0;
+        Wallet.loadingDoneCallback += () => loads++;
+        Assert.False(Wallet.IsValid());
+
+        AnalyticsRig.StartStore(player);
+
+        Assert.True(Wallet.Save());
+        Assert.Equal((1, bombs, cuts), (loads, Wallet.GetItemCount("bomb"), Wallet.GetItemCount("scissors")));
+        Assert.DoesNotContain("gone", Prefs.GetString(StoredKey, ""));
+        Assert.Equal("an earlier copy", Prefs.GetString("wallet_inventory_unreadable_1", ""));
+        Assert.Equal(isCopied ? stored : "", Prefs.GetString("wallet_inventory_unreadable_2", ""));
+    });
+
+    [Fact]
+    public void Changes_are_announced_and_reported_by_tag() => Scenario.Sdk(new Setup { Culture = "de-DE" }, player =>
+    {
+        AnalyticsRig.StartStore(player);
+        var sender = RecordingSender.Register();
+        var deltas = new List<int>();
+        Wallet.itemChangedCallback += (_, delta) => deltas.Add(delta);
+        Wallet.Get("coin")!.count = 0;
+        Wallet.Get("coin")!.unitPrice = 0.012345f;
+
+        Wallet.Gain("coin", 100, "SPIN");
+        Wallet.Use("coin", 50, "CONTINUE");
+        Wallet.Gain("coin", 1, "restore");
+        Wallet.Use("coin", 1, "restore_expired");
+        Wallet.Gain(Pack(2), "recovery");
+        Wallet.Gain("bomb", 3, "recovery");
+
+        Assert.Equal([100, -50, 1, -1, 2, 3], deltas);
+        Assert.Equal(
+            [
+                "Tessaly_Earn v1=coin v2=100 v3=100 v4=initial v5=SPIN v6=0.0123",
+                "AEO_GETC v1=123",
+                "Tessaly_Use v1=coin v2=50 v3=50 v4=initial v5=CONTINUE v6=0.0123",
+                "AEO_USEC v1=61",
+                "Tessaly_Buy v1=bomb v2=2 v3=2 v4=initial v5=recovery v6=4",
+                "Tessaly_Earn v1=bomb v2=3 v3=5 v4=initial v5=recovery v6=4",
+            ],
+            sender.Take());
+    });
+
+    [Fact]
+    public void The_old_balance_moves_only_into_an_empty_entry() => Scenario.Sdk(player =>
+    {
+        Prefs.SetInt("wallet_balance", 70);
+        Prefs.SetString(StoredKey, """["coin", 0]""");
+        AnalyticsRig.StartStore(player);
+
+        Wallet.MigrationFromBalanceToInventory("coin");
+        Wallet.MigrationFromBalanceToInventory("coin");
+
+        Assert.Equal(70, Wallet.GetItemCount("coin"));
+    });
+
+    [Fact]
+    public void Holding_a_right_ends_its_sale_and_marks_a_payer_for_good() => Scenario.Sdk(
+        first =>
+        {
+            AnalyticsRig.StartStore(first);
+            var adFree = TessalyContext.Instance.GetShopItemByID("adfree")!;
+            Assert.Equal((false, true), (Tessaly.IsRich, adFree.IsSellable));
+
+            Wallet.Gain(adFree);
+            Assert.Equal((true, false), (Tessaly.IsRich, adFree.IsSellable));
+
+            Wallet.Refund(adFree);
+            first.CloseWindow();
+        },
+        second =>
+        {
+            AnalyticsRig.StartStore(second);
+            Assert.Equal((true, false), (Tessaly.IsRich, Wallet.hasNonConsumable));
+        });
+
+    [Fact]
+    public void Every_product_grants_known_items_and_is_found_by_its_store_id() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        var store = TessalyInstance.Instance;
+        Assert.Equal(16, store.shopItems.Length);
+        Assert.All(store.shopItems, item =>
+        {
+            Assert.Same(item, store.GetShopItemByProductID(item.productId));
+            Assert.Matches(@"^\$ \d+\.99$", item.GetPriceString());
+            Assert.NotEmpty(item.rewards);
+            Assert.All(item.rewards,
+                reward => Assert.Equal(item.consumable, store.GetInventoryItemByID(reward.itemId)?.consumable));
+        });
+    });
+
+    [Theory]
+    [InlineData(ItemType.Cash2Item, "watch@Ads.Show", "buy|buy|buy")]
+    [InlineData(ItemType.Action2Item, "watch@Ads.Show", "watch|Ads|Show")]
+    [InlineData(ItemType.Action2Item, "watch@Ads", "watch||")]
+    [InlineData(ItemType.Action2Item, "Ads.Show", "||")]
+    public void An_action_price_names_its_button_target_and_message(ItemType type, string productId, string parts)
+    {
+        var item = new ShopItem { type = type, productId = productId };
+        Assert.Equal(parts, $"{item.GetBuyButtonName()}|{item.GetActionTarget()}|{item.GetActionMethod()}");
+    }
+
+    static ShopItem Pack(int bombs) => new() { rewards = [new() { itemId = "bomb", count = bombs }] };
+}
