@@ -14,7 +14,7 @@ public sealed class AudioClip(string name, float[]? samples)
 
     public bool IsReady => samples != null;
 
-    /// <summary>A clip whose samples are made on another thread. A voice that plays it meanwhile waits for them.</summary>
+    /// <summary>A clip whose samples are made on another thread. A voice that plays it waits for them.</summary>
     public static AudioClip RenderInBackground(string name, Func<float[]> render)
     {
         var clip = new AudioClip(name, null);

@@ -20,7 +20,8 @@ public partial class ParticleEmitter
         Rect area = Rect;
         for (int i = 0; i < count && particles.Count < MaxParticles; i++)
         {
-            float degrees = DirectionDegrees + SpreadDegrees * random.Range(-0.5f, 0.5f);
+            // Each takes its own share of the fan, or a burst would come out lopsided.
+            float degrees = DirectionDegrees + SpreadDegrees * ((i + random.NextSingle()) / count - 0.5f);
             (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(degrees));
             var direction = new Vector2(cos, sin);
             Vector2 origin = area.PointAt(new Vector2(random.NextSingle(), random.NextSingle()));

@@ -53,7 +53,7 @@ public partial class Label
         float width = room.X > 0 ? room.X / unitsPerLayoutUnit : float.PositiveInfinity;
         float height = room.Y > 0 ? room.Y / unitsPerLayoutUnit : float.PositiveInfinity;
         bool wraps = Wraps && (room.Y > 0 || !ShrinkToFit);
-        Glyph[] glyphs = TextShaper.Shape(Text, FontSize, Weight, ReadsMarkup);
+        Glyph[] glyphs = TextShaper.Shape(Text, FontSize, Weight, ReadsMarkup, OwnSprites ?? InlineSprites);
 
         TextLayout whole = LayOut(1);
         if (!ShrinkToFit || Fits(whole, 1))

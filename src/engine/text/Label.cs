@@ -9,6 +9,9 @@ public partial class Label(string? text = "", float fontSize = 32) : Graphic
     /// <summary>What <c>&lt;sprite=n&gt;</c> shows. Fill it before the first label that needs it is measured.</summary>
     public static Dictionary<int, Sprite> InlineSprites { get; } = [];
 
+    /// <summary>Takes the place of <see cref="InlineSprites"/> in this label.</summary>
+    public Dictionary<int, Sprite>? OwnSprites { get; init; }
+
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text
     {

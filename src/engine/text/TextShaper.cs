@@ -11,7 +11,8 @@ static class TextShaper
     const float SpriteHeight = 1.05f * FontFace.Em;
     const int SpacesInTab = 4;
 
-    public static Glyph[] Shape(string text, float fontSize, FontWeight weight, bool readsTags)
+    public static Glyph[] Shape(
+        string text, float fontSize, FontWeight weight, bool readsTags, IReadOnlyDictionary<int, Sprite> sprites)
     {
         bool isJapanese = Fonts.IsJapanese(text);
         var glyphs = new List<Glyph>(text.Length);
@@ -19,7 +20,7 @@ static class TextShaper
         {
             var glyph = new Glyph { Rune = character.Rune, Style = character.Style };
             if (character.IsSprite)
-                MeasureSprite(ref glyph, character.SpriteIndex);
+                MeasureSprite(ref glyph, sprites.GetValueOrDefault(character.SpriteIndex));
             else if (glyph.Rune.Value == '\t' || !Fonts.IsInvisible(glyph.Rune))
                 MeasureLetter(ref glyph, glyph.Style.IsBold ? Bolder(weight) : weight, isJapanese);
             glyphs.Add(glyph);
@@ -41,10 +42,11 @@ static class TextShaper
     static FontWeight Bolder(FontWeight weight) =>
         weight == FontWeight.Regular ? FontWeight.Bold : FontWeight.Black;
 
-    static void MeasureSprite(ref Glyph glyph, int index)
+    static void MeasureSprite(ref Glyph glyph, Sprite? sprite)
     {
-        if (Label.InlineSprites.TryGetValue(index, out glyph.Sprite))
-            glyph.Advance = (SizeOf(glyph.Sprite).X + 2 * SpriteGap) * glyph.Style.Scale;
+        glyph.Sprite = sprite;
+        if (sprite != null)
+            glyph.Advance = (SizeOf(sprite).X + 2 * SpriteGap) * glyph.Style.Scale;
     }
 
     static void MeasureLetter(ref Glyph glyph, FontWeight weight, bool isJapanese)

@@ -8,7 +8,7 @@ namespace Lumivale.Tests;
 public class KitTests
 {
     [Fact]
-    public void Widgets_follow_the_theme_even_when_they_were_hidden_or_not_yet_in_the_scene() => Scenario.Engine(player =>
+    public void Widgets_follow_the_theme_even_if_hidden_or_not_yet_in_the_scene() => Scenario.Engine(player =>
     {
         player.Step();
         Sky shown = new(), hidden = new Sky().Hidden(), unattached = new();
@@ -33,7 +33,8 @@ public class KitTests
             new Row(gap: 24)
             {
                 Buttons.Quiet("Stay"),
-                Buttons.Primary("A very long way to say yes", () => heard.Add("yes")).WithPrice(12500).Assign(out var yes),
+                Buttons.Primary("A very long way to say yes", () => heard.Add("yes")).WithPrice(12500)
+                    .Assign(out var yes),
             },
         };
         Scene.Add(new Canvas { new Scrim(() => heard.Add("outside")), dialog });
@@ -67,20 +68,25 @@ public class KitTests
         Assert.Equal((1, Vector3.Zero), (lid.Alpha, lid.LocalPosition));
     });
 
-    [Theory]
-    [InlineData("MatchBlock")]
-    [InlineData("MatchHappyBox")]
-    [InlineData("BoosterCrash")]
-    public void A_board_effect_plays_all_its_layers_and_ends_before_it_is_pooled(string name) => Scenario.Run(player =>
+    [Fact]
+    public void Board_effects_play_every_layer_and_end_before_they_are_pooled() => Scenario.Engine(player =>
     {
         player.Step();
-        Node effect = Templates.Instantiate(name)!;
-        effect.KeepAcrossScenes();
-        effect.GetInChildren<ParticleEmitter>()!.Play();
-        Assert.All(effect.GetAllInChildren<ParticleEmitter>(), layer => Assert.True(layer.Count > 0));
+        Node[] effects = [BoardEffects.MatchBlock(), BoardEffects.MatchHappyBox(), BoardEffects.BoosterCrash()];
+        var stage = new Node { effects };
+        Scene.Add(stage);
+        foreach (Node effect in effects)
+        {
+            effect.GetInChildren<ParticleEmitter>()!.Assign(out var lead).StartColor = Palette.Teal;
+            lead.Play();
+        }
+
+        ParticleEmitter[] layers = [.. stage.GetAllInChildren<ParticleEmitter>()];
+        Assert.All(layers, layer => Assert.True(layer.Count > 0));
+        Assert.Equal(Palette.Teal, layers.Single(layer => layer.Sprite == Sprites.Chip).StartColor);
 
         player.Wait(1);
-        Assert.All(effect.GetAllInChildren<ParticleEmitter>(), layer => Assert.False(layer.IsPlaying));
+        Assert.All(layers, layer => Assert.False(layer.IsPlaying));
     });
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Threading;
 using Xunit;
 
 namespace Lumivale.Tests;
@@ -32,7 +33,7 @@ public class SoundBankTests
         float[] join = [.. samples[^Window..], .. samples[..Window]];
         float Bend(int i) => MathF.Abs(join[i + 1] - 2 * join[i] + join[i - 1]);
         Assert.True(Bend(Window - 1) <= 2 * Enumerable.Range(1, Window - 3).Max(Bend));
-        Assert.True(Level(samples[^Window..]) > Level(samples) / 8);
+        Assert.True(Level(join[(Window - 16)..(Window + 16)]) > Level(samples) / 20);
     }
 
     [Fact]
@@ -40,6 +41,31 @@ public class SoundBankTests
     {
         int[] notes = [.. Enumerable.Range(0, 6).Select(i => LoudestNote(Render($"combo0{i}")))];
         Assert.Equal([0, 2, 4, 7, 9, 12], notes.Select(note => note - notes[0]));
+    }
+
+    [Fact]
+    public void Music_that_is_played_before_it_is_rendered_waits_and_then_fades_in_from_its_start()
+    {
+        using var mayFinish = new ManualResetEventSlim();
+        var clip = AudioClip.RenderInBackground("slow", () =>
+        {
+            mayFinish.Wait();
+            return [.. Enumerable.Repeat(0.5f, 1000)];
+        });
+        var mixer = new Mixer();
+        Voice voice = mixer.Play(clip, volume: 1, loop: false);
+        var output = new float[1000];
+
+        mixer.Mix(output);
+        mixer.Skip(5000);
+        mayFinish.Set();
+        Assert.True(voice.IsPlaying);
+        Assert.Equal(0, output.Max());
+
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromMinutes(1)));
+        mixer.Mix(output);
+        Assert.InRange(output[0], 0, 0.01f);
+        Assert.Equal(0.5f, output[^1]);
     }
 
     static float[] Render(string name) => SoundBank.RecipeOf(name)();

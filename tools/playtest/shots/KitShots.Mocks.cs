@@ -18,7 +18,8 @@ static partial class KitShots
 
     static Node BoardMock()
     {
-        int[][] rows = [[7, 3, 9, 12, 5, 8], [4, 10, 6, BlockFace.Star, 2, 11], [8, 5, 0, 7, 13, 3], [0, 1, 0, 0, 6, 9]];
+        int[][] rows =
+            [[7, 3, 9, 12, 5, 8], [4, 10, 6, BlockFace.Star, 2, 11], [8, 5, 0, 7, 13, 3], [0, 1, 0, 0, 6, 9]];
         var board = new Image(Shapes.RoundedRect(Panel.Radius)).Sized(624, 824).Tinted(palette => palette.Board);
         for (int cell = 0; cell < 48; cell++)
             board.Add(InCell(new Image(Sprites.Tile).Sized(85).Tinted(palette => palette.Tile), cell % 6, cell / 6));

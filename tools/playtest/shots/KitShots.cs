@@ -46,7 +46,11 @@ static partial class KitShots
         {
             new Logo(),
             wheel,
-            new Row(gap: 60) { new Halo(160) { new GiftBox(GiftArt.Red) }, new Image(ComboWords.Words[3]).Sized(375, 90) },
+            new Row(gap: 60)
+            {
+                new Halo(160) { new GiftBox(GiftArt.Red) },
+                new Image(ComboWords.Words[3]).Sized(375, 90),
+            },
         });
     }
 

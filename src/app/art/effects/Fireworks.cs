@@ -13,21 +13,25 @@ public sealed class Fireworks : Node
     {
         this.Sized(width, height).EveryFrame(Advance);
         for (int i = 0; i < Shells; i++)
-            Add(Sparks(28, (520, 560), Particles.Festive[i]).With(Sparks(16, (120, 340), Color.White)));
+        {
+            Color color = Particles.Festive[i].Lighten(0.2f);
+            Add(Sparks(24, (500, 580), color).With(Sparks(14, (280, 350), color.Lighten(0.6f)), Particles.Sparkle(10)));
+        }
     }
 
     protected override void OnActiveChanged(bool isActive) => secondsToNext = 0;
 
-    static ParticleEmitter Sparks(int count, FloatRange speed, Color color) => new(Sprites.Sparkle)
+    static ParticleEmitter Sparks(int count, FloatRange speed, Color color) => new(Sprites.Spark)
     {
         Burst = count,
         StartColor = color,
-        StartSize = (22, 36),
+        StartSize = (56, 72),
+        FacesVelocity = true,
         Speed = speed,
         Drag = 3.2f,
-        Gravity = 170,
+        Gravity = 110,
         LifetimeSeconds = (0.8f, 1.3f),
-        SizeOverLife = [0.7f, 1, 0.8f, 0.9f, 0.2f],
+        SizeOverLife = [0.5f, 1, 0.8f, 0.55f, 0.2f],
     };
 
     void Advance()

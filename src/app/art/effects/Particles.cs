@@ -1,4 +1,4 @@
-/// <summary>Particle effects for screens, measured in reference pixels: among sprites, put one in a PixelSpace.</summary>
+/// <summary>Particle effects in reference pixels: among world sprites, put one in a PixelSpace.</summary>
 public static class Particles
 {
     static readonly Color[] Glitter = [Color.White, Palette.Gold.Lighten(0.55f), Palette.Gold];

@@ -9,8 +9,11 @@ public static class ListRow
     public static Node Of(Sprite glyph, string text, Node control) => Fill(new Node(), glyph, text, control);
 
     /// <summary>A row that is a button as a whole.</summary>
-    public static Button Link(Sprite glyph, string text, Action onClick) => Fill(
-        new Button(onClick) { PressedScale = 0.97f }, glyph, text, new Image(Icons.Right).Sized(32).Tinted(Palette.Soft));
+    public static Button Link(Sprite glyph, string text, Action onClick)
+    {
+        Image arrow = new Image(Icons.Right).Sized(32).Tinted(Palette.Soft);
+        return Fill(new Button(onClick) { PressedScale = 0.97f }, glyph, text, arrow);
+    }
 
     static T Fill<T>(T row, Sprite glyph, string text, Node control)
         where T : Node => row.Named(text).Sized(Width, Height).With(

@@ -1,5 +1,5 @@
 /// <summary>
-/// The looks of a prize wheel, 548 across: turn <see cref="Disc"/>. Slices and lamps are counted clockwise from the top.
+/// The looks of a prize wheel, 548 across: turn <see cref="Disc"/>. Slices and lamps run clockwise from the top.
 /// </summary>
 public sealed class PrizeWheel : Node
 {

@@ -6,7 +6,8 @@ public sealed class Ribbon : Image
         : base(Sprites.Ribbon(color ?? Palette.Coral))
     {
         this.Named(nameof(Ribbon)).Sized(width, height);
-        Add(Label = Texts.Title(text, height * 0.48f).Fitted(width - height * 1.1f, height * 0.8f).At(0, height * 0.09f));
+        Label = Texts.Title(text, height * 0.48f).Fitted(width - height * 1.1f, height * 0.8f);
+        Add(Label.At(0, height * 0.09f));
     }
 
     public Label Label { get; }

@@ -106,7 +106,8 @@ public class SlabButton : Button
         Vector2 room = Rect.Size;
         bool isQuiet = Style == ButtonStyle.Quiet;
         float byHeight = isQuiet ? 0.8f : room.Y / Height;
-        content.Scale = MathF.Min(byHeight, room.X / (content.Rect.Width + 2 * SideMargin));
+        float byWidth = (room.X - 2 * SideMargin * byHeight) / MathF.Max(content.Rect.Width, 1);
+        content.Scale = MathF.Min(byHeight, byWidth);
         content.At(0, isQuiet ? 0 : room.Y * Sprites.SlabLip / 2);
     }
 

@@ -15,6 +15,10 @@ public static class Texts
     public static Label Caption(string text, float size = 24) =>
         new(text, size) { Color = Palette.Soft };
 
+    /// <summary>A caption that can be copied: its <c>&lt;sprite=0&gt;</c> is the copy glyph, not the crown.</summary>
+    public static Label Copyable(string text, float size = 24) =>
+        new(text, size) { Color = Palette.Soft, OwnSprites = new() { [0] = Icons.Copy } };
+
     /// <summary>Gives the label a box, and shrinks a text that would not fit it.</summary>
     public static Label Fitted(this Label label, float width, float height)
     {

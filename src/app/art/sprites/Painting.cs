@@ -18,7 +18,7 @@ public static class Painting
         var bounds = figure.Path.TightBounds;
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(0, bounds.Top), new SKPoint(0, bounds.Bottom), [ink.Top, ink.Bottom], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        using var paint = new SKPaint { IsAntialias = true, IsDither = true, Shader = shader };
         canvas.DrawPath(figure.Path, paint);
     }
 
@@ -35,7 +35,7 @@ public static class Painting
         SKColor[] falloff = [color, Dimmed(0.72f), Dimmed(0.33f), Dimmed(0.08f), Dimmed(0)];
         using var shader = SKShader.CreateRadialGradient(
             new SKPoint(center.X, center.Y), radius, falloff, SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        using var paint = new SKPaint { IsAntialias = true, IsDither = true, Shader = shader };
         canvas.DrawPath(figure.Path, paint);
 
         Color Dimmed(float share) => color.WithAlpha(color.A * share);

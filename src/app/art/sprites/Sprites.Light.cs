@@ -33,6 +33,14 @@ public static partial class Sprites
     public static Sprite Chip { get; } = Picture("chip", 24, canvas =>
         canvas.Fill(Box(8, 8, 84, 84, 24), Color.White));
 
+    /// <summary>A white spark with a tail, flying right.</summary>
+    public static Sprite Spark { get; } = Picture("spark", 64, canvas =>
+    {
+        canvas.FillGlowing(Svg("M0 50L84 43V57Z"), new Vector2(84, 50), 120, Color.White);
+        canvas.Glow(84, 50, 16, Color.White);
+        canvas.Fill(Circle(84, 50, 7), Color.White);
+    });
+
     /// <summary>A white strip of paper.</summary>
     public static Sprite Streamer { get; } = Picture("streamer", 24, canvas =>
         canvas.Fill(Box(26, 2, 48, 96, 8), Color.White));

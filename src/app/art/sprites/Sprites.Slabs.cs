@@ -32,7 +32,7 @@ public static partial class Sprites
     static Sprite NewSurface(string name, Color color, Action<SKCanvas, Vector2, Color> paint) =>
         Sprite.Flexible(name, (canvas, size) => paint(canvas, size, color));
 
-    /// <summary>Scales the canvas so that the surface is one grid high, whatever its units, and gives its width.</summary>
+    /// <summary>Makes the surface one grid high, whatever its units, and gives its width.</summary>
     static float UseGridHeight(SKCanvas canvas, Vector2 size)
     {
         canvas.Scale(size.Y / Painting.Grid);
