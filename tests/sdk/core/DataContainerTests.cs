@@ -26,6 +26,7 @@ public class DataContainerTests
         Assert.Equal(0, Container.Data.Lives);
         Container.Reload();
         Assert.Equal(7, Container.Data.Lives);
+        Assert.Equal(".B", Quorvel.Profile.Prefix);
 
         Container.SetPostfix("missing");
         Assert.Throws<FileNotFoundException>(Container.Reload);

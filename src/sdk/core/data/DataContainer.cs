@@ -3,6 +3,7 @@ using System.Reflection;
 using CorlaPlatform.Diagnostics;
 using Newtonsoft.Json;
 using ProtoBuf.Meta;
+using Quorvel;
 
 namespace CorlaPlatform;
 
@@ -28,7 +29,7 @@ public class DataContainer<T>
         Log.Info("DataContainer.SetPostfix : " + pf);
         postfix = pf;
         ResourceFileSystem.subPath = pf;
-        // PENDING(Profile): Profile.SetPrefix("." + pf);
+        Profile.SetPrefix("." + pf);
     }
 
     public static string? GetPostfix() => postfix;

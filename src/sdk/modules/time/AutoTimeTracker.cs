@@ -1,4 +1,5 @@
 using CorlaPlatform.Diagnostics;
+using Quorvel;
 
 namespace CorlaModule.Utility;
 
@@ -9,8 +10,10 @@ public class AutoTimeTracker(string name) : TimeTracker(name)
     {
         CheckPoint(Name + " :: End Process");
         string report = ExportDebugLog();
-        // PENDING(Profile): if (Profile.IsEnableCheat) ColoredDebug.Log(report); else
-        Debugger.Verbose(report);
+        if (Profile.IsEnableCheat)
+            ColoredDebug.Log(report);
+        else
+            Debugger.Verbose(report);
         base.Dispose();
     }
 }
