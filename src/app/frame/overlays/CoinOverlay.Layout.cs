@@ -1,0 +1,46 @@
+public sealed partial class CoinOverlay
+{
+    const float Height = 58;
+
+    /// <summary>Above the tutorial's cards and the toast, and below flying coins.</summary>
+    const int OverlayOrder = 150;
+
+    readonly Label coinValueText = Texts.Number("0", 32);
+    readonly Image coinImage = new Image(Sprites.Coin).Sized(46);
+    readonly Image BG = new Image(Shapes.RoundedRect(Height / 2)).Stretched();
+    readonly Button storeButton;
+    readonly Node storeButtonRoot;
+
+    readonly ParticleEmitter EffectCoinGet = new(Sprites.Sparkle)
+    {
+        Burst = 4,
+        MaxParticles = 40,
+        LifetimeSeconds = (0.3f, 0.5f),
+        Speed = (70, 170),
+        StartSize = (14, 26),
+        SizeOverLife = [1, 0.3f],
+        StartColor = Palette.Gold.Lighten(0.4f),
+    };
+
+    /// <summary>Builds a counter for the top left corner of a canvas; add its <see cref="Component.Node"/> there.</summary>
+    /// <param name="hasStoreButton">False for a counter in a popup, from which the store cannot be opened.</param>
+    public CoinOverlay(bool hasStoreButton = true)
+    {
+        var plus = new Image(Shapes.Circle) { new Image(Icons.Plus).Sized(32) }.Tinted(Palette.Green).Sized(42);
+        storeButton = Buttons.Picture(plus, OpenStore).Named("StoreButton");
+        storeButtonRoot = new Node("Store") { storeButton }.Sized(42);
+        var value = new Row { coinValueText }.Sized(64, 0);
+        value.Padding = new Vector2(4, 0);
+
+        var pill = new Row(gap: 6) { this, BG, coinImage.With(EffectCoinGet), value, storeButtonRoot };
+        pill.Padding = new Vector2(7, 0);
+        pill.Named("CoinCounter").Sized(0, Height).Anchored(Anchor.TopLeft).Pivoted(Anchor.Left).At(36, -58);
+        if (!hasStoreButton)
+            HideStoreButton();
+        instances.Add(this);
+    }
+
+    [Template(OverlayName)]
+    static Node BuildOverlay() =>
+        new Canvas(OverlayName, SortingLayers.Overlay, OverlayOrder) { new CoinOverlay(hasStoreButton: false).Node };
+}

@@ -1,0 +1,21 @@
+/// <summary>What scenes, popups and overlays share: a canvas and the four notifications of their coming and going.</summary>
+public abstract class ScreenBase : Component
+{
+    Canvas? canvas;
+
+    public Canvas Canvas => canvas ??= Node.GetInChildren<Canvas>(includeInactive: true)
+        ?? throw new InvalidOperationException($"{Name} has no canvas.");
+
+    /// <summary>The node whose opacity fades the whole screen.</summary>
+    public Node CanvasGroup => Node;
+
+    /// <summary>The screen has been activated, and its opening animation is about to start.</summary>
+    public abstract void OnWillEnter(object? param);
+
+    public abstract void OnDidEnter();
+
+    public abstract void OnWillLeave();
+
+    /// <summary>The closing animation has ended and the screen has been deactivated.</summary>
+    public abstract void OnDidLeave();
+}

@@ -1,0 +1,99 @@
+public sealed partial class SimplePopupManager
+{
+    static readonly List<Visit> closing = [];
+
+    /// <summary>One showing of a popup, from its push to its close callback. No failure of the popup's stops it.</summary>
+    sealed class Visit(PopupBase popup, Action<object?>? closeCallback)
+    {
+        const float AnimationSeconds = 0.2f;
+        const float Punch = 0.1f;
+
+        Stage stage;
+        object? result;
+
+        enum Stage
+        {
+            Shown,
+            AwaitingAd,
+            FadingOut,
+            Over,
+        }
+
+        public PopupBase Popup => popup;
+
+        public async Task OpenAsync(object? param)
+        {
+            await InterstitialGate.PassAsync(popup.Name, isEnter: true);
+            if (stage != Stage.Shown)
+                return;
+
+            popup.Node.Active = true;
+            Log.Guard(() => popup.OnWillEnter(param));
+            if (stage != Stage.Shown)
+                return;
+
+            popup.CanvasGroup.Alpha = 0;
+            await AnimateAsync(alpha: 1);
+            if (stage != Stage.Shown)
+                return;
+
+            Log.Guard(popup.OnDidEnter);
+            if (stage == Stage.Shown)
+                popup.IsStable = true;
+        }
+
+        public async Task CloseAsync(object? result)
+        {
+            this.result = result;
+            stage = Stage.AwaitingAd;
+            closing.Add(this);
+
+            // PENDING(Block): pass `beforeAd: () => Block.Handled = false`, so that the line timer waits for a touch.
+            await InterstitialGate.PassAsync(popup.Name, isEnter: false);
+            BeginLeaving();
+            if (stage == Stage.FadingOut)
+                await AnimateAsync(alpha: 0);
+            FinishClosing();
+        }
+
+        /// <summary>Ends the visit now, however far its closing has come.</summary>
+        public void FinishClosing()
+        {
+            BeginLeaving();
+            if (stage == Stage.Over)
+                return;
+
+            stage = Stage.Over;
+            closing.Remove(this);
+            Tween.KillById(popup.Node.Id);
+            popup.Node.Active = false;
+            popup.IsStable = false;
+            Log.Guard(popup.OnDidLeave);
+            popup.IsStable = !IsOpened(popup.Name);
+            Log.Guard(() => closeCallback?.Invoke(result));
+            OpenedPopupCount--;
+        }
+
+        void BeginLeaving()
+        {
+            if (stage != Stage.AwaitingAd)
+                return;
+
+            stage = Stage.FadingOut;
+            Log.Guard(popup.OnWillLeave);
+        }
+
+        Task AnimateAsync(float alpha)
+        {
+            Tween.KillById(popup.Node.Id);
+            var animation = new Sequence().Append(popup.CanvasGroup.FadeTo(alpha, AnimationSeconds));
+            if (popup is { punch: true, Window: { } window })
+            {
+                window.Scale = 1;
+                animation.Join(window.PunchScale(Punch, AnimationSeconds, vibrato: 1, elasticity: 1));
+            }
+            animation.WithId(popup.Node.Id);
+            return MainLoop.WaitWhile(() => animation.IsAlive && !animation.IsComplete);
+        }
+    }
+}

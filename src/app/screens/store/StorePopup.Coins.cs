@@ -1,0 +1,38 @@
+// Every change of the balance goes through here, so that each one is counted and reported.
+public partial class StorePopup
+{
+    const string CoinItem = "coin";
+    const float CoinWorth = 0.05f;
+
+    // PENDING(Wallet): Wallet.GetItemCount(CoinItem);
+    public static int coin => 0;
+
+    /// <param name="log">Where the coins come from; none for a purchase.</param>
+    public static void GainCoin(int n, string? log = null)
+    {
+        if (n <= 0)
+            return;
+
+        // PENDING(Wallet): Wallet.Gain(CoinItem, n, log);
+        // PENDING(TessalyCustomLogger): TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, "PlayScene", CoinItem, n);
+        if (string.IsNullOrEmpty(log))
+            return;
+
+        // PENDING(AnalyticsHelper): AnalyticsHelper.LogEvent("Economy", log, 1, n * CoinWorth);
+        // PENDING(Stackora): Stackora.GainCoinCount += n;
+    }
+
+    /// <summary>Spends coins. The caller has checked the balance.</summary>
+    /// <param name="sendLog">False for a caller that writes a richer transaction row of its own.</param>
+    public static void UseCoin(int n, string? log = null, bool sendLog = true)
+    {
+        if (n <= 0)
+            return;
+
+        // PENDING(Wallet): Wallet.Use(CoinItem, n, log);
+        // PENDING(TessalyCustomLogger): if (sendLog) TessalyCustomLogger.InventoryLog(TessalyStatus.USE, "PlayScene", CoinItem, n);
+        CoinOverlay.UpdateCountTextAll();
+        // PENDING(AnalyticsHelper): if (!string.IsNullOrEmpty(log)) AnalyticsHelper.LogEvent("Economy", log, 0, n * CoinWorth);
+        // PENDING(Stackora): Stackora.UsedCoinCount += n;
+    }
+}

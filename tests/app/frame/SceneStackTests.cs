@@ -1,0 +1,58 @@
+namespace Lumivale.Tests;
+
+public class SceneStackTests
+{
+    [Fact]
+    public void One_scene_has_left_before_the_next_enters_and_no_change_cuts_in() => Scenario.Engine(player =>
+    {
+        List<string> heard = [];
+        Stage(player, heard.Add);
+        player.OpenScene("A");
+        SimpleSceneManager.ChangeTo("A");
+        SimpleSceneManager.ChangeTo("Nothing");
+
+        SimpleSceneManager.ChangeTo("B", 5);
+        player.WaitUntil(() =>
+        {
+            if (heard.Contains("B did enter"))
+                return true;
+            SimpleSceneManager.ChangeTo("A");
+            return false;
+        });
+
+        Assert.Equal(["A will enter ", "A did enter", "A will leave", "A did leave", "B will enter 5", "B did enter"], heard);
+        Assert.Equal((false, true), (player.Sees("/GameScene/A"), player.Sees("/GameScene/B")));
+        string[] errors = ["Scene is already opened: A", "Cannot find scene: Nothing", "AnotherScene is opening or closing"];
+        Assert.All(errors, error => Assert.True(player.HasLogged(error)));
+    });
+
+    [Fact]
+    public void Failing_scenes_do_not_jam_the_stack() => Scenario.Engine(player =>
+    {
+        Stage(player, step => throw new InvalidOperationException("broken " + step));
+
+        player.OpenScene("A");
+        player.OpenScene("B");
+        player.OpenScene("A");
+
+        player.ExpectException("broken");
+    });
+
+    static void Stage(Player player, Action<string> hear)
+    {
+        player.EnterEmptyStage();
+        Templates.Register("A", () => new Canvas { new Probe(hear) });
+        Templates.Register("B", () => new Canvas { new Probe(hear) });
+    }
+
+    sealed class Probe(Action<string> hear) : SceneBase
+    {
+        public override void OnWillEnter(object? param) => hear($"{Name} will enter {param}");
+
+        public override void OnDidEnter() => hear($"{Name} did enter");
+
+        public override void OnWillLeave() => hear($"{Name} will leave");
+
+        public override void OnDidLeave() => hear($"{Name} did leave");
+    }
+}
