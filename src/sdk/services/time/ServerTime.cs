@@ -1,5 +1,6 @@
 using CorlaPlatform;
 using CorlaPlatform.Diagnostics;
+using Quorvel;
 
 namespace CorlaModule.TimeUtility;
 
@@ -14,7 +15,7 @@ public sealed partial class ServerTime : Singleton<ServerTime>
 
     public ServerTime()
     {
-        // PENDING(Profile): IsCheater = Profile.IsEnableCheat;
+        IsCheater = Profile.IsEnableCheat;
         SwitchToQuorvel();
     }
 
@@ -58,7 +59,8 @@ public sealed partial class ServerTime : Singleton<ServerTime>
     public DateTime GetClientTime() => ClientTime.GetClientTime();
 
     // The event queue waits for a valid time and never asks for one itself. The profile must be loaded first.
-    // PENDING(Platform): [StartupHook(StartupStage.BeforeSceneLoad)] static void StartWithPlatform() => Platform.OnCompleteInitialize += _ => Task.FromResult(Instance);
+    [StartupHook(StartupStage.BeforeSceneLoad)]
+    static void StartWithPlatform() => Platform.OnCompleteInitialize += _ => Task.FromResult(Instance);
 
     void NetworkStateChanged(bool reachable)
     {
