@@ -13,7 +13,7 @@ static class Faq
             + "when a line is due while a block stands in the top row."),
         ("What do the items do?",
             "<b>Timer</b> holds the line timer for 20 seconds. <b>Cut</b> removes every link on the board. "
-            + "<b>Bomb</b> clears three rows around the block you pick. They unlock after your first three games."),
+            + "<b>Bomb</b> clears three rows around the block you pick. They unlock one by one over your first games."),
         ("What are stars for?",
             "Six stars fill the gauge and give you a star booster. Press it, then pick a block: arrows clear its "
             + "whole row and column."),

@@ -44,11 +44,20 @@ sealed partial class HelpScreen
         var chevron = new Image(Chevron).Sized(ChevronSize).Tinted(PlainTheme.Accent)
             .Anchored(Anchor.Right).At(-Inset - ChevronSize / 2, 0);
         var body = new Column { PlainText.Body(answer, TextWidth, TextAlign.Left), new Node().Sized(Inset) };
-        var header = new Button(() => Show(!body.Active)) { Name = question, PressedScale = 0.99f }
+        var entry = new Column();
+        var header = new Button(Flip) { Name = question, PressedScale = 0.99f }
             .Sized(Width, QuestionHeight)
             .With(PlainText.Heading(question, TextWidth), chevron);
         Show(isOpen);
-        return new Column { PlainParts.Backing(PlainTheme.Paper), header, body };
+        return entry.With(PlainParts.Backing(PlainTheme.Paper), header, body);
+
+        void Flip()
+        {
+            Show(!body.Active);
+            entry.Arrange();
+            (entry.Parent as Column)?.Arrange();
+            entry.GetInParent<ScrollView>()?.Reveal(entry);
+        }
 
         void Show(bool open)
         {

@@ -13,7 +13,7 @@ static class SupportShots
         player.Wait(0.3);
         player.Shot("HelpQuestions");
 
-        player.Click("What do the items do?");
+        player.Click("Is my progress saved?");
         player.Wait(0.3);
         player.Shot("HelpQuestionsOpen");
 
