@@ -1,3 +1,4 @@
+using System.Linq;
 using CorlaPlatform.Store;
 using Quorvel;
 
@@ -6,6 +7,7 @@ namespace Lumivale.Tests;
 public class WalletTests
 {
     const string StoredKey = "wallet_inventory";
+    const int StartCount = 2;
     const int Most = InventoryItem.MaxFiniteCount;
     const int Infinite = InventoryItem.InfiniteCount;
 
@@ -34,7 +36,7 @@ public class WalletTests
         {
             AnalyticsRig.StartStore(third);
             Assert.Equal(
-                """["coin", 1234560, "timeplus", 0, "scissors", 0, "bomb", -1, "WrenfoldDebugging", 0, "adfree", 1]""",
+                """["coin", 1234560, "timeplus", 2, "scissors", 2, "bomb", -1, "WrenfoldDebugging", 0, "adfree", 1]""",
                 Wallet.ToJson());
         });
 
@@ -56,7 +58,7 @@ public class WalletTests
             (-1, () => Wallet.Gain("bomb", 5), -1),
             (Infinite, () => Assert.True(Wallet.Use("bomb")), Infinite),
             (Infinite, () => Wallet.Refund(Pack(2)), Infinite),
-            (Infinite, () => Wallet.Refund(Pack(Infinite)), 0),
+            (Infinite, () => Wallet.Refund(Pack(Infinite)), StartCount),
         ];
         Assert.All(cases, row =>
         {
@@ -67,10 +69,10 @@ public class WalletTests
     });
 
     [Theory]
-    [InlineData("""["bomb", 2.5, "gone", 5, "scissors", 3.5]""", 2, 4, false)]
-    [InlineData("""["bomb", "many", "scissors", 4, "coin"]""", 0, 4, true)]
-    [InlineData("""["bomb", 99999999999, "scissors", 4]""", 0, 4, true)]
-    [InlineData("""["bomb", 2, "scissors""", 0, 0, true)]
+    [InlineData("""["bomb", 6.5, "gone", 5, "scissors", 3.5]""", 6, 4, false)]
+    [InlineData("""["bomb", "many", "scissors", 4, "coin"]""", StartCount, 4, true)]
+    [InlineData("""["bomb", 99999999999, "scissors", 4]""", StartCount, 4, true)]
+    [InlineData("""["bomb", 7, "scissors""", StartCount, StartCount, true)]
     public void Loading_takes_what_it_can_read_and_keeps_a_copy_of_a_damaged_text(
         string stored, int bombs, int cuts, bool isCopied) => Scenario.Sdk(player =>
     {
@@ -96,7 +98,7 @@ public class WalletTests
         var sender = RecordingSender.Register();
         var deltas = new List<int>();
         Wallet.itemChangedCallback += (_, delta) => deltas.Add(delta);
-        Wallet.Get("coin")!.count = 0;
+        Wallet.LoadFromJson("""["coin", 0, "bomb", 0]""", ignoreChangedEvent: true);
         Wallet.Get("coin")!.unitPrice = 0.012345f;
 
         Wallet.Gain("coin", 100, "SPIN");
@@ -153,18 +155,24 @@ public class WalletTests
         });
 
     [Fact]
-    public void Every_product_grants_known_items_and_is_found_by_its_store_id() => Scenario.Sdk(player =>
+    public void The_catalogue_sells_what_the_store_rows_promise() => Scenario.Sdk(player =>
     {
         AnalyticsRig.StartStore(player);
         var store = TessalyInstance.Instance;
-        Assert.Equal(16, store.shopItems.Length);
-        Assert.All(store.shopItems, item =>
+        Assert.Equal(VQConst.ShopItems.Keys, store.shopItems.Select(item => item.id));
+        Assert.All(VQConst.ShopItems.Values, row =>
         {
+            var item = row.ShopItem!;
+            (string, int)[] promised = row switch
+            {
+                BundleItemData b => [("coin", b.coin), ("timeplus", b.timer), ("scissors", b.cut), ("bomb", b.bomb)],
+                { coin: > 0 } => [("coin", row.coin)],
+                _ => [(row.key, 1)],
+            };
+            Assert.Equal(promised, item.rewards.Select(reward => (reward.itemId, reward.count)));
+            Assert.Equal(item.consumable, store.GetInventoryItemByID(item.rewards[0].itemId)?.consumable);
             Assert.Same(item, store.GetShopItemByProductID(item.productId));
             Assert.Matches(@"^\$ \d+\.99$", item.GetPriceString());
-            Assert.NotEmpty(item.rewards);
-            Assert.All(item.rewards,
-                reward => Assert.Equal(item.consumable, store.GetInventoryItemByID(reward.itemId)?.consumable));
         });
     });
 

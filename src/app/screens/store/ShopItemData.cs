@@ -1,3 +1,5 @@
+using CorlaPlatform.Store;
+
 /// <summary>What the game gives for a store product, and how the store lists it.</summary>
 public class ShopItemData(string key, int coin, string? spriteName, bool showInStore)
 {
@@ -9,5 +11,8 @@ public class ShopItemData(string key, int coin, string? spriteName, bool showInS
 
     public readonly bool showInStore = showInStore;
 
-    // PENDING(TessalyInstance): public ShopItem? ShopItem => shopItem ??= first of TessalyContext.Instance.shopItems with id == key;
+    ShopItem? shopItem;
+
+    /// <summary>The product's catalogue record; null when the catalogue has none.</summary>
+    public ShopItem? ShopItem => shopItem ??= TessalyContext.Instance.GetShopItemByID(key);
 }
