@@ -33,7 +33,7 @@ public class SoundBankTests
         float[] join = [.. samples[^Window..], .. samples[..Window]];
         float Bend(int i) => MathF.Abs(join[i + 1] - 2 * join[i] + join[i - 1]);
         Assert.True(Bend(Window - 1) <= 2 * Enumerable.Range(1, Window - 3).Max(Bend));
-        Assert.True(Level(join[(Window - 16)..(Window + 16)]) > Level(samples) / 20);
+        Assert.True(Level(samples[^(Window / 25)..]) > Level(samples[^Window..]) / 4);
     }
 
     [Fact]

@@ -16,10 +16,30 @@ public static class Painting
     public static void Fill(this SKCanvas canvas, Figure figure, Ink ink)
     {
         var bounds = figure.Path.TightBounds;
-        using var shader = SKShader.CreateLinearGradient(
+        using var shader = ink.Top == ink.Bottom ? SKShader.CreateColor(ink.Top) : SKShader.CreateLinearGradient(
             new SKPoint(0, bounds.Top), new SKPoint(0, bounds.Bottom), [ink.Top, ink.Bottom], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { IsAntialias = true, IsDither = true, Shader = shader };
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.DrawPath(figure.Path, paint);
+    }
+
+    /// <summary>Fills a large figure in flat stripes too fine to see, which is far quicker than a true blend.</summary>
+    public static void FillLarge(this SKCanvas canvas, Figure figure, Ink ink)
+    {
+        const int Stripes = 128;
+        var bounds = figure.Path.TightBounds;
+        using var paint = new SKPaint();
+        canvas.Save();
+        canvas.ClipPath(figure.Path, antialias: true);
+        bounds.Inflate(2, 2);
+        for (int i = 0; i < Stripes; i++)
+        {
+            paint.Color = Color.Lerp(ink.Top, ink.Bottom, (float)i / Stripes);
+            canvas.DrawRect(new SKRect(bounds.Left, EdgeOf(i), bounds.Right, EdgeOf(i + 1)), paint);
+        }
+
+        canvas.Restore();
+
+        float EdgeOf(int stripe) => float.Lerp(bounds.Top, bounds.Bottom, (float)stripe / Stripes);
     }
 
     /// <summary>Fills a figure on top of a darker copy of itself, which shows beneath as its thickness.</summary>

@@ -21,10 +21,9 @@ static class SkyArt
         canvas.Translate(size.X / 2, 0);
         canvas.Scale(size.Y / Height);
 
-        canvas.Fill(Figure.Box(-reach, -4, reach * 2, Height + 8), new Ink(palette.SkyTop, palette.SkyBottom));
-        canvas.Glow(0, 180, 620, palette.Accent.WithAlpha(0.13f));
+        canvas.FillLarge(Figure.Box(-reach, -4, reach * 2, Height + 8), new Ink(palette.SkyTop, palette.SkyBottom));
         PaintStars(canvas, reach);
-        var hill = new Ink(palette.Accent.WithAlpha(0.1f), palette.Accent.WithAlpha(0.04f));
+        Color hill = palette.Accent.WithAlpha(0.085f);
         canvas.Fill(Hill(reach, crest: 1030, swell: 52, period: 760, phase: 0.2f), hill);
         canvas.Fill(Hill(reach, crest: 1140, swell: 40, period: 880, phase: -0.7f), hill);
     }

@@ -77,8 +77,9 @@ public static partial class Sprites
         const float Lip = 10;
         const float Rim = 3;
         var sheet = Box(0, 0, size.X, size.Y - Lip, WindowRadius);
-        canvas.FillRaised(sheet, new Ink(color.Lighten(0.26f), color.Lighten(0.08f)), color.Darken(0.42f), Lip);
-        canvas.Fill(
+        canvas.Fill(sheet.Moved(0, Lip), color.Darken(0.42f));
+        canvas.FillLarge(sheet, new Ink(color.Lighten(0.26f), color.Lighten(0.08f)));
+        canvas.FillLarge(
             Box(Rim, Rim, size.X - 2 * Rim, size.Y - Lip - 2 * Rim, WindowRadius - Rim),
             new Ink(color.Lighten(0.04f), color.Darken(0.1f)));
     }
