@@ -1,13 +1,12 @@
 /// <summary>A button whose label fades to half while it is pressed or cannot be used.</summary>
-public class ButtonTransition : Button
+public class ButtonTransition : SlabButton
 {
     const float DimAlpha = 0.5f;
     const float FadeSeconds = 0.2f;
 
-    Label? text;
     bool pressed;
 
-    public ButtonTransition(Action? onClick = null) : base(onClick)
+    public ButtonTransition(string text, ButtonStyle style, Action? onClick = null) : base(text, style, onClick)
     {
         PointerDown += _ => Follow(pressed = true);
         PointerUp += _ => Follow(pressed = false);
@@ -16,14 +15,15 @@ public class ButtonTransition : Button
         InteractableChanged += isUsable => SetAlpha(isUsable ? 1 : DimAlpha);
     }
 
-    public Label? Text => text ??= GetInChildren<Label>(includeInactive: true);
+    /// <summary>The label that fades.</summary>
+    public new Label Text => Label;
 
     public int ID => Id;
 
     public void SetAlpha(float alpha)
     {
         Tween.KillById(ID);
-        Text?.FadeTo(alpha, FadeSeconds).WithId(ID);
+        Text.FadeTo(alpha, FadeSeconds).WithId(ID);
     }
 
     void FollowIfPressed(bool isDown)

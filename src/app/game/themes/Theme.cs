@@ -13,7 +13,7 @@ public sealed record Theme(THEME_TYPE type, int startCost, float coinProb, int b
 
     public Sprite longButtonSprite => Sprites.Slab(Palette.Green);
 
-    public Sprite progressBarSprite => Sprites.Slab(Palette.Accent);
+    public Sprite progressBarSprite => Sprites.Bar(Palette.Accent);
 
     public Color boosterBGColor => Palette.Tile;
 
