@@ -63,6 +63,16 @@ public class PrefsTests
         },
         second => Assert.Equal(5, Prefs.GetInt("coins")));
 
+    [Fact]
+    public void The_player_is_told_when_saving_fails() => Scenario.Sdk(player =>
+    {
+        player.Step();
+        Directory.CreateDirectory(SettingsFile + ".tmp");
+        Prefs.SetInt("coins", 5);
+        Prefs.Save();
+        player.WaitUntil(() => player.Sees("Progress is not being saved"), seconds: 1);
+    });
+
     [Theory]
     [InlineData("")]
     [InlineData("{}")]
