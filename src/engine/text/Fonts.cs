@@ -23,7 +23,7 @@ public static class Fonts
     {
         foreach (Rune rune in text.EnumerateRunes())
         {
-            bool needsGlyph = !IsInvisible(rune) && !Rune.IsWhiteSpace(rune);
+            bool needsGlyph = !IsInvisible(rune) && !Rune.IsWhiteSpace(rune) && Emoji.Find(rune) == null;
             if (needsGlyph && FaceFor(rune, FontWeight.Regular, isJapanese: false).GlyphOf(rune.Value).Id == 0)
                 return false;
         }

@@ -21,6 +21,8 @@ static class TextShaper
             var glyph = new Glyph { Rune = character.Rune, Style = character.Style };
             if (character.IsSprite)
                 MeasureSprite(ref glyph, sprites.GetValueOrDefault(character.SpriteIndex));
+            else if (Emoji.Find(glyph.Rune) is { } emoji)
+                MeasureSprite(ref glyph, emoji);
             else if (glyph.Rune.Value == '\t' || !Fonts.IsInvisible(glyph.Rune))
                 MeasureLetter(ref glyph, glyph.Style.IsBold ? Bolder(weight) : weight, isJapanese);
             glyphs.Add(glyph);
