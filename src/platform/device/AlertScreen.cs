@@ -5,6 +5,8 @@ namespace Lumivale.StandIns;
 /// <summary>The device's alert. Its result is the text of the button pressed, or null for the back key.</summary>
 public sealed class AlertScreen(string title, string message, string positiveButton) : SystemScreen<string?>("Alert")
 {
+    const float MaxMessageHeight = 640;
+
     public string Title => title;
 
     public string Message => message;
@@ -21,7 +23,7 @@ public sealed class AlertScreen(string title, string message, string positiveBut
     protected override Node Build() => new PlainCard
     {
         PlainText.Title(title).Verbatim(),
-        PlainText.Body(message).Verbatim(),
+        PlainParts.Scroll(PlainText.Body(message).Verbatim(), MaxMessageHeight),
         new Column { Active = LinkTexts.Count > 0 }.With(
             LinkTexts.Zip(Urls, (text, url) => PlainButtons.Link(text, () => DeviceSystem.OpenLink(url)))),
         BuildButtons(),

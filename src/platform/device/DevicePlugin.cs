@@ -36,7 +36,11 @@ public static class DevicePlugin
         Show(new AlertScreen(title, message, positiveButton) { NegativeButton = negativeButton });
 
     public static void showAlertWithLinks(
-        string title, string message, IReadOnlyList<string> linkTexts, IReadOnlyList<string> urls, string positiveButton) =>
+        string title,
+        string message,
+        IReadOnlyList<string> linkTexts,
+        IReadOnlyList<string> urls,
+        string positiveButton) =>
         Show(new AlertScreen(title, message, positiveButton) { LinkTexts = linkTexts, Urls = urls });
 
     public static void showShare(string title, string message)

@@ -18,7 +18,8 @@ public static class DeviceSystem
         new(Screen.Width, Screen.Height, Application.Device.Dpi, Application.Device.Dpi);
 
     public static bool HasSystemFeature(string feature) =>
-        feature is "android.hardware.faketouch" or "android.hardware.screen.portrait" or "android.hardware.audio.output";
+        feature is "android.hardware.faketouch" or "android.hardware.screen.portrait"
+            or "android.hardware.audio.output";
 
     public static bool CanOpenLink(string url) => Link.Parse(url) is not null;
 

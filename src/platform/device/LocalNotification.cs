@@ -26,7 +26,7 @@ public sealed class LocalNotification
 
     public static LocalNotification instance() => single ??= new LocalNotification();
 
-    /// <summary>Schedules a notification in place of any with the same index. A toast has no sound or pictures.</summary>
+    /// <summary>Schedules a notification in place of any with the same index. A toast shows only the texts.</summary>
     public bool registNotification(
         string message,
         string title,

@@ -9,7 +9,7 @@ public interface IMemoryListener
     void onTrimMemory(int level, string pss);
 }
 
-/// <summary>Sends the one memory notice that a desktop has cause for: the game's window went to the background.</summary>
+/// <summary>Sends the one memory notice that a desktop has cause for: the game went to the background.</summary>
 public static class MemoryWatch
 {
     const int UiHiddenLevel = 20;

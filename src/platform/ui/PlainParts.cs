@@ -8,6 +8,9 @@ public static class PlainParts
 
     const float TintAlpha = 0.12f;
 
+    // Left free on both sides, so that the content stays centred.
+    const float ScrollBarRoom = 16;
+
     /// <summary>Dims the whole window and keeps the pointer from what lies beneath.</summary>
     public static Image Curtain() =>
         new Image(PlainTheme.Curtain) { Name = "Curtain", PointerRole = PointerRole.Control }.FillingScreen();
@@ -32,6 +35,24 @@ public static class PlainParts
     public static Row Tag(string text, Color color) => new Row { Padding = new Vector2(22, 10) }.With(
         Backing(color.WithAlpha(TintAlpha), float.MaxValue),
         PlainText.Caption(text, width: 0).Tinted(color));
+
+    /// <summary>A view as tall as its content is now, up to a height beyond which it scrolls.</summary>
+    public static ScrollView Scroll(Node content, float maxHeight)
+    {
+        Vector2 size = content.Rect.Size;
+        return new ScrollView(content).Sized(size.X + 2 * ScrollBarRoom, Math.Min(size.Y, maxHeight));
+    }
+
+    public static TextField Field(
+        string placeholder, float width = PlainTheme.ContentWidth, float height = PlainTheme.ControlHeight)
+    {
+        TextField field = new TextField(placeholder, fontSize: 29).Sized(width, height);
+        field.Background.Sprite = Shapes.RoundedRect(PlainTheme.ControlRadius);
+        field.Label.Color = PlainTheme.Ink;
+        field.Placeholder.Color = PlainTheme.FaintInk;
+        Image rim = new Image(Shapes.RoundedOutline(PlainTheme.ControlRadius, 3)).Stretched();
+        return field.With(rim).EveryFrame(() => rim.Color = field.IsFocused ? PlainTheme.Accent : PlainTheme.Line);
+    }
 
     /// <summary>A line of text with a switch at its end; a click anywhere on it flips the switch.</summary>
     public static Toggle Switch(string text, bool isOn, Action<bool>? onChange, float width = PlainTheme.ContentWidth)

@@ -1,6 +1,6 @@
 namespace Lumivale.StandIns;
 
-/// <summary>Text in the plain look. It wraps at its width and is as tall as it needs; a width of 0 is one line.</summary>
+/// <summary>Text in the plain look. It wraps at its width; with a width of 0 it is one line.</summary>
 public static class PlainText
 {
     public static Label Title(string text, float width = PlainTheme.ContentWidth, TextAlign align = TextAlign.Center) =>
@@ -12,7 +12,8 @@ public static class PlainText
     public static Label Body(string text, float width = PlainTheme.ContentWidth, TextAlign align = TextAlign.Center) =>
         Make(text, 29, FontWeight.Regular, PlainTheme.SoftInk, width, align);
 
-    public static Label Caption(string text, float width = PlainTheme.ContentWidth, TextAlign align = TextAlign.Center) =>
+    public static Label Caption(
+        string text, float width = PlainTheme.ContentWidth, TextAlign align = TextAlign.Center) =>
         Make(text, 23, FontWeight.Bold, PlainTheme.FaintInk, width, align);
 
     /// <summary>Shows a text that came from outside as it is, even where it looks like markup.</summary>

@@ -21,6 +21,7 @@ public static class PlainTheme
     public static readonly Color Ink = Color.Hex("#1b2340");
     public static readonly Color SoftInk = Color.Hex("#48526e");
     public static readonly Color FaintInk = Color.Hex("#6b7590");
+    public static readonly Color DisabledInk = Color.Hex("#98a1b8");
     public static readonly Color Accent = Color.Hex("#2f6fed");
     public static readonly Color Success = Color.Hex("#1f9d55");
     public static readonly Color Danger = Color.Hex("#dc3b4e");

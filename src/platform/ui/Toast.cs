@@ -1,6 +1,6 @@
 namespace Lumivale.StandIns;
 
-/// <summary>A notification that slides in at the top and leaves by itself. It takes no input; several take turns.</summary>
+/// <summary>A notification that slides in at the top and leaves by itself. It takes no input.</summary>
 public sealed class Toast : Canvas
 {
     const float Width = 660;
@@ -29,6 +29,7 @@ public sealed class Toast : Canvas
         Add(new Node("Window").FillingScreen().With(card.Docked(Anchor.Top)));
     }
 
+    /// <summary>Shows a toast after those that are already waiting.</summary>
     public static void Show(string title, string message)
     {
         Waiting.Enqueue(new Toast(title, message));

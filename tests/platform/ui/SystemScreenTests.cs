@@ -8,7 +8,8 @@ public class SystemScreenTests
     public void Only_the_top_screen_hears_the_pointer_and_Escape_whatever_the_game_does() => Scenario.Engine(player =>
     {
         List<string> heard = [];
-        Canvas game = Scene.Add(new Canvas(layer: SortingLayers.Editor) { new Button(() => heard.Add("game")).Stretched() });
+        Canvas game = Scene.Add(new Canvas(layer: SortingLayers.Editor));
+        game.Add(new Button(() => heard.Add("game")).Stretched());
         game.EveryFrame(() => heard.AddRange(Input.EscapeReaches(game) ? ["game"] : [])).KeepAcrossScenes();
         new Question("lower").Show(heard.Add);
         new Question("upper").Show(heard.Add);
@@ -72,7 +73,8 @@ public class SystemScreenTests
 
     sealed class Question(string name, bool coversGame = false) : SystemScreen<string>(name, coversGame)
     {
-        protected override Node Build() => new PlainCard { PlainButtons.Primary("Accept", () => Finish($"{Name} accepted")) };
+        protected override Node Build() =>
+            new PlainCard { PlainButtons.Primary("Accept", () => Finish($"{Name} accepted")) };
 
         protected override void OnEscape() => Finish($"{Name} escaped");
     }

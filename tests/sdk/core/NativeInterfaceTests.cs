@@ -52,6 +52,16 @@ public class NativeInterfaceTests
     });
 
     [Fact]
+    public void A_very_long_message_leaves_the_button_on_screen() => Scenario.Engine(player =>
+    {
+        NativeInterface.ShowAlert("Error", new string('w', 3000), "OK", null);
+        player.Wait(0.5);
+
+        Assert.InRange(Scene.Find("OK")!.Bounds.Min.Y, -5, 5);
+        player.Click("OK");
+    });
+
+    [Fact]
     public void Sharing_copies_the_text_unless_it_is_cancelled() => Scenario.Engine(player =>
     {
         List<bool> cancelled = [];
@@ -87,7 +97,7 @@ public class NativeInterfaceTests
         }
 
         Assert.Null(SystemScreen.Top);
-        foreach (string url in new[] { "market://details?id=a.b", "market://dev?id=a", "https://help.quorvel.invalid/" })
+        foreach (string url in new[] { "market://details?id=a.b", "market://dev?id=a", "https://help.invalid/" })
         {
             NativeInterface.OpenURL(url);
             Assert.True(player.Sees(url));

@@ -25,7 +25,7 @@ static class DeviceShots
         NativeInterface.ShowAlertWithLinks("Welcome", "Please read these before you play.", "Accept", links, urls);
         ShootAndLeave("DeviceAlertWithLinks");
 
-        NativeInterface.ShowShare("Lumivale", "I scored 12,960 in Lumivale. Can you beat it?\nhttps://quorvel.invalid/play");
+        NativeInterface.ShowShare("Lumivale", "I scored 12,960 in Lumivale. Beat that!\nhttps://quorvel.invalid/play");
         ShootAndLeave("DeviceShare");
 
         NativeInterface.OpenStore(Application.Identifier);
