@@ -57,7 +57,8 @@ public class ProfileTests
 
         Assert.Equal(1024, Prefs.GetInt("Profile.userLv"));
         Assert.Equal(
-            "SU(False) LL(False) LR(False) EC(False) AT(False) DA(False) EI(False) IW(False) FQ(1)", Profile.ToString());
+            "SU(False) LL(False) LR(False) EC(False) AT(False) DA(False) EI(False) IW(False) FQ(1)",
+            Profile.ToString());
         Assert.Equal(Clock.Now, Profile.InstallTime);
         Assert.True(Profile.IsServerReportDate);
     });
@@ -75,7 +76,8 @@ public class ProfileTests
             Profile.SetPrefix(".b");
 
             Assert.Equal(["1.0", Application.Version], watcher.Heard);
-            Assert.Equal((true, "1.0", ".a"), (Profile.IsVersionChanged, Profile.InstallVersion, Profile.InstallPrefix));
+            Assert.True(Profile.IsVersionChanged);
+            Assert.Equal(("1.0", ".a"), (Profile.InstallVersion, Profile.InstallPrefix));
             first.CloseWindow();
         },
         _ => Assert.False(Profile.IsVersionChanged));

@@ -31,7 +31,8 @@ public class RequestTests
         player.Http.Answer(Url, EncryptedReply);
         Assert.Equal("""{"userLv":1024}""", Ask());
         Assert.Equal(
-            $"{Url}?data=1Yzrtz7yB71p9VzT755FXtI05DB%2FsAe4Wjl2mgBxpKNO%2Bf9iIFIpH5svlMges4vjqrRzMw8eIlKstsfOCiHnyA%3D%3D",
+            $"{Url}?data=1Yzrtz7yB71p9VzT755FXtI05DB%2FsAe4Wjl2mgBxpKNO%2B"
+            + "f9iIFIpH5svlMges4vjqrRzMw8eIlKstsfOCiHnyA%3D%3D",
             player.Http.Requests[0].Url);
 
         string partOfABlock = Convert.ToBase64String(new byte[20]);

@@ -8,7 +8,7 @@ public class Config
     public string? TargetEnv;
     public Dictionary<string, object?> configs = [];
 
-    /// <summary>A service's section as <typeparamref name="T"/>; the default when it is missing or does not fit.</summary>
+    /// <summary>A service's section; the default when it is missing or does not fit.</summary>
     public T? GetConfig<T>(Environment env, string key)
     {
         try

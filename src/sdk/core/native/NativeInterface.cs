@@ -47,7 +47,8 @@ public static partial class NativeInterface
 
     public static Vector2 GetDeviceSize() => impl.GetDeviceSize();
 
-    public static float GetScreenDPI() => ApplicationUtil.IsRuntimeAndroid ? DisplayMetrics.ydpi : Application.Device.Dpi;
+    public static float GetScreenDPI() =>
+        ApplicationUtil.IsRuntimeAndroid ? DisplayMetrics.ydpi : Application.Device.Dpi;
 
     public static bool IsTablet() =>
         ApplicationUtil.IsRuntimeAndroid && DisplayMetrics.DiagonalInches >= TabletDiagonalInches;

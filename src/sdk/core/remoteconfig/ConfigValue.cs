@@ -13,6 +13,11 @@ public enum ValueSource
 /// <summary>One configuration value. A text that does not read as the wanted type gives zero or false.</summary>
 public struct ConfigValue(string text, ValueSource source)
 {
+    const NumberStyles Real = NumberStyles.Float;
+
+    // The service writes its numbers one way for every player, so the device's culture must not read them.
+    static readonly CultureInfo Wire = CultureInfo.InvariantCulture;
+
     long? longValue;
     double? doubleValue;
     bool? boolValue;
@@ -21,12 +26,10 @@ public struct ConfigValue(string text, ValueSource source)
 
     public string StringValue { get; } = text;
 
-    // The service writes its numbers one way for every player, so the device's culture must not read them.
-    public long LongValue =>
-        (longValue ??= Parsed(long.TryParse(StringValue, CultureInfo.InvariantCulture, out long n), n, "long")) ?? 0;
+    public long LongValue => (longValue ??= Parsed(long.TryParse(StringValue, Wire, out long n), n, "long")) ?? 0;
 
-    public double DoubleValue => (doubleValue ??= Parsed(
-        double.TryParse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out double n), n, "double")) ?? 0;
+    public double DoubleValue =>
+        (doubleValue ??= Parsed(double.TryParse(StringValue, Real, Wire, out double n), n, "double")) ?? 0;
 
     public bool BoolValue => (boolValue ??= Parsed(bool.TryParse(StringValue, out bool flag), flag, "bool")) ?? false;
 

@@ -6,7 +6,7 @@ using CorlaPlatform.Diagnostics;
 namespace Quorvel;
 
 /// <summary>The text cipher of the query services: AES-CBC in Base64, with the key doubling as the IV.</summary>
-/// <remarks>It pads characters, not bytes, and then fills the last block with zeros. The services expect this.</remarks>
+/// <remarks>It pads characters, not bytes, then fills the last block with zeros. The services expect this.</remarks>
 public static class Encryptor
 {
     const int BlockSize = 16;

@@ -110,6 +110,8 @@ public static class Request
         Log.Info("<color=red>send</color>");
         await request.SendAsync();
         Log.Info("<color=red>sended</color>");
-        return request.Result == WebRequestResult.Success ? request.Text : throw new HttpRequestException(request.Error);
+        if (request.Result != WebRequestResult.Success)
+            throw new HttpRequestException(request.Error);
+        return request.Text;
     }
 }

@@ -8,7 +8,7 @@ public static class AsyncUtility
     /// <summary>How much of one frame a start-up pass may take before it lets the frame be drawn.</summary>
     internal const float StartupBudgetSeconds = 0.1f;
 
-    /// <summary>Awaits <paramref name="action"/> for each index, yielding a frame whenever the budget is spent.</summary>
+    /// <summary>Awaits the action for each index, yielding a frame whenever the budget is spent.</summary>
     public static async Task RunActions(string label, int count, Func<int, Task> action, float budgetSeconds)
     {
         double totalStart = Time.Real;
