@@ -104,7 +104,7 @@ public class AnalyticsPipelineTests
     public void Start_up_sets_the_user_properties_and_reports_a_refusing_plug_in() => Scenario.Sdk(player =>
     {
         var sender = RecordingSender.Register();
-        AnalyticsPlugin.CanStart = false;
+        DeviceScript.FailsToStart = true;
         AnalyticsRig.StartVendors(player);
 
         Profile.SetPrefix(".b");

@@ -85,7 +85,7 @@ public sealed partial class AnalyticsManager : IApplicationEventListener
     static Task OnCompleteInitializeEvent(Action<float>? progress)
     {
         var startedAt = Time.Real;
-        if (ApplicationUtil.IsRuntimeAndroid && !AnalyticsPlugin.Init())
+        if (ApplicationUtil.IsRuntimeAndroid && !DevicePlugin.init())
             AnalyticsHelper.LogEvent("TS_AsycTaskNotExist", "", "");
 
         Debugger.Log($"AnalyticsManager.OnCompleteInitializeEvent: END {Time.Real - startedAt}");
