@@ -1,0 +1,89 @@
+public sealed partial class PlaySceneHandler
+{
+    const float PauseSoundIntervalSeconds = 0.5f;
+    const float OfferFadeSeconds = 1;
+
+    static int StartCost => ThemeManager.SelectedTheme switch
+    {
+        THEME_TYPE.LV10 => VQConst.lv10Cost,
+        THEME_TYPE.LV15 => VQConst.lv15Cost,
+        _ => 0,
+    };
+
+    /// <summary>Shows the offer button for whichever bundle is on sale, or hides it.</summary>
+    public static void CheckShowIapButton()
+    {
+        // PENDING(BeginnersBundle): if (BeginnersBundle.IsPossibleToShow) Instance.ShowOffer("iap_icon_beginner", "BeginnersBundlePopup"); else
+        // PENDING(WeekendBundle): if (WeekendBundle.IsPossibleToShow) Instance.ShowOffer("iap_icon_weekend", "WeekendBundlePopup"); else
+        HideBeginnerBundleButton();
+    }
+
+    public static void HideBeginnerBundleButton()
+    {
+        Instance.offerImage.KillTweens();
+        Instance.offerImage.Alpha = 0;
+        Instance.beginnerSaleButton.Active = false;
+    }
+
+    public void OnClickPause()
+    {
+        if (Stackora.isGameOver || Game.lockBlocks)
+            return;
+
+        Game.HideMessage();
+        SimpleSound.Play("button", false, PauseSoundIntervalSeconds);
+        // PENDING(PausePopupHandler): SimplePopupManager.PushPopup("PausePopup", null, result => { if (result is PausePopupHandler.RESULT.RESTART) AskToRestart(); else if (result is PausePopupHandler.RESULT.TITLE) AskToQuit(); });
+    }
+
+    /// <summary>For a spin button. The screen has none: its wheel comes out of a gift box and is not a popup.</summary>
+    public void OnClickSpin() => SimplePopupManager.PushPopup("SpinRewardPopup");
+
+    public void OnClickInfo() => info.Active = !info.Active;
+
+    public void QuitGame()
+    {
+        AbandonGame();
+        GoToLobby();
+    }
+
+    public void RestartGame()
+    {
+        AbandonGame();
+        Game.NewGame(gameMode, gameLevel);
+    }
+
+    static void AbandonGame()
+    {
+        Stackora.IsGameOver = true;
+        Stackora.hasInstanceData = false;
+        // PENDING(ClearInfoLogHelper): ClearInfoLogHelper.OnEndGame(false, Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
+        Game.EraseGame();
+    }
+
+    void AskToRestart() => SimplePopupManager.PushPopup("RestartPopup", StartCost, result =>
+    {
+        // PENDING(RestartPopup): if (result is RestartPopup.RESULT.RESTART) RestartGame();
+    });
+
+    void AskToQuit() => SimplePopupManager.PushPopup("QuitPopupOnPlay", null, resume =>
+    {
+        if (resume is false)
+            QuitGame();
+    });
+
+    void ShowOffer(string spriteName, string popupName)
+    {
+        beginnerSaleButton.ClearClicked();
+        beginnerSaleButton.Clicked += () =>
+        {
+            if (Game.lockBlocks)
+                return;
+
+            SimpleSound.Play("button");
+            SimplePopupManager.PushPopup(popupName);
+        };
+        beginnerSaleButton.Active = true;
+        offerImage.Sprite = SpriteCollection.GetSprite(spriteName);
+        offerImage.FadeTo(1, OfferFadeSeconds);
+    }
+}

@@ -1,0 +1,105 @@
+/// <summary>
+/// The screen on which every game is played. It is entered with a <c>(GAME_MODE, int)</c> tuple: the mode, and the
+/// start level of a basic game or the level of a challenge.
+/// </summary>
+public sealed partial class PlaySceneHandler : SceneBase
+{
+    public const string SceneName = "PlayScene";
+    public const float MusicFadeSeconds = 0.5f;
+
+    GAME_MODE gameMode;
+    int gameLevel;
+    bool initialized;
+
+    /// <summary>Raised on every entry, before the game starts.</summary>
+    public static event Action? OnEnterScene;
+
+    public static PlaySceneHandler Instance => SimpleSceneManager.Get<PlaySceneHandler>(SceneName);
+
+    static Stackora Game => Stackora.Instance;
+
+    public static void PlayMusic() => SimpleSound.Play("bgm", loop: true);
+
+    public static void GoToLobby() => SimpleSceneManager.ChangeTo("TitleScene");
+
+    public override void OnWillEnter(object? param)
+    {
+        if (!initialized)
+            Initialize();
+
+        OnEnterScene?.Invoke();
+        (gameMode, gameLevel) = ((GAME_MODE, int))param!;
+        SetUpForMode();
+        Game.NewGame(gameMode, gameLevel);
+    }
+
+    public override void OnDidEnter() => PlayMusic();
+
+    public override void OnWillLeave()
+    {
+        board.HideTiles();
+        Game.HideMessage();
+        SimpleSound.StopBGM(MusicFadeSeconds);
+    }
+
+    public override void OnDidLeave()
+    {
+    }
+
+    protected override void Update()
+    {
+        if (EscapePressed && !Timer.paused)
+            OnClickPause();
+    }
+
+    protected override void OnPause(bool isPaused)
+    {
+        if (!isPaused)
+            return;
+
+        if (SimplePopupManager.IsEmpty() && !Stackora.isGameOver && !Stackora.IsPlayingRewardAd)
+            tapToContinue.Node.Active = true;
+        SaveUnfinishedGame();
+        // PENDING(ClearInfoLogHelper): ClearInfoLogHelper.OnPauseGame(Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
+    }
+
+    protected override void OnQuit() => SaveUnfinishedGame();
+
+    void Initialize()
+    {
+        initialized = true;
+        ThemeManager.OnChangedTheme += OnChangedTheme;
+        OnChangedTheme(ThemeManager.CurrentTheme);
+        // PENDING(BeginnersBundle): BeginnersBundle.OnPurchased += CheckShowIapButton;
+        Stackora.onInitValues += _ => ShowScores();
+        Stackora.onAchieveHighScore += ColorScores;
+        Stackora.onAchieveTodayHighScore += ColorScores;
+        Stackora.onChangedTwentyCount += count => twentyCountText.Text = $"{count}";
+        Stackora.onChallengeProgressed += challengeRoot.ShowProgress;
+    }
+
+    void SetUpForMode()
+    {
+        bool isBasic = !gameMode.IsChallenge();
+        basicRoot.Active = isBasic;
+        challengeRoot.Active = !isBasic;
+        freeCoinVideo.Active = isBasic && Stackora.playCount > 0;
+        if (isBasic)
+            return;
+
+        // PENDING(ChallengeRibbon): challengeRoot.SetUp(gameMode, gameLevel, ChallengeRibbon.GetChallengeInfo(gameMode, gameLevel));
+        ThemeManager.SelectedTheme = (gameMode, gameLevel) switch
+        {
+            (GAME_MODE.CHALLENGE_SCORE, _) => THEME_TYPE.LV10,
+            (GAME_MODE.CHALLENGE_MERGE_STAR, _) or (_, 0) => THEME_TYPE.LV5,
+            (_, 1) => THEME_TYPE.LV10,
+            _ => THEME_TYPE.LV15,
+        };
+    }
+
+    void SaveUnfinishedGame()
+    {
+        if (initialized && !Stackora.isGameOver && Stackora.isTutorialCleared && gameMode == GAME_MODE.BASIC)
+            Game.SaveBoardStatus();
+    }
+}

@@ -1,0 +1,24 @@
+/// <summary>The glow around rows that a continue or a bomb is about to remove.</summary>
+public sealed class RowFrame : Node
+{
+    const float Overhang = 1.1f;
+
+    readonly Image bombGlow = new Image(Sprites.SoftBand).Tinted(Palette.Coral.WithAlpha(0.6f));
+    readonly Label badgeText = Texts.Heading("", 34);
+    readonly Image continueRewardBadge = new Image(Shapes.Circle).Tinted(Palette.Coral).Sized(156);
+
+    public RowFrame() : base(nameof(RowFrame))
+    {
+        SortingOrder = PlayOrder.Marks;
+        this.With(bombGlow, continueRewardBadge.With(badgeText)).Hidden();
+    }
+
+    /// <summary>Frames <paramref name="rowCount"/> rows, from <paramref name="bottomRow"/> up.</summary>
+    public void Show(int bottomRow, int rowCount, bool withBadge = false)
+    {
+        bombGlow.Size = new Vector2(5.8f, rowCount) * Board.CellSize * Overhang;
+        badgeText.Text = $"<size=64>-{rowCount}</size>\nLine";
+        continueRewardBadge.Active = withBadge;
+        this.At(0, Board.Limits.Min.Y + (bottomRow + rowCount / 2f) * Board.CellSize).Active = true;
+    }
+}

@@ -1,0 +1,162 @@
+using OptLinq;
+
+public sealed partial class Stackora
+{
+    /// <summary>How many lines are easy after an item or a continue.</summary>
+    public const int EasyBonusLines = 5;
+
+    /// <summary>How far the tiles shake, in world units, before their rows are removed.</summary>
+    public const float RowShakeOffset = 0.02f;
+
+    const string ContinuePopupName = "ContinuePopup";
+    const int BonusStarCount = 4;
+
+    static readonly int[] BonusStarColumns = [1, 2, 3, 4, 0, 5];
+
+    Routine? lifeCheck;
+
+    /// <summary>A life check is running.</summary>
+    public static bool isProcessingContinue { get; private set; }
+
+    bool CanContinue => life >= 1 || (IsBasic && life == 0 && continueByCoinCount >= 1);
+
+    /// <summary>The game is lost unless the player continues. Ignored during another check and after the end.</summary>
+    public void ProcessLifeCheck(GAMEOVER_TYPE gameOverType)
+    {
+        if (isProcessingContinue || isGameOver)
+            return;
+
+        isProcessingContinue = true;
+        LockBlocks(true);
+        SetupUIBlocker(true);
+        lifeCheck = TaskManager.StartRoutine(CoLifeCheck(gameOverType));
+    }
+
+    /// <summary>Removes the bottom rows and every link.</summary>
+    public Routine GainRewardContinue(int nLine)
+    {
+        itemEasyBonus = EasyBonusLines;
+        timer.SetFull();
+        AnimateCount += 1;
+        // PENDING(Stackora.AppsFlyerLogEvent): AppsFlyerLogEvent("reward", "continue");
+        return StartRoutine(CoGainRewardContinue(nLine));
+    }
+
+    IEnumerator CoLifeCheck(GAMEOVER_TYPE type)
+    {
+        yield return Wait.Until(SimplePopupManager.IsEmpty);
+        // PENDING(StarBooster): if (starBooster.CurrentBoosterCount > 0 && LifetimeUsedBoosterCount == 0) { yield return CoIntroduceBooster(); yield break; }
+
+        object? answer = null;
+        if (CanContinue)
+        {
+            yield return Wait.Seconds(1);
+            // PENDING(ContinuePopupHandler): SimplePopupManager.PushPopup(ContinuePopupName, type, result => answer = result);
+            yield return Wait.Until(SimplePopupManager.IsEmpty);
+        }
+
+        // PENDING(ContinuePopupHandler): use ContinuePopupHandler.RESULT: WatchAd is byVideo; UseCoin and FreeContinue are not.
+        if (answer is bool byVideo)
+            yield return CoGrantContinue(type, byVideo);
+        else
+            EndGame(IsBasic && didAchieveHighscore);
+        EndLifeCheck();
+    }
+
+    /// <summary>A player who has never used the booster they hold is shown it, and loses no life.</summary>
+    IEnumerator CoIntroduceBooster()
+    {
+        yield return CoShowDefeat();
+        timer.SetFull();
+        EndLifeCheck();
+        // PENDING(StarBooster): starBooster.ProcessTutorialOnGameOver();
+        yield return Wait.Until(SimplePopupManager.IsEmpty);
+        foreach (Block block in blocks)
+            block.UpdateColor(true);
+    }
+
+    IEnumerator CoGrantContinue(GAMEOVER_TYPE type, bool byVideo)
+    {
+        life -= 1;
+        if (type == GAMEOVER_TYPE.TIME)
+            SetChallengeTimer(challengeInfo.seconds * (byVideo ? 0.3f : 0.5f));
+        else if (IsBasic)
+            yield return GainRewardContinue(byVideo ? 3 : 5);
+        else
+            yield return GainRewardContinue(byVideo ? 2 : 3);
+    }
+
+    void EndLifeCheck()
+    {
+        isProcessingContinue = false;
+        if (isGameOver)
+            return;
+
+        LockBlocks(false);
+        SetupUIBlocker(false);
+    }
+
+    void CancelLifeCheck()
+    {
+        lifeCheck?.Stop();
+        lifeCheck = null;
+        isProcessingContinue = false;
+
+        // Left open, it would sell a continue that nobody grants.
+        if (SimplePopupManager.IsOpened(ContinuePopupName))
+            SimplePopupManager.PopPopup(null, ContinuePopupName);
+    }
+
+    IEnumerator CoGainRewardContinue(int nLine)
+    {
+        List<BoardTile> doomed = board.tiles.Where(tile => tile.y < nLine);
+        psh.rowFrame.Show(0, nLine, withBadge: true);
+        yield return board.ShakeTiles(doomed, RowShakeOffset);
+
+        psh.rowFrame.Active = false;
+        foreach (Linker link in linkers.ToList())
+            link.GoPool(false);
+        SimpleSound.Play("remove");
+        foreach (BoardTile tile in doomed)
+            tile.block?.GoPool(playEffect: true, gainItem: true);
+        yield return Wait.Seconds(0.1f);
+
+        yield return Wait.Until(() => IsSettled);
+        RaiseBoardChanged();
+        if (life < 0)
+            yield return CoDropBonusStars();
+
+        CheckCanMerge();
+        AnimateCount -= 1;
+    }
+
+    IEnumerator CoDropBonusStars()
+    {
+        List<BlockHandle> stars = [];
+        foreach (int x in BonusStarColumns.Where(x => board.GetTopBlock(x) is not { hasStar: true }))
+        {
+            if (stars.Count == BonusStarCount)
+                break;
+
+            stars.Add(new BlockHandle(HangStar(x)));
+            yield return Wait.Seconds(0.5f);
+        }
+
+        yield return Wait.Seconds(0.5f);
+        foreach (BlockHandle star in stars)
+        {
+            star.Block?.state &= ~State.FALLING;
+            yield return Wait.Seconds(0.05f);
+        }
+    }
+
+    static Block HangStar(int x)
+    {
+        Block star = Block.Create(x, Board.TopRow, StarBlockIndex, sky: true);
+        Board.ShowBlockMergeEffect("BoosterCrash", star.Node.Position, star.bg.Color);
+        Board.ShowBlockMergeEffect("MatchBlock", star.Node.Position, star.bg.Color);
+        SimpleSound.Play("switch");
+        star.Node.PunchScale(0.2f, 0.25f, vibrato: 1);
+        return star;
+    }
+}

@@ -1,0 +1,139 @@
+using CorlaPlatform.Diagnostics;
+
+public sealed partial class Stackora
+{
+    const float EndEffectSeconds = 1.5f;
+
+    /// <summary>A score within this share of the best has a level quality of 0.</summary>
+    const float QualityBand = 0.3f;
+
+    public static bool isGameOver { get; private set; }
+
+    public static bool IsGameOver
+    {
+        get => isGameOver;
+        set
+        {
+            if (value == isGameOver)
+                return;
+
+            isGameOver = value;
+            onGameOver?.Invoke(value);
+            // PENDING(PlayItemManager): PlayItemManager.Instance.OffShineAll();
+        }
+    }
+
+    /// <summary>How far a score lies outside the band around the best: -100 at nothing, 100 at twice the best.</summary>
+    public static int LevelQuality(float score, float best)
+    {
+        float distance = MathF.Abs(score - best);
+        if (distance <= QualityBand * best)
+            return 0;
+
+        float quality = MathF.Min((distance - QualityBand * best) / (0.7f * best) * 100, 100);
+        return (int)(score < best ? -quality : quality);
+    }
+
+    /// <summary>Ends the game, once.</summary>
+    /// <param name="clear">A basic game set a new best, or a challenge reached its goal.</param>
+    public void EndGame(bool clear)
+    {
+        if (isGameOver)
+            return;
+
+        IsGameOver = true;
+        CancelLifeCheck();
+        SetupUIBlocker(true);
+        LockBlocks(true);
+        TaskManager.StartRoutine(CoEndGame(clear));
+    }
+
+    IEnumerator CoEndGame(bool clear)
+    {
+        yield return Wait.Until(() => IsSettled);
+        StopPlay();
+        RecordEndOfGame(clear);
+
+        if (IsBasic)
+            yield return CoEndBasicGame(clear);
+        else if (gameMode.IsChallenge())
+            yield return CoEndChallenge(clear);
+        else
+            Debugger.Error("Unknown Game Mode!!");
+        SetupUIBlocker(false);
+    }
+
+    void RecordEndOfGame(bool clear)
+    {
+        hasInstanceData = false;
+        playCount += 1;
+        // PENDING(ActionEventLogger): if (clear) ActionEventLogger.SendCompleteLevelLog();
+        // PENDING(ClearInfoLogHelper): ClearInfoLogHelper.OnEndGame(false, mergeCount, LoggedMoveLimit, currentScore);
+        SimpleSound.StopBGM(PlaySceneHandler.MusicFadeSeconds);
+
+        (int score, int best) = (currentScore, bestScore);
+        lastScore = score;
+        // PENDING(AnalyticsHelper): AnalyticsHelper.LogEvent("LevelQuality", $"{playCount}", score > best ? "1" : "0", $"{LevelQuality(score, best)}", $"{score}", $"{best}");
+        Prefs.Save();
+    }
+
+    IEnumerator CoShowDefeat()
+    {
+        SimpleSound.Play("game_over_cartoon");
+        board.ToGrayTiles();
+        yield return Wait.Seconds(EndEffectSeconds);
+    }
+
+    IEnumerator CoEndBasicGame(bool clear)
+    {
+        yield return CoShowDefeat();
+        if (clear)
+        {
+            psh.fireWork.Play();
+            // PENDING(TrophyEffect): yield return TrophyEffect.Instance.Show(TrophyEffect.TYPE.BEST);
+        }
+
+        // PENDING(ResultPopupHandler): SimplePopupManager.PushPopup("ResultPopup", null, OnResultClosed);
+    }
+
+    IEnumerator CoEndChallenge(bool clear)
+    {
+        if (clear)
+        {
+            // PENDING(DailyChallengePopup): DailyChallengePopup.TodayChallengeLevel += 1;
+            psh.fireWork.Play();
+            yield return Wait.Seconds(EndEffectSeconds);
+            // PENDING(TrophyEffect): yield return TrophyEffect.Instance.Show(TrophyEffect.TYPE.CHALLENGE_CLEAR);
+        }
+        else
+        {
+            yield return CoShowDefeat();
+        }
+
+        // PENDING(ChallengeRewardPopup): SimplePopupManager.PushPopup("ChallengeRewardPopup", clear, OnChallengeRewardClosed);
+    }
+
+    void OnResultClosed(object? result)
+    {
+        EraseGame();
+        psh.fireWork.Stop();
+        // PENDING(ResultPopupHandler): switch (result): null or RESULT.CLOSE => PlaySceneHandler.GoToLobby(); RESULT.RETRY => PlaySceneHandler.PlayMusic(), NewGame(gameMode, gameLevel); RESULT.CHALLENGE => the next line
+        // PENDING(DailyChallengePopup): PlayNext((DailyChallengePopup.TodayChallengeMode, DailyChallengePopup.TodayChallengeLevel));
+    }
+
+    void OnChallengeRewardClosed(object? next)
+    {
+        EraseGame();
+        psh.fireWork.Stop();
+        if (next is null)
+            PlaySceneHandler.GoToLobby();
+        else
+            PlayNext(next);
+    }
+
+    void PlayNext(object modeAndLevel)
+    {
+        PlaySceneHandler.PlayMusic();
+        psh.OnWillEnter(modeAndLevel);
+    }
+}

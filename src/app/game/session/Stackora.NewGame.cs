@@ -1,0 +1,185 @@
+using OptLinq;
+using VQUtil;
+
+public sealed partial class Stackora
+{
+    /// <summary>The time limit of a challenge that has none.</summary>
+    public const int NoTimeLimit = int.MaxValue;
+
+    /// <summary>The stage log wants a move allowance, and this game has none.</summary>
+    public const int LoggedMoveLimit = 9999;
+
+    const int BasicLives = 2;
+    const int ChallengeLives = 1;
+    const int LevelsPerStartLine = 5;
+    const int BeginnerOfferDays = 7;
+
+    /// <summary>The opening sequence is over and the play loop runs.</summary>
+    public static bool isBoardSettingEnd { get; private set; }
+
+    public static bool IsAllItemUnlocked { get; set; }
+    public static bool firstEnter { get; set; }
+
+    /// <summary>The running challenge's goal and time limit.</summary>
+    public (int goal, int seconds) challengeInfo { get; set; }
+
+    /// <summary>The stage name under which the logs record a game, in their spelling.</summary>
+    public string authorInfo => $"000_NORMAL/00{(int)gameMode}_{gameMode.ToString().Replace("_", "")}/0@funtional";
+
+    public bool IsBasic => gameMode == GAME_MODE.BASIC;
+
+    bool CanResume => hasInstanceData && isTutorialCleared && IsBasic;
+
+    /// <summary>Starts a game: the tutorial until it is cleared, else the saved basic game, else a fresh one.</summary>
+    public void NewGame(GAME_MODE gameMode, int gameLevel)
+    {
+        coinOverlay.HideStoreButton();
+        this.gameMode = gameMode;
+        this.gameLevel = gameLevel;
+        SetupUIBlocker(true);
+        StopPlay();
+        // PENDING(StorePopup.Instance): StorePopup.Instance.Node.Active = false;
+        messageHandler.Node.Active = false;
+
+        // PENDING(ClearInfoLogHelper): ClearInfoLogHelper.OnStartGame(authorInfo, (int)difficulty, LoggedMoveLimit, false);
+        // PENDING(Stackora.AppsFlyerLogEvent): AppsFlyerLogEvent("d3_returned", "1");
+        InitValues();
+        SetPlayTimeTimer();
+
+        if (board.tiles.Count == 0)
+            board.GenerateBoard();
+        RemoveTutorialProps();
+        timer.ResetPose(isShown: isTutorialCleared);
+        StartRoutine(CoStartGame(CanResume));
+    }
+
+    public void InitValues()
+    {
+        // PENDING(ChallengeRibbon): if (gameMode.IsChallenge()) challengeInfo = ChallengeRibbon.GetChallengeInfo(gameMode, gameLevel);
+        isBoardSettingEnd = false;
+        IsGameOver = false;
+        WatchDoubleReward = false;
+        Block.Handled = false;
+        Combo7Count = 0;
+        EraseGame();
+        itemEasyBonus = 0;
+        PlaySceneHandler.CheckShowIapButton();
+
+        bool loadInstance = CanResume;
+        if (LastSyncVersion != Application.Version)
+            Migrate(loadInstance);
+        if (loadInstance)
+            ResumeValues();
+        else
+            ResetValues();
+
+        if (gameMode.IsChallenge())
+        {
+            isFirstMerge_15 = isFirstMerge_20 = false;
+            SetChallengeTimer(challengeInfo.seconds);
+        }
+
+        // Last, because the interval follows from the values above.
+        timer.SetFull();
+        onInitValues?.Invoke(loadInstance);
+    }
+
+    public void SetChallengeTimer(float seconds)
+    {
+        ChallengeTimer = seconds;
+        psh.SetLimitTimeText(seconds);
+    }
+
+    void ResumeValues()
+    {
+        isKeyBlockCreated = true;
+        onChangedTwentyCount?.Invoke(twentyCount);
+        // PENDING(StarBooster): starBooster.Setup(starBooster.gaugeCount, starBooster.CurrentBoosterCount);
+    }
+
+    void ResetValues()
+    {
+        THEME_TYPE startLevel = ThemeManager.SelectedTheme;
+
+        // A board that was saved before would come back with this game's score.
+        hasInstanceData = false;
+        spawnCount = currentScore = 0;
+        didAchieveHighscore = didAchieveTodayHighscore = false;
+        maxNumber = (int)startLevel - 1;
+        life = IsBasic ? BasicLives : ChallengeLives;
+        isKeyBlockCreated = false;
+        isFirstMerge_10 = startLevel != THEME_TYPE.LV10;
+        isFirstMerge_15 = startLevel != THEME_TYPE.LV15;
+        isFirstMerge_20 = true;
+        lv10Time = lv15Time = lv20Time = 0;
+        IsRewardBlockCreated = false;
+        ResetCounters();
+        // PENDING(StarBooster): starBooster.Setup(0, 0);
+    }
+
+    IEnumerator CoStartGame(bool isResumed)
+    {
+        if (isResumed)
+        {
+            LoadBoardStatus();
+            psh.tapToContinue.Node.Active = true;
+        }
+        else if (isTutorialCleared)
+        {
+            for (int i = 0; i <= (int)ThemeManager.SelectedTheme / LevelsPerStartLine; i++)
+                CreateBlockLine(0);
+            yield return null;
+            PutStartCoins();
+        }
+
+        LockBlocks(!isTutorialCleared);
+        yield return ScaleTiles(1);
+
+        if (isTutorialCleared)
+            yield return CoIntroduceGame(isResumed);
+        else
+            StartTutorial();
+
+        isBoardSettingEnd = true;
+        StartRoutine(CoUpdate());
+    }
+
+    IEnumerator CoIntroduceGame(bool isResumed)
+    {
+        ShowOffer();
+        yield return Wait.Until(SimplePopupManager.IsEmpty);
+
+        if (!isResumed)
+        {
+            AnnounceUnlockedItem();
+            yield return Wait.Until(SimplePopupManager.IsEmpty);
+            // PENDING(ChallengeRibbon): if (gameMode.IsChallenge()) yield return challengeRibbon.Show(gameMode, gameLevel);
+            // PENDING(LetsGoTween): yield return LetsGo.Show();
+        }
+
+        // PENDING(PlayItemManager): IsAllItemUnlocked = PlayItemManager.Instance.ItemButtons.All(button => !button.IsLocked);
+        SetupUIBlocker(false);
+        coinOverlay.ShowStoreButton();
+    }
+
+    void PutStartCoins()
+    {
+        List<Block> bare = blocks.Where(block => !block.coin.Active);
+        int missing = ThemeManager.CurrentTheme.startGiveCoin - (blocks.Count - bare.Count);
+        bare.Shuffle();
+        for (int i = 0; i < Math.Min(missing, bare.Count); i++)
+            bare[i].coin.Active = true;
+    }
+
+    static void ShowOffer()
+    {
+        // PENDING(BeginnersBundle): if (BeginnersBundle.IsPossibleToShow && !BeginnersBundle.DidShowPopup && Profile.DaysAfterInstall <= BeginnerOfferDays) { BeginnersBundle.DidShowPopup = true; SimplePopupManager.PushPopup("BeginnersBundlePopup"); }
+        // PENDING(WeekendBundle): else if (WeekendBundle.IsPossibleToShow && !WeekendBundle.DidShowPopup) { WeekendBundle.DidShowPopup = true; SimplePopupManager.PushPopup("WeekendBundlePopup"); }
+    }
+
+    /// <summary>One item unlocks after each of the first three finished games.</summary>
+    static void AnnounceUnlockedItem()
+    {
+        // PENDING(ItemUnlockedPopup): if (PlayItemManager.Instance.ItemButtons.First(button => button.IsLocked && playCount > (int)button.itemType) is { } due) SimplePopupManager.PushPopup("ItemUnlockedPopup", due.itemType);
+    }
+}

@@ -1,0 +1,92 @@
+using OptLinq;
+
+// A cell is saved as the number that the player sees. A link is keyed by its left or lower block.
+public sealed partial class Stackora
+{
+    const int SavedTwenty = Block.Twenty + 1;
+
+    /// <summary>Saves the board as it will be once the merges under way have ended, and writes it to disk.</summary>
+    public void SaveBoardStatus()
+    {
+        hasInstanceData = true;
+        ClearSavedBoard();
+        foreach (Block block in blocks.Where(block => !block.IsMergeVictim && !(block.IsMerging && block.hasStar)))
+            Prefs.SetInt(CellKey(block.x, block.y), block.number + 1);
+
+        foreach (Linker link in linkers)
+        {
+            int x = Math.Min(link.first.x, link.second.x);
+            int y = Math.Min(link.first.y, link.second.y);
+            Prefs.SetInt(link.IsHorizontal ? RightLinkKey(x, y) : UpLinkKey(x, y), 1);
+        }
+
+        // A 20 in flight is not counted yet. Any empty cell will keep it: loading counts a 20 and does not place it.
+        for (int i = 0; i < flyingTwentyCount; i++)
+        {
+            if (FindSavedCell(0) is { } emptyCell)
+                Prefs.SetInt(emptyCell, SavedTwenty);
+        }
+
+        Prefs.Save();
+    }
+
+    public void LoadBoardStatus()
+    {
+        while (ForgetSavedTwenty())
+            twentyCount += 1;
+
+        foreach (BoardTile tile in board.tiles)
+        {
+            int shown = Prefs.GetInt(CellKey(tile.x, tile.y));
+            if (shown > 0)
+                Block.Create(tile.x, tile.y, shown - 1);
+        }
+
+        foreach (BoardTile tile in board.tiles)
+        {
+            LoadLink(RightLinkKey(tile.x, tile.y), tile, tile.x + 1, tile.y);
+            LoadLink(UpLinkKey(tile.x, tile.y), tile, tile.x, tile.y + 1);
+        }
+    }
+
+    static string CellKey(int x, int y) => $"board[{x}][{y}]";
+
+    static string RightLinkKey(int x, int y) => $"linkMapCol[{x}][{y}]";
+
+    static string UpLinkKey(int x, int y) => $"linkMapRaw[{x}][{y}]";
+
+    void ClearSavedBoard()
+    {
+        foreach (BoardTile tile in board.tiles)
+        {
+            Prefs.DeleteKey(CellKey(tile.x, tile.y));
+            Prefs.SetInt(RightLinkKey(tile.x, tile.y), 0);
+            Prefs.SetInt(UpLinkKey(tile.x, tile.y), 0);
+        }
+
+        // Saved games have a spare column and row of links, always 0.
+        for (int y = 0; y < Board.height; y++)
+            Prefs.SetInt(RightLinkKey(Board.width, y), 0);
+        for (int x = 0; x < Board.width; x++)
+            Prefs.SetInt(UpLinkKey(x, Board.height), 0);
+    }
+
+    /// <summary>Strikes a 20 from the saved board as it is counted, so that no later load counts it again.</summary>
+    bool ForgetSavedTwenty()
+    {
+        if (FindSavedCell(SavedTwenty) is not { } key)
+            return false;
+
+        Prefs.DeleteKey(key);
+        return true;
+    }
+
+    string? FindSavedCell(int shown) =>
+        board.tiles.Select(tile => CellKey(tile.x, tile.y)).FindLast(key => Prefs.GetInt(key) == shown);
+
+    void LoadLink(string key, BoardTile tile, int x, int y)
+    {
+        if (Prefs.GetInt(key) == 1 && Board.Contains(x, y) && tile.block is { } a && board[x, y].block is { } b)
+            Linker.Create(a, b);
+    }
+}
