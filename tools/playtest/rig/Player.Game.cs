@@ -1,0 +1,133 @@
+using System.Linq;
+
+namespace Lumivale.Playtest;
+
+// Cells are (column, row), counted from the bottom left.
+public sealed partial class Player
+{
+    const int FramesPerCell = 2;
+
+    public Stackora Game => Stackora.Instance;
+
+    public static Vector2 CellCenter((int x, int y) cell) => Stackora.Instance.board[cell.x, cell.y].Node.Position.XY();
+
+    /// <summary>Starts a fresh game as one who has done the tutorial, and waits until it can be played.</summary>
+    /// <param name="board">
+    /// Replaces the starting lines; see <see cref="BoardText"/>. Today's best is then put out of reach, so that no
+    /// trophy interrupts the game.
+    /// </param>
+    /// <param name="level">The start level of a basic game (5 unless given), or the level of a challenge.</param>
+    public void StartGame(string? board = null, GAME_MODE mode = GAME_MODE.BASIC, int? level = null)
+    {
+        Stackora.isTutorialCleared = true;
+        EnterPlayScreen(mode, level ?? (mode == GAME_MODE.BASIC ? (int)THEME_TYPE.LV5 : 0));
+        WaitForBoard();
+        if (board == null)
+            return;
+
+        Stackora.TodayBestScore = 99_999;
+        BoardText.LayOut(board);
+    }
+
+    /// <summary>Gets to a new game on the play screen from wherever the application is, without waiting for it.</summary>
+    public void EnterPlayScreen(GAME_MODE mode = GAME_MODE.BASIC, int level = (int)THEME_TYPE.LV5)
+    {
+        WaitForStage();
+        Stackora.hasInstanceData = false;
+        if (mode == GAME_MODE.BASIC)
+            ThemeManager.SelectedTheme = (THEME_TYPE)level;
+        if (SimpleSceneManager.CurrentScene == PlaySceneHandler.SceneName)
+            PlaySceneHandler.Instance.OnWillEnter((mode, level));
+        else
+            ChangeToPlayScreen((mode, level));
+    }
+
+    /// <summary>
+    /// Waits until the board can be played and has come to rest, and describes it as <see cref="BoardText"/>. On the way
+    /// it resumes a saved game and turns away whatever opens at the start of one.
+    /// </summary>
+    public string WaitForBoard()
+    {
+        WaitForStage();
+        if (SimpleSceneManager.CurrentScene != PlaySceneHandler.SceneName)
+            ChangeToPlayScreen((GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme));
+        WaitUntil(() => !DismissOpening() && Stackora.isBoardSettingEnd);
+        Step();
+        WaitUntil(() => Game.IsSettled && !Stackora.isGenerating);
+        return BoardText.Describe();
+    }
+
+    /// <summary>Drags the block on the first cell in straight lines through the others, and lets go.</summary>
+    public void Drag(params (int x, int y)[] cells)
+    {
+        Hold(cells);
+        Release();
+    }
+
+    /// <summary>As <see cref="Drag"/>, but keeps the button down.</summary>
+    public void Hold(params (int x, int y)[] cells)
+    {
+        Press(CellCenter(cells[0]));
+        foreach (var (from, to) in cells.Zip(cells.Skip(1)))
+        {
+            int frames = FramesPerCell * Math.Max(Math.Abs(to.x - from.x), Math.Abs(to.y - from.y));
+            for (int i = 1; i <= frames; i++)
+                MoveTo(Vector2.Lerp(CellCenter(from), CellCenter(to), (float)i / frames));
+        }
+    }
+
+    /// <summary>Waits for the tutorial's hand and makes the move that it shows.</summary>
+    public void FollowHand()
+    {
+        WaitUntil(() => Game.IsHandShown);
+        (int x, int y) from = (Game.st.a, Game.st.b);
+        (int x, int y) to = (Game.ed.a, Game.ed.b);
+        int over = Math.Max(from.y, to.y) + 1;
+        Drag(from, (from.x, over), (to.x, over), to);
+        Step();
+    }
+
+    /// <summary>Plays the tutorial that is on screen to its end, and waits for the first line of the real game.</summary>
+    public void PlayTutorial()
+    {
+        WaitUntil(() => Game.IsHandShown);
+        for (int step = Game.tutorialProcess; step < Stackora.nStep - 1; step++)
+            FollowHand();
+
+        WaitUntil(() => CanYouMergeTo.isEnabled);
+        Click(Vector2.Zero);
+        new Bot(this).PlayUntil(() => TutorialOverCanvas.isEnabled, seconds: 60);
+        Click("Let's play");
+        WaitUntil(() => Stackora.isTutorialCleared && Stackora.isGenerating);
+        WaitForBoard();
+    }
+
+    /// <summary>Taps or backs out of whatever covers the board. False when nothing does.</summary>
+    public bool DismissCover()
+    {
+        if (TapToContinue.isEnabled && SimplePopupManager.IsEmpty())
+            Click(Vector2.Zero);
+        else if (!SimplePopupManager.IsEmpty())
+            PressEscape();
+        else
+            return false;
+        return true;
+    }
+
+    bool DismissOpening() => (!Stackora.isBoardSettingEnd || TapToContinue.isEnabled) && DismissCover();
+
+    void ChangeToPlayScreen((GAME_MODE, int) modeAndLevel)
+    {
+        SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, modeAndLevel);
+        WaitUntil(() => SimpleSceneManager.CurrentScene == PlaySceneHandler.SceneName && SimpleSceneManager.isStable);
+    }
+
+    // PENDING(Director): get through the loading scene, and wait for the first screen, instead of loading the stage.
+    void WaitForStage()
+    {
+        Launch();
+        if (Scene.Name != PlayStage.SceneName)
+            Scene.Load(PlayStage.SceneName);
+        WaitUntil(() => SimpleSceneManager.isStable);
+    }
+}
