@@ -1,0 +1,116 @@
+using System.Linq;
+using static VQConst;
+
+namespace Lumivale.Tests;
+
+public class LineTests
+{
+    const int Star = Stackora.StarBlockIndex;
+
+    [Fact]
+    public void A_line_is_varied_and_brings_the_key_block_a_lone_partner_and_no_more_stars_than_allowed() =>
+        Scenario.Engine(_ =>
+        {
+            int[] above = [1, 5, 5, Star, 7, 4];
+            for (int seed = 0; seed < 300; seed++)
+            {
+                var composer = new LineComposer(new Random(seed), minShown: 5, maxShown: 9)
+                {
+                    KeyNumber = 14,
+                    StarChance = 0.5f,
+                    MaxStars = 2,
+                };
+                int[] line = composer.Compose(above, [.. above, 0, 2, 2]);
+
+                Assert.Single(line, 14);
+                Assert.Single(line, 1);
+                Assert.InRange(line.Count(number => number == Star), 0, 1);
+                Assert.DoesNotContain(line.Zip(above), pair => pair.First == pair.Second);
+                int[] drawn = [.. line.Where(number => number is not (14 or 1 or Star))];
+                Assert.All(drawn, number => Assert.InRange(number, 4, 8));
+                Assert.True(drawn.Distinct().Count() >= 2);
+            }
+        });
+
+    [Fact]
+    public void Fresh_links_make_small_groups_of_unequal_numbers_and_starting_lines_do_not_merge_in_passing() =>
+        Scenario.Run(player =>
+        {
+            player.StartGame(level: 15);
+            int linkCount = 0;
+            for (int game = 0; game < 60; game++)
+            {
+                player.Game.NewGame(GAME_MODE.BASIC, 15);
+                Assert.Equal((24, 0), (player.Game.blocks.Count, Stackora.mergeCount));
+                Assert.Contains(player.Game.blocks, block => block is { number: 14, y: 3 });
+                linkCount += Stackora.linkers.Count;
+                Assert.All(Stackora.linkers, link =>
+                {
+                    Assert.NotEqual(link.first.number, link.second.number);
+                    Assert.False(link.first.hasStar || link.second.hasStar);
+                    Assert.InRange(link.first.AllLinkedBlocks().Count, 2, 4);
+                    Assert.InRange(link.first.MaxHorizontalLinkCount(), 1, 3);
+                });
+            }
+
+            Assert.NotEqual(0, linkCount);
+        });
+
+    [Fact]
+    public void The_first_rule_that_applies_sets_the_difficulty() => Scenario.Run(player =>
+    {
+        player.StartGame();
+        (int Played, int Level, int Fails, int Score, int Bonus, Difficulty Expected)[] cases =
+        [
+            (0, 5, 0, 2499, 0, Difficulty.Easy),
+            (0, 5, 0, 2500, 0, Difficulty.Hard),
+            (3, 10, 0, 999, 0, Difficulty.LV10),
+            (3, 10, 0, 1000, 0, Difficulty.Hard),
+            (3, 15, 0, 1999, 0, Difficulty.LV15),
+            (3, 15, 0, 1999, 1, Difficulty.Easy),
+            (3, 5, 6, 100, 0, Difficulty.Hard),
+            (3, 5, 7, 6099, 0, Difficulty.Easy),
+            (3, 5, 7, 6101, 0, Difficulty.Hard),
+        ];
+        player.Game.bestScore = 10_000;
+        Assert.All(cases, row =>
+        {
+            (Stackora.playCount, ThemeManager.SelectedTheme) = (row.Played, (THEME_TYPE)row.Level);
+            (Stackora.FailCount, player.Game.currentScore, player.Game.itemEasyBonus) = (row.Fails, row.Score, row.Bonus);
+            Assert.Equal(row.Expected, player.Game.difficulty);
+        });
+    });
+
+    [Fact]
+    public void The_timer_waits_for_a_touch_freezes_for_its_item_and_then_raises_a_line() => Scenario.Run(player =>
+    {
+        player.StartGame("7 1 7");
+        Timer timer = player.Game.timer;
+        player.Wait(20);
+        Assert.Equal((13, true), (timer.timer, player.Game.messageHandler.isOpened));
+
+        player.Drag((1, 0));
+        player.Wait(8);
+        timer.StartTimerItem();
+        player.Wait(24.8);
+        Assert.Equal((3, false), (player.Game.blocks.Count, player.Game.messageHandler.isOpened));
+
+        player.Wait(0.4);
+        Assert.StartsWith("7", player.WaitForBoard());
+        Assert.Equal((9, 1), (player.Game.blocks.Count, player.Game.TopRow));
+    });
+
+    [Fact]
+    public void A_line_comes_when_no_pair_is_left_and_the_clocks_wait_for_the_last_of_several() => Scenario.Run(player =>
+    {
+        player.StartGame("17 17");
+        player.Drag((0, 0), (1, 0));
+        player.WaitForBoard();
+        Assert.Equal(7, player.Game.blocks.Count);
+
+        player.Click("Drop");
+        player.Click("Drop");
+        player.WaitUntil(() => !Timer.paused);
+        Assert.Equal(19, player.Game.blocks.Count + Stackora.mergeCount - 1);
+    });
+}

@@ -1,0 +1,93 @@
+namespace Lumivale.Tests;
+
+public class SavedGameTests
+{
+    [Fact]
+    public void A_game_left_open_resumes_after_a_relaunch() => Scenario.Run(
+        first =>
+        {
+            first.StartGame(board: ". . . 8 / 5 5 . 2^-7 *");
+            first.Game.maxNumber = 17;
+            first.Drag((0, 0), (1, 0));
+            first.CloseWindow();
+        },
+        second =>
+        {
+            Assert.Equal(". . . 8 . . / . 6 . 2^-7 *", second.WaitForBoard());
+            Assert.Equal((5, 17), (second.Game.currentScore, second.Game.maxNumber));
+            Assert.True(second.Game.isKeyBlockCreated);
+        });
+
+    [Fact]
+    public void A_game_killed_in_the_background_in_mid_fall_keeps_the_merge_and_not_its_victim() => Scenario.Run(
+        first =>
+        {
+            first.StartGame(board: "5 / . / . / 5 7 7");
+            first.Step(2);
+            first.LoseFocus();
+            Assert.True(TapToContinue.isEnabled);
+        },
+        second => Assert.Equal("6 7 7 . . .", second.WaitForBoard()));
+
+    [Theory]
+    [InlineData(0.05, 0)] // still merging
+    [InlineData(1, 0)] // in the air
+    [InlineData(1, 3)] // saved in the air, and counted before the kill
+    public void A_twenty_is_counted_exactly_once_however_the_game_is_left(double savedAfter, double playedOn) =>
+        Scenario.Run(
+            first =>
+            {
+                first.StartGame(board: "19 19 . 7 7");
+                first.Game.isFirstMerge_20 = false;
+                first.Drag((0, 0), (1, 0));
+                first.Wait(savedAfter);
+                first.Game.SaveBoardStatus();
+                first.Wait(playedOn);
+                Prefs.Save();
+            },
+            ExpectOneTwenty,
+            ExpectOneTwenty);
+
+    [Fact]
+    public void A_challenge_neither_resumes_a_saved_board_nor_saves_its_own() => Scenario.Run(player =>
+    {
+        player.StartGame(board: "18 3 18");
+        player.Game.SaveBoardStatus();
+        player.Game.psh.OnWillEnter((GAME_MODE.CHALLENGE_MAKE20, 0));
+        Assert.DoesNotContain("18", player.WaitForBoard());
+
+        player.LoseFocus();
+        Assert.False(Stackora.hasInstanceData);
+    });
+
+    [Fact]
+    public void Stored_keys_keep_their_spelling() => Scenario.Run(new Setup { Start = new(2026, 12, 20, 9, 0, 0) }, player =>
+    {
+        player.StartGame(board: ". . . 8 / . . 1-2^");
+        Stackora.TodayRewardBlockCreatedCount = 4;
+        player.Game.SaveBoardStatus();
+
+        Assert.Equal(4, Prefs.GetInt("Rewar20BlockCreaAe20CounA_2026/12/20"));
+        Assert.Equal(Stackora.TodayBestScore, Prefs.GetInt($"TodayBestScore{new DateTime(2026, 12, 20):G}"));
+        Assert.Equal([8, 1, 1], Array.ConvertAll(["board[3][1]", "linkMapCol[2][0]", "linkMapRaw[3][0]"], key => Prefs.GetInt(key)));
+        Assert.Equal("000_NORMAL/000_BASIC/0@funtional", player.Game.authorInfo);
+    });
+
+    [Fact]
+    public void Items_of_an_old_version_move_into_the_wallet_once() => Scenario.Run(player =>
+    {
+        Stackora.LastSyncVersion = "20.0624.00";
+        Prefs.SetInt("nItemBomb", 40);
+        player.StartGame();
+        int bombs = Wallet.GetItemCount("bomb");
+        player.StartGame();
+        Assert.InRange(bombs, 40, 45);
+        Assert.Equal((bombs, Application.Version), (Wallet.GetItemCount("bomb"), Stackora.LastSyncVersion));
+    });
+
+    static void ExpectOneTwenty(Player player)
+    {
+        Assert.Equal((". . . 7 7 .", 1), (player.WaitForBoard(), Stackora.twentyCount));
+        Prefs.Save();
+    }
+}

@@ -1,0 +1,52 @@
+namespace Lumivale.Tests;
+
+public class TutorialTests
+{
+    [Fact]
+    public void A_new_player_is_led_through_the_tutorial_into_a_running_game() => Scenario.Run(player =>
+    {
+        player.EnterPlayScreen();
+        player.PlayTutorial();
+        float before = player.Game.timer.timer;
+        player.Wait(2);
+
+        Assert.True(Stackora.isTutorialCleared);
+        Assert.True(player.Game.timer.timer < before);
+        Assert.True(player.CanClick("Drop") && player.CanClick("Pause"));
+    });
+
+    [Fact]
+    public void Only_the_shown_block_moves_and_a_miss_is_put_back() => Scenario.Run(player =>
+    {
+        player.EnterPlayScreen();
+        player.FollowHand();
+        player.WaitUntil(() => player.Game.IsHandShown);
+        player.Drag((1, 0), (0, 0));
+        player.Drag((5, 1), (0, 1));
+        player.WaitUntil(() => player.Game.IsHandShown);
+        Assert.Equal((". . . . . 4 / . 5 3 . 6 3", 1), (BoardText.Describe(), player.Game.tutorialProcess));
+
+        player.FollowHand();
+        player.WaitUntil(() => player.Game.IsHandShown);
+        player.Drag((3, 0), (3, 1), (0, 1));
+        Assert.Equal(". 5 3 4 6 3", player.WaitForBoard());
+    });
+
+    [Fact]
+    public void The_free_step_hints_after_a_while_and_ends_when_no_pair_is_left() => Scenario.Run(player =>
+    {
+        player.EnterPlayScreen();
+        for (int step = 0; step < Stackora.nStep - 1; step++)
+            player.FollowHand();
+        player.WaitUntil(() => CanYouMergeTo.isEnabled);
+        player.Click(Vector2.Zero);
+        BoardText.LayOut("9 / 3 7 3");
+
+        player.Wait(4.5);
+        Assert.False(player.Game.IsHandShown);
+        player.FollowHand();
+        Assert.Equal("3 7 3 . . 9", player.WaitForBoard());
+        player.FollowHand();
+        player.WaitUntil(() => TutorialOverCanvas.isEnabled, seconds: 3);
+    });
+}
