@@ -1,4 +1,5 @@
 using CorlaPlatform.Diagnostics;
+using CorlaPlatform.Store;
 
 /// <summary>
 /// The game controller: the board's rules, the course of a game and everything stored about it, one partial file to

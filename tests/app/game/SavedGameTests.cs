@@ -1,3 +1,5 @@
+using CorlaPlatform.Store;
+
 namespace Lumivale.Tests;
 
 public class SavedGameTests

@@ -1,3 +1,4 @@
+using CorlaPlatform;
 using VQUtil;
 
 public sealed partial class Board

@@ -1,3 +1,5 @@
+using CorlaPlatform;
+
 public sealed partial class Stackora
 {
     const string CongratulationsPopupName = "CongratulationsPopup";

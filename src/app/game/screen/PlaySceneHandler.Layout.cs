@@ -1,3 +1,5 @@
+using Quorvel;
+
 public sealed partial class PlaySceneHandler
 {
     /// <summary>The middle of the board on the reference screen.</summary>
@@ -98,7 +100,7 @@ public sealed partial class PlaySceneHandler
     public TapToContinue tapToContinue { get; } = new();
     public CanYouMergeTo canYouMergeTo { get; }
     public TutorialOverCanvas tutorialOverCanvas { get; } = new();
-    public ParticleEmitter fireWork { get; } = FIREWORK;
+    public Node fireWork { get; } = new Fireworks().At(0, 160).Hidden();
 
     [Template(SceneName)]
     static Node Build() => new PlaySceneHandler().Node;

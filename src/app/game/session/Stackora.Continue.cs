@@ -1,3 +1,4 @@
+using CorlaPlatform;
 using OptLinq;
 
 public sealed partial class Stackora

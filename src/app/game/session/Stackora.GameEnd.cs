@@ -1,3 +1,5 @@
+using CorlaPlatform;
+using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.Diagnostics;
 
 public sealed partial class Stackora
@@ -73,7 +75,8 @@ public sealed partial class Stackora
 
         (int score, int best) = (currentScore, bestScore);
         lastScore = score;
-        // PENDING(AnalyticsHelper): AnalyticsHelper.LogEvent("LevelQuality", $"{playCount}", score > best ? "1" : "0", $"{LevelQuality(score, best)}", $"{score}", $"{best}");
+        AnalyticsHelper.LogEvent(
+            "LevelQuality", $"{playCount}", score > best ? "1" : "0", $"{LevelQuality(score, best)}", $"{score}", $"{best}");
         Prefs.Save();
     }
 
@@ -89,7 +92,7 @@ public sealed partial class Stackora
         yield return CoShowDefeat();
         if (clear)
         {
-            psh.fireWork.Play();
+            psh.fireWork.Active = true;
             // PENDING(TrophyEffect): yield return TrophyEffect.Instance.Show(TrophyEffect.TYPE.BEST);
         }
 
@@ -101,7 +104,7 @@ public sealed partial class Stackora
         if (clear)
         {
             // PENDING(DailyChallengePopup): DailyChallengePopup.TodayChallengeLevel += 1;
-            psh.fireWork.Play();
+            psh.fireWork.Active = true;
             yield return Wait.Seconds(EndEffectSeconds);
             // PENDING(TrophyEffect): yield return TrophyEffect.Instance.Show(TrophyEffect.TYPE.CHALLENGE_CLEAR);
         }
@@ -116,7 +119,7 @@ public sealed partial class Stackora
     void OnResultClosed(object? result)
     {
         EraseGame();
-        psh.fireWork.Stop();
+        psh.fireWork.Active = false;
         // PENDING(ResultPopupHandler): switch (result): null or RESULT.CLOSE => PlaySceneHandler.GoToLobby(); RESULT.RETRY => PlaySceneHandler.PlayMusic(), NewGame(gameMode, gameLevel); RESULT.CHALLENGE => the next line
         // PENDING(DailyChallengePopup): PlayNext((DailyChallengePopup.TodayChallengeMode, DailyChallengePopup.TodayChallengeLevel));
     }
@@ -124,7 +127,7 @@ public sealed partial class Stackora
     void OnChallengeRewardClosed(object? next)
     {
         EraseGame();
-        psh.fireWork.Stop();
+        psh.fireWork.Active = false;
         if (next is null)
             PlaySceneHandler.GoToLobby();
         else

@@ -1,3 +1,5 @@
+using CorlaPlatform.Store;
+
 public sealed partial class Stackora
 {
     static readonly Version CoinsPaidAtOnceVersion = new("20.0619.00");
