@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lumivale.Playtest;
 
 static class Program
@@ -7,6 +9,7 @@ static class Program
 
           shots DIR [FILTER]    one PNG per screen; FILTER picks the groups whose name contains it
           balance ASSETS        encodes the balance sources into the asset folder
+          bot GAMES PACE LEVEL  lets the bot play from a start level, one drag every PACE seconds, and prints how it did
         """;
 
     static int Main(string[] args) => args switch
@@ -15,6 +18,8 @@ static class Program
         ["shots", string folder] => ShotsCommand.Run(folder, ""),
         ["shots", string folder, string filter] => ShotsCommand.Run(folder, filter),
         ["balance", string assets] => BalanceCommand.Run(assets),
+        ["bot", string games, string pace, string level] =>
+            BotCommand.Run(int.Parse(games), double.Parse(pace, CultureInfo.InvariantCulture), int.Parse(level)),
         _ => ShowUsage(),
     };
 

@@ -9,7 +9,7 @@ public sealed partial class Stackora
     public Node spriteContainer => psh.spriteContainer;
     public Node twentyImage => psh.twentyImage;
     public MessageHandler messageHandler => MessageHandler.Main;
-    public CoinOverlay coinOverlay => CoinOverlay.Main;
+    public CoinOverlay coinOverlay => psh.coinOverlay;
 
     /// <summary>Where pooled blocks wait, so that no tile counts them as its own.</summary>
     public Node trashCan { get; } = new("TrashCan");

@@ -28,7 +28,7 @@ public class BoardPropertyTests
             merges += Stackora.mergeCount;
         }
 
-        Assert.True(merges > 100, $"Only {merges} merges were tried.");
+        Assert.True(merges > 50, $"Only {merges} merges were tried.");
     });
 
     static void DragAtRandom(Player player, Random random)

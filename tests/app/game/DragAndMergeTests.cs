@@ -34,8 +34,8 @@ public class DragAndMergeTests
         player.MoveTo(caught);
         Assert.Equal(0, Vector2.Distance(caught, held.Node.Position.XY()), tolerance: 1e-3);
 
-        player.MoveTo(new Vector2(Player.CellCenter((3, 0)).X, caught.Y + 0.01f));
-        player.Step(3);
+        for (int frame = 1; frame <= 3; frame++)
+            player.MoveTo(new Vector2(Player.CellCenter((3, 0)).X, caught.Y + 0.01f * frame));
         Assert.Equal(3, held.x);
     });
 

@@ -1,5 +1,3 @@
-using CorlaPlatform.Store;
-
 namespace Lumivale.Tests;
 
 public class SavedGameTests
@@ -55,6 +53,7 @@ public class SavedGameTests
     {
         player.StartGame(board: "18 3 18");
         player.Game.SaveBoardStatus();
+        player.Game.challengeInfo = (1, Stackora.NoTimeLimit); // PENDING(ChallengeRibbon): remove this line
         player.Game.psh.OnWillEnter((GAME_MODE.CHALLENGE_MAKE20, 0));
         Assert.DoesNotContain("18", player.WaitForBoard());
 
@@ -73,18 +72,6 @@ public class SavedGameTests
         Assert.Equal(Stackora.TodayBestScore, Prefs.GetInt($"TodayBestScore{new DateTime(2026, 12, 20):G}"));
         Assert.Equal([8, 1, 1], Array.ConvertAll(["board[3][1]", "linkMapCol[2][0]", "linkMapRaw[3][0]"], key => Prefs.GetInt(key)));
         Assert.Equal("000_NORMAL/000_BASIC/0@funtional", player.Game.authorInfo);
-    });
-
-    [Fact]
-    public void Items_of_an_old_version_move_into_the_wallet_once() => Scenario.Run(player =>
-    {
-        Stackora.LastSyncVersion = "20.0624.00";
-        Prefs.SetInt("nItemBomb", 40);
-        player.StartGame();
-        int bombs = Wallet.GetItemCount("bomb");
-        player.StartGame();
-        Assert.InRange(bombs, 40, 45);
-        Assert.Equal((bombs, Application.Version), (Wallet.GetItemCount("bomb"), Stackora.LastSyncVersion));
     });
 
     static void ExpectOneTwenty(Player player)

@@ -48,7 +48,7 @@ public class TimeUtilityTests
         first => TimerManager.SetTimer("gift", new DateTime(2040, 3, 5, 14, 7, 9)),
         second =>
         {
-            Timer timer = TimerManager.GetTimer("gift")!;
+            var timer = TimerManager.GetTimer("gift")!;
             Assert.Equal(new DateTime(2040, 3, 5, 14, 7, 9), timer.DestTime);
             Assert.Null(TimerManager.GetTimer("never set"));
 

@@ -49,6 +49,7 @@ public static partial class BoardText
         Block block = Block.Create(x, y, shown == "*" ? Stackora.StarBlockIndex : int.Parse(shown) - 1);
         Stackora.IsRewardBlockCreated = hadGiftBox;
         block.coin.Active = false;
+        block.isLocked = Stackora.Instance.lockBlocks;
         if (cell.Groups["up"].Success)
             Linker.Create(block, At(x, y + 1)!);
         if (cell.Groups["right"].Success)

@@ -39,7 +39,7 @@ public sealed partial class Player
         if (SimpleSceneManager.CurrentScene == PlaySceneHandler.SceneName)
             PlaySceneHandler.Instance.OnWillEnter((mode, level));
         else
-            ChangeToPlayScreen((mode, level));
+            OpenScene(PlaySceneHandler.SceneName, (mode, level));
     }
 
     /// <summary>
@@ -50,7 +50,7 @@ public sealed partial class Player
     {
         WaitForStage();
         if (SimpleSceneManager.CurrentScene != PlaySceneHandler.SceneName)
-            ChangeToPlayScreen((GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme));
+            OpenScene(PlaySceneHandler.SceneName, (GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme));
         WaitUntil(() => !DismissOpening() && Stackora.isBoardSettingEnd);
         Step();
         WaitUntil(() => Game.IsSettled && !Stackora.isGenerating);
@@ -116,18 +116,10 @@ public sealed partial class Player
 
     bool DismissOpening() => (!Stackora.isBoardSettingEnd || TapToContinue.isEnabled) && DismissCover();
 
-    void ChangeToPlayScreen((GAME_MODE, int) modeAndLevel)
-    {
-        SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, modeAndLevel);
-        WaitUntil(() => SimpleSceneManager.CurrentScene == PlaySceneHandler.SceneName && SimpleSceneManager.isStable);
-    }
-
-    // PENDING(Director): get through the loading scene, and wait for the first screen, instead of loading the stage.
     void WaitForStage()
     {
-        Launch();
-        if (Scene.Name != PlayStage.SceneName)
-            Scene.Load(PlayStage.SceneName);
+        if (!isLaunched || Scene.Name != PlayStage.SceneName)
+            EnterPlay();
         WaitUntil(() => SimpleSceneManager.isStable);
     }
 }

@@ -48,8 +48,8 @@ public sealed partial class SimplePopupManager
             stage = Stage.AwaitingAd;
             closing.Add(this);
 
-            // PENDING(Block): pass `beforeAd: () => Block.Handled = false`, so that the line timer waits for a touch.
-            await InterstitialGate.PassAsync(popup.Name, isEnter: false);
+            // After an ad the line timer waits for the player to touch a block again.
+            await InterstitialGate.PassAsync(popup.Name, isEnter: false, beforeAd: () => Block.Handled = false);
             BeginLeaving();
             if (stage == Stage.FadingOut)
                 await AnimateAsync(alpha: 0);

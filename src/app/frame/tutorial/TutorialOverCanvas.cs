@@ -18,7 +18,7 @@ public sealed class TutorialOverCanvas : BreathingCard
     protected override void OnEnable()
     {
         isEnabled = true;
-        // PENDING(Stackora): Stackora.PlayTrophySound();
+        Stackora.PlayTrophySound();
     }
 
     protected override void OnDisable() => isEnabled = false;

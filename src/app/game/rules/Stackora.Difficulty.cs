@@ -40,9 +40,11 @@ public sealed partial class Stackora
     public int max_link_num => Table.maxLinkData[maxNumber];
     public int min_block_num => Table.minNumberData[maxNumber];
     public int max_block_num => Table.maxNumberData[maxNumber] - (IsOnRecordRun ? RecordRunNarrowing : 0);
-    public float starProbability => Root.Data.probability.star;
+    public float starProbability => Balance.probability.star;
 
-    Data.DiffData Table => Root.Data.diffData[(int)difficulty];
+    static Data.Root Balance => Root.Data ?? throw new InvalidOperationException("The balance data cannot be read.");
+
+    Data.DiffData Table => Balance.diffData[(int)difficulty];
 
     bool IsOnRecordRun => maxNumber >= Block.Twenty && didAchieveHighscore && difficulty == Difficulty.Hard;
 }

@@ -78,7 +78,7 @@ public sealed partial class Stackora
         {
             KeyNumber = isKeyBlockCreated ? null : Math.Min(maxNumber, Block.Twenty - 1),
             StarChance = starProbability,
-            MaxStars = Root.Data.probability.maxStar,
+            MaxStars = Balance.probability.maxStar,
         };
         List<int> bottomNumbers = Enumerable.Range(0, Board.width).Select(x => board[x, 0].block?.number ?? 0);
         return composer.Compose(bottomNumbers, blocks.Select(block => block.number));

@@ -45,11 +45,13 @@ public sealed partial class Stackora
         while (SimplePopupManager.IsOpened(CongratulationsPopupName))
             yield return Wait.Until(SimplePopupManager.IsEmpty);
 
-        SimplePopupManager.PushPopup(CongratulationsPopupName, shown, _ =>
+        OnClosed(null); // PENDING(CongratulationsPopup): instead, SimplePopupManager.PushPopup(CongratulationsPopupName, shown, OnClosed);
+
+        void OnClosed(object? _)
         {
             if (shown == 20 && handle.Block is { IsMerging: false } twenty)
                 AbandonTwentyBlock(twenty);
-        });
+        }
     }
 
     /// <summary>Shows a 20 off above the board, then flies it to the counter.</summary>

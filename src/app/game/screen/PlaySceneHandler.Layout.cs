@@ -53,6 +53,7 @@ public sealed partial class PlaySceneHandler
             basicRoot,
             challengeRoot.Hidden(),
             timer.Node,
+            coinOverlay.Node,
             freeCoinVideo.At(-52, TopBarY),
             offerSlot.At(46, TopBarY).With(beginnerSaleButton),
             Buttons.Icon(Icons.Pause, OnClickPause).Named("Pause").At(288, TopBarY),
@@ -70,6 +71,7 @@ public sealed partial class PlaySceneHandler
 
     public Board board { get; }
     public Timer timer { get; } = new();
+    public CoinOverlay coinOverlay { get; } = new();
     public InfoPanel info { get; } = new();
 
     /// <summary>The parent of the tiles, the links and whatever else lies on the board.</summary>

@@ -3,7 +3,7 @@ public sealed class RowFrame : Node
 {
     const float Overhang = 1.1f;
 
-    readonly Image bombGlow = new Image(Sprites.SoftBand).Tinted(Palette.Coral.WithAlpha(0.6f));
+    readonly Image bombGlow = new Image(Sprites.SoftBand).Tinted(Color.White.WithAlpha(0.4f));
     readonly Label badgeText = Texts.Heading("", 34);
     readonly Image continueRewardBadge = new Image(Shapes.Circle).Tinted(Palette.Coral).Sized(156);
 

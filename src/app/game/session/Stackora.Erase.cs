@@ -20,7 +20,7 @@ public sealed partial class Stackora
     {
         // PENDING(StarBooster): starBooster.InteractButton(!isLock);
         if (isLock)
-            UIBlocker.Setup(Node.Id, null, stopsBlocks: false);
+            UIBlocker.Setup(Node.Id, null);
         else
             UIBlocker.Hide(Node.Id);
     }

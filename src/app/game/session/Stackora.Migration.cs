@@ -24,8 +24,8 @@ public sealed partial class Stackora
 
     static void PayCoinsOfSavedGame()
     {
-        // PENDING(StorePopup.GainCoin): StorePopup.GainCoin(gainCoin, "PLAY");
-        // PENDING(StorePopup.GainCoin): StorePopup.GainCoin(twentyCount, "PLAY");
+        StorePopup.GainCoin(gainCoin, "PLAY");
+        StorePopup.GainCoin(twentyCount, "PLAY");
         CoinOverlay.UpdateCountTextAll();
     }
 

@@ -10,13 +10,13 @@ public sealed partial class Stackora
     }
 
     /// <summary>Once reached, a start level stays unlocked, whatever is written here.</summary>
-    public bool didAchieveLv10
+    public static bool didAchieveLv10
     {
         get => GetBool("didAchieveLv10");
         set => SetAndSave("didAchieveLv10", true);
     }
 
-    public bool didAchieveLv15
+    public static bool didAchieveLv15
     {
         get => GetBool("didAchieveLv15");
         set => SetAndSave("didAchieveLv15", true);

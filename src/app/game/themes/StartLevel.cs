@@ -81,8 +81,8 @@ public sealed partial class StartLevel : Component
 
     static int IndexOf(int level) => level / 5 - 1;
 
-    // PENDING(Stackora): level == 10 && !Stackora.didAchieveLv10 || level == 15 && !Stackora.didAchieveLv15;
-    static bool IsLocked(int level) => level != 5 && !PlayerPrefsHelper.GetBool($"didAchieveLv{level}");
+    static bool IsLocked(int level) =>
+        (level == 10 && !Stackora.didAchieveLv10) || (level == 15 && !Stackora.didAchieveLv15);
 
     void ShowRibbon()
     {

@@ -19,7 +19,7 @@ public partial class StorePopup
             return;
 
         // PENDING(AnalyticsHelper): AnalyticsHelper.LogEvent("Economy", log, 1, n * CoinWorth);
-        // PENDING(Stackora): Stackora.GainCoinCount += n;
+        Stackora.GainCoinCount += n;
     }
 
     /// <summary>Spends coins. The caller has checked the balance.</summary>
@@ -33,6 +33,6 @@ public partial class StorePopup
         // PENDING(TessalyCustomLogger): if (sendLog) TessalyCustomLogger.InventoryLog(TessalyStatus.USE, "PlayScene", CoinItem, n);
         CoinOverlay.UpdateCountTextAll();
         // PENDING(AnalyticsHelper): if (!string.IsNullOrEmpty(log)) AnalyticsHelper.LogEvent("Economy", log, 0, n * CoinWorth);
-        // PENDING(Stackora): Stackora.UsedCoinCount += n;
+        Stackora.UsedCoinCount += n;
     }
 }
