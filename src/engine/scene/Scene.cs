@@ -51,7 +51,7 @@ public static class Scene
 
     /// <summary>Adds to a scene's content. All of it is built, and put in place, before any component wakes.</summary>
     public static void Register(string name, Func<Node[]> build) =>
-        Contents[name] = Contents.TryGetValue(name, out Func<Node[]>? earlier) ? () => [.. earlier(), .. build()] : build;
+        Contents[name] = Contents.TryGetValue(name, out var earlier) ? () => [.. earlier(), .. build()] : build;
 
     public static bool Exists(string name) => Contents.ContainsKey(name);
 

@@ -8,7 +8,8 @@ public class PopupStackTests
     public void A_popup_takes_clicks_only_at_rest_and_hands_its_result_to_the_opener() => Scenario.Engine(player =>
     {
         Probe popup = Stage(player, "Ask");
-        SimplePopupManager.PushPopup("Ask", 7, result => popup.Heard.Add($"result {result} {SimplePopupManager.IsEmpty()}"));
+        SimplePopupManager.PushPopup(
+            "Ask", 7, result => popup.Heard.Add($"result {result} {SimplePopupManager.IsEmpty()}"));
         player.Click("OK");
         player.Click(Outside);
         player.PressEscape();
@@ -98,7 +99,8 @@ public class PopupStackTests
         player.OpenPopup("Ask", 2);
         player.Wait(1);
 
-        Assert.Equal(["will enter 1", "will leave", "did leave", "result early", "will enter 2", "did enter"], popup.Heard);
+        Assert.Equal(
+            ["will enter 1", "will leave", "did leave", "result early", "will enter 2", "did enter"], popup.Heard);
         Assert.Equal((1, 1f), (SimplePopupManager.OpenedPopupCount, popup.Node.Alpha));
         Assert.True(player.CanClick("OK"));
     });

@@ -20,9 +20,11 @@ public class SceneStackTests
             return false;
         });
 
-        Assert.Equal(["A will enter ", "A did enter", "A will leave", "A did leave", "B will enter 5", "B did enter"], heard);
+        Assert.Equal(
+            ["A will enter ", "A did enter", "A will leave", "A did leave", "B will enter 5", "B did enter"], heard);
         Assert.Equal((false, true), (player.Sees("/GameScene/A"), player.Sees("/GameScene/B")));
-        string[] errors = ["Scene is already opened: A", "Cannot find scene: Nothing", "AnotherScene is opening or closing"];
+        string[] errors =
+            ["Scene is already opened: A", "Cannot find scene: Nothing", "AnotherScene is opening or closing"];
         Assert.All(errors, error => Assert.True(player.HasLogged(error)));
     });
 

@@ -22,7 +22,7 @@ public class SoundTests
     });
 
     [Fact]
-    public void Music_is_off_at_first_plays_once_and_survives_being_asked_for_while_it_fades() => Scenario.Engine(player =>
+    public void Music_is_off_at_first_plays_once_and_can_be_restarted_mid_fade() => Scenario.Engine(player =>
     {
         player.Launch();
         SimpleSound.Play("bgm", loop: true);

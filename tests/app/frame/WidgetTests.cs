@@ -100,7 +100,7 @@ public class WidgetTests
     });
 
     [Fact]
-    public void Flying_pictures_return_to_their_pool_and_show_nothing_of_their_last_flight() => Scenario.Engine(player =>
+    public void Flying_pictures_are_reused_and_show_nothing_of_their_last_flight() => Scenario.Engine(player =>
     {
         player.EnterEmptyStage();
         var dest = new Vector3(-2, 4, 0);

@@ -26,7 +26,7 @@ public class StartLevelTests
         });
 
     [Fact]
-    public void A_recommended_level_is_selected_even_while_locked_and_announced_for_a_moment() => Scenario.Engine(player =>
+    public void A_recommended_level_is_selected_even_while_locked_and_announced() => Scenario.Engine(player =>
     {
         StartLevel chooser = ShowChooser(player);
 

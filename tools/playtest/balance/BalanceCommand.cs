@@ -25,8 +25,9 @@ static class BalanceCommand
 
     static byte[] Encode(string postfix)
     {
-        using var source = new StreamReader(typeof(BalanceCommand).Assembly.GetManifestResourceStream("balance/" + postfix)
-            ?? throw new FileNotFoundException($"The variant {postfix} has no source."));
+        Stream embedded = typeof(BalanceCommand).Assembly.GetManifestResourceStream("balance/" + postfix)
+            ?? throw new FileNotFoundException($"The variant {postfix} has no source.");
+        using var source = new StreamReader(embedded);
         var strict = new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error };
         var data = JsonConvert.DeserializeObject<Data.Root>(source.ReadToEnd(), strict)!;
 

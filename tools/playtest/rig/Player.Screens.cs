@@ -9,6 +9,8 @@ public sealed partial class Player
     public void EnterPlay()
     {
         Launch();
+        // PENDING(Director): the wiring and the loading scene do this; wait for Scene.Name to be "Play" instead.
+        Quorvel.Module.AddModuleContext(new CorlaPlatform.Store.TessalyInstance());
         Await(Quorvel.Platform.InitAsync());
         if (Scene.Name != PlayStage.SceneName)
             Scene.Load(PlayStage.SceneName);
@@ -41,8 +43,9 @@ public sealed partial class Player
         WaitForScene(name);
     }
 
-    public void WaitForScene(string name) =>
-        WaitUntil(() => SimpleSceneManager.isStable && SimpleSceneManager.CurrentScene == name, what: name + " is shown");
+    public void WaitForScene(string name) => WaitUntil(
+        () => SimpleSceneManager.isStable && SimpleSceneManager.CurrentScene == name,
+        what: name + " is shown");
 
     /// <summary>Opens a popup and waits until it takes clicks.</summary>
     public void OpenPopup(string name, object? param = null, Action<object?>? closeCallback = null)

@@ -45,4 +45,15 @@ static class FrameShots
         player.Step();
         player.Shot("MaskCanvas");
     }
+
+    [Shots]
+    static void FlyingCoins(Player player)
+    {
+        player.EnterPlay();
+        ThemeManager.SelectedTheme = THEME_TYPE.LV15;
+        SimpleOverlayManager.ShowOverlay("CoinOverlay");
+        CoinOverlay.Main.GainCoinWithAnimation(14500, Vector3.Zero);
+        player.Wait(2);
+        player.Shot("CoinOverlay");
+    }
 }

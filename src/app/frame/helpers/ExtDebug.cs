@@ -1,6 +1,6 @@
 namespace VQUtil;
 
-/// <summary>Outlines for watching collisions. They are drawn only when the game is started with "--debug-lines".</summary>
+/// <summary>Outlines for watching collisions, drawn only when the game is started with "--debug-lines".</summary>
 public static class ExtDebug
 {
     const int CornerCount = 8;

@@ -22,7 +22,7 @@ public sealed partial class CoinOverlay
         StartColor = Palette.Gold.Lighten(0.4f),
     };
 
-    /// <summary>Builds a counter for the top left corner of a canvas; add its <see cref="Component.Node"/> there.</summary>
+    /// <summary>Builds a counter whose node, added to a canvas, sits in its top left corner.</summary>
     /// <param name="hasStoreButton">False for a counter in a popup, from which the store cannot be opened.</param>
     public CoinOverlay(bool hasStoreButton = true)
     {

@@ -1,11 +1,11 @@
-/// <summary>Recycles the instances of any template. They keep their parent, scale and colours from their last use.</summary>
+/// <summary>Recycles the instances of any template. They keep whatever their last use left on them.</summary>
 public static class SimplePool
 {
     const string UnknownName = "찾는 오브젝트가 딕셔너리에 없음: ";
 
     static readonly Dictionary<string, Queue<Node>> queueDict = [];
 
-    /// <summary>An active instance, named as its template; null, with an error logged, when there is no template.</summary>
+    /// <summary>An active instance, named as its template; null, with an error logged, if there is none.</summary>
     /// <param name="pos">Where a new instance is made. A spare one stays where it was left.</param>
     public static Node? GetItem(string name, Node? parent = null, bool worldPositionStays = true, Vector3? pos = null)
     {

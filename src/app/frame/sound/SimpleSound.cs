@@ -16,7 +16,7 @@ public static class SimpleSound
 
     public static IReadOnlyList<SoundPlayer> sfxAudios => effectPlayers;
 
-    /// <param name="min_interval">Seconds within which an effect is not started again. Music never starts twice.</param>
+    /// <param name="min_interval">Seconds within which an effect is not started again.</param>
     public static void Play(string name, bool loop = false, float min_interval = 0.02f)
     {
         if (musicNames.Contains(name))
@@ -66,7 +66,8 @@ public static class SimpleSound
     static void PlayMusic(string name, bool loop)
     {
         // Music that is fading out does not count as playing, or asking for it again would end in silence.
-        if (Setting.isBgmOn && !musicPlayers.Any(p => p is { IsPlaying: true, IsFadingOut: false } && p.ClipName == name))
+        bool isPlaying = musicPlayers.Any(p => p.ClipName == name && p is { IsPlaying: true, IsFadingOut: false });
+        if (Setting.isBgmOn && !isPlaying)
             IdleOf(musicPlayers).Play(name, SoundBank.Get(name), loop);
     }
 

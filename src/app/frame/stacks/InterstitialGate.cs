@@ -1,4 +1,4 @@
-/// <summary>The moment before a screen opens or closes, at which a player who has not paid may be shown an ad.</summary>
+/// <summary>Before a screen opens or closes, a player who has not paid may be shown an ad.</summary>
 static class InterstitialGate
 {
     const int PauseAfterAdMs = 500;

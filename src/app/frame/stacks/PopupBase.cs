@@ -48,7 +48,7 @@ public abstract partial class PopupBase : ScreenBase
     /// <summary>Keeps the pointer and Escape from the popup until disposed, say while a reward is on its way.</summary>
     public IDisposable Hold() => new InputHold(this);
 
-    /// <summary>The first line of a button handler: true, and the click is heard, only while the popup is at rest.</summary>
+    /// <summary>Opens a button handler: true, and the click is heard, only while the popup is at rest.</summary>
     protected bool AcceptClick()
     {
         if (!IsStable || IsHeld || !Node.Active)

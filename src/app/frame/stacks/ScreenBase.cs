@@ -1,4 +1,4 @@
-/// <summary>What scenes, popups and overlays share: a canvas and the four notifications of their coming and going.</summary>
+/// <summary>What scenes, popups and overlays share: a canvas and word of their coming and going.</summary>
 public abstract class ScreenBase : Component
 {
     Canvas? canvas;

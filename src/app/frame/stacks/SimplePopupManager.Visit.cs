@@ -2,7 +2,7 @@ public sealed partial class SimplePopupManager
 {
     static readonly List<Visit> closing = [];
 
-    /// <summary>One showing of a popup, from its push to its close callback. No failure of the popup's stops it.</summary>
+    /// <summary>One showing of a popup, from its push to its close callback, whatever fails on the way.</summary>
     sealed class Visit(PopupBase popup, Action<object?>? closeCallback)
     {
         const float AnimationSeconds = 0.2f;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CorlaPlatform;
+using CorlaPlatform.AnalyticsBase;
 
 /// <summary>Shows one full screen at a time. Any template with a <see cref="SceneBase"/> on its root is one.</summary>
 public sealed class SimpleSceneManager : Component
@@ -102,6 +103,6 @@ public sealed class SimpleSceneManager : Component
     {
         // The engine keeps no analytics clock of its own, so both values are the time since the process started.
         string seconds = ((float)Time.Real).ToString(CultureInfo.InvariantCulture);
-        // PENDING(AnalyticsHelper): AnalyticsHelper.LogEvent("BootTime", seconds, seconds);
+        AnalyticsHelper.LogEvent("BootTime", seconds, seconds);
     }
 }

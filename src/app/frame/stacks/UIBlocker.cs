@@ -1,4 +1,4 @@
-/// <summary>An invisible surface over the whole window that takes the pointer, raised and dropped under a key.</summary>
+/// <summary>An invisible surface that takes the pointer everywhere, raised and dropped under a key.</summary>
 public sealed class UIBlocker : Component
 {
     public const int LockOrder = 30000;
@@ -12,7 +12,10 @@ public sealed class UIBlocker : Component
     /// <summary>Raises the blocker of the key, or updates it if it is up.</summary>
     /// <remarks>On the default layer it stops buttons only: the tutorial is dragged through it.</remarks>
     public static void Setup(
-        int targetInstanceID, Action? onClick, string sortingLayer = SortingLayers.Default, int sortingOrder = LockOrder)
+        int targetInstanceID,
+        Action? onClick,
+        string sortingLayer = SortingLayers.Default,
+        int sortingOrder = LockOrder)
     {
         if (!instances.TryGetValue(targetInstanceID, out var blocker))
             instances[targetInstanceID] = blocker = SimplePool.GetItem<UIBlocker>(TemplateName)!;

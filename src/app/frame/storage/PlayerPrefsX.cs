@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-/// <summary>Bool arrays in the settings store: Base64 of a type code, a count and the flags, lowest bit first.</summary>
+/// <summary>Stored bool arrays: Base64 of a type code, a count and the flags, lowest bit first.</summary>
 public static class PlayerPrefsX
 {
     const byte BoolArrayCode = 2;

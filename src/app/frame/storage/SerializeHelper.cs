@@ -58,7 +58,7 @@ public static class SerializeHelper
     static void LogFailure<T>(string operation, Exception failure) =>
         Log.Error($"Json {operation} Error!!: {failure.GetType().Name}, {typeof(T).FullName}");
 
-    /// <summary>Lets a stored "$type" name only a subtype of T from T's own assembly, so it can load no other.</summary>
+    /// <summary>Lets a stored "$type" name only a subtype of T from T's own assembly.</summary>
     sealed class Subtypes<T> : DefaultSerializationBinder
     {
         public override Type BindToType(string? assemblyName, string typeName)

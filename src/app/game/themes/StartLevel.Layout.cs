@@ -5,7 +5,7 @@ public sealed partial class StartLevel
 
     readonly Button[] buttons;
     readonly Node[] ribbons = [RecommendRibbon(), RecommendRibbon(), RecommendRibbon()];
-    readonly Image checker = new Image(Sprites.Selection).Sized(ButtonSize * 1.6f);
+    readonly Image checker = new Image(Sprites.Selection).Sized(ButtonSize * 1.68f);
     readonly Node lv10Lock = Padlock();
     readonly Node lv15Lock = Padlock();
     readonly Node triangle = new Image(Icons.Triangle).Sized(36).Anchored(Anchor.Bottom).At(0, -7).Tinted(Palette.Gold);

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-/// <summary>The look and the coin rules of a start level. The numbers are packaged; the look is its palette's.</summary>
+/// <summary>A start level's coin rules, which are packaged, and its look, which is its palette's.</summary>
 public sealed record Theme(THEME_TYPE type, int startCost, float coinProb, int boardCoinLimit, int startGiveCoin)
 {
     public Palette Palette => Palette.ForLevel((int)type);

@@ -1,4 +1,4 @@
-/// <summary>Holds the selected start level and dresses the game in its theme. Its node is the sky behind every screen.</summary>
+/// <summary>Holds the selected start level and dresses the game in its theme. Its node is the sky.</summary>
 public sealed partial class ThemeManager : Component
 {
     const string SelectedThemeKey = "SelectedTheme";
@@ -42,7 +42,7 @@ public sealed partial class ThemeManager : Component
         }
     }
 
-    /// <summary>A nearly opaque cover for the whole window that follows the theme, for the screen of that name.</summary>
+    /// <summary>A nearly opaque, themed cover of the whole window, for the screen of that name.</summary>
     public static Image PopupBackground(string name)
     {
         var background = new Image().Named(name).FillingScreen();

@@ -18,7 +18,7 @@ public sealed class GainItem : Component
         return item;
     }
 
-    /// <summary>An item that a screen keeps for itself. Its node is in world units and is sorted with its parent.</summary>
+    /// <summary>An item that a screen keeps for itself. Its node is sorted with its parent.</summary>
     public static GainItem CreateUnpooled() => Build().Get<GainItem>()!;
 
     public void Setup(Sprite? itemSprite, string? label)

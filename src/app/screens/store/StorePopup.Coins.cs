@@ -1,11 +1,13 @@
+using CorlaPlatform.AnalyticsBase;
+using CorlaPlatform.Store;
+
 // Every change of the balance goes through here, so that each one is counted and reported.
 public partial class StorePopup
 {
     const string CoinItem = "coin";
     const float CoinWorth = 0.05f;
 
-    // PENDING(Wallet): Wallet.GetItemCount(CoinItem);
-    public static int coin => 0;
+    public static int coin => Wallet.GetItemCount(CoinItem);
 
     /// <param name="log">Where the coins come from; none for a purchase.</param>
     public static void GainCoin(int n, string? log = null)
@@ -13,12 +15,12 @@ public partial class StorePopup
         if (n <= 0)
             return;
 
-        // PENDING(Wallet): Wallet.Gain(CoinItem, n, log);
+        Wallet.Gain(CoinItem, n, log);
         // PENDING(TessalyCustomLogger): TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, "PlayScene", CoinItem, n);
         if (string.IsNullOrEmpty(log))
             return;
 
-        // PENDING(AnalyticsHelper): AnalyticsHelper.LogEvent("Economy", log, 1, n * CoinWorth);
+        AnalyticsHelper.LogEvent("Economy", log, 1, n * CoinWorth);
         Stackora.GainCoinCount += n;
     }
 
@@ -29,10 +31,11 @@ public partial class StorePopup
         if (n <= 0)
             return;
 
-        // PENDING(Wallet): Wallet.Use(CoinItem, n, log);
+        Wallet.Use(CoinItem, n, log);
         // PENDING(TessalyCustomLogger): if (sendLog) TessalyCustomLogger.InventoryLog(TessalyStatus.USE, "PlayScene", CoinItem, n);
         CoinOverlay.UpdateCountTextAll();
-        // PENDING(AnalyticsHelper): if (!string.IsNullOrEmpty(log)) AnalyticsHelper.LogEvent("Economy", log, 0, n * CoinWorth);
+        if (!string.IsNullOrEmpty(log))
+            AnalyticsHelper.LogEvent("Economy", log, 0, n * CoinWorth);
         Stackora.UsedCoinCount += n;
     }
 }

@@ -2,7 +2,7 @@ using ProtoBuf;
 
 namespace Data;
 
-/// <summary>What a new line looks like in one difficulty class. The arrays are indexed by the highest number made.</summary>
+/// <summary>What a new line looks like in one difficulty class, indexed by the highest number made.</summary>
 [ProtoContract]
 public sealed class DiffData
 {

@@ -1,0 +1,40 @@
+using System.Linq;
+
+namespace Lumivale.Tests;
+
+public class CoinOverlayTests
+{
+    [Theory]
+    [InlineData(120, 50, 100)]
+    [InlineData(30, 30, 30)]
+    [InlineData(0, 0, 0)]
+    [InlineData(-5, 0, 0)]
+    public void Coins_are_credited_at_once_and_every_counter_counts_up_as_they_land(int n, int icons, int counted) =>
+        Scenario.Sdk(player =>
+        {
+            AnalyticsRig.StartStore(player);
+            player.EnterEmptyStage();
+            var other = new CoinOverlay();
+            Scene.Add(new Canvas { other.Node });
+            SimpleOverlayManager.ShowOverlay("CoinOverlay");
+            int before = StorePopup.coin;
+            List<int> shown = [];
+
+            Sequence flight = CoinOverlay.Main.GainCoinWithAnimation(n, Vector3.Zero);
+
+            Assert.Equal(before + Math.Max(n, 0), StorePopup.coin);
+            Assert.Equal(icons, Scene.FindAll<GainCoin>().Count);
+            player.WaitUntil(
+                () =>
+                {
+                    shown.Add(int.Parse(other.Node.GetInChildren<Label>()!.Text));
+                    return flight.IsDone;
+                },
+                seconds: 2.9);
+            Assert.Equal((before, StorePopup.coin), (shown[0], shown[^1]));
+            Assert.Equal(shown.Order(), shown);
+            Assert.DoesNotContain(shown, count => count > before + counted && count < StorePopup.coin);
+            Assert.True(shown.Distinct().Count() > icons / 4);
+            Assert.Empty(Scene.FindAll<GainCoin>());
+        });
+}
