@@ -98,6 +98,19 @@ public class HelperTests
         Assert.True(player.HasLogged("찾는 오브젝트가 딕셔너리에 없음: Nothing"));
     });
 
+    [Fact]
+    public void A_debug_box_has_twelve_edges_and_is_gone_a_frame_later() => Scenario.Engine(player =>
+    {
+        player.Launch();
+        ExtDebug.IsOn = true;
+        ExtDebug.DrawBox(Vector3.One, new Vector3(1, 2, 3), Quaternion.Identity, Color.White);
+        Assert.Equal(4 * (2 + 4), Scene.FindAll<Image>().Sum(edge => (int)edge.Size.X));
+        Assert.Equal(12, Scene.FindAll<Image>().Count);
+
+        player.Step(2);
+        Assert.Empty(Scene.FindAll<Image>());
+    });
+
     sealed class Token : Poolable
     {
         public bool WasForgotten { get; set; }

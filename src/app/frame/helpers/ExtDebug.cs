@@ -1,12 +1,13 @@
 namespace VQUtil;
 
-/// <summary>Outlines for watching collisions, drawn only when the game is started with "--debug-lines".</summary>
+/// <summary>Outlines for watching collisions while debugging.</summary>
 public static class ExtDebug
 {
     const int CornerCount = 8;
     const float LineWidth = 0.02f;
 
-    static readonly bool IsOn = new List<string>(Application.Arguments).Contains("--debug-lines");
+    /// <summary>Off in the game as shipped; switch it on from a debugger or a scenario.</summary>
+    public static bool IsOn { get; set; }
 
     /// <summary>Shows the twelve edges of a box for one frame.</summary>
     public static void DrawBox(Vector3 origin, Vector3 halfExtents, Quaternion orientation, Color color)
