@@ -11,6 +11,8 @@ public abstract class SystemScreen : Canvas
 
     static readonly List<SystemScreen> OpenScreens = [];
 
+    int openingFrame;
+
     private protected SystemScreen(string name)
         : base(name, SortingLayers.System)
     {
@@ -50,7 +52,13 @@ public abstract class SystemScreen : Canvas
     {
         Image curtain = PlainParts.Curtain();
         Node content = Build();
-        this.With(curtain, content).EveryFrame(Tick);
+        openingFrame = Time.Frame;
+        this.With(curtain, content).EveryFrame(() =>
+        {
+            // A back key pressed in the frame that opens the screen was meant for what lies beneath it.
+            if (Time.Frame != openingFrame)
+                Tick();
+        });
         SortingOrder = (Top?.SortingOrder ?? 0) + 1;
         OpenScreens.Add(this);
         KeepAcrossScenes();
@@ -104,7 +112,7 @@ public abstract class SystemScreen<TResult>(string name, bool coversGame = false
 
     private protected override void Tick()
     {
-        if (scriptedAnswer is not null && SecondsShown > 0)
+        if (scriptedAnswer is not null)
             scriptedAnswer();
         else
             base.Tick();

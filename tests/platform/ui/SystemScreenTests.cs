@@ -27,6 +27,16 @@ public class SystemScreenTests
     });
 
     [Fact]
+    public void Escape_in_the_frame_that_opens_a_screen_does_not_close_it() => Scenario.Engine(player =>
+    {
+        MainLoop.Post(() => new Question("screen").Show());
+
+        player.PressEscape();
+
+        Assert.NotNull(SystemScreen.Top);
+    });
+
+    [Fact]
     public void A_covering_screen_sends_one_pause_and_resumes_after_its_one_result() => Scenario.Engine(player =>
     {
         List<string> heard = [];
