@@ -6,6 +6,9 @@ public abstract class Graphic(string? name = null) : Node(name)
     /// <summary>Multiplies the graphic's own colours. Unlike <see cref="Node.Alpha"/> it leaves children alone.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Drawn by images and labels.</summary>
+    public Shadow? Shadow { get; set; }
+
     /// <summary>
     /// A hash of whatever <see cref="Draw"/> depends on besides place, size, colour and opacity. While it stays the
     /// same the pixels are kept from the last frame. The default has the graphic drawn again in every frame.

@@ -38,9 +38,9 @@ public class Image : Graphic
 
     public FillMode FillMode { get; set; }
 
-    protected internal override int Fingerprint => HashCode.Combine(Sprite, Fill, FillMode);
+    protected internal override int Fingerprint => HashCode.Combine(Sprite, Fill, FillMode, Shadow);
 
-    protected internal override Rect? DrawBounds(Rect rect) => rect;
+    protected internal override Rect? DrawBounds(Rect rect) => rect.Union(rect.Offset(Shadow?.Offset ?? default));
 
     protected internal override void Draw(DrawContext context)
     {
@@ -58,8 +58,20 @@ public class Image : Graphic
         context.Canvas.Restore();
     }
 
+    void DrawShadow(DrawContext context, Shadow shadow)
+    {
+        Rect rect = context.Rect.Offset(shadow.Offset);
+        Color color = shadow.Color.WithAlpha(shadow.Color.A * Color.A);
+        if (Sprite == null)
+            context.FillRect(rect, color);
+        else
+            context.DrawLooseSprite(Sprite, rect, Matrix3x2.Identity, color);
+    }
+
     void DrawWhole(DrawContext context)
     {
+        if (Shadow is { } shadow)
+            DrawShadow(context, shadow);
         if (Sprite == null)
             context.FillRect(context.Rect, Color);
         else

@@ -10,8 +10,9 @@ public partial class Label
     // Anything taller is a document in a scroll view; baking it would cost far more than drawing the visible lines.
     const int TallestBakeInScreens = 2;
 
-    Sprite? sprite;
     Look bakedLook;
+
+    internal Sprite? Sprite { get; private set; }
 
     protected internal override int Fingerprint => CurrentLook.GetHashCode();
 
@@ -42,17 +43,17 @@ public partial class Label
             return;
         }
 
-        sprite ??= Sprite.Flexible(nameof(Label), (canvas, _) => Paint(canvas));
+        Sprite ??= Sprite.Flexible(nameof(Label), (canvas, _) => Paint(canvas));
         if (bakedLook != CurrentLook)
         {
             bakedLook = CurrentLook;
-            sprite.ReleaseBakes();
+            Sprite.ReleaseBakes();
         }
 
-        context.DrawSprite(sprite, box, Color.White.WithAlpha(Color.A));
+        context.DrawSprite(Sprite, box, Color.White.WithAlpha(Color.A));
     }
 
-    protected override void OnDestroy() => sprite?.ReleaseBakes();
+    protected override void OnDestroy() => Sprite?.ReleaseBakes();
 
     void DrawUnbaked(DrawContext context, Rect box)
     {

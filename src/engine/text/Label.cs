@@ -30,8 +30,6 @@ public partial class Label(string? text = "", float fontSize = 32) : Graphic
 
     public TextOutline? Outline { get; set; }
 
-    public Shadow? Shadow { get; set; }
-
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get; set; } = 1;
 

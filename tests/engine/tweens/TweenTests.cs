@@ -47,10 +47,10 @@ public class TweenTests
         }).OnKill(() => log.Add("first ended"));
         Tween.After(0, () => log.Add("never")).WithId(7).OnKill(() => log.Add("killed"));
         Tween.After(0, () => log.Add("third"));
-        player.ExpectException("faulty callback");
         Assert.Empty(log);
 
         player.Step(1);
+        player.ExpectException("faulty callback");
         Assert.Equal(["killed", "first ended", "third"], log);
         player.Step(1);
         Assert.Equal("made", log[^1]);
