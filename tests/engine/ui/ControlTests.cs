@@ -1,0 +1,92 @@
+namespace Lumivale.Tests;
+
+public class ControlTests
+{
+    [Fact]
+    public void A_scroll_view_takes_a_drag_from_its_buttons_glides_and_stays_in_bounds() => Scenario.Engine(player =>
+    {
+        int clicks = 0;
+        ScrollView view = Show(new ScrollView(new Button(() => clicks++).Sized(400, 2000)).Sized(400));
+        player.Swipe(Vector2.Zero, new Vector2(0, 0.03f));
+        Assert.Equal((1, 0), (clicks, view.Offset));
+
+        player.Swipe(Vector2.Zero, Vector2.UnitY);
+        Assert.Equal(1, clicks);
+        player.Wait(3);
+        Assert.InRange(view.Offset, 250, 700);
+
+        player.Swipe(Vector2.UnitY, -4 * Vector2.UnitY, frames: 5);
+        player.Wait(2);
+        Assert.Equal(0, view.Offset);
+
+        player.MoveTo(Vector2.Zero);
+        player.Host.Input.TurnWheel(-100);
+        player.Wait(1);
+        Assert.Equal(1600, view.Offset, 0.01f);
+    });
+
+    [Fact]
+    public void A_slider_keeps_its_drag_inside_a_scroll_view() => Scenario.Engine(player =>
+    {
+        Slider slider = new Slider(0, 10) { Step = 1 }.Sized(296, 64);
+        ScrollView view = Show(new ScrollView(new Node { slider.At(0, 800) }.Sized(400, 2000)).Sized(400));
+
+        player.Swipe(Vector2.Zero, new Vector2(0.43f, 1));
+        Assert.Equal((7, 0), (slider.Value, view.Offset));
+        slider.SetRange(0, 5);
+        Assert.Equal(5, slider.Value);
+    });
+
+    [Fact]
+    public void A_text_field_edits_whole_characters_while_it_has_the_keyboard() => Scenario.Engine(player =>
+    {
+        TextField field = Show(new TextField { MaxLength = 6 });
+        string? submitted = null;
+        field.Submitted += text => submitted = text;
+        player.Type("unheard");
+        player.Click(field);
+        player.Type("a\U0001F600b");
+        player.PressKey(Key.Left);
+        player.PressKey(Key.Backspace);
+        Application.Clipboard = "<b>\r\n123";
+        player.PressKey(Key.Paste);
+        Assert.Equal("a<b>1b", field.Text);
+
+        player.Click(field.Bounds.PointAt(new Vector2(0.03f, 0.5f)));
+        player.PressKey(Key.Delete);
+        player.PressKey(Key.Enter);
+        Assert.Equal("<b>1b", submitted);
+
+        field.Focus();
+        player.Click(new Vector2(0, 3));
+        player.Type("x");
+        Assert.Equal("<b>1b", field.Text);
+    });
+
+    [Fact]
+    public void A_drop_down_opens_past_clipping_and_closes_on_a_pick_or_on_escape() => Scenario.Engine(player =>
+    {
+        var dropDown = new DropDown(["One", "Two", "Three"]);
+        Show(new Node { ClipsChildren = true }.Sized(400, 64).At(0, -600).With(dropDown));
+        var picks = new List<int>();
+        dropDown.Changed += picks.Add;
+
+        player.Click(dropDown);
+        Assert.True(Scene.Find("Three")!.Bounds.Min.Y >= -5.001f);
+        player.Click("Three");
+        Assert.False(dropDown.IsOpen);
+        player.Click(dropDown);
+        player.PressEscape();
+        Assert.False(dropDown.IsOpen);
+
+        dropDown.Options = ["Only"];
+        Assert.Equal([2, 0], picks);
+        Assert.Equal("Only", dropDown.Label.Text);
+    });
+
+    static T Show<T>(T control) where T : Node
+    {
+        Scene.Add(new Canvas { control });
+        return control;
+    }
+}
