@@ -38,4 +38,17 @@ public partial class StorePopup
             AnalyticsHelper.LogEvent("Economy", log, 0, n * CoinWorth);
         Stackora.UsedCoinCount += n;
     }
+
+    /// <summary>Whether the balance covers a price. When it does not, the store opens.</summary>
+    public static bool CheckAffordable(int cost)
+    {
+        if (coin >= cost)
+            return true;
+
+        SimplePopupManager.PushPopup("StorePopup");
+        return false;
+    }
+
+    /// <summary>Pays for a game at the selected start level.</summary>
+    public static void PayStartCost(int cost) => UseCoin(cost, $"START{(int)ThemeManager.SelectedTheme}");
 }

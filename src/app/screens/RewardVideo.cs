@@ -1,0 +1,56 @@
+using CorlaModule.Core;
+using Quorvel;
+
+/// <summary>How every screen plays a rewarded video: input is kept away from the tap until the reward is granted.</summary>
+public static class RewardVideo
+{
+    /// <summary>Lets the game come back into view before the reward shows.</summary>
+    const int GrantDelayMs = 500;
+
+    /// <summary>Whether a video can be played now. When none can, the player is told.</summary>
+    public static bool CheckReady(string placement)
+    {
+        // PENDING(Stackora.CanShowRewardAd): if (Stackora.CanShowRewardAd(placement)) return true;
+        NativeInterface.ShowAlert("Notice", "Reward Video is not ready", "OK", _ => { });
+        return false;
+    }
+
+    /// <summary><see cref="Play"/> if <see cref="CheckReady"/> allows it.</summary>
+    public static void PlayIfReady(string placement, PopupBase? popup, Action grant, Action? onFailure = null)
+    {
+        if (CheckReady(placement))
+            Play(placement, popup, grant, onFailure);
+    }
+
+    /// <param name="popup">Held until the grant has been made, so that it cannot be left or time out before.</param>
+    /// <param name="grant">Runs half a second after a video that was watched to its end.</param>
+    /// <param name="onFailure">Runs at once when there was no video, or it was cut short.</param>
+    public static void Play(string placement, PopupBase? popup, Action grant, Action? onFailure = null)
+    {
+        IDisposable? hold = popup?.Hold();
+        ScreenLock.Lock();
+        FinishAsync(false).Forget(); // PENDING(Stackora.ShowRewardAdAsync): instead, Stackora.ShowRewardAdAsync(placement, FinishAsync);
+
+        async Task FinishAsync(bool isRewarded)
+        {
+            try
+            {
+                if (!isRewarded)
+                {
+                    onFailure?.Invoke();
+                    return;
+                }
+
+                // The ad manager released the lock as the video closed.
+                ScreenLock.Lock();
+                await MainLoop.Delay(GrantDelayMs);
+                grant();
+            }
+            finally
+            {
+                hold?.Dispose();
+                ScreenLock.Unlock();
+            }
+        }
+    }
+}

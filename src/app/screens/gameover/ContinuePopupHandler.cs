@@ -1,0 +1,10 @@
+public sealed partial class ContinuePopupHandler
+{
+    public enum RESULT
+    {
+        NoThanks,
+        WatchAd,
+        UseCoin,
+        FreeContinue,
+    }
+}

@@ -1,0 +1,9 @@
+public sealed partial class ResultPopupHandler
+{
+    public enum RESULT
+    {
+        RETRY,
+        CLOSE,
+        CHALLENGE,
+    }
+}

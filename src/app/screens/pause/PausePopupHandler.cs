@@ -1,0 +1,11 @@
+public sealed partial class PausePopupHandler
+{
+    public enum RESULT
+    {
+        RESUME,
+        RESTART,
+        TITLE,
+    }
+
+    public static bool super_paused { get; set; }
+}
