@@ -1,4 +1,4 @@
-using System.Text;
+using CorlaModule.Network;
 using CorlaPlatform.VantorConfig;
 
 namespace CorlaPlatform.RemoteConfig;
@@ -18,19 +18,11 @@ internal static class InternalServer
         RemoteConfigLog.Log($"{heading}request:{body}");
         var headers = new Dictionary<string, string> { ["Content-Type"] = "application/json", ["apikey"] = "" };
         float timeoutSeconds = settings.fetchTimeoutInMilliseconds / 1000f;
-
-        // PENDING(WebRequestHelper): in place of this paragraph, with error.text for error below:
-        // var (error, reply) = await WebRequestHelper.Post(url, body, timeoutSeconds, headers);
-        var post = new WebRequest("POST", url) { Body = Encoding.UTF8.GetBytes(body), TimeoutSeconds = timeoutSeconds };
-        foreach ((string name, string value) in headers)
-            post.SetHeader(name, value);
-        await post.SendAsync();
-        (string? error, string reply) = (post.Error, post.Text);
-
+        (WebRequestError error, string? reply) = await WebRequestHelper.Post(url, body, timeoutSeconds, headers);
         RemoteConfigLog.Log($"{heading}response:{reply}");
 
-        if (!string.IsNullOrWhiteSpace(error))
-            return Fail($"{heading}error:{error}");
+        if (!string.IsNullOrWhiteSpace(error.text))
+            return Fail($"{heading}error:{error.text}");
         if (string.IsNullOrWhiteSpace(reply))
             return Fail($"{heading}resultString is empty");
 
