@@ -1,6 +1,8 @@
 namespace Lumivale.Engine;
 
-/// <summary>Flat triangles in a node's own units. Make a new mesh rather than changing the arrays of one in use.</summary>
+/// <summary>
+/// Flat triangles in a node's own units. Make a new mesh rather than changing the arrays of one in use.
+/// </summary>
 /// <param name="triangles">Three indices of vertices for each triangle.</param>
 public sealed class Mesh(Vector2[] vertices, int[] triangles)
 {

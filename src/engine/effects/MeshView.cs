@@ -59,7 +59,8 @@ public class MeshView : Graphic
         var colors = new SKColor[mesh.Vertices.Length];
         for (int i = 0; i < colors.Length; i++)
             colors[i] = mesh.Colors.Length > 0 ? mesh.Colors[i] * tint : tint;
-        SKPoint[] texels = Array.ConvertAll(mesh.Uvs, uv => new SKPoint(uv.X * TexturePixels, (1 - uv.Y) * TexturePixels));
+        SKPoint[] texels =
+            Array.ConvertAll(mesh.Uvs, uv => new SKPoint(uv.X * TexturePixels, (1 - uv.Y) * TexturePixels));
         return SKVertices.CreateCopy(
             SKVertexMode.Triangles,
             Array.ConvertAll(mesh.Vertices, vertex => new SKPoint(vertex.X, vertex.Y)),
@@ -73,6 +74,7 @@ public class MeshView : Graphic
         using var surface = SKSurface.Create(new SKImageInfo(TexturePixels, TexturePixels, Picture.ColorType));
         texture.Paint(surface.Canvas, SKRect.Create(TexturePixels, TexturePixels));
         using SKImage image = surface.Snapshot();
-        return image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear));
+        var filtered = new SKSamplingOptions(SKFilterMode.Linear);
+        return image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, filtered);
     }
 }

@@ -77,7 +77,7 @@ public partial class Label
         using var painter = new TextPainter(canvas, Layout, Align);
         float outlineWidth = (Outline?.Width ?? 0) / unitsPerLayoutUnit;
         if (Shadow is { } shadow)
-            painter.PaintSilhouette(shadow.Color, outlineWidth, shadow.Offset * new Vector2(1, -1) / unitsPerLayoutUnit);
+            painter.PaintSilhouette(shadow.Color, outlineWidth, shadow.Offset / unitsPerLayoutUnit);
         if (Outline is { Width: > 0 } outline)
             painter.PaintSilhouette(outline.Color, outlineWidth, Vector2.Zero);
         painter.PaintText(Color.WithAlpha(1));

@@ -37,7 +37,9 @@ public partial class Label
         }
     }
 
-    /// <summary>The size that the label was given, by itself or by its anchors; not above 0 where it has none.</summary>
+    /// <summary>
+    /// The size that the label was given, by itself or by its anchors; not above 0 where it has none.
+    /// </summary>
     Vector2 Room => AnchorMin == AnchorMax || Parent == null ? Size : Size + Parent.Rect.Size * (AnchorMax - AnchorMin);
 
     Rect TextBoxIn(Rect rect)
@@ -77,5 +79,6 @@ public partial class Label
     }
 
     readonly record struct LayoutInputs(
-        string Text, float FontSize, FontWeight Weight, float Spacing, bool Shrinks, bool Wraps, bool Tags, Vector2 Room);
+        string Text, float FontSize, FontWeight Weight, float LineSpacing,
+        bool ShrinkToFit, bool Wraps, bool ReadsMarkup, Vector2 Room);
 }

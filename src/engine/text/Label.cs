@@ -33,7 +33,9 @@ public partial class Label(string? text = "", float fontSize = 32) : Graphic
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get; set; } = 1;
 
-    /// <summary>Makes the text smaller until it fits the size. With a width but no height it shrinks unwrapped.</summary>
+    /// <summary>
+    /// Makes the text smaller until it fits the size. With a width but no height it shrinks unwrapped.
+    /// </summary>
     public bool ShrinkToFit { get; set; }
 
     public bool Wraps { get; set; } = true;
@@ -54,7 +56,9 @@ public partial class Label(string? text = "", float fontSize = 32) : Graphic
         return Layout.LinkAt(new Vector2(local.X - box.Min.X, box.Max.Y - local.Y) / unitsPerLayoutUnit, Align);
     }
 
-    /// <summary>The world point in the middle of a link's first character, or null when there is no such link.</summary>
+    /// <summary>
+    /// The world point in the middle of a link's first character, or null when there is no such link.
+    /// </summary>
     public Vector2? PositionOfLink(string id) =>
         Layout.PointOfLink(id, Align) is { } point ? ToWorld(FromLayout(point)) : null;
 

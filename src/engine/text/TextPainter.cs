@@ -11,7 +11,7 @@ sealed class TextPainter(SKCanvas canvas, TextLayout layout, TextAlign align) : 
     readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     readonly SKTextBlobBuilder builder = new();
 
-    /// <summary>The letters in one colour, grown on every side, for an outline or a shadow.</summary>
+    /// <summary>The letters in one colour, grown on every side, for an outline or a shadow (y up).</summary>
     public void PaintSilhouette(Color color, float growth, Vector2 offset)
     {
         paint.Style = growth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
@@ -48,7 +48,7 @@ sealed class TextPainter(SKCanvas canvas, TextLayout layout, TextAlign align) : 
                 paint.StrokeWidth = 2 * growth / style.Scale;
 
                 canvas.Save();
-                canvas.Translate(layout.IndentOf(line, align) + run[0].X + offset.X, line.Baseline + offset.Y);
+                canvas.Translate(layout.IndentOf(line, align) + run[0].X + offset.X, line.Baseline - offset.Y);
                 canvas.Scale(style.Scale);
                 if (run[0].Face is { } face)
                     PaintGlyphs(face, run);

@@ -12,7 +12,7 @@ public partial class ScrollView : Node, IDragTaker
     const float BarThickness = 6;
     const float ShortestBar = 40;
 
-    /// <param name="content">Any node with a size, such as a column. It is set against the top or the left edge.</param>
+    /// <param name="content">Anything with a size; it is set against the top or the left edge.</param>
     public ScrollView(Node content, ScrollAxis axis = ScrollAxis.Vertical)
     {
         Content = content;
@@ -56,7 +56,9 @@ public partial class ScrollView : Node, IDragTaker
     /// <summary>The offset at which the end of the content shows; 0 when all of it fits.</summary>
     public float MaxOffset => Math.Max(LengthOf(Content) - LengthOf(this), 0);
 
-    /// <summary>Whether the content springs back from beyond its ends. Off, its owner sees to that, and the wheel.</summary>
+    /// <summary>
+    /// Whether the content springs back from beyond its ends. Off, its owner sees to that, and the wheel.
+    /// </summary>
     public bool KeepsInBounds { get; set; } = true;
 
     /// <summary>Whether the content glides on after a flick.</summary>

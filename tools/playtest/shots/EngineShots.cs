@@ -16,7 +16,8 @@ static class EngineShots
     [Shots(Scope.Engine)]
     static void Text(Player player)
     {
-        Label.InlineSprites[0] = Shapes.Glyph("Star", "M12 1l3.3 7.2 7.7.9-5.7 5.3 1.5 7.8-6.8-3.9-6.8 3.9 1.5-7.8L1 9.1l7.7-.9z");
+        Label.InlineSprites[0] =
+            Shapes.Glyph("Star", "M12 1l3.3 7.2 7.7.9-5.7 5.3 1.5 7.8-6.8-3.9-6.8 3.9 1.5-7.8L1 9.1l7.7-.9z");
         ShowSheet(
             new Label("Lumivale", 110) { Weight = FontWeight.Black, Shadow = new(Color.Black, new Vector2(0, -6)) },
             new Label("AVATAR 3,482", 64) { Weight = FontWeight.Black, Color = Gold, Outline = new(Color.Black, 5) },

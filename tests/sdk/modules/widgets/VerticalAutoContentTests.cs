@@ -59,12 +59,14 @@ public class VerticalAutoContentTests
         Assert.Equal("displayedMax Must Increase: 100", FailureOf(new Rows([100, 0, 100])));
         Assert.Equal("Cannot Instantiate: 0", FailureOf(new Rows([100]) { IsOutOfItems = true }));
 
-        static string FailureOf(Rows rows) => Assert.Throws<InvalidOperationException>(ListOf(rows).UpdateItems).Message;
+        static string FailureOf(Rows rows) =>
+            Assert.Throws<InvalidOperationException>(ListOf(rows).UpdateItems).Message;
     }
 
     static VerticalAutoContent ListOf(Rows rows)
     {
-        VerticalAutoContent list = new ScrollView(new Node()).Sized(400, ViewHeight).Content.Add(new VerticalAutoContent());
+        var list = new VerticalAutoContent();
+        new ScrollView(new Node { list }).Sized(400, ViewHeight);
         list.SetGenerator(rows);
         return list;
     }

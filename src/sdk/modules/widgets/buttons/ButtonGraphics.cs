@@ -1,6 +1,8 @@
 namespace CorlaModule.Utility;
 
-/// <summary>A button whose tint reaches every graphic that lay under its target graphic when it was first shown.</summary>
+/// <summary>
+/// A button whose tint reaches every graphic that lay under its target graphic when it was first shown.
+/// </summary>
 public class ButtonGraphics(Graphic targetGraphic) : Selectable(targetGraphic)
 {
     List<Graphic>? graphics;

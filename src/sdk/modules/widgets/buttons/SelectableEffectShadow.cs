@@ -21,7 +21,7 @@ public class SelectableEffectShadow : Component
             if (graphic.Shadow is { } shadow)
                 shadows.Add(new Effect(shadow.Offset, offset => graphic.Shadow = shadow with { Offset = offset }));
             if (graphic is Label { Outline: { } outline } label)
-                shadows.Add(new Effect(new Vector2(outline.Width), to => label.Outline = outline with { Width = to.X }));
+                shadows.Add(new Effect(new(outline.Width), to => label.Outline = outline with { Width = to.X }));
         }
 
         Node.PointerEnter += _ => React(ref hovered, isDown: true);

@@ -44,7 +44,8 @@ public class VerticalAutoContent : Component
     {
         double total = Generator?.GetTotalSize() ?? Node.Rect.Height;
         double top = Math.Max(Node.LocalPosition.Y, 0);
-        double bottom = Math.Min(total * (1 - TotalRounding), top + ((viewRectTransform ?? Node.Parent)?.Rect.Height ?? 0));
+        double viewHeight = (viewRectTransform ?? Node.Parent)?.Rect.Height ?? 0;
+        double bottom = Math.Min(total * (1 - TotalRounding), top + viewHeight);
 
         // With no live item in sight to count from, the indices are found again from the heights.
         if (createdObjects.Count == 0 || top > displayedMax || bottom < displayedMin)

@@ -35,5 +35,6 @@ public class PlaneMeshObject : ProceduralMesh
             Colors = colors is { Length: CornerCount } ? [.. colors] : [],
         };
 
-    static Vector2[] CornersOf(Rect rect) => [rect.Min, rect.Min.WithY(rect.Max.Y), rect.Max.WithY(rect.Min.Y), rect.Max];
+    static Vector2[] CornersOf(Rect rect) =>
+        [rect.Min, rect.Min.WithY(rect.Max.Y), rect.Max.WithY(rect.Min.Y), rect.Max];
 }

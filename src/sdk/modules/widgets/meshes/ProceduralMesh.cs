@@ -1,6 +1,8 @@
 namespace CorlaModule.Core;
 
-/// <summary>Builds the mesh of the <see cref="MeshView"/> that it is on: at its start, and when its colour changes.</summary>
+/// <summary>
+/// Builds the mesh of the <see cref="MeshView"/> that it is on: at its start, and when its colour changes.
+/// </summary>
 public abstract class ProceduralMesh : Component
 {
     const float SameColorSquaredDistance = 1e-10f;

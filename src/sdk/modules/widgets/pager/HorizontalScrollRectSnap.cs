@@ -19,7 +19,9 @@ public partial class HorizontalScrollRectSnap : Component
     /// <summary>The gap between items.</summary>
     public float Spacing { get; set; }
 
-    /// <summary>Makes the gap as wide as the room beside the first item, so that neighbours rest out of sight.</summary>
+    /// <summary>
+    /// Makes the gap as wide as the room beside the first item, so that neighbours rest out of sight.
+    /// </summary>
     public bool UseScreenSpacing { get; set; }
 
     /// <summary>The index of the current item.</summary>

@@ -72,7 +72,9 @@ public class ScrollRectLevel : Component
         Node.Get<HorizontalScrollRectSnap>()?.Refresh();
     }
 
-    /// <summary>Tells the listener of every page and button, also the hidden ones left over from a larger grid.</summary>
+    /// <summary>
+    /// Tells the listener of every page and button, also the hidden ones left over from a larger grid.
+    /// </summary>
     public void UpdateLevels()
     {
         listener ??= EventListener?.Get<IScrollRectLevel>();
