@@ -29,8 +29,10 @@ static class BakeCache
     }
 
     /// <summary>Pixels that are near enough in size to be drawn filtered; of the right tint, or else untinted.</summary>
-    public static Bake Near(Sprite sprite, Bake.Key key)
+    /// <param name="keepsTint">For a tint that will not change, which is far cheaper baked in than filtered.</param>
+    public static Bake Near(Sprite sprite, Bake.Key key, bool keepsTint = false)
     {
+        SKColor otherTint = keepsTint ? key.Tint : SKColors.White;
         Bake? best = null;
         float bestMisfit = float.MaxValue;
         foreach (Bake bake in sprite.Bakes)
@@ -38,7 +40,7 @@ static class BakeCache
             Bake.Key id = bake.Id;
             bool hasTint = id.Tint == key.Tint;
             float x = (float)id.Width / key.Width, y = (float)id.Height / key.Height;
-            if (id.RectSize != key.RectSize || !(hasTint || id.Tint == SKColors.White)
+            if (id.RectSize != key.RectSize || !(hasTint || id.Tint == otherTint)
                 || Math.Min(x, y) < SmallestReuse || Math.Max(x, y) > LargestReuse)
                 continue;
 
@@ -47,7 +49,7 @@ static class BakeCache
                 (best, bestMisfit) = (bake, misfit);
         }
 
-        return Use(best ?? Create(sprite, key with { Tint = SKColors.White }));
+        return Use(best ?? Create(sprite, key with { Tint = otherTint }));
     }
 
     public static void Release(Sprite sprite)

@@ -74,7 +74,7 @@ public sealed class DrawContext
     {
         Matrix3x2 matrix = toLocal * Matrix;
         if (KeyFor(sprite, rect, matrix, tint) is { } key)
-            DrawFiltered(BakeCache.Near(sprite, key), key, rect, matrix, tint);
+            DrawFiltered(BakeCache.Near(sprite, key, keepsTint: true), key, rect, matrix, tint);
     }
 
     internal void Begin(Graphic next, in Matrix3x2 matrix, Rect rect, float alpha)
