@@ -53,7 +53,6 @@ public class SavedGameTests
     {
         player.StartGame(board: "18 3 18");
         player.Game.SaveBoardStatus();
-        player.Game.challengeInfo = (1, Stackora.NoTimeLimit); // PENDING(ChallengeRibbon): remove this line
         player.Game.psh.OnWillEnter((GAME_MODE.CHALLENGE_MAKE20, 0));
         Assert.DoesNotContain("18", player.WaitForBoard());
 

@@ -10,12 +10,20 @@ public abstract class ScreenBase : Component
     public Node CanvasGroup => Node;
 
     /// <summary>The screen has been activated, and its opening animation is about to start.</summary>
-    public abstract void OnWillEnter(object? param);
+    public virtual void OnWillEnter(object? param)
+    {
+    }
 
-    public abstract void OnDidEnter();
+    public virtual void OnDidEnter()
+    {
+    }
 
-    public abstract void OnWillLeave();
+    public virtual void OnWillLeave()
+    {
+    }
 
     /// <summary>The closing animation has ended and the screen has been deactivated.</summary>
-    public abstract void OnDidLeave();
+    public virtual void OnDidLeave()
+    {
+    }
 }

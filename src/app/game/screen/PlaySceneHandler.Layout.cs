@@ -45,6 +45,8 @@ public sealed partial class PlaySceneHandler
             Record("TODAY", todayHighScoreLabel).At(230, ScoreRowY),
         };
 
+        banners.Add(challengeRibbon.Node);
+
         new Canvas(SceneName)
         {
             this,
@@ -97,6 +99,7 @@ public sealed partial class PlaySceneHandler
     /// <summary>The middle of the screen, in front of the board: banners, ribbons and combo words.</summary>
     public Node banners { get; } = new("Banners");
 
+    public ChallengeRibbon challengeRibbon { get; } = new();
     public RowFrame rowFrame { get; } = new();
     public HighlightCanvas hlc { get; }
     public TapToContinue tapToContinue { get; } = new();

@@ -87,7 +87,7 @@ public sealed partial class PlaySceneHandler : SceneBase
         if (isBasic)
             return;
 
-        // PENDING(ChallengeRibbon): challengeRoot.SetUp(gameMode, gameLevel, ChallengeRibbon.GetChallengeInfo(gameMode, gameLevel));
+        challengeRoot.SetUp(gameMode, gameLevel, ChallengeRibbon.GetChallengeInfo(gameMode, gameLevel));
         ThemeManager.SelectedTheme = (gameMode, gameLevel) switch
         {
             (GAME_MODE.CHALLENGE_SCORE, _) => THEME_TYPE.LV10,

@@ -103,7 +103,7 @@ public sealed partial class Stackora
     {
         if (clear)
         {
-            // PENDING(DailyChallengePopup): DailyChallengePopup.TodayChallengeLevel += 1;
+            DailyChallengePopup.TodayChallengeLevel += 1;
             psh.fireWork.Active = true;
             yield return Wait.Seconds(EndEffectSeconds);
             // PENDING(TrophyEffect): yield return TrophyEffect.Instance.Show(TrophyEffect.TYPE.CHALLENGE_CLEAR);

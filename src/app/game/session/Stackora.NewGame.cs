@@ -55,7 +55,8 @@ public sealed partial class Stackora
 
     public void InitValues()
     {
-        // PENDING(ChallengeRibbon): if (gameMode.IsChallenge()) challengeInfo = ChallengeRibbon.GetChallengeInfo(gameMode, gameLevel);
+        if (gameMode.IsChallenge())
+            challengeInfo = ChallengeRibbon.GetChallengeInfo(gameMode, gameLevel);
         isBoardSettingEnd = false;
         IsGameOver = false;
         WatchDoubleReward = false;
@@ -153,7 +154,8 @@ public sealed partial class Stackora
         {
             AnnounceUnlockedItem();
             yield return Wait.Until(SimplePopupManager.IsEmpty);
-            // PENDING(ChallengeRibbon): if (gameMode.IsChallenge()) yield return challengeRibbon.Show(gameMode, gameLevel);
+            if (gameMode.IsChallenge())
+                yield return psh.challengeRibbon.Show(gameMode, gameLevel);
             // PENDING(LetsGoTween): yield return LetsGo.Show();
         }
 

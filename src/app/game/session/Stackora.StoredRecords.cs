@@ -82,14 +82,14 @@ public sealed partial class Stackora
 
     public static int TodayBestScore
     {
-        get => Prefs.GetInt(DayKey("TodayBestScore"), playCount > 0 ? DailyScoreToBeat : 0);
-        set => Prefs.SetInt(DayKey("TodayBestScore"), value);
+        get => Prefs.GetInt(DailyCount.TodayKey("TodayBestScore"), playCount > 0 ? DailyScoreToBeat : 0);
+        set => Prefs.SetInt(DailyCount.TodayKey("TodayBestScore"), value);
     }
 
     public static bool IsSpinPopupClosed
     {
-        get => GetBool(DayKey("IsSpinPopupClosed"));
-        set => SetBool(DayKey("IsSpinPopupClosed"), value);
+        get => GetBool(DailyCount.TodayKey("IsSpinPopupClosed"));
+        set => SetBool(DailyCount.TodayKey("IsSpinPopupClosed"), value);
     }
 
     public static int TodayRewardBlockCreatedCount
@@ -100,6 +100,4 @@ public sealed partial class Stackora
 
     // The d and t of the words are pattern letters too, which garbles the key. Stored counts use that spelling.
     static string RewardBlockKey => Clock.Now.ToString("RewardBlockCreatedCount_yyyy/MM/dd");
-
-    static string DayKey(string prefix) => prefix + Clock.Today;
 }

@@ -1,0 +1,24 @@
+/// <summary>Keeps a label showing the time left, as in "02:05:09". It writes only when the second changes.</summary>
+/// <param name="compose">Makes the label's whole text of the digits; without it they stand alone.</param>
+public sealed class Countdown(Func<TimeSpan> timeLeft, Func<string, string>? compose = null) : Component
+{
+    long? shownSeconds;
+
+    protected override void OnEnable()
+    {
+        shownSeconds = null;
+        LateUpdate();
+    }
+
+    protected override void LateUpdate()
+    {
+        TimeSpan left = timeLeft();
+        long seconds = left.Ticks / TimeSpan.TicksPerSecond;
+        if (seconds == shownSeconds)
+            return;
+
+        shownSeconds = seconds;
+        string digits = left.ToString(@"hh\:mm\:ss");
+        ((Label)Node).Text = compose?.Invoke(digits) ?? digits;
+    }
+}
