@@ -17,5 +17,8 @@ public static class PlainIcons
 
     public static readonly Sprite Bell = Stroked("Bell", "M4.5 17l2-3v-4.5a5.5 5.5 0 0 1 11 0V14l2 3zM10 20.5h4");
 
+    public static readonly Sprite Person =
+        Stroked("Person", "M8 8a4 4 0 1 0 8 0a4 4 0 1 0-8 0M4.5 20.5c1-7 14-7 15 0");
+
     static Sprite Stroked(string name, string path) => Shapes.Glyph(name, path, strokeWidth: 2);
 }
