@@ -78,7 +78,7 @@ public sealed partial class Block : Component
         if (bySpawn)
             block.FadeIn();
 
-        block.isLocked = !Stackora.isTutorialCleared;
+        block.isLocked = Game.lockBlocks || !Stackora.isTutorialCleared;
         block.number = number >= Twenty ? Stackora.StarBlockIndex : Math.Max(number, 0);
         block.UpdateColor(false);
         block.x = x;

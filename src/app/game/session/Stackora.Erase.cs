@@ -48,6 +48,8 @@ public sealed partial class Stackora
     public void EraseGame()
     {
         StopPlay();
+        ending?.Stop();
+        psh.fireWork.Active = false;
         foreach (Tween flight in flights.ToList())
             flight.Kill();
         foreach (Block block in blocks.ToList())

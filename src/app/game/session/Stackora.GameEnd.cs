@@ -9,6 +9,8 @@ public sealed partial class Stackora
     /// <summary>A score within this share of the best has a level quality of 0.</summary>
     const float QualityBand = 0.3f;
 
+    Routine? ending;
+
     public static bool isGameOver { get; private set; }
 
     public static bool IsGameOver
@@ -47,7 +49,7 @@ public sealed partial class Stackora
         CancelLifeCheck();
         SetupUIBlocker(true);
         LockBlocks(true);
-        TaskManager.StartRoutine(CoEndGame(clear));
+        ending = TaskManager.StartRoutine(CoEndGame(clear));
     }
 
     IEnumerator CoEndGame(bool clear)
@@ -119,7 +121,6 @@ public sealed partial class Stackora
     void OnResultClosed(object? result)
     {
         EraseGame();
-        psh.fireWork.Active = false;
         // PENDING(ResultPopupHandler): switch (result): null or RESULT.CLOSE => PlaySceneHandler.GoToLobby(); RESULT.RETRY => PlaySceneHandler.PlayMusic(), NewGame(gameMode, gameLevel); RESULT.CHALLENGE => the next line
         // PENDING(DailyChallengePopup): PlayNext((DailyChallengePopup.TodayChallengeMode, DailyChallengePopup.TodayChallengeLevel));
     }
@@ -127,7 +128,6 @@ public sealed partial class Stackora
     void OnChallengeRewardClosed(object? next)
     {
         EraseGame();
-        psh.fireWork.Active = false;
         if (next is null)
             PlaySceneHandler.GoToLobby();
         else
