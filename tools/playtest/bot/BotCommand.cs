@@ -2,39 +2,52 @@ using System.Linq;
 
 namespace Lumivale.Playtest;
 
-/// <summary>Lets the bot play games, each on its own seed, and prints the figures that the balance is tuned by.</summary>
+/// <summary>
+/// Prints the figures that the balance is tuned by: how the bot does with each variant, in a player's first game,
+/// which starts easy, and in a later one.
+/// </summary>
 static class BotCommand
 {
     public static int Run(int games, double secondsPerDrag, int startLevel)
     {
-        Result[] results =
-        [
-            .. Enumerable.Range(1, games).AsParallel().AsOrdered().Select(seed => Play(seed, secondsPerDrag, startLevel)),
-        ];
-        foreach (Result game in results)
-            Console.WriteLine($"{game.Minutes,5:f1} min  highest {game.Highest,2}  20s {game.Twenties,2}  score {game.Score,7:n0}");
+        Console.WriteLine("variant  game    minutes: least median most   median highest   median score   made a 20");
+        foreach (string variant in BalanceVariants.Postfixes)
+        {
+            foreach (bool isFirstGame in new[] { true, false })
+            {
+                Result[] results =
+                [
+                    .. Enumerable.Range(1, games).AsParallel()
+                        .Select(seed => Play(seed, variant, isFirstGame, secondsPerDrag, startLevel)),
+                ];
+                float[] minutes = [.. results.Select(game => game.Minutes).Order()];
+                Console.WriteLine(
+                    $"{variant,-8} {(isFirstGame ? "first" : "later")} {minutes[0],17:f1} {minutes[games / 2],6:f1}"
+                    + $" {minutes[^1],4:f1} {Median(game => game.Highest),16} {Median(game => game.Score),14:n0}"
+                    + $" {results.Count(game => game.Highest == 20),6} of {games}");
 
-        Console.WriteLine(
-            $"median of {games}: {Median(game => game.Minutes):f1} min, highest {Median(game => game.Highest)}, "
-            + $"score {Median(game => game.Score):n0}; a 20 in {results.Count(game => game.Twenties > 0)}");
+                int Median(Func<Result, int> figure) => results.Select(figure).Order().ElementAt(games / 2);
+            }
+        }
+
         return 0;
-
-        float Median(Func<Result, float> figure) => results.Select(figure).Order().ElementAt(games / 2);
     }
 
-    static Result Play(int seed, double secondsPerDrag, int startLevel)
+    static Result Play(int seed, string variant, bool isFirstGame, double secondsPerDrag, int startLevel)
     {
-        (float minutes, int highest, int twenties, int score) = (0, 0, 0, 0);
+        (float minutes, int highest, int score) = (0, 0, 0);
         Scenario.Run(new Setup { Seed = seed }, player =>
         {
+            player.WaitForStage();
+            Root.SetPostfix(variant);
+            Root.Reload();
+            Stackora.playCount = isFirstGame ? 0 : 1;
             player.StartGame(level: startLevel);
-            double start = Time.Real;
-            new Bot(player, secondsPerDrag).PlayToTheEnd();
-            minutes = (float)(Time.Real - start) / 60;
-            (highest, twenties, score) = (player.Game.maxNumber + 1, Stackora.twentyCount, player.Game.currentScore);
+            new Bot(player, secondsPerDrag).PlayToTheEnd(seconds: 7200);
+            (minutes, highest, score) = (Stackora.playTime / 60, player.Game.maxNumber + 1, player.Game.currentScore);
         });
-        return new Result(minutes, highest, twenties, score);
+        return new Result(minutes, highest, score);
     }
 
-    sealed record Result(float Minutes, int Highest, int Twenties, int Score);
+    sealed record Result(float Minutes, int Highest, int Score);
 }

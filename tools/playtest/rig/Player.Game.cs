@@ -116,7 +116,8 @@ public sealed partial class Player
 
     bool DismissOpening() => (!Stackora.isBoardSettingEnd || TapToContinue.isEnabled) && DismissCover();
 
-    void WaitForStage()
+    /// <summary>Gets to the scene "Play" and waits until no screen is on its way in or out.</summary>
+    public void WaitForStage()
     {
         if (!isLaunched || Scene.Name != PlayStage.SceneName)
             EnterPlay();
