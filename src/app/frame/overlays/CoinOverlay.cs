@@ -40,10 +40,15 @@ public sealed partial class CoinOverlay : Component
     /// <summary>Credits the coins at once, then flies them to this counter, which counts up as they land.</summary>
     public Sequence GainCoinWithAnimation(int n, Vector3 startPos, float endDelay = 0.5f, string? log = "")
     {
-        int coinCount = Math.Min(n, MaxFlyingCoins);
-        int shown = StorePopup.coin;
         StorePopup.GainCoin(n, log);
+        return FlyCoins(n, startPos, endDelay);
+    }
 
+    /// <summary>Flies coins that have been credited already.</summary>
+    public Sequence FlyCoins(int n, Vector3 startPos, float endDelay = 0.5f)
+    {
+        int coinCount = Math.Min(n, MaxFlyingCoins);
+        int shown = StorePopup.coin - n;
         var flight = new Sequence();
         for (int i = 0; i < coinCount; i++)
         {

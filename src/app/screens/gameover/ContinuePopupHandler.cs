@@ -1,10 +1,125 @@
-public sealed partial class ContinuePopupHandler
+/// <summary>Offers a lost game's player ways to play on. It is opened with the <see cref="GAMEOVER_TYPE"/>.</summary>
+public sealed partial class ContinuePopupHandler : PopupBase
 {
+    public const string PopupName = "ContinuePopup";
+
+    const string Placement = "ContinueButton";
+    const int MaxVideoContinuesPerDay = 5;
+
+    /// <summary>With this many coins a player is offered no bundle.</summary>
+    const int WealthyCoins = 400;
+
+    static readonly TimeSpan OfferRestAfterPurchase = TimeSpan.FromHours(6);
+    static readonly TimeSpan OfferRestAfterRefusal = TimeSpan.FromMinutes(15);
+
+    int continueCost = 100;
+
     public enum RESULT
     {
         NoThanks,
         WatchAd,
         UseCoin,
         FreeContinue,
+    }
+
+    public override bool UseBlocker => false;
+
+    static Stackora Game => Stackora.Instance;
+
+    static bool IsOfferDue =>
+        StorePopup.coin < WealthyCoins && Clock.Now > NextRecordBreakingAvailableTime && OfferPopup.AreItemsUnlocked;
+
+    public override void OnWillEnter(object? param)
+    {
+        bool isChallenge = Game.gameMode.IsChallenge();
+        bool isLastChance = !isChallenge && Game.life <= 0;
+        bool isFree = !isChallenge && !isLastChance && !usedFreeContinue;
+        bool hasVideoLeft = !UsedCoinContinueToday && VideoContinueCountToday < MaxVideoContinuesPerDay;
+        continueCost = isChallenge ? ChallengeCost(Game.gameLevel) : isLastChance ? 200 : 100;
+
+        playOnCoinButton.Price = playOnLastButton.Price = continueCost;
+        playOnFreeButton.Active = isFree;
+        playOnCoinButton.Active = !isFree && !isLastChance;
+        playOnVideoButton.Active = isChallenge || (playOnCoinButton.Active && hasVideoLeft);
+        playOnLastButton.Active = isLastChance;
+        ShowGame((GAMEOVER_TYPE)param!);
+        ResetCountdown();
+    }
+
+    public override void OnClickEscape() => OnClickNoThanks();
+
+    public void OnClickPlayOnFree()
+    {
+        if (!AcceptClick())
+            return;
+
+        usedFreeContinue = true;
+        Close(RESULT.FreeContinue);
+    }
+
+    public void OnClickPlayOnCoin()
+    {
+        if (!AcceptClick() || !StorePopup.CheckAffordable(continueCost))
+            return;
+
+        UsedCoinContinueToday = true;
+        StorePopup.UseCoin(continueCost, "CONTINUE", sendLog: false);
+        Stackora.continueByCoinCount += 1;
+        PlayOn(RESULT.UseCoin, continueCost);
+    }
+
+    public void OnClickPlayOnVideo()
+    {
+        if (!AcceptClick() || !NetworkErrorPopup.CheckOnline())
+            return;
+
+        RewardVideo.PlayIfReady(Placement, this, () =>
+        {
+            Stackora.continueByAdCount += 1;
+            VideoContinueCountToday += 1;
+            PlayOn(RESULT.WatchAd, cost: 0);
+        });
+    }
+
+    public void OnClickNoThanks()
+    {
+        if (!AcceptClick())
+            return;
+
+        if (IsOfferDue)
+            SimplePopupManager.PushPopup(RecordBreakingPopup.PopupName, bundleLevel, OnOfferClosed);
+        else
+            Close(RESULT.NoThanks);
+    }
+
+    public void OnClickShare(int number)
+    {
+        if (AcceptClick())
+            Sharing.Share($"Make {number}!!");
+    }
+
+    static int ChallengeCost(int level) => level switch
+    {
+        0 => 25,
+        1 => 50,
+        _ => 60,
+    };
+
+    void PlayOn(RESULT result, int cost)
+    {
+        // PENDING(TessalyCustomLogger): TessalyCustomLogger.SendContinueLog(3 - Game.life, result == RESULT.WatchAd, cost);
+        Close(result);
+        // PENDING(ActionEventLogger): ActionEventLogger.SendContinueCount();
+    }
+
+    void OnOfferClosed(object? result)
+    {
+        bool isBought = result is true;
+        NextRecordBreakingAvailableTime = Clock.Now + (isBought ? OfferRestAfterPurchase : OfferRestAfterRefusal);
+        bundleLevel += isBought ? 1 : -1;
+        if (isBought)
+            remain = TIMER;
+        else
+            Close(RESULT.NoThanks);
     }
 }

@@ -1,5 +1,66 @@
-public abstract partial class OfferPopup
+/// <summary>A popup that sells one bundle, and closes once the bundle has arrived.</summary>
+public abstract partial class OfferPopup : PopupBase
 {
+    /// <summary>Nothing is offered to a player who has not yet met every item in it.</summary>
     // PENDING(PlayItemManager): PlayItemManager.Instance.ItemButtons.All(button => !button.IsLocked);
     public static bool AreItemsUnlocked => false;
+
+    public override bool UseBlocker => false;
+
+    /// <summary>The bundle's key in <see cref="VQConst.ShopItems"/>.</summary>
+    protected abstract string Key { get; }
+
+    protected BundleItemData Bundle => (BundleItemData)VQConst.ShopItems[Key];
+
+    protected virtual string PricePrefix => "";
+
+    public override void OnWillEnter(object? param)
+    {
+        SetInteractable(true);
+        ShowContents(Bundle);
+        buyButton.Text = PricePrefix + Bundle.ShopItem?.GetPriceString().Trim();
+    }
+
+    public override void OnClickEscape() => OnClickClose();
+
+    public void OnClickBuy()
+    {
+        if (AcceptClick() && NetworkErrorPopup.CheckOnline())
+            BuyAsync().Forget();
+    }
+
+    public void OnClickClose()
+    {
+        if (AcceptClick())
+            Close(ResultOf(isBought: false));
+    }
+
+    /// <summary>What the opener is told.</summary>
+    protected virtual object? ResultOf(bool isBought) => isBought;
+
+    async Task BuyAsync()
+    {
+        Routine? flight = null;
+        bool isBought = false;
+        using (Hold())
+        {
+            SetInteractable(false);
+            try
+            {
+                isBought = await Checkout.BuyAsync(Bundle, Name.ToUpperInvariant(), () =>
+                    flight = Bundle.GainWithAnimation(coinStart, timerTile.Icon, scissorTile.Icon, bombTile.Icon));
+            }
+            finally
+            {
+                SetInteractable(!isBought);
+            }
+
+            await MainLoop.WaitWhile(() => flight is { IsDone: false });
+        }
+
+        if (isBought)
+            Close(ResultOf(isBought: true));
+    }
+
+    void SetInteractable(bool isOn) => buyButton.Interactable = closeButton.Interactable = isOn;
 }

@@ -1,5 +1,8 @@
-public sealed partial class PausePopupHandler
+/// <summary>Holds a game, with the sound switches, the account's id and the ways out.</summary>
+public sealed partial class PausePopupHandler : PopupBase
 {
+    public const string PopupName = "PausePopup";
+
     public enum RESULT
     {
         RESUME,
@@ -7,5 +10,59 @@ public sealed partial class PausePopupHandler
         TITLE,
     }
 
+    /// <summary>A tester's switch that stops the line timer.</summary>
     public static bool super_paused { get; set; }
+
+    public override bool UseBlocker => false;
+
+    // PENDING(HalcyraHelper): HalcyraHelper.UserId;
+    static string? UserId => null;
+
+    // PENDING(Setting.OnClickBGM): static Setting settingPopup => SimplePopupManager.Get<Setting>("SettingPopup");
+
+    public override void OnWillEnter(object? param)
+    {
+        BGMToggle.SetQuietly(Setting.isBgmOn);
+        SFXToggle.SetQuietly(Setting.isSfxOn);
+        restartButton.Active = Stackora.Instance.gameMode == GAME_MODE.BASIC;
+        SetHalcyraID();
+    }
+
+    public override void OnClickEscape()
+    {
+        if (IsStable)
+            Close(RESULT.RESUME);
+    }
+
+    public void OnClickResume() => Choose(RESULT.RESUME);
+
+    public void OnClickRestart() => Choose(RESULT.RESTART);
+
+    public void OnClickTitle() => Choose(RESULT.TITLE);
+
+    public void OnClickHalcyraID()
+    {
+        if (string.IsNullOrEmpty(UserId))
+            return;
+
+        Application.Clipboard = UserId;
+        textHalcyraId.Text = "ID Copied!";
+    }
+
+    public void OnClickHelp()
+    {
+        // PENDING(Director): if (AcceptClick()) Director.OnClickHelp();
+    }
+
+    void SetHalcyraID()
+    {
+        btnHalcyraId.Active = !string.IsNullOrEmpty(UserId);
+        textHalcyraId.Text = btnHalcyraId.Active ? $"ID : {UserId} <sprite=0>" : "";
+    }
+
+    void Choose(RESULT result)
+    {
+        if (AcceptClick())
+            Close(result);
+    }
 }

@@ -2,7 +2,7 @@ using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.Store;
 
 // Every change of the balance goes through here, so that each one is counted and reported.
-public partial class StorePopup
+public sealed partial class StorePopup
 {
     const string CoinItem = "coin";
     const float CoinWorth = 0.05f;
@@ -45,7 +45,7 @@ public partial class StorePopup
         if (coin >= cost)
             return true;
 
-        SimplePopupManager.PushPopup("StorePopup");
+        SimplePopupManager.PushPopup(PopupName);
         return false;
     }
 

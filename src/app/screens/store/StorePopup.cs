@@ -1,0 +1,128 @@
+using CorlaModule.Utility;
+
+/// <summary>The store's page. It closes with whether anything was bought.</summary>
+public sealed partial class StorePopup : PopupBase
+{
+    public const string PopupName = "StorePopup";
+
+    const string LogPlace = "STOREPOPUP";
+    const float FlightDelaySeconds = 0.5f;
+
+    static bool purchased;
+
+    bool initialized;
+
+    public static StorePopup Instance => SimplePopupManager.Get<StorePopup>(PopupName);
+
+    /// <summary>A coin pack is flying to the counter.</summary>
+    public static bool IsAnimating { get; private set; }
+
+    public override bool UseBlocker => false;
+
+    public static void OnClickBuyShopItem(MyShopItem myShopItem)
+    {
+        if (Instance.AcceptClick() && NetworkErrorPopup.CheckOnline())
+            Instance.BuyAsync(myShopItem).Forget();
+    }
+
+    /// <summary>Asks the store for earlier purchases. The purchase service itself grants those that are owned.</summary>
+    public static void Restore(Action<bool> callback)
+    {
+        if (Application.IsNetworkReachable)
+            RestoreAsync().Forget();
+        else
+            callback(false);
+
+        // PENDING(RestoreOutput): async Task RestoreAsync() => callback((await Tessaly.Restore()).ok);
+        Task RestoreAsync() => Task.CompletedTask;
+    }
+
+    /// <summary>Flies the coins of a pack, credited already, to the store's counter.</summary>
+    public static IEnumerator CoGainCoin(int n, Node startPos)
+    {
+        IsAnimating = true;
+        try
+        {
+            yield return Wait.Seconds(FlightDelaySeconds);
+            yield return Instance.coinOverlay.FlyCoins(n, startPos.Position);
+        }
+        finally
+        {
+            IsAnimating = false;
+        }
+    }
+
+    /// <summary>Takes the store off the screen, if it is there.</summary>
+    public static void Dismiss()
+    {
+        if (SimplePopupManager.IsOpened(PopupName))
+            Instance.Close(purchased);
+    }
+
+    public override void OnWillEnter(object? param)
+    {
+        Initialize();
+        purchased = false;
+        shopItemCreator.CheckActivate();
+        shelves.ScrollTo(0);
+        coinOverlay.UpdateCountText();
+        CoinOverlay.Main.HideStoreButton();
+    }
+
+    public override void OnDidLeave()
+    {
+        // PENDING(PlayItemManager): if (!purchased && coin < PlayItemManager.Instance.GetItemCost(ITEM_TYPE.TIMER) && Stackora.CanShowRewardAd(FreeCoinPopup.Placement)) SimplePopupManager.PushPopup(FreeCoinPopup.PopupName);
+        CoinOverlay.Main.ShowStoreButton();
+    }
+
+    public override void OnClickEscape()
+    {
+        if (IsStable)
+            Close(purchased);
+    }
+
+    public void Initialize()
+    {
+        if (initialized)
+            return;
+
+        initialized = true;
+        shopItemCreator.Setup();
+        restore.Active = Define.IS_IOS;
+    }
+
+    public void OnClickStore() => SimplePopupManager.Instance.OnClickOpen(PopupName);
+
+    public void OnClickClose()
+    {
+        if (AcceptClick())
+            Close(purchased);
+    }
+
+    public void OnClickRestore()
+    {
+        if (AcceptClick())
+            Restore(_ => shopItemCreator.CheckActivate());
+    }
+
+    /// <summary>Any purchase ends the ads, and with them the sale of their removal.</summary>
+    public void SetAdfree()
+    {
+        // PENDING(AdManager): AdManager.Instance.Stop();
+        shopItemCreator.ShopItems.Find(row => row.data.key == MyShopItem.AdFreeKey)?.Active = false;
+    }
+
+    async Task BuyAsync(MyShopItem row)
+    {
+        using (Hold())
+        {
+            Routine? flight = null;
+            if (!await Checkout.BuyAsync(row.data, LogPlace, () => flight = row.GainItemWithAnimation()))
+                return;
+
+            purchased = true;
+            await MainLoop.WaitWhile(() => flight is { IsDone: false });
+            shopItemCreator.CheckActivate();
+        }
+    }
+}
