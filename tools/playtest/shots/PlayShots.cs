@@ -63,7 +63,7 @@ static class PlayShots
         player.Shot("PlayScene-tutorial-goal");
     }
 
-    static void StartMidGame(Player player, int level)
+    internal static void StartMidGame(Player player, int level)
     {
         player.StartGame(MidGame, level: level);
         player.Game.board[1, 3].block!.coin.Active = true;

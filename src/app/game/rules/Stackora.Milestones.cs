@@ -45,7 +45,7 @@ public sealed partial class Stackora
         while (SimplePopupManager.IsOpened(CongratulationsPopupName))
             yield return Wait.Until(SimplePopupManager.IsEmpty);
 
-        OnClosed(null); // PENDING(CongratulationsPopup): instead, SimplePopupManager.PushPopup(CongratulationsPopupName, shown, OnClosed);
+        SimplePopupManager.PushPopup(CongratulationsPopupName, shown, OnClosed);
 
         void OnClosed(object? _)
         {

@@ -13,9 +13,12 @@ public sealed partial class PlaySceneHandler
     /// <summary>Shows the offer button for whichever bundle is on sale, or hides it.</summary>
     public static void CheckShowIapButton()
     {
-        // PENDING(BeginnersBundle): if (BeginnersBundle.IsPossibleToShow) Instance.ShowOffer("iap_icon_beginner", "BeginnersBundlePopup"); else
-        // PENDING(WeekendBundle): if (WeekendBundle.IsPossibleToShow) Instance.ShowOffer("iap_icon_weekend", "WeekendBundlePopup"); else
-        HideBeginnerBundleButton();
+        if (BeginnersBundle.IsPossibleToShow)
+            Instance.ShowOffer("iap_icon_beginner", BeginnersBundlePopup.PopupName);
+        else if (WeekendBundle.IsPossibleToShow)
+            Instance.ShowOffer("iap_icon_weekend", WeekendBundlePopup.PopupName);
+        else
+            HideBeginnerBundleButton();
     }
 
     public static void HideBeginnerBundleButton()
@@ -32,7 +35,13 @@ public sealed partial class PlaySceneHandler
 
         Game.HideMessage();
         SimpleSound.Play("button", false, PauseSoundIntervalSeconds);
-        // PENDING(PausePopupHandler): SimplePopupManager.PushPopup("PausePopup", null, result => { if (result is PausePopupHandler.RESULT.RESTART) AskToRestart(); else if (result is PausePopupHandler.RESULT.TITLE) AskToQuit(); });
+        SimplePopupManager.PushPopup(PausePopupHandler.PopupName, null, result =>
+        {
+            if (result is PausePopupHandler.RESULT.RESTART)
+                AskToRestart();
+            else if (result is PausePopupHandler.RESULT.TITLE)
+                AskToQuit();
+        });
     }
 
     /// <summary>For a spin button. The screen has none: its wheel comes out of a gift box and is not a popup.</summary>
@@ -62,7 +71,8 @@ public sealed partial class PlaySceneHandler
 
     void AskToRestart() => SimplePopupManager.PushPopup("RestartPopup", StartCost, result =>
     {
-        // PENDING(RestartPopup): if (result is RestartPopup.RESULT.RESTART) RestartGame();
+        if (result is RestartPopup.RESULT.RESTART)
+            RestartGame();
     });
 
     void AskToQuit() => SimplePopupManager.PushPopup("QuitPopupOnPlay", null, resume =>

@@ -94,7 +94,7 @@ public sealed partial class PlaySceneHandler
     public Node offerSlot { get; } = new Node("OfferSlot").Sized(80);
 
     /// <summary>Beside the coin counter: the button that pays coins for a video.</summary>
-    public Node freeCoinVideo { get; } = new Node("FreeCoinVideo").Sized(80);
+    public Node freeCoinVideo { get; } = new Node("FreeCoinVideo") { new FreeCoin().Node }.Sized(80);
 
     /// <summary>The middle of the screen, in front of the board: banners, ribbons and combo words.</summary>
     public Node banners { get; } = new("Banners");

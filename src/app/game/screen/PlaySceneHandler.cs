@@ -70,7 +70,8 @@ public sealed partial class PlaySceneHandler : SceneBase
         initialized = true;
         ThemeManager.OnChangedTheme += OnChangedTheme;
         OnChangedTheme(ThemeManager.CurrentTheme);
-        // PENDING(BeginnersBundle): BeginnersBundle.OnPurchased += CheckShowIapButton;
+        BeginnersBundle.OnPurchased += CheckShowIapButton;
+        WeekendBundle.OnPurchaseItem += CheckShowIapButton;
         Stackora.onInitValues += _ => ShowScores();
         Stackora.onAchieveHighScore += ColorScores;
         Stackora.onAchieveTodayHighScore += ColorScores;

@@ -79,7 +79,9 @@ public sealed partial class Timer : Component
 
     protected override void Update()
     {
-        // PENDING(PausePopupHandler): if (PausePopupHandler.super_paused) return;
+        if (PausePopupHandler.super_paused)
+            return;
+
         if (paused)
             return;
 

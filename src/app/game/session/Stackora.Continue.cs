@@ -21,6 +21,12 @@ public sealed partial class Stackora
 
     bool CanContinue => life >= 1 || (IsBasic && life == 0 && continueByCoinCount >= 1);
 
+    /// <summary>The share of a challenge's time limit that a continue gives back.</summary>
+    public static float ContinueTimeShare(bool byVideo) => byVideo ? 0.3f : 0.5f;
+
+    /// <summary>How many rows a continue removes.</summary>
+    public int ContinueLines(bool byVideo) => IsBasic ? (byVideo ? 3 : 5) : (byVideo ? 2 : 3);
+
     /// <summary>The game is lost unless the player continues. Ignored during another check and after the end.</summary>
     public void ProcessLifeCheck(GAMEOVER_TYPE gameOverType)
     {
@@ -52,13 +58,12 @@ public sealed partial class Stackora
         if (CanContinue)
         {
             yield return Wait.Seconds(1);
-            // PENDING(ContinuePopupHandler): SimplePopupManager.PushPopup(ContinuePopupName, type, result => answer = result);
+            SimplePopupManager.PushPopup(ContinuePopupName, type, result => answer = result);
             yield return Wait.Until(SimplePopupManager.IsEmpty);
         }
 
-        // PENDING(ContinuePopupHandler): use ContinuePopupHandler.RESULT: WatchAd is byVideo; UseCoin and FreeContinue are not.
-        if (answer is bool byVideo)
-            yield return CoGrantContinue(type, byVideo);
+        if (answer is ContinuePopupHandler.RESULT choice and not ContinuePopupHandler.RESULT.NoThanks)
+            yield return CoGrantContinue(type, byVideo: choice == ContinuePopupHandler.RESULT.WatchAd);
         else
             EndGame(IsBasic && didAchieveHighscore);
         EndLifeCheck();
@@ -80,11 +85,9 @@ public sealed partial class Stackora
     {
         life -= 1;
         if (type == GAMEOVER_TYPE.TIME)
-            SetChallengeTimer(challengeInfo.seconds * (byVideo ? 0.3f : 0.5f));
-        else if (IsBasic)
-            yield return GainRewardContinue(byVideo ? 3 : 5);
+            SetChallengeTimer(challengeInfo.seconds * ContinueTimeShare(byVideo));
         else
-            yield return GainRewardContinue(byVideo ? 2 : 3);
+            yield return GainRewardContinue(ContinueLines(byVideo));
     }
 
     void EndLifeCheck()

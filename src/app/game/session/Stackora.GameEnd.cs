@@ -98,7 +98,7 @@ public sealed partial class Stackora
             // PENDING(TrophyEffect): yield return TrophyEffect.Instance.Show(TrophyEffect.TYPE.BEST);
         }
 
-        // PENDING(ResultPopupHandler): SimplePopupManager.PushPopup("ResultPopup", null, OnResultClosed);
+        SimplePopupManager.PushPopup(ResultPopupHandler.PopupName, null, OnResultClosed);
     }
 
     IEnumerator CoEndChallenge(bool clear)
@@ -121,8 +121,20 @@ public sealed partial class Stackora
     void OnResultClosed(object? result)
     {
         EraseGame();
-        // PENDING(ResultPopupHandler): switch (result): null or RESULT.CLOSE => PlaySceneHandler.GoToLobby(); RESULT.RETRY => PlaySceneHandler.PlayMusic(), NewGame(gameMode, gameLevel); RESULT.CHALLENGE => the next line
-        // PENDING(DailyChallengePopup): PlayNext((DailyChallengePopup.TodayChallengeMode, DailyChallengePopup.TodayChallengeLevel));
+        psh.fireWork.Active = false;
+        switch (result)
+        {
+            case ResultPopupHandler.RESULT.RETRY:
+                PlaySceneHandler.PlayMusic();
+                NewGame(gameMode, gameLevel);
+                break;
+            case ResultPopupHandler.RESULT.CHALLENGE:
+                PlayNext((DailyChallengePopup.TodayChallengeMode, DailyChallengePopup.TodayChallengeLevel));
+                break;
+            default:
+                PlaySceneHandler.GoToLobby();
+                break;
+        }
     }
 
     void OnChallengeRewardClosed(object? next)

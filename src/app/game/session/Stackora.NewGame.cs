@@ -1,4 +1,5 @@
 using OptLinq;
+using Quorvel;
 using VQUtil;
 
 public sealed partial class Stackora
@@ -38,7 +39,7 @@ public sealed partial class Stackora
         this.gameLevel = gameLevel;
         SetupUIBlocker(true);
         StopPlay();
-        // PENDING(StorePopup.Instance): StorePopup.Instance.Node.Active = false;
+        StorePopup.Dismiss();
         messageHandler.Node.Active = false;
 
         // PENDING(ClearInfoLogHelper): ClearInfoLogHelper.OnStartGame(authorInfo, (int)difficulty, LoggedMoveLimit, false);
@@ -175,8 +176,17 @@ public sealed partial class Stackora
 
     static void ShowOffer()
     {
-        // PENDING(BeginnersBundle): if (BeginnersBundle.IsPossibleToShow && !BeginnersBundle.DidShowPopup && Profile.DaysAfterInstall <= BeginnerOfferDays) { BeginnersBundle.DidShowPopup = true; SimplePopupManager.PushPopup("BeginnersBundlePopup"); }
-        // PENDING(WeekendBundle): else if (WeekendBundle.IsPossibleToShow && !WeekendBundle.DidShowPopup) { WeekendBundle.DidShowPopup = true; SimplePopupManager.PushPopup("WeekendBundlePopup"); }
+        if (BeginnersBundle.IsPossibleToShow && !BeginnersBundle.DidShowPopup
+            && Profile.DaysAfterInstall <= BeginnerOfferDays)
+        {
+            BeginnersBundle.DidShowPopup = true;
+            SimplePopupManager.PushPopup(BeginnersBundlePopup.PopupName);
+        }
+        else if (WeekendBundle.IsPossibleToShow && !WeekendBundle.DidShowPopup)
+        {
+            WeekendBundle.DidShowPopup = true;
+            SimplePopupManager.PushPopup(WeekendBundlePopup.PopupName);
+        }
     }
 
     /// <summary>One item unlocks after each of the first three finished games.</summary>

@@ -1,3 +1,5 @@
+using CorlaPlatform.Accounts;
+
 /// <summary>Holds a game, with the sound switches, the account's id and the ways out.</summary>
 public sealed partial class PausePopupHandler : PopupBase
 {
@@ -15,8 +17,7 @@ public sealed partial class PausePopupHandler : PopupBase
 
     public override bool UseBlocker => false;
 
-    // PENDING(HalcyraHelper): HalcyraHelper.UserId;
-    static string? UserId => null;
+    static string? UserId => HalcyraHelper.UserId;
 
     // PENDING(Setting.OnClickBGM): static Setting settingPopup => SimplePopupManager.Get<Setting>("SettingPopup");
 
