@@ -9,6 +9,8 @@ public sealed partial class Stackora
     public Node spriteContainer => psh.spriteContainer;
     public Node twentyImage => psh.twentyImage;
     public MessageHandler messageHandler => MessageHandler.Main;
+    public ComboTextTween ctt => psh.ctt;
+    public LetsGoTween LetsGo => psh.LetsGo;
     public CoinOverlay coinOverlay => psh.coinOverlay;
 
     /// <summary>Where pooled blocks wait, so that no tile counts them as its own.</summary>

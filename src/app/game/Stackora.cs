@@ -124,12 +124,22 @@ public sealed partial class Stackora : Component
     protected override void OnCreate()
     {
         instance = this;
-        // PENDING(TrophyEffect): onAchieveHighScore += () => { if (isTutorialCleared && IsBasic && !TrophyEffect.isActivated) TrophyEffect.Instance.Show(TrophyEffect.TYPE.BEST); };
-        // PENDING(TrophyEffect): onAchieveTodayHighScore += () => { if (isTutorialCleared && IsBasic) TrophyEffect.Instance.Show(TrophyEffect.TYPE.TODAY_BEST); };
+        onAchieveHighScore += () =>
+        {
+            if (!TrophyEffect.isActivated)
+                Celebrate(TrophyEffect.TYPE.BEST);
+        };
+        onAchieveTodayHighScore += () => Celebrate(TrophyEffect.TYPE.TODAY_BEST);
         Wallet.itemChangedCallback += CountGainedItem;
         onChallengeProgressed += OnChallengeProgressed;
-        // PENDING(StarBooster): onBoardChanged += (blockCount, _) => { if (blockCount >= 30 && starBooster.CurrentBoosterCount == 0 && RewardBoosterShowCount <= 1 && LifetimeUsedBoosterCount >= 2 && CanShowRewardAd("StarBoosterButton")) starBooster.CheckShowVideoIcon(); };
-        // PENDING(PlayItemManager): onBoardChanged += (_, _) => PlayItemManager.Instance.CheckShineItemButton();
+        onBoardChanged += (_, _) => CheckBoosterVideoOffer();
+        onBoardChanged += (_, _) => PlayItemManager.Instance.CheckShineItemButton();
+    }
+
+    void Celebrate(TrophyEffect.TYPE record)
+    {
+        if (isTutorialCleared && IsBasic)
+            TrophyEffect.Instance.Show(record);
     }
 
     void RaiseBoardChanged() => onBoardChanged?.Invoke(blocks.Count, linkers.Count);
@@ -163,7 +173,8 @@ public sealed partial class Stackora : Component
                 ProcessLifeCheck(GAMEOVER_TYPE.TIME);
         }
 
-        // PENDING(Stackora.CheckItemTutorial): if (IsBasic && timer.FillAmount < ItemTutorialFill) CheckItemTutorial();
+        if (IsBasic && timer.FillAmount < ItemTutorialFill)
+            CheckItemTutorial();
     }
 
     static void CountGainedItem(InventoryItem item, int change)

@@ -51,7 +51,8 @@ public sealed partial class Block
     static Node Build()
     {
         var block = new Block();
-        return new PixelSpace { PointerRole = PointerRole.Sprite }.Sized(Board.CellSize).With(block.body).With(block);
+        return new PixelSpace { PointerRole = PointerRole.Sprite }.Sized(Board.CellSize).With(block.body).With(block)
+            .With(new CircleTrigger(Board.PieceSize / 2));
     }
 
     void ResetLook()

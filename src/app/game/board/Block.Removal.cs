@@ -40,7 +40,7 @@ public sealed partial class Block
 
         Stackora.gainCoin += 1;
         coin.Active = false;
-        // PENDING(Stackora.GainCoinWithAnimation): Game.GainCoinWithAnimation(coinStartPos);
+        Game.GainCoinWithAnimation(coinStartPos);
     }
 
     /// <summary>Leaves the board but stays in sight, above everything on it, to be flown somewhere.</summary>
@@ -70,7 +70,7 @@ public sealed partial class Block
     {
         int amount = multiplier * Math.Min(number + 1, VQConst.MAX_NUMBER);
         Game.AddScore(amount);
-        // PENDING(ScoreAnimation): ScoreAnimation.ShowScore(Node.Position, amount, Game.didAchieveTodayHighscore);
+        ScoreAnimation.ShowScore(Node.Position, amount, Game.didAchieveTodayHighscore);
     }
 
     void PlayRemovalEffect(bool withGift)
@@ -93,7 +93,9 @@ public sealed partial class Block
     void CollectPickups()
     {
         GainCoin();
-        // PENDING(GainStar): if (hasStar) GainStar.Create(Node.Position, Game.starBooster.Node.Position);
-        // PENDING(Stackora.FireOnHitGiftBox): if (rewardLabel.Active) Game.FireOnHitGiftBox(this);
+        if (hasStar)
+            GainStar.Create(Node.Position, Game.starBooster.Node.Position);
+        if (rewardLabel.Active)
+            Game.FireOnHitGiftBox(this);
     }
 }

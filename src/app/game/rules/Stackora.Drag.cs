@@ -22,13 +22,13 @@ public sealed partial class Stackora
 
         if (isUsedStarGauge)
         {
-            // PENDING(Stackora.HandleStarMode): HandleStarMode(block);
+            HandleStarMode(block);
             HighlightBoard(false);
             isUsedStarGauge = false;
         }
         else if (isUsedBombItem)
         {
-            // PENDING(Stackora.HandleBombItem): HandleBombItem(block);
+            HandleBombItem(block);
         }
         else
         {

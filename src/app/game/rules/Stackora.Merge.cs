@@ -66,7 +66,7 @@ public sealed partial class Stackora
         if (combo < FirstScoringCombo)
             return 1;
 
-        // PENDING(ComboTextTween): ctt.SetTimerForWordEffect(combo);
+        ctt.SetTimerForWordEffect(combo);
         if (gameMode == GAME_MODE.CHALLENGE_COMBO && !isGameOver && combo == ChallengeCombo)
         {
             Combo7Count += 1;
@@ -102,7 +102,8 @@ public sealed partial class Stackora
 
         survivor.state &= ~State.MERGE;
         survivor.GainCoin();
-        // PENDING(Stackora.FireOnHitGiftBox): if (survivor.rewardLabel.Active) FireOnHitGiftBox(survivor);
+        if (survivor.rewardLabel.Active)
+            FireOnHitGiftBox(survivor);
         if (survivor.hasStar)
             survivor.GoPool();
         else

@@ -88,7 +88,7 @@ public sealed partial class Stackora
     {
         bool isDue = IsBasic && !IsRewardBlockCreated && playCount > 0
             && TodayRewardBlockCreatedCount < MaxGiftBoxesADay && TopRow >= GiftBoxRow;
-        // PENDING(Stackora.CanShowRewardAd): isDue = isDue && CanShowRewardAd("PlaysceneSpinButton");
+        isDue = isDue && CanShowRewardAd("PlaysceneSpinButton");
         if (!isDue)
             return false;
 

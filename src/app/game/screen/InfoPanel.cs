@@ -21,6 +21,7 @@ public sealed class InfoPanel : Panel
             {
                 Buttons.Secondary("Star +1", OnClickGagueUp).Sized(180, Buttons.TouchSize),
                 Buttons.Secondary("Develop", OnClickDevelop).Sized(180, Buttons.TouchSize),
+                Buttons.Secondary("Test", () => Stackora.Instance.OnClickTest()).Sized(140, Buttons.TouchSize),
             });
     }
 
@@ -38,10 +39,7 @@ public sealed class InfoPanel : Panel
 
     static void OnClickDevelop() => SimpleSound.Play("button");
 
-    static void OnClickGagueUp()
-    {
-        // PENDING(Stackora.GainStar): Stackora.Instance.GainStar();
-    }
+    static void OnClickGagueUp() => Stackora.Instance.GainStar();
 
     void OnChangedTimeScale(float scale)
     {

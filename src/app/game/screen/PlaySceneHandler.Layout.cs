@@ -11,7 +11,12 @@ public sealed partial class PlaySceneHandler
     /// <summary>The row of the scores, or of a challenge's goal.</summary>
     public const float ScoreRowY = 500;
 
-    const float BottomBarY = -530;
+    /// <summary>The row of the item buttons and the booster.</summary>
+    public const float BottomBarY = -530;
+
+    /// <summary>The middle of the three item buttons.</summary>
+    public const float ItemsX = -108;
+
     const float BoardMargin = 13;
 
     readonly Node basicRoot;
@@ -59,11 +64,15 @@ public sealed partial class PlaySceneHandler
             freeCoinVideo.At(-52, TopBarY),
             offerSlot.At(46, TopBarY).With(beginnerSaleButton),
             Buttons.Icon(Icons.Pause, OnClickPause).Named("Pause").At(288, TopBarY),
-            itemSlot.At(-108, BottomBarY),
-            boosterSlot.At(236, BottomBarY),
+            itemManager.Node.At(ItemsX, BottomBarY),
+            starBooster.Node.At(236, BottomBarY),
+            GainedTimer,
+            boardBomb,
+            trophyEffect.Node,
             InfoButton().At(-330, 330),
             info.At(0, 200).Hidden(),
-            banners.Sorted(SortingLayers.Default, PlayOrder.Banner).With(fireWork),
+            banners.Sorted(SortingLayers.Default, PlayOrder.Banner)
+                .With(fireWork, ctt.Node.At(0, 220), ctt.wordEffect.Node.At(0, 220), LetsGo.Node.At(0, 100)),
             hlc.Node,
             tapToContinue.Node,
             canYouMergeTo.Node,
@@ -84,11 +93,16 @@ public sealed partial class PlaySceneHandler
 
     public Node twentyImage { get; } = new BlockFace(20, 48);
 
-    /// <summary>The left of the bottom bar: three item buttons of 112, 24 apart.</summary>
-    public Node itemSlot { get; } = new Node("Items").Sized(384, 112);
+    public PlayItemManager itemManager { get; } = new();
+    public StarBooster starBooster { get; } = new();
+    public BoardBomb boardBomb { get; } = new();
+    public ComboTextTween ctt { get; } = new();
+    public LetsGoTween LetsGo { get; } = new();
+    public TrophyEffect trophyEffect { get; } = new();
 
-    /// <summary>The right of the bottom bar, under the thumb: the star booster.</summary>
-    public Node boosterSlot { get; } = new Node("Booster").Sized(128);
+    /// <summary>The clock that flies from the timer item's button to the line timer.</summary>
+    public Node GainedTimer { get; } = new Image(Sprites.Timer) { Particles.Twinkle(120, 120, perSecond: 14) }
+        .Named(nameof(GainedTimer)).Sorted(SortingLayers.Default, PlayOrder.Flight).Hidden();
 
     /// <summary>Where the offer button and the wheel button take turns: in the top bar, clear of stray taps.</summary>
     public Node offerSlot { get; } = new Node("OfferSlot").Sized(80);

@@ -12,7 +12,7 @@ public sealed partial class PlaySceneHandler
             return;
         }
 
-        label.Text = $"{value:n0}"; // PENDING(TextExt): instead, label.IncreaseNumberWithAnimation(value, CountUpSeconds, Ease.Linear);
+        label.IncreaseNumberWithAnimation(value, CountUpSeconds, Ease.Linear);
         if (!punch)
             return;
 

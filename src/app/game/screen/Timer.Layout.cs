@@ -32,6 +32,13 @@ public sealed partial class Timer
         Node.At(0, RestY).Scaled(isShown ? 1 : 0).Faded(1).ClearSorting();
     }
 
+    /// <summary>Lifts the timer out of a tutorial's dimming, to be looked at but not pressed, or puts it back.</summary>
+    public void Lift(bool isLifted)
+    {
+        Node.SortingOrder = isLifted ? PlayOrder.LiftedTimer : 0;
+        Node.IgnoresInput = isLifted;
+    }
+
     /// <summary>Shows the timer large over the board, then moves it to its place.</summary>
     public IEnumerator CoIntroduce()
     {

@@ -18,7 +18,7 @@ public sealed partial class Timer : Component
         || Stackora.AnimateCount > 0
         || Stackora.isGenerating
         || !Stackora.isTutorialCleared
-        // PENDING(TrophyEffect): || TrophyEffect.isActivated
+        || TrophyEffect.isActivated
         // PENDING(SpinRewardPopup): || SpinRewardPopup.IsActive
         || Stackora.isGameOver;
 
@@ -72,7 +72,7 @@ public sealed partial class Timer : Component
         SimpleSound.Stop(TimerItemSound);
         itemTimer = -1;
         ShowTimerItem(false);
-        // PENDING(Stackora.FireOnEndTimerItem): Game.FireOnEndTimerItem();
+        Game.FireOnEndTimerItem();
     }
 
     protected override void OnStart() => Stackora.onInitValues += _ => elapsedFromLastInput = 0;

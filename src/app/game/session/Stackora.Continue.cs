@@ -45,14 +45,18 @@ public sealed partial class Stackora
         itemEasyBonus = EasyBonusLines;
         timer.SetFull();
         AnimateCount += 1;
-        // PENDING(Stackora.AppsFlyerLogEvent): AppsFlyerLogEvent("reward", "continue");
+        AppsFlyerLogEvent("reward", "continue");
         return StartRoutine(CoGainRewardContinue(nLine));
     }
 
     IEnumerator CoLifeCheck(GAMEOVER_TYPE type)
     {
         yield return Wait.Until(SimplePopupManager.IsEmpty);
-        // PENDING(StarBooster): if (starBooster.CurrentBoosterCount > 0 && LifetimeUsedBoosterCount == 0) { yield return CoIntroduceBooster(); yield break; }
+        if (starBooster.CurrentBoosterCount > 0 && LifetimeUsedBoosterCount == 0)
+        {
+            yield return CoIntroduceBooster();
+            yield break;
+        }
 
         object? answer = null;
         if (CanContinue)
@@ -75,7 +79,7 @@ public sealed partial class Stackora
         yield return CoShowDefeat();
         timer.SetFull();
         EndLifeCheck();
-        // PENDING(StarBooster): starBooster.ProcessTutorialOnGameOver();
+        starBooster.ProcessTutorialOnGameOver();
         yield return Wait.Until(SimplePopupManager.IsEmpty);
         foreach (Block block in blocks)
             block.UpdateColor(true);

@@ -18,7 +18,7 @@ public sealed partial class Stackora
     /// <summary>Keeps the pointer from the screen's buttons. Blocks can still be dragged.</summary>
     public void SetupUIBlocker(bool isLock)
     {
-        // PENDING(StarBooster): starBooster.InteractButton(!isLock);
+        starBooster.InteractButton(!isLock);
         if (isLock)
             UIBlocker.Setup(Node.Id, null);
         else
@@ -66,6 +66,7 @@ public sealed partial class Stackora
         RemoveTutorialProps();
         if (timer.isUsedTimerItem)
             timer.EndTimerItem();
+        ResetItems();
         onEraseGame?.Invoke();
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class Stackora
 
             isGameOver = value;
             onGameOver?.Invoke(value);
-            // PENDING(PlayItemManager): PlayItemManager.Instance.OffShineAll();
+            PlayItemManager.Instance.OffShineAll();
         }
     }
 
@@ -95,7 +95,7 @@ public sealed partial class Stackora
         if (clear)
         {
             psh.fireWork.Active = true;
-            // PENDING(TrophyEffect): yield return TrophyEffect.Instance.Show(TrophyEffect.TYPE.BEST);
+            yield return TrophyEffect.Instance.Show(TrophyEffect.TYPE.BEST);
         }
 
         SimplePopupManager.PushPopup(ResultPopupHandler.PopupName, null, OnResultClosed);
@@ -108,7 +108,7 @@ public sealed partial class Stackora
             DailyChallengePopup.TodayChallengeLevel += 1;
             psh.fireWork.Active = true;
             yield return Wait.Seconds(EndEffectSeconds);
-            // PENDING(TrophyEffect): yield return TrophyEffect.Instance.Show(TrophyEffect.TYPE.CHALLENGE_CLEAR);
+            yield return TrophyEffect.Instance.Show(TrophyEffect.TYPE.CHALLENGE_CLEAR);
         }
         else
         {

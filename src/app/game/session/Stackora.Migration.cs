@@ -31,7 +31,8 @@ public sealed partial class Stackora
 
     static void LockItemsByPlayCount()
     {
-        // PENDING(PlayItemManager): foreach (ItemButton button in PlayItemManager.Instance.ItemButtons) button.LockButton(playCount <= (int)button.itemType);
+        foreach (ItemButton button in PlayItemManager.Instance.ItemButtons)
+            button.LockButton(playCount <= (int)button.itemType);
     }
 
     void MoveCountsToTheirNewStores()
@@ -39,7 +40,7 @@ public sealed partial class Stackora
         Wallet.Gain("timeplus", Prefs.GetInt("nItemTime"));
         Wallet.Gain("scissors", Prefs.GetInt("nItemCut"));
         Wallet.Gain("bomb", Prefs.GetInt("nItemBomb"));
-        // PENDING(StarBooster): StarBooster.LifetimeGainStarCount = LifetimeUsedBoosterCount;
-        // PENDING(StarBooster): starBooster.Setup(starBooster.gaugeCount, Prefs.GetInt("CurrentBoosterCount"));
+        StarBooster.LifetimeGainStarCount = LifetimeUsedBoosterCount;
+        starBooster.Setup(starBooster.gaugeCount, Prefs.GetInt("CurrentBoosterCount"));
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class Stackora
         messageHandler.Node.Active = false;
 
         // PENDING(ClearInfoLogHelper): ClearInfoLogHelper.OnStartGame(authorInfo, (int)difficulty, LoggedMoveLimit, false);
-        // PENDING(Stackora.AppsFlyerLogEvent): AppsFlyerLogEvent("d3_returned", "1");
+        AppsFlyerLogEvent("d3_returned", "1");
         InitValues();
         SetPlayTimeTimer();
 
@@ -96,7 +96,7 @@ public sealed partial class Stackora
     {
         isKeyBlockCreated = true;
         onChangedTwentyCount?.Invoke(twentyCount);
-        // PENDING(StarBooster): starBooster.Setup(starBooster.gaugeCount, starBooster.CurrentBoosterCount);
+        starBooster.Setup(starBooster.gaugeCount, starBooster.CurrentBoosterCount);
     }
 
     void ResetValues()
@@ -116,7 +116,7 @@ public sealed partial class Stackora
         lv10Time = lv15Time = lv20Time = 0;
         IsRewardBlockCreated = false;
         ResetCounters();
-        // PENDING(StarBooster): starBooster.Setup(0, 0);
+        starBooster.Setup(0, 0);
     }
 
     IEnumerator CoStartGame(bool isResumed)
@@ -157,10 +157,10 @@ public sealed partial class Stackora
             yield return Wait.Until(SimplePopupManager.IsEmpty);
             if (gameMode.IsChallenge())
                 yield return psh.challengeRibbon.Show(gameMode, gameLevel);
-            // PENDING(LetsGoTween): yield return LetsGo.Show();
+            yield return LetsGo.Show();
         }
 
-        // PENDING(PlayItemManager): IsAllItemUnlocked = PlayItemManager.Instance.ItemButtons.All(button => !button.IsLocked);
+        IsAllItemUnlocked = itemManager.IsAllUnlocked;
         SetupUIBlocker(false);
         coinOverlay.ShowStoreButton();
     }
@@ -192,6 +192,8 @@ public sealed partial class Stackora
     /// <summary>One item unlocks after each of the first three finished games.</summary>
     static void AnnounceUnlockedItem()
     {
-        // PENDING(ItemUnlockedPopup): if (PlayItemManager.Instance.ItemButtons.First(button => button.IsLocked && playCount > (int)button.itemType) is { } due) SimplePopupManager.PushPopup("ItemUnlockedPopup", due.itemType);
+        IReadOnlyList<ItemButton> buttons = PlayItemManager.Instance.ItemButtons;
+        if (buttons.First(button => button.IsLocked && playCount > (int)button.itemType) is { } due)
+            SimplePopupManager.PushPopup(ItemUnlockedPopup.PopupName, due.itemType);
     }
 }

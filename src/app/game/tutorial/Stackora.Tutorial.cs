@@ -66,7 +66,7 @@ public sealed partial class Stackora
         isTutorialCleared = true;
         LockBlocks(false);
         coinOverlay.ShowStoreButton();
-        // PENDING(LetsGoTween): LetsGo.Show();
+        LetsGo.Show();
         yield return Wait.Seconds(0.3f);
         CreateBlockLine();
     }
@@ -99,7 +99,7 @@ public sealed partial class Stackora
     {
         yield return Wait.Until(() => IsSettled);
         yield return CoRepeatMove(MergeHint, isDone: block => block is null);
-        // PENDING(ComboTextTween): yield return Wait.While(() => ctt.Node.Active);
+        yield return Wait.While(() => ctt.Node.Active);
     }
 
     IEnumerator CoProcessMoveBlockTutorial() =>

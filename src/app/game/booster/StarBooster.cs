@@ -1,0 +1,182 @@
+using CorlaModule.Core;
+
+/// <summary>The star gauge and the boosters that it makes: their button, video offer and introductions.</summary>
+public sealed partial class StarBooster : Component
+{
+    public const string VideoPlacement = "StarBoosterButton";
+
+    const float VideoGapSeconds = 30;
+    const int RewardDelayMs = 500;
+
+    float lastBoosterRewardTime;
+    bool isProcessingTutorial;
+
+    public static int LifetimeGainStarCount
+    {
+        get => EncryptedPlayerPrefs.GetInt("LifetimeGainStarCount", 0);
+        set => EncryptedPlayerPrefs.SetInt("LifetimeGainStarCount", value);
+    }
+
+    /// <summary>Stars in the gauge.</summary>
+    public int gaugeCount
+    {
+        get => Prefs.GetInt("gaugeCount");
+        set => Prefs.SetInt("gaugeCount", value);
+    }
+
+    /// <summary>Boosters held.</summary>
+    public int CurrentBoosterCount
+    {
+        get => EncryptedPlayerPrefs.GetInt("CurrentBoosterCount", 0);
+        set => EncryptedPlayerPrefs.SetInt("CurrentBoosterCount", value);
+    }
+
+    public bool isStarTutorialCleared
+    {
+        get => PlayerPrefsHelper.GetBool("isStarTutorialCleared");
+        set => PlayerPrefsHelper.SetBool("isStarTutorialCleared", value);
+    }
+
+    static Stackora Game => Stackora.Instance;
+
+    float GaugeFill => (float)gaugeCount / VQConst.rotateChargeCount;
+
+    public void Setup(int gaugeCount, int boosterCount)
+    {
+        this.gaugeCount = gaugeCount;
+        CurrentBoosterCount = boosterCount;
+        progressImage.Fill = GaugeFill;
+        ShowBoosters(boosterCount);
+    }
+
+    /// <summary>Adds a star. Stars that arrive while a full gauge is still closing are lost with its reset.</summary>
+    public void GainStar()
+    {
+        SimpleSound.Play("sfx_charging_starboost");
+        gainStarEffect.Play();
+        gaugeCount += 1;
+        LifetimeGainStarCount += 1;
+
+        Tween.KillById(progressImage.Id);
+        float seconds = gaugeCount < VQConst.rotateChargeCount ? 0.5f : 0.1f;
+        Game.CancelOnErase(progressImage.FillTo(GaugeFill, seconds)).WithId(progressImage.Id).OnComplete(() =>
+        {
+            if (gaugeCount < VQConst.rotateChargeCount)
+                return;
+
+            SimpleSound.Play("combo_hit_bonus");
+            gaugeCount = 0;
+            GainBooster();
+        });
+    }
+
+    public void GainBooster()
+    {
+        Stackora.GainedBoosterCount += 1;
+        boosterActiveEffect.Play();
+        Setup(gaugeCount, CurrentBoosterCount + 1);
+    }
+
+    /// <summary>Arms a booster: a held one, or one that a video has just earned.</summary>
+    public void UseBooster(bool byReward)
+    {
+        if (isProcessingTutorial)
+        {
+            isProcessingTutorial = false;
+            SimplePopupManager.PopPopup(null, StarBoosterTutorialPopup.PopupName);
+            SetSortingLayerName(SortingLayers.Default);
+        }
+
+        boosterActiveEffect.Play();
+        gainStarEffect.Play();
+        Setup(gaugeCount, CurrentBoosterCount - (byReward ? 0 : 1));
+        boosterReadyEffect.Stop();
+        Game.UseBooster(byReward);
+    }
+
+    public void OnClickButton()
+    {
+        if (Game.isUsedStarGauge)
+            return;
+
+        if (CurrentBoosterCount <= 0)
+        {
+            if (videoIcon.Active)
+                WatchVideo();
+        }
+        else if (isStarTutorialCleared)
+        {
+            UseBooster(byReward: false);
+        }
+        else
+        {
+            Introduce(TutorialPopupHandler.PopupName, result =>
+            {
+                if (result is true)
+                    UseBooster(byReward: false);
+            });
+        }
+    }
+
+    public void CheckShowVideoIcon()
+    {
+        if (Time.Real - lastBoosterRewardTime > VideoGapSeconds)
+            videoIcon.Active = true;
+    }
+
+    public void HideVideoIcon() => videoIcon.Active = false;
+
+    public void FireOnHandleBooster()
+    {
+        if (CurrentBoosterCount > 0 && !boosterReadyEffect.IsEmitting)
+            boosterReadyEffect.Play();
+    }
+
+    /// <summary>Dims all but the button, until the player uses the booster that they have overlooked.</summary>
+    public void ProcessTutorialOnGameOver()
+    {
+        SetSortingLayerName(SortingLayers.Booster);
+        InteractButton(true);
+        isProcessingTutorial = true;
+        Introduce(StarBoosterTutorialPopup.PopupName, null);
+    }
+
+    public void InteractButton(bool isInteractable) => button.Interactable = isInteractable;
+
+    public void SetSortingLayerName(string name) => Node.SortingLayer = name;
+
+    void Introduce(string popupName, Action<object?>? onClosed)
+    {
+        isStarTutorialCleared = true;
+        ShowBoosters(CurrentBoosterCount);
+        SimplePopupManager.PushPopup(popupName, null, onClosed);
+    }
+
+    void WatchVideo()
+    {
+        HideVideoIcon();
+        ScreenLock.Lock();
+        Stackora.ShowRewardAdAsync(VideoPlacement, async isRewarded =>
+        {
+            try
+            {
+                if (isRewarded)
+                    await GrantVideoBoosterAsync();
+            }
+            finally
+            {
+                ScreenLock.Unlock();
+            }
+        });
+    }
+
+    async Task GrantVideoBoosterAsync()
+    {
+        // The video has released the lock, and a pause or a quit now would forfeit the reward.
+        ScreenLock.Lock();
+        await MainLoop.Delay(RewardDelayMs);
+        Stackora.RewardBoosterShowCount += 1;
+        lastBoosterRewardTime = (float)Time.Real;
+        UseBooster(byReward: true);
+    }
+}

@@ -1,0 +1,145 @@
+using CorlaPlatform.Store;
+
+/// <summary>The button of one in-play item: its lock, the count held or the price, and what a press does.</summary>
+public sealed partial class ItemButton : Component
+{
+    const float ToastSeconds = 1;
+
+    Action? instanceOnClickEvent;
+
+    /// <summary>How a use of the item is paid for.</summary>
+    public enum ChargeType
+    {
+        COUNT = 0,
+        BUY = 1,
+    }
+
+    public ITEM_TYPE itemType { get; }
+
+    /// <summary>The item's id in the wallet.</summary>
+    public string countKey => itemType switch
+    {
+        ITEM_TYPE.TIMER => "timeplus",
+        ITEM_TYPE.CUT => "scissors",
+        _ => "bomb",
+    };
+
+    public string unlockKey { get; }
+
+    public int Count => Wallet.GetItemCount(countKey);
+
+    public bool IsLocked => Prefs.GetInt(unlockKey, 1) == 1;
+
+    public bool IsShineActivated => shine.Active;
+
+    /// <summary>One is held, or the coins would buy one.</summary>
+    public bool IsAffordable => Count > 0 || StorePopup.coin >= Cost;
+
+    int Cost => PlayItemManager.Instance.GetItemCost(itemType);
+
+    /// <summary>Unlocking is stored; locking changes the look alone.</summary>
+    public void LockButton(bool isLock)
+    {
+        lockImage.Active = isLock;
+        icon.Active = badgeImage.Active = itemCostLabel.Active = !isLock;
+        if (isLock)
+            return;
+
+        Prefs.SetInt(unlockKey, 0);
+        UpdateButton();
+    }
+
+    public void UpdateButton()
+    {
+        int count = Count;
+        badgeImage.Label.Text = $"{count}";
+        if (IsLocked)
+            return;
+
+        badgeImage.Active = count > 0;
+        itemCostLabel.Active = count <= 0;
+    }
+
+    public void HideBadges() => badgeImage.Active = itemCostLabel.Active = false;
+
+    public void OnClick()
+    {
+        if (Stackora.IsGameOver)
+            return;
+
+        SimpleSound.Play("button");
+        if (IsLocked)
+            MessageHandler.Main.Show("Unlock after next PLAY", ToastSeconds);
+        else if (!IsAffordable)
+            Stackora.OpenCoinStore();
+        else
+            Accept(Count > 0 ? ChargeType.COUNT : ChargeType.BUY);
+    }
+
+    public void UseItem()
+    {
+        // PENDING(TessalyCustomLogger): TessalyCustomLogger.InventoryLog(TessalyStatus.USE, PlaySceneHandler.SceneName, countKey, 1);
+        Wallet.Use(countKey, 1);
+        UpdateButton();
+    }
+
+    public void GainItem(int n)
+    {
+        Credit(n);
+        UpdateButton();
+    }
+
+    /// <summary>Puts items in the wallet, but leaves the badge for <see cref="UpdateButton"/>.</summary>
+    public void Credit(int n)
+    {
+        // PENDING(TessalyCustomLogger): TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, PlaySceneHandler.SceneName, countKey, n);
+        Wallet.Gain(countKey, n);
+    }
+
+    /// <summary>Runs the action once, after the next press that uses the item.</summary>
+    public void AddInstanceOnClickEvent(Action action) => instanceOnClickEvent += action;
+
+    public void RemoveInstanceOnClickEvent(Action action) => instanceOnClickEvent -= action;
+
+    public void InteractButton(bool isInteractable) => button.Interactable = isInteractable;
+
+    /// <summary>Lifts the button over the board's highlight or a tutorial's dimming.</summary>
+    public void SetSortingOrder(int order) => Node.SortingOrder = order;
+
+    public void SetSortingOrderToDefault() => Node.ClearSorting();
+
+    public void ActiveShine(bool isActive) => shine.Active = isActive;
+
+    /// <summary>Shows the lock and the count as they are stored.</summary>
+    public void Refresh() => LockButton(IsLocked);
+
+    protected override void OnCreate()
+    {
+        ThemeManager.OnChangedTheme += OnChangedTheme;
+        OnChangedTheme(ThemeManager.CurrentTheme);
+        Refresh();
+    }
+
+    protected override void OnDestroy() => ThemeManager.OnChangedTheme -= OnChangedTheme;
+
+    void Accept(ChargeType chargeType)
+    {
+        Stackora game = Stackora.Instance;
+        switch (itemType)
+        {
+            case ITEM_TYPE.TIMER:
+                game.OnClickTimeItem(chargeType);
+                break;
+            case ITEM_TYPE.CUT:
+                game.OnClickCutItem(chargeType);
+                break;
+            case ITEM_TYPE.BOMB:
+                game.OnClickBombItem(chargeType);
+                break;
+        }
+
+        Action? once = instanceOnClickEvent;
+        instanceOnClickEvent = null;
+        once?.Invoke();
+    }
+}

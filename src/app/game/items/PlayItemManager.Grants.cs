@@ -1,0 +1,138 @@
+using CorlaPlatform;
+
+// Grants are shown from any screen, so they run on the task runner and lift the buttons into an overlay.
+public sealed partial class PlayItemManager
+{
+    const string CoinOverlayName = "CoinOverlay";
+    const float FadeSeconds = 0.25f;
+    const float FlightSeconds = 0.5f;
+    const float StaggerSeconds = 0.1f;
+    const float CoinFlightSeconds = 1.8f;
+
+    int runningGrantCount;
+
+    /// <summary>Flies an icon from a world position to the item's button, and grants the items as it lands.</summary>
+    public Routine GainItemWithAnimation(ITEM_TYPE type, int howMany, Vector3 start)
+    {
+        ItemButton button = ButtonOf(type);
+        BeginGrant();
+        return TaskManager.StartRoutine(CoGainItem(button, howMany, start))!;
+    }
+
+    /// <summary>A bundle is paid for, so all of it is in the wallet when this returns; the routine only shows it.</summary>
+    public Routine GainBundleItemWithAnimation(
+        int coinCount,
+        int timeCount,
+        int cutCount,
+        int bombCount,
+        Vector3 coinStart,
+        Vector3 timeStart,
+        Vector3 cutStart,
+        Vector3 bombStart)
+    {
+        BeginGrant();
+        SimpleOverlayManager.ShowOverlay(CoinOverlayName);
+        CoinOverlay.Main.GainCoinWithAnimation(coinCount, coinStart);
+
+        (ItemButton button, int count, Vector3 start)[] parts =
+        [
+            (TimeItemButton, timeCount, timeStart),
+            (CutItemButton, cutCount, cutStart),
+            (BombItemButton, bombCount, bombStart),
+        ];
+        foreach (var part in parts)
+            part.button.Credit(part.count);
+        return TaskManager.StartRoutine(CoShowBundle(parts))!;
+    }
+
+    IEnumerator CoGainItem(ItemButton button, int howMany, Vector3 start)
+    {
+        Node icon = CreateIcon(button, howMany, start);
+        yield return Wait.Seconds(FadeSeconds);
+
+        ShowButtons();
+        yield return Wait.Seconds(0.5f);
+
+        Fly(icon, button, () => button.GainItem(howMany));
+        yield return Wait.Seconds(1);
+        EndGrant();
+    }
+
+    IEnumerator CoShowBundle((ItemButton button, int count, Vector3 start)[] parts)
+    {
+        yield return Wait.Seconds(CoinFlightSeconds);
+
+        List<(Node, ItemButton)> icons = [];
+        foreach ((ItemButton button, int count, Vector3 start) in parts)
+        {
+            icons.Add((CreateIcon(button, count, start), button));
+            yield return Wait.Seconds(StaggerSeconds);
+        }
+
+        ShowButtons();
+        yield return Wait.Seconds(0.5f);
+
+        foreach ((Node icon, ItemButton button) in icons)
+        {
+            Fly(icon, button, button.UpdateButton);
+            yield return Wait.Seconds(button == BombItemButton ? 1 : StaggerSeconds);
+        }
+
+        SimpleOverlayManager.HideOverlay(CoinOverlayName);
+        EndGrant();
+    }
+
+    void BeginGrant()
+    {
+        runningGrantCount += 1;
+        UIBlocker.Setup(Node.Id, null, SortingLayers.Overlay);
+        foreach (ItemButton button in ItemButtons)
+        {
+            button.LockButton(false);
+            button.SetSortingOrderToDefault();
+        }
+    }
+
+    Node CreateIcon(ItemButton button, int count, Vector3 start)
+    {
+        Node icon = GainItem.Create(GetItemIcon(button.itemType), $"{count}").Node;
+        icon.Position = start;
+        icon.Scaled(0).ScaleTo(1, FadeSeconds).WithEase(Ease.OutCubic);
+        return icon;
+    }
+
+    static void Fly(Node icon, ItemButton button, Action onLanding) =>
+        icon.MoveTo(button.Node.Position, FlightSeconds).OnComplete(() =>
+        {
+            onLanding();
+            SimplePool.Abandon(icon);
+            SimpleSound.Play("getitem");
+            button.Node.CompleteTweens();
+            button.Node.PunchScale(0.2f, FadeSeconds, vibrato: 1);
+        });
+
+    void ShowButtons()
+    {
+        if (itemRoot.Parent != itemOverlay)
+            itemOverlay.Alpha = 0;
+        SimpleOverlayManager.ShowOverlay(OverlayName);
+        itemRoot.SetParent(itemOverlay, keepWorld: false);
+        itemOverlay.KillTweens();
+        itemOverlay.FadeTo(1, FadeSeconds);
+    }
+
+    // Grants may overlap, and the last one to end puts the buttons back.
+    void EndGrant()
+    {
+        runningGrantCount -= 1;
+        if (runningGrantCount > 0)
+            return;
+
+        UIBlocker.Hide(Node.Id);
+        itemOverlay.FadeTo(0, FadeSeconds).OnComplete(() =>
+        {
+            SimpleOverlayManager.HideOverlay(OverlayName);
+            itemRoot.SetParent(Node, keepWorld: false);
+        });
+    }
+}

@@ -1,0 +1,96 @@
+public sealed partial class Stackora
+{
+    const int BombRowCount = 3;
+
+    /// <summary>Just over the highlight, where a second press can disarm the bomb.</summary>
+    const int ArmedButtonOrder = 2;
+
+    /// <summary>How the armed bomb is to be paid for when it drops.</summary>
+    public ItemButton.ChargeType bombItemChargeType { get; private set; }
+
+    /// <summary>Arms the bomb, or disarms it. Neither costs anything.</summary>
+    public void OnClickBombItem(ItemButton.ChargeType chargeType)
+    {
+        if (isUsedBombItem)
+        {
+            DisarmBomb();
+            return;
+        }
+
+        bombItemChargeType = chargeType;
+        itemManager.OffShineAll();
+        BombItemButton.SetSortingOrder(ArmedButtonOrder);
+        IsBombItemTutorialCleared = true;
+        HighlightBoard(true, "Tap The Block!!");
+        isUsedBombItem = true;
+    }
+
+    /// <summary>Drops the armed bomb on the block's row and the two nearest rows.</summary>
+    public void HandleBombItem(Block block)
+    {
+        bool isPaid = TryPayForItem(BombItemButton, bombItemChargeType);
+        DisarmBomb();
+        if (!isPaid)
+        {
+            OpenCoinStore();
+            return;
+        }
+
+        UsedBombItemCount += 1;
+        AnimateCount += 1;
+        LockBlocks(true);
+
+        int middleRow = Math.Clamp(block.y, 1, Board.TopRow - 1);
+        List<BoardTile> tiles = [];
+        for (int x = 0; x < Board.width; x++)
+        {
+            for (int y = middleRow - 1; y <= middleRow + 1; y++)
+            {
+                if (board[x, y].HasBlock)
+                    tiles.Add(board[x, y]);
+            }
+        }
+
+        List<BlockHandle> victims = tiles.ConvertAll(tile => new BlockHandle(tile.block!));
+        psh.rowFrame.Show(middleRow - 1, BombRowCount);
+        Sequence fuse = CancelOnErase(board.ShakeTiles(tiles, RowShakeOffset)).OnComplete(() => Explode(victims));
+        CancelOnErase(psh.boardBomb.Burn(psh.rowFrame.Position, fuse.Duration));
+    }
+
+    /// <summary>Lowers a button that a tutorial has lifted, as far as an armed bomb allows.</summary>
+    public void LowerItemButton(ItemButton button)
+    {
+        if (button == BombItemButton && isUsedBombItem)
+            button.SetSortingOrder(ArmedButtonOrder);
+        else
+            button.SetSortingOrderToDefault();
+    }
+
+    void DisarmBomb()
+    {
+        isUsedBombItem = false;
+        HighlightBoard(false);
+        BombItemButton.SetSortingOrderToDefault();
+        BombItemButton.UpdateButton();
+    }
+
+    void Explode(List<BlockHandle> victims)
+    {
+        Camera camera = MainCamera.Cam;
+        Vector3 rest = camera.LocalPosition;
+        CancelOnErase(Board.Shake(camera, 0.2f, 0.1f)).OnKill(() => camera.LocalPosition = rest);
+
+        foreach (BlockHandle victim in victims)
+            victim.Block?.GoPool(playEffect: true, gainItem: true);
+        RaiseBoardChanged();
+
+        UnlockBlocksAfterItem();
+        psh.rowFrame.Active = false;
+        SimpleSound.Play("boost_bomb");
+        CancelOnErase(Tween.After(0.5f, () =>
+        {
+            AnimateCount -= 1;
+            CheckCanMerge();
+        }));
+    }
+}
