@@ -10,7 +10,9 @@ public static class RewardVideo
     /// <summary>Whether a video can be played now. When none can, the player is told.</summary>
     public static bool CheckReady(string placement)
     {
-        // PENDING(Stackora.CanShowRewardAd): if (Stackora.CanShowRewardAd(placement)) return true;
+        if (Stackora.CanShowRewardAd(placement))
+            return true;
+
         NativeInterface.ShowAlert("Notice", "Reward Video is not ready", "OK", _ => { });
         return false;
     }
@@ -29,7 +31,7 @@ public static class RewardVideo
     {
         IDisposable? hold = popup?.Hold();
         ScreenLock.Lock();
-        FinishAsync(false).Forget(); // PENDING(Stackora.ShowRewardAdAsync): instead, Stackora.ShowRewardAdAsync(placement, FinishAsync);
+        Stackora.ShowRewardAdAsync(placement, FinishAsync);
 
         async Task FinishAsync(bool isRewarded)
         {

@@ -1,12 +1,9 @@
-using CorlaModule.Core;
-
 /// <summary>The star gauge and the boosters that it makes: their button, video offer and introductions.</summary>
 public sealed partial class StarBooster : Component
 {
     public const string VideoPlacement = "StarBoosterButton";
 
     const float VideoGapSeconds = 30;
-    const int RewardDelayMs = 500;
 
     float lastBoosterRewardTime;
     bool isProcessingTutorial;
@@ -155,28 +152,11 @@ public sealed partial class StarBooster : Component
     void WatchVideo()
     {
         HideVideoIcon();
-        ScreenLock.Lock();
-        Stackora.ShowRewardAdAsync(VideoPlacement, async isRewarded =>
+        RewardVideo.Play(VideoPlacement, popup: null, grant: () =>
         {
-            try
-            {
-                if (isRewarded)
-                    await GrantVideoBoosterAsync();
-            }
-            finally
-            {
-                ScreenLock.Unlock();
-            }
+            Stackora.RewardBoosterShowCount += 1;
+            lastBoosterRewardTime = (float)Time.Real;
+            UseBooster(byReward: true);
         });
-    }
-
-    async Task GrantVideoBoosterAsync()
-    {
-        // The video has released the lock, and a pause or a quit now would forfeit the reward.
-        ScreenLock.Lock();
-        await MainLoop.Delay(RewardDelayMs);
-        Stackora.RewardBoosterShowCount += 1;
-        lastBoosterRewardTime = (float)Time.Real;
-        UseBooster(byReward: true);
     }
 }

@@ -8,6 +8,7 @@ using Quorvel;
 public sealed partial class Stackora
 {
     const int ReturnDay = 3;
+    const int EarlyStartCoinsALevel = 50;
 
     string ItemReport => string.Join(
         '@',
@@ -54,7 +55,9 @@ public sealed partial class Stackora
     {
         if (gameMode.IsChallenge())
         {
-            string entry = Fields("Ads", 0); // PENDING(DailyChallengePopup): instead, DailyChallengePopup.playByCoin ? Fields("Coin", gameLevel * 50 + 50) : Fields("Ads", DailyChallengePopup.WatchVideoCount);
+            string entry = DailyChallengePopup.playByCoin
+                ? Fields("Coin", (gameLevel + 1) * EarlyStartCoinsALevel)
+                : Fields("Ads", DailyChallengePopup.WatchVideoCount);
             AnalyticsHelper.LogEvent(
                 "challengeinfo",
                 Fields(gameMode, gameLevel, entry),
@@ -64,7 +67,7 @@ public sealed partial class Stackora
                 CoinReport);
         }
 
-        // PENDING(DailyChallengePopup): DailyChallengePopup.WatchVideoCount = 0;
+        DailyChallengePopup.WatchVideoCount = 0;
     }
 
     /// <summary>Sends the attribution event for "reward" or "d3_returned", each once in an installation's life.</summary>

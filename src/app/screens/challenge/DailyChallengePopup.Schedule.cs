@@ -66,8 +66,7 @@ public sealed partial class DailyChallengePopup
 
     /// <summary>Challenges are for those who have all three items and have made a 15.</summary>
     public static bool IsPossibleToPlayChallengeMode =>
-        // PENDING(PlayItemManager): PlayItemManager.Instance.ItemButtons.All(button => !button.IsLocked) &&
-        Stackora.didAchieveLv15;
+        PlayItemManager.Instance.IsAllUnlocked && Stackora.didAchieveLv15;
 
     static GAME_MODE ModeOn(DateTime day) => GameModeOrder[(int)day.DayOfWeek % GameModeOrder.Length];
 }

@@ -72,7 +72,8 @@ public sealed partial class ContinuePopupHandler
         maxNumber.Number = Math.Min(Game.maxNumber + 1, VQConst.MAX_NUMBER);
         currentScoreText.Text = $"{Game.currentScore:n0}";
         continueText.Text = Headline(Game.currentScore, Game.bestScore);
-        // PENDING(StarBooster): if (Game.starBooster.CurrentBoosterCount >= 1) continueText.Text = "<color=#ffe720>Star boosters can used.</color>\n" + continueText.Text;
+        if (Game.starBooster.CurrentBoosterCount >= 1)
+            continueText.Text = "<color=#ffe720>Star boosters can used.</color>\n" + continueText.Text;
 
         videoContinueBadgeText.Text = BadgeOf(byVideo: true);
         foreach (Label badge in coinContinueBadgeTexts)

@@ -47,7 +47,7 @@ public sealed partial class ResultPopupHandler : PopupBase
 
     public override void OnWillLeave()
     {
-        // PENDING(Stackora.ReportTERVOLog): Game.ReportTERVOLog();
+        Game.ReportTERVOLog();
         SimpleOverlayManager.HideOverlay("CoinOverlay");
     }
 
@@ -112,8 +112,8 @@ public sealed partial class ResultPopupHandler : PopupBase
         };
         totalGainCoinText.Text = $"{resultGainCoin}";
         rewardMultipleText.Text = $"x{rewardMultiple}";
-        doubleButton.Active = StorePopup.coin < WealthyCoins && resultGainCoin is not 0 and < GenerousGameCoins;
-        // PENDING(Stackora.CanShowRewardAd): && Stackora.CanShowRewardAd(Placement)
+        doubleButton.Active = StorePopup.coin < WealthyCoins && resultGainCoin is not 0 and < GenerousGameCoins
+            && Stackora.CanShowRewardAd(Placement);
 
         // The bonus is seen before the way to the next game is.
         playButton.KillTweens();
@@ -139,8 +139,8 @@ public sealed partial class ResultPopupHandler : PopupBase
         {
             SimpleSound.Play("score");
             currentScoreLabel.Text = "0";
-            // PENDING(TextExt): instead, yield return currentScoreLabel.IncreaseNumberWithAnimation(Game.currentScore, COUNT_ANIMATION_SEC, Ease.InOutCirc);
-            yield return Wait.Seconds(COUNT_ANIMATION_SEC);
+            yield return currentScoreLabel.IncreaseNumberWithAnimation(
+                Game.currentScore, COUNT_ANIMATION_SEC, Ease.InOutCirc);
         }
     }
 }

@@ -2,8 +2,7 @@
 public abstract partial class OfferPopup : PopupBase
 {
     /// <summary>Nothing is offered to a player who has not yet met every item in it.</summary>
-    // PENDING(PlayItemManager): PlayItemManager.Instance.ItemButtons.All(button => !button.IsLocked);
-    public static bool AreItemsUnlocked => false;
+    public static bool AreItemsUnlocked => PlayItemManager.Instance.IsAllUnlocked;
 
     public override bool UseBlocker => false;
 

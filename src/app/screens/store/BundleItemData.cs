@@ -12,5 +12,6 @@ public sealed class BundleItemData(
 
     /// <summary>Credits the bundle at once, and flies each of its parts from the picture given for it.</summary>
     public Routine? GainWithAnimation(Node coinStart, Node timerStart, Node cutStart, Node bombStart) =>
-        null; // PENDING(PlayItemManager): PlayItemManager.Instance.GainBundleItemWithAnimation(coin, timer, cut, bomb, coinStart.Position, timerStart.Position, cutStart.Position, bombStart.Position);
+        PlayItemManager.Instance.GainBundleItemWithAnimation(
+            coin, timer, cut, bomb, coinStart.Position, timerStart.Position, cutStart.Position, bombStart.Position);
 }

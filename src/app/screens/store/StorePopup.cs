@@ -71,7 +71,9 @@ public sealed partial class StorePopup : PopupBase
 
     public override void OnDidLeave()
     {
-        // PENDING(PlayItemManager): if (!purchased && coin < PlayItemManager.Instance.GetItemCost(ITEM_TYPE.TIMER) && Stackora.CanShowRewardAd(FreeCoinPopup.Placement)) SimplePopupManager.PushPopup(FreeCoinPopup.PopupName);
+        bool isShort = coin < PlayItemManager.Instance.GetItemCost(ITEM_TYPE.TIMER);
+        if (!purchased && isShort && Stackora.CanShowRewardAd(FreeCoinPopup.Placement))
+            SimplePopupManager.PushPopup(FreeCoinPopup.PopupName);
         CoinOverlay.Main.ShowStoreButton();
     }
 
