@@ -18,6 +18,20 @@ public sealed class AlertScreen(string title, string message, string positiveBut
     /// <summary>Where each of <see cref="LinkTexts"/> leads. Following a link leaves the alert open.</summary>
     public IReadOnlyList<string> Urls { get; init; } = [];
 
+    /// <summary>Shows the alert, and tells a listener of the plug-in how it ended.</summary>
+    internal void ShowFor(INativeInterfaceListener? listener)
+    {
+        Show(Report, DeviceScript.AlertButtons);
+
+        void Report(string? button)
+        {
+            if (button is null)
+                listener?.alertButtonCanceled();
+            else
+                listener?.alertButtonClicked(button);
+        }
+    }
+
     protected override void OnEscape() => Finish(null);
 
     protected override Node Build() => new PlainCard

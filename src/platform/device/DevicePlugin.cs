@@ -81,19 +81,7 @@ public static class DevicePlugin
 
     public static void removePlusOneButton() => Log.Info("The desktop has no plus-one button to remove");
 
-    static void Show(AlertScreen alert)
-    {
-        INativeInterfaceListener? listener = TakeListener();
-        alert.Show(Report, DeviceScript.AlertButtons);
-
-        void Report(string? button)
-        {
-            if (button is null)
-                listener?.alertButtonCanceled();
-            else
-                listener?.alertButtonClicked(button);
-        }
-    }
+    static void Show(AlertScreen alert) => alert.ShowFor(TakeListener());
 
     // A request keeps its listener to itself, so one made while it is open cannot take its answer.
     static INativeInterfaceListener? TakeListener()
