@@ -19,7 +19,8 @@ public sealed class StoreUpdateAlarm : Component
         SimpleOverlayManager.HideOverlay(Name);
     }
 
-    protected override void Update()
+    // Late, so that the screen beneath does not get the same key once the overlay is gone.
+    protected override void LateUpdate()
     {
         if (EscapePressed)
             OnClickClose();

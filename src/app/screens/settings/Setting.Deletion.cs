@@ -1,0 +1,83 @@
+using CorlaModule.Core;
+using CorlaPlatform.AnalyticsBase;
+using CorlaPlatform.Diagnostics;
+using Quorvel;
+
+// Deleting the account: the server's now, and everything on the device at the next start.
+public sealed partial class Setting
+{
+    const string AccountDeletedKey = "ACCOUNT_DELETED";
+    const float AdFreeSeconds = 60;
+
+    /// <summary>Wipes every stored setting if the account was deleted in the last run.</summary>
+    [StartupHook(StartupStage.SubsystemRegistration)]
+    public static void CheckAccountDeletion()
+    {
+        if (Prefs.GetInt(AccountDeletedKey) == 0)
+            return;
+
+        Prefs.DeleteAll();
+        Prefs.Save();
+    }
+
+    public async Task OnClickDeleteAccount()
+    {
+        SimplePopupManager.Instance.SetScreenLock(true);
+        try
+        {
+            await ShowDeleteAccountPopup();
+        }
+        finally
+        {
+            SimplePopupManager.Instance.SetScreenLock(false);
+        }
+    }
+
+    static async Task ShowDeleteAccountPopup()
+    {
+        if (!Application.IsNetworkReachable)
+        {
+            NativeInterface.ShowAlert("Network Offline", "", "Ok", null);
+            return;
+        }
+
+        if (!await AccountDeletionHelper.Show())
+            return;
+
+        AdManager.SkipInterstitial(AdFreeSeconds);
+        ErrorReason outcome;
+        ScreenLock.Lock(true);
+        try
+        {
+            outcome = await ProcessDeleteAccount();
+        }
+        finally
+        {
+            ScreenLock.Unlock();
+        }
+
+        if (!outcome.isOk)
+        {
+            await AccountDeletionHelper.ShowFailPopup(outcome);
+            return;
+        }
+
+        await AccountDeletionHelper.ShowCompleteAndQuitPopup();
+        Application.Quit();
+    }
+
+    static async Task<ErrorReason> ProcessDeleteAccount()
+    {
+        if (!HalcyraHelper.IsReady)
+            return new ErrorReason(false, "halcyra not connected");
+
+        ErrorReason outcome = await HalcyraHelper.DeleteUser();
+        if (!outcome.isOk)
+            return outcome;
+
+        Prefs.SetInt(AccountDeletedKey, 1);
+        Prefs.Save();
+        AnalyticsHelper.LogAccountDeleteSucceed("");
+        return ErrorReason.Ok;
+    }
+}
