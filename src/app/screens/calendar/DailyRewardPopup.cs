@@ -72,7 +72,7 @@ public sealed partial class DailyRewardPopup : PopupBase
 
     IEnumerator CoEmptyCell(Vector3 cell, DailyGift today)
     {
-        yield return coinOverlay.FlyCreditedCoins(today.Coins, cell, today.CoinEndDelay);
+        yield return coinOverlay.FlyCoins(today.Coins, cell, today.CoinEndDelay);
         foreach (ITEM_TYPE item in today.Items)
         {
             Node icon = PrizeFlight.PopUp(DailyGift.IconOf(item), 1, cell);
@@ -98,7 +98,7 @@ public sealed partial class DailyRewardPopup : PopupBase
         }
 
         yield return Wait.Seconds(0.5f);
-        yield return coinOverlay.FlyCreditedCoins(today.Coins, gift[^1].Position, today.CoinEndDelay);
+        yield return coinOverlay.FlyCoins(today.Coins, gift[^1].Position, today.CoinEndDelay);
         FlyToItems(itemIcons[0], bend: Vector3.Zero);
         yield return Wait.Seconds(0.2f);
         FlyToItems(itemIcons[1], bend: Vector3.Zero);

@@ -1,4 +1,5 @@
 using CorlaModule.Core;
+using CorlaPlatform.Accounts;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.Diagnostics;
 using Quorvel;

@@ -1,3 +1,4 @@
+using CorlaPlatform.Accounts;
 using Quorvel;
 
 /// <summary>The settings popup, and the stored switches behind it.</summary>
@@ -37,7 +38,7 @@ public sealed partial class Setting : PopupBase
 
     public void OnClickHalcyraID()
     {
-        if (UserId is not { Length: > 0 } id)
+        if (HalcyraHelper.UserId is not { Length: > 0 } id)
             return;
 
         Application.Clipboard = id;
@@ -69,9 +70,8 @@ public sealed partial class Setting : PopupBase
         // PENDING(QVConsentHelper): QVConsentHelper.ShowOptOutAdsSetting(null);
     }
 
-    static string? UserId => null; // PENDING(HalcyraHelper): HalcyraHelper.UserId, inlined
-
-    void SetHalcyraID() => textHalcyraId.Text = string.IsNullOrEmpty(UserId) ? "" : $"ID : {UserId} <sprite=0>";
+    void SetHalcyraID() =>
+        textHalcyraId.Text = HalcyraHelper.UserId is { Length: > 0 } id ? $"ID : {id} <sprite=0>" : "";
 
     void PlayClickIfStable()
     {

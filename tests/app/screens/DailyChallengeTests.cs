@@ -1,0 +1,109 @@
+using System.Linq;
+
+namespace Lumivale.Tests;
+
+public class DailyChallengeTests
+{
+    [Fact]
+    public void A_day_has_three_levels_each_after_a_wait_or_for_coins_and_each_with_a_free_box() => Scenario.Run(player =>
+    {
+        player.EnterLobby(withChallenges: true);
+        player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+        player.Click("Start");
+        ClearAndOpenBox(level: 0, goal: 640);
+
+        Holdings before = Player.Holdings;
+        player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+        Assert.False(player.Sees("Start"));
+        player.Click("Start now");
+        Assert.Equal(new Holdings(-100), Player.Holdings - before);
+        DateTime started = Clock.Now;
+        ClearAndOpenBox(level: 1, goal: 880);
+
+        player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+        player.Clock.SetLocalTime(started.AddHours(5).AddSeconds(-1));
+        player.Step();
+        Assert.False(player.Sees("Start"));
+        player.Wait(1);
+        player.Click("Start");
+        ClearAndOpenBox(level: 2, goal: 1000);
+        Assert.True(player.Sees("Done"));
+
+        void ClearAndOpenBox(int level, int goal)
+        {
+            player.FinishChallenge(isCleared: true);
+            Assert.Equal((level, goal), (player.Game.gameLevel, player.Game.challengeInfo.goal));
+            Holdings unopened = Player.Holdings;
+            player.PressEscape();
+            Assert.False(player.CanClick("Close"));
+            player.Click("Open");
+            player.ClickWhenReady("Close");
+            player.WaitForScene("TitleScene");
+
+            int items = 2 * level + 2;
+            Holdings[] prizes = [new(150 + 100 * level), new(Timers: items), new(Cuts: items), new(Bombs: items)];
+            Assert.Contains(Player.Holdings - unopened, prizes);
+        }
+    });
+
+    [Fact]
+    public void A_retry_over_the_play_screen_turns_free_when_the_wait_ends() => Scenario.Run(player =>
+    {
+        player.EnterLobby(withChallenges: true);
+        player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+        player.Click("Start");
+        player.FinishChallenge(isCleared: false);
+        Holdings before = Player.Holdings;
+
+        player.ClickToOpen("Retry", "DailyChallengePopup");
+        Assert.True(player.Sees("Start now"));
+        player.Clock.Skip(TimeSpan.FromHours(3));
+        player.Step();
+        Assert.False(player.Sees("Start now"));
+        player.Click("Start");
+        player.FinishChallenge(isCleared: false);
+        Assert.Equal((2, 0), (ChallengeRewardPopup.FailCount, DailyChallengePopup.TodayChallengeLevel));
+
+        player.ClickToOpen("Retry", "DailyChallengePopup");
+        player.PressEscape();
+        player.WaitForScene("TitleScene");
+        Assert.Equal(before, Player.Holdings);
+    });
+
+    [Fact]
+    public void The_unlock_notice_answers_whether_a_challenge_was_started() => Scenario.Run(player =>
+    {
+        var answers = new List<object?>();
+        player.EnterLobby(withChallenges: true);
+        player.OpenPopup("ChallengeUnlockedPopup", null, answers.Add);
+        player.PressEscape();
+        player.WaitForNoPopup();
+        foreach (string choice in new[] { "Close", "Start" })
+        {
+            player.OpenPopup("ChallengeUnlockedPopup", null, answers.Add);
+            player.ClickToOpen("Window/Play", "DailyChallengePopup");
+            player.Click("DailyChallengePopup/Window/" + choice);
+            player.WaitForNoPopup();
+        }
+
+        Assert.Equal([false, false, true], answers);
+    });
+
+    [Fact]
+    public void The_mode_goes_by_the_weekday_but_for_the_day_of_the_install() => Scenario.Run(player =>
+    {
+        player.EnterLobby();
+        string fromWednesday = "";
+        for (int day = 0; day < 8; day++, player.Clock.Skip(TimeSpan.FromDays(1)))
+            fromWednesday += DailyChallengePopup.TodayChallengeMode == GAME_MODE.CHALLENGE_SCORE ? "S" : "M";
+
+        Assert.Equal("SSMSSMSM", fromWednesday);
+    });
+
+    [Theory]
+    [InlineData(ITEM_TYPE.COIN, new[] { 150, 250, 350 }, new[] { 37, 37, 63 })]
+    [InlineData(ITEM_TYPE.BOMB, new[] { 2, 4, 6 }, new[] { 1, 1, 2 })]
+    public void Later_boxes_hold_less(ITEM_TYPE type, int[] firstByLevel, int[] laterByLevel) => Assert.Equal(
+        laterByLevel,
+        firstByLevel.Select((count, level) => ChallengeReward.LaterAmount(new RewardData(type, count), level)));
+}

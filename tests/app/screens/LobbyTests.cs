@@ -1,0 +1,113 @@
+namespace Lumivale.Tests;
+
+public class LobbyTests
+{
+    [Fact]
+    public void Play_takes_the_start_cost_only_when_a_game_starts() => Scenario.Run(player =>
+    {
+        player.EnterLobby(withChallenges: true);
+        player.StartGame();
+        ThemeManager.SelectedTheme = THEME_TYPE.LV15;
+        int cost = ThemeManager.CurrentTheme.startCost;
+        StorePopup.UseCoin(StorePopup.coin - cost);
+        PlaySceneHandler.Instance.QuitGame();
+
+        player.WaitUntil(() => player.CanClick("PLAY"));
+        Assert.False(SimpleSceneManager.isStable);
+        player.Click("PLAY");
+        player.WaitForScene("TitleScene");
+        Assert.Equal(cost, StorePopup.coin);
+
+        StorePopup.UseCoin(1);
+        player.ClickToOpen("PLAY", "StorePopup");
+        player.PressEscape();
+        player.WaitForNoPopup();
+        Assert.Equal(cost - 1, StorePopup.coin);
+
+        StorePopup.GainCoin(1);
+        player.Click("PLAY");
+        Assert.Equal(0, StorePopup.coin);
+        player.WaitForScene("PlayScene");
+        Assert.Equal((GAME_MODE.BASIC, 15), (player.Game.gameMode, player.Game.gameLevel));
+    });
+
+    [Fact]
+    public void Midnight_renews_the_gift_and_the_spin_and_keeps_what_the_new_day_already_holds() => Scenario.Run(player =>
+    {
+        player.EnterLobby(withChallenges: true);
+        var lobby = SimpleSceneManager.Get<TitleSceneHandler>("TitleScene");
+        DailySpinPopup.SpinCount = 0;
+        DailyRewardPopup.DidGainedTodayReward = true;
+        DailyChallengePopup.TodayChallengeLevel = 3;
+        Holdings before = Player.Holdings;
+        player.Clock.SetLocalTime(Clock.Today.AddDays(1).AddSeconds(-9.5));
+        player.Step();
+        Assert.Equal((false, false, false), Badges());
+        Assert.True(player.Sees("00:00:09"));
+        player.Click("DailyChallenge");
+        Assert.True(player.Sees("NextChallenge") && SimplePopupManager.IsEmpty());
+
+        player.Wait(10);
+        Assert.Equal((true, true, true), Badges());
+        Assert.True(player.Sees("Lv. 1"));
+        Assert.Equal(1, DailySpinPopup.SpinCount);
+
+        // As when a challenge was cleared after midnight, before the lobby saw the day.
+        DailySpinPopup.SpinCount = 2;
+        player.Clock.Skip(TimeSpan.FromDays(1));
+        DailyChallengePopup.TodayChallengeLevel = 1;
+        player.Step(2);
+        Assert.True(player.Sees("Lv. 2"));
+        Assert.Equal(2, DailySpinPopup.SpinCount);
+
+        DailySpinPopup.SpinCount = 0;
+        player.Clock.SetLocalTime(Clock.Now.AddDays(-1));
+        player.Step(2);
+        Assert.Equal(0, DailySpinPopup.SpinCount);
+        Assert.Equal(before, Player.Holdings);
+
+        (bool, bool, bool) Badges() =>
+            (lobby.isDailyBonusActivated, lobby.isDailySpinActivated, lobby.isDailyChallengeActivated);
+    });
+
+    [Fact]
+    public void Every_popup_of_the_lobby_can_be_left_by_its_button_and_then_by_the_back_key() => Scenario.Run(player =>
+    {
+        player.EnterLobby(withChallenges: true);
+        DailyRewardPopup.DidGainedTodayReward = true;
+        Holdings before = Player.Holdings;
+        foreach ((string button, string popup) in new[]
+        {
+            ("Settings", "SettingPopup"),
+            ("DailyBonus", "DailyRewardPopup"),
+            ("DailySpin", "DailySpinPopup"),
+            ("DailyChallenge", "DailyChallengePopup"),
+        })
+        {
+            player.ClickToOpen(button, popup);
+            player.Click("Close");
+            player.WaitForNoPopup();
+            player.ClickToOpen(button, popup);
+            player.PressEscape();
+            player.WaitForNoPopup();
+        }
+
+        SimpleOverlayManager.ShowOverlay("StoreUpdateAlarm");
+        player.Step();
+        player.PressEscape();
+        Assert.True(!player.Sees("StoreUpdateAlarm") && SimplePopupManager.IsEmpty());
+        Assert.Equal(before, Player.Holdings);
+
+        bool hasQuit = false;
+        Application.Quitting += () => hasQuit = true;
+        player.PressEscape();
+        player.WaitForPopup("QuitPopup");
+        player.Click("Stay");
+        player.WaitForNoPopup();
+        player.PressEscape();
+        player.WaitForPopup("QuitPopup");
+        Assert.False(hasQuit);
+        player.Click("Quit");
+        Assert.True(hasQuit);
+    });
+}

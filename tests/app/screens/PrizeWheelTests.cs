@@ -1,0 +1,105 @@
+using System.Linq;
+
+namespace Lumivale.Tests;
+
+public class PrizeWheelTests
+{
+    [Fact]
+    public void The_lobby_wheel_pays_what_it_stops_on_and_offers_one_double_a_day() => Scenario.Run(player =>
+    {
+        player.EnterLobby();
+        player.ClickToOpen("DailySpin", "DailySpinPopup");
+        SpinAndClaim(offersDouble: true, spinsLeft: 0);
+
+        int coins = StorePopup.coin;
+        player.Click("3 SPINS");
+        Assert.Equal((coins - 180, 3), (StorePopup.coin, DailySpinPopup.SpinCount));
+        player.Wait(1.6);
+        SpinAndClaim(offersDouble: false, spinsLeft: 2);
+        SpinAndClaim(offersDouble: false, spinsLeft: 1);
+        player.Clock.Skip(TimeSpan.FromDays(1));
+        SpinAndClaim(offersDouble: true, spinsLeft: 0);
+
+        StorePopup.UseCoin(StorePopup.coin - 179);
+        player.ClickToOpen("3 SPINS", "StorePopup");
+        Assert.Equal(0, DailySpinPopup.SpinCount);
+
+        void SpinAndClaim(bool offersDouble, int spinsLeft)
+        {
+            Holdings before = Player.Holdings;
+            player.Click("SPIN");
+            player.PressEscape();
+            player.WaitForPopup("RewardPopup");
+            Assert.Equal(offersDouble, player.Sees("Double it"));
+            player.PressEscape();
+            Assert.Equal((PrizeUnderPointer(), spinsLeft), (Player.Holdings - before, DailySpinPopup.SpinCount));
+
+            player.PressEscape();
+            player.WaitUntil(() => SimplePopupManager.OpenedPopupCount == 1);
+            player.Wait(2);
+            Assert.Equal(PrizeUnderPointer(), Player.Holdings - before);
+        }
+    });
+
+    [Fact]
+    public void The_game_wheel_waits_on_its_button_and_is_free_the_first_time() => Scenario.Run(player =>
+    {
+        player.StartGame(board: "1 2 1");
+        Holdings before = Player.Holdings;
+        player.Game.wheelButton.OpenSpinPopup(Vector3.Zero);
+        player.Step();
+        player.PressEscape();
+        Assert.True(Stackora.IsSpinPopupClosed && SimplePopupManager.IsEmpty());
+
+        player.Wait(3);
+        Assert.Equal((0, false), (Stackora.AnimateCount, SpinRewardPopup.IsActive));
+        player.Click("SmallWheel");
+        player.Wait(1.1);
+        Assert.True(Timer.paused);
+        player.ClickToOpen("SPIN", "RewardPopup");
+        Holdings prize = PrizeUnderPointer();
+        player.ClickWhenReady("Claim");
+        player.WaitForNoPopup();
+
+        Assert.Equal(prize, Player.Holdings - before);
+        Assert.False(SpinRewardPopup.IsActive || player.Sees("SmallWheel"));
+        player.Game.wheelButton.OpenSpinPopup(Vector3.Zero);
+        Assert.True(player.Sees("Watch a video to spin the wheel"));
+    });
+
+    [Fact]
+    public void The_wheel_button_goes_after_half_a_minute_or_with_its_game() => Scenario.Run(player =>
+    {
+        player.StartGame(board: "1 2 1");
+        player.Game.wheelButton.SetButtonTimer(Vector3.Zero, 0.2f);
+        player.Wait(0.5);
+        player.Game.wheelButton.SetButtonTimer(Vector3.Zero, 0.2f);
+        player.Wait(1.1);
+        Assert.Equal(0, Stackora.AnimateCount);
+        Stackora.AnimateCount = 1;
+        player.Wait(29.7);
+        Assert.True(player.Sees("SmallWheel"));
+        player.Wait(0.4);
+        Assert.False(player.Sees("SmallWheel"));
+
+        player.Game.wheelButton.SetButtonTimer(Vector3.Zero, 0.2f);
+        PlaySceneHandler.Instance.RestartGame();
+        player.WaitForBoard();
+        Assert.Equal((false, 0), (player.Sees("SmallWheel"), Stackora.AnimateCount));
+    });
+
+    /// <summary>Reads the picture and the number that stand highest on the wheel, as a player would.</summary>
+    internal static Holdings PrizeUnderPointer()
+    {
+        Node disc = Scene.FindFirst<PrizeWheel>()!.Disc;
+        Node top = disc.Children.Where(child => child.Name.StartsWith("Prize")).OrderBy(prize => prize.Position.Y).Last();
+        ITEM_TYPE type = top.GetInChildren<Image>()!.Sprite!.Name switch
+        {
+            "icon_timestop" => ITEM_TYPE.TIMER,
+            "icon_scissors" => ITEM_TYPE.CUT,
+            "icon_bomb" => ITEM_TYPE.BOMB,
+            _ => ITEM_TYPE.COIN,
+        };
+        return Holdings.Of(type, int.Parse(top.GetInChildren<Label>()!.Text));
+    }
+}
