@@ -5,6 +5,7 @@ public sealed partial class Stackora
 
     public PlaySceneHandler psh => PlaySceneHandler.Instance;
     public Board board => psh.board;
+    public WheelButton wheelButton => psh.wheelButton;
     public Timer timer => psh.timer;
     public Node spriteContainer => psh.spriteContainer;
     public Node twentyImage => psh.twentyImage;

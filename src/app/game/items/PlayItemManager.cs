@@ -35,7 +35,7 @@ public sealed partial class PlayItemManager : Component
         _ => OtherItemCost,
     };
 
-    public Sprite GetItemIcon(ITEM_TYPE type) => SpriteCollection.GetSprite(type switch
+    public static Sprite GetItemIcon(ITEM_TYPE type) => SpriteCollection.GetSprite(type switch
     {
         ITEM_TYPE.CUT => "icon_scissors",
         ITEM_TYPE.BOMB => "icon_bomb",

@@ -52,6 +52,9 @@ public sealed partial class Stackora
 
     void HandOverWheel(Vector3 position)
     {
-        // PENDING(WheelButton): if (IsSpinPopupClosed) wheelButton.SetButtonTimer(position, SmallWheelScale); else wheelButton.OpenSpinPopup(position);
+        if (IsSpinPopupClosed)
+            wheelButton.SetButtonTimer(position, SmallWheelScale);
+        else
+            wheelButton.OpenSpinPopup(position);
     }
 }

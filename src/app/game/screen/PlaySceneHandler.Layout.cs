@@ -62,7 +62,7 @@ public sealed partial class PlaySceneHandler
             timer.Node,
             coinOverlay.Node,
             freeCoinVideo.At(-52, TopBarY),
-            offerSlot.At(46, TopBarY).With(beginnerSaleButton),
+            offerSlot.At(46, TopBarY).With(beginnerSaleButton, wheelButton.Node),
             Buttons.Icon(Icons.Pause, OnClickPause).Named("Pause").At(288, TopBarY),
             itemManager.Node.At(ItemsX, BottomBarY),
             starBooster.Node.At(236, BottomBarY),
@@ -73,6 +73,7 @@ public sealed partial class PlaySceneHandler
             info.At(0, 200).Hidden(),
             banners.Sorted(SortingLayers.Default, PlayOrder.Banner)
                 .With(fireWork, ctt.Node.At(0, 220), ctt.wordEffect.Node.At(0, 220), LetsGo.Node.At(0, 100)),
+            spinRewardPopup.Node,
             hlc.Node,
             tapToContinue.Node,
             canYouMergeTo.Node,
@@ -114,6 +115,8 @@ public sealed partial class PlaySceneHandler
     public Node banners { get; } = new("Banners");
 
     public ChallengeRibbon challengeRibbon { get; } = new();
+    public WheelButton wheelButton { get; } = new();
+    public SpinRewardPopup spinRewardPopup { get; } = new();
     public RowFrame rowFrame { get; } = new();
     public HighlightCanvas hlc { get; }
     public TapToContinue tapToContinue { get; } = new();

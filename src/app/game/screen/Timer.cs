@@ -19,7 +19,7 @@ public sealed partial class Timer : Component
         || Stackora.isGenerating
         || !Stackora.isTutorialCleared
         || TrophyEffect.isActivated
-        // PENDING(SpinRewardPopup): || SpinRewardPopup.IsActive
+        || SpinRewardPopup.IsActive
         || Stackora.isGameOver;
 
     /// <summary>Seconds until the next line.</summary>

@@ -115,7 +115,7 @@ public sealed partial class Stackora
             yield return CoShowDefeat();
         }
 
-        // PENDING(ChallengeRewardPopup): SimplePopupManager.PushPopup("ChallengeRewardPopup", clear, OnChallengeRewardClosed);
+        SimplePopupManager.PushPopup("ChallengeRewardPopup", clear, OnChallengeRewardClosed);
     }
 
     void OnResultClosed(object? result)

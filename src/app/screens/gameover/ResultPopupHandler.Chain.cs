@@ -40,7 +40,9 @@ public sealed partial class ResultPopupHandler
 
         if (isRatingDue)
         {
-            // PENDING(RatePopupHandler): bool isRated = false; RatePopupHandler.Show(() => isRated = true); yield return Wait.Until(() => isRated);
+            bool isRated = false;
+            RatePopupHandler.Show(() => isRated = true);
+            yield return Wait.Until(() => isRated);
         }
 
         if (isChallengeDue)

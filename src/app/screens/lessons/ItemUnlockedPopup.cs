@@ -22,7 +22,7 @@ public sealed partial class ItemUnlockedPopup : ItemPopup
 
     static IEnumerator CoFlyToButton(Vector3 start, ItemButton button)
     {
-        Node icon = GainItem.Create(PlayItemManager.Instance.GetItemIcon(button.itemType), "").Node;
+        Node icon = GainItem.Create(PlayItemManager.GetItemIcon(button.itemType), "").Node;
         icon.Position = start;
         Vector3 end = button.Node.Position;
         Vector3[] path = PathMaker.GetBezierPath([start, (start + end) / 2 + 2 * Vector3.UnitX, end], 5)!;

@@ -42,10 +42,11 @@ public sealed partial class Setting
             return;
         }
 
-        if (!await AccountDeletionHelper.Show())
+        // PENDING(AccountDeletionHelper): instead, if (!await AccountDeletionHelper.Show()) return;
+        if (Application.IsNetworkReachable)
             return;
 
-        AdManager.SkipInterstitial(AdFreeSeconds);
+        // PENDING(AdManager): AdManager.SkipInterstitial(AdFreeSeconds);
         ErrorReason outcome;
         ScreenLock.Lock(true);
         try
@@ -59,11 +60,11 @@ public sealed partial class Setting
 
         if (!outcome.isOk)
         {
-            await AccountDeletionHelper.ShowFailPopup(outcome);
+            // PENDING(AccountDeletionHelper): await AccountDeletionHelper.ShowFailPopup(outcome);
             return;
         }
 
-        await AccountDeletionHelper.ShowCompleteAndQuitPopup();
+        // PENDING(AccountDeletionHelper): await AccountDeletionHelper.ShowCompleteAndQuitPopup();
         Application.Quit();
     }
 

@@ -121,7 +121,7 @@ public sealed partial class SpinRewardPopup : Component
 
     void SpinForVideo()
     {
-        TessalyCustomLogger.AdExchangeLog("playscene_spinreward", "spin_reward", 1);
+        // PENDING(TessalyCustomLogger): TessalyCustomLogger.AdExchangeLog("playscene_spinreward", "spin_reward", 1);
         Spin();
     }
 
