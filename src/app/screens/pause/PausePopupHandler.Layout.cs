@@ -1,17 +1,12 @@
 public sealed partial class PausePopupHandler
 {
-    // PENDING(Setting.OnClickBGM): onChange: isOn => settingPopup.OnClickBGM(isOn), and OnClickSFX likewise
-    readonly Switch BGMToggle = new Switch().Named("MusicSwitch");
-    readonly Switch SFXToggle = new Switch().Named("SoundSwitch");
-    readonly Label textHalcyraId = Texts.Copyable("").Fitted(Dialog.ContentWidth, 36);
-    readonly Button btnHalcyraId;
+    readonly Switch BGMToggle = new Switch(onChange: Setting.OnClickBGM).Named("MusicSwitch");
+    readonly Switch SFXToggle = new Switch(onChange: Setting.OnClickSFX).Named("SoundSwitch");
+    readonly AccountIdLine btnHalcyraId = new();
     readonly SlabButton restartButton;
 
-    PausePopupHandler()
-    {
-        btnHalcyraId = new Button(OnClickHalcyraID) { textHalcyraId }.Named("AccountId").Sized(Dialog.ContentWidth, 48);
+    PausePopupHandler() =>
         restartButton = Buttons.Secondary("Restart", OnClickRestart).WithGlyph(Icons.Restart);
-    }
 
     [Template(PopupName)]
     static Node Build() => new PausePopupHandler().Layout();

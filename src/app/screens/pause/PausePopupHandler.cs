@@ -1,5 +1,3 @@
-using CorlaPlatform.Accounts;
-
 /// <summary>Holds a game, with the sound switches, the account's id and the ways out.</summary>
 public sealed partial class PausePopupHandler : PopupBase
 {
@@ -17,16 +15,12 @@ public sealed partial class PausePopupHandler : PopupBase
 
     public override bool UseBlocker => false;
 
-    static string? UserId => HalcyraHelper.UserId;
-
-    // PENDING(Setting.OnClickBGM): static Setting settingPopup => SimplePopupManager.Get<Setting>("SettingPopup");
-
     public override void OnWillEnter(object? param)
     {
         BGMToggle.SetQuietly(Setting.isBgmOn);
         SFXToggle.SetQuietly(Setting.isSfxOn);
         restartButton.Active = Stackora.Instance.gameMode == GAME_MODE.BASIC;
-        SetHalcyraID();
+        btnHalcyraId.SetHalcyraID();
     }
 
     public override void OnClickEscape()
@@ -41,24 +35,9 @@ public sealed partial class PausePopupHandler : PopupBase
 
     public void OnClickTitle() => Choose(RESULT.TITLE);
 
-    public void OnClickHalcyraID()
-    {
-        if (string.IsNullOrEmpty(UserId))
-            return;
-
-        Application.Clipboard = UserId;
-        textHalcyraId.Text = "ID Copied!";
-    }
-
     public void OnClickHelp()
     {
         // PENDING(Director): if (AcceptClick()) Director.OnClickHelp();
-    }
-
-    void SetHalcyraID()
-    {
-        btnHalcyraId.Active = !string.IsNullOrEmpty(UserId);
-        textHalcyraId.Text = btnHalcyraId.Active ? $"ID : {UserId} <sprite=0>" : "";
     }
 
     void Choose(RESULT result)

@@ -1,7 +1,7 @@
 using CorlaModule.Core;
+using CorlaPlatform;
 using CorlaPlatform.Accounts;
 using CorlaPlatform.AnalyticsBase;
-using CorlaPlatform.Diagnostics;
 using Quorvel;
 
 // Deleting the account: the server's now, and everything on the device at the next start.
@@ -46,7 +46,7 @@ public sealed partial class Setting
         if (Application.IsNetworkReachable)
             return;
 
-        // PENDING(AdManager): AdManager.SkipInterstitial(AdFreeSeconds);
+        AdManager.Instance?.SkipInterstitial(AdFreeSeconds);
         ErrorReason outcome;
         ScreenLock.Lock(true);
         try

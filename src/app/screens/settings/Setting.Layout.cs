@@ -1,19 +1,18 @@
 public sealed partial class Setting
 {
-    readonly Label textHalcyraId = Texts.Copyable("").Fitted(Dialog.ContentWidth, 36);
-    readonly Switch BGMToggle;
-    readonly Switch SFXToggle;
-    readonly Switch NoticeToggle;
+    readonly AccountIdLine btnHalcyraId = new();
+    readonly Switch BGMToggle = new Switch(onChange: OnClickBGM).Named("MusicSwitch");
+    readonly Switch SFXToggle = new Switch(onChange: OnClickSFX).Named("SoundSwitch");
+    readonly Switch NoticeToggle = new Switch(onChange: OnClickNotification).Named("NoticeSwitch");
     readonly Button privacyButton;
 
     Setting() => Dimmed(new Dialog("Settings", Guarded(() => Close()))
     {
         new Column(gap: 10)
         {
-            ListRow.Of(Icons.Music, "Music", BGMToggle = new Switch(onChange: OnClickBGM).Named("MusicSwitch")),
-            ListRow.Of(Icons.Sound, "Sound", SFXToggle = new Switch(onChange: OnClickSFX).Named("SoundSwitch")),
-            ListRow.Of(
-                Icons.Bell, "Reminders", NoticeToggle = new Switch(onChange: OnClickNotification).Named("NoticeSwitch")),
+            ListRow.Of(Icons.Music, "Music", BGMToggle),
+            ListRow.Of(Icons.Sound, "Sound", SFXToggle),
+            ListRow.Of(Icons.Bell, "Reminders", NoticeToggle),
         },
         new Column(gap: 10)
         {
@@ -24,7 +23,7 @@ public sealed partial class Setting
         },
         new Column
         {
-            new Button(OnClickHalcyraID) { textHalcyraId }.Named("AccountId").Sized(Dialog.ContentWidth, 44),
+            btnHalcyraId,
             Texts.Caption(Application.Version, 22),
         },
     });

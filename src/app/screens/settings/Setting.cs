@@ -1,4 +1,3 @@
-using CorlaPlatform.Accounts;
 using Quorvel;
 
 /// <summary>The settings popup, and the stored switches behind it.</summary>
@@ -10,39 +9,31 @@ public sealed partial class Setting : PopupBase
         SFXToggle.SetQuietly(isSfxOn);
         NoticeToggle.SetQuietly(isNoticeOn);
         privacyButton.Active = Platform.IsNeedTargetingAdsAgree();
-        SetHalcyraID();
+        btnHalcyraId.SetHalcyraID();
     }
 
-    public void OnClickBGM(bool isOn)
+    public static void OnClickBGM(bool isOn)
     {
-        PlayClickIfStable();
+        SimpleSound.Play("button");
         isBgmOn = isOn;
-        string music = SimpleSceneManager.CurrentScene == PlaySceneHandler.SceneName ? "bgm" : TitleSceneHandler.MusicName;
+        string music =
+            SimpleSceneManager.CurrentScene == PlaySceneHandler.SceneName ? "bgm" : TitleSceneHandler.MusicName;
         if (isOn)
             SimpleSound.Play(music, loop: true);
         else
             SimpleSound.Stop(music);
     }
 
-    public void OnClickSFX(bool isOn)
+    public static void OnClickSFX(bool isOn)
     {
-        PlayClickIfStable();
+        SimpleSound.Play("button");
         isSfxOn = isOn;
     }
 
-    public void OnClickNotification(bool isOn)
+    public static void OnClickNotification(bool isOn)
     {
-        PlayClickIfStable();
+        SimpleSound.Play("button");
         isNoticeOn = isOn;
-    }
-
-    public void OnClickHalcyraID()
-    {
-        if (HalcyraHelper.UserId is not { Length: > 0 } id)
-            return;
-
-        Application.Clipboard = id;
-        textHalcyraId.Text = "ID Copied!";
     }
 
     public void OnClickRate()
@@ -68,14 +59,5 @@ public sealed partial class Setting : PopupBase
             return;
 
         // PENDING(QVConsentHelper): QVConsentHelper.ShowOptOutAdsSetting(null);
-    }
-
-    void SetHalcyraID() =>
-        textHalcyraId.Text = HalcyraHelper.UserId is { Length: > 0 } id ? $"ID : {id} <sprite=0>" : "";
-
-    void PlayClickIfStable()
-    {
-        if (IsStable)
-            SimpleSound.Play("button");
     }
 }
