@@ -1,0 +1,77 @@
+using System.Linq;
+
+namespace Lumivale.Tests;
+
+public class PlayEffectTests
+{
+    [Theory]
+    [InlineData("en-US", "1,234", 1300, "1,267", "1,300")]
+    [InlineData("de-DE", "-5", 16_777_221, "8.388.613", "16.777.221")]
+    [InlineData("en-US", "none", 10, "5", "10")]
+    public void A_count_starts_from_the_digits_shown_and_replaces_the_one_before(
+        string culture, string shown, int goal, string halfWay, string end) =>
+        Scenario.Engine(new Setup { Culture = culture }, player =>
+        {
+            player.Launch();
+            Label label = Scene.Add(new Label(shown, 30));
+            label.IncreaseNumberWithAnimation(99, duration: 2);
+            label.IncreaseNumberWithAnimation(goal);
+            player.Step(15);
+            Assert.Equal(halfWay, label.Text);
+            player.Wait(2);
+            Assert.Equal(end, label.Text);
+            Assert.Equal(shown == "none", player.HasLogged("Error : TrimToNumber"));
+        });
+
+    [Fact]
+    public void A_chain_fans_its_scores_out_and_is_praised_once_for_its_last_combo() => Scenario.Run(player =>
+    {
+        player.StartGame("3 3 / 9 4 / 8 5 / 1 6 . . 1");
+        var words = new HashSet<string>();
+        Node effect = player.Game.ctt.wordEffect.Node;
+        player.Drag((0, 3), (1, 3));
+        player.WaitUntil(() => Stackora.mergeCount == 3);
+        player.Wait(0.6);
+        float column = Player.CellCenter((1, 0)).X;
+        Assert.Equal(
+            [1, 0, -1],
+            Scene.FindAll<ScoreAnimation>().Select(score => Math.Sign(MathF.Round(score.Node.Position.X - column, 2))));
+
+        for (int frame = 0; frame < 200; frame++)
+        {
+            player.Step();
+            if (effect.Active)
+                words.Add(effect.GetInChildren<Image>()!.Sprite!.Name);
+        }
+
+        Assert.Equal([ComboWords.NameOf(4)], words);
+        Assert.Empty(Scene.FindAll<ScoreAnimation>());
+    });
+
+    [Fact]
+    public void A_record_shows_one_trophy_and_the_line_timer_waits_for_it() => Scenario.Run(player =>
+    {
+        player.StartGame("3 3 1 5 1");
+        Stackora.TodayBestScore = 0;
+        player.Drag((0, 0), (1, 0));
+        player.Wait(0.3);
+        float left = player.Game.timer.timer;
+        Assert.True(player.Sees("TODAY'S BEST!") && !player.Sees("NEW BEST!"));
+        player.Wait(3);
+        Assert.Equal(left, player.Game.timer.timer);
+        player.Wait(0.5);
+        Assert.True(player.Game.timer.timer < left && player.CanClick("Pause"));
+    });
+
+    [Fact]
+    public void A_challenge_trophy_names_its_own_challenge_only() => Scenario.Run(player =>
+    {
+        player.StartGame("1 1", GAME_MODE.CHALLENGE_SCORE, level: 1);
+        TrophyEffect.Instance.Show(TrophyEffect.TYPE.CHALLENGE_CLEAR);
+        Assert.True(player.Sees("SCORE - LEVEL 2\nSUCCESS!"));
+
+        player.StartGame("1 1", GAME_MODE.CHALLENGE_MERGE_STAR);
+        TrophyEffect.Instance.Show(TrophyEffect.TYPE.CHALLENGE_CLEAR);
+        Assert.True(player.Sees("SUCCESS!"));
+    });
+}

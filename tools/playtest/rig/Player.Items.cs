@@ -1,0 +1,43 @@
+using CorlaPlatform.Store;
+
+namespace Lumivale.Playtest;
+
+public sealed partial class Player
+{
+    /// <summary>The timers, cuts, bombs and coins in the wallet.</summary>
+    public static (int timers, int cuts, int bombs, int coins) Belongings => (
+        Wallet.GetItemCount("timeplus"), Wallet.GetItemCount("scissors"), Wallet.GetItemCount("bomb"), StorePopup.coin);
+
+    /// <summary>Unlocks the three items and makes the wallet hold exactly this.</summary>
+    public void Equip(int timers = 0, int cuts = 0, int bombs = 0, int coins = 0)
+    {
+        foreach (var (id, count) in new[] { ("timeplus", timers), ("scissors", cuts), ("bomb", bombs), ("coin", coins) })
+        {
+            int missing = count - Wallet.GetItemCount(id);
+            if (missing > 0)
+                Wallet.Gain(id, missing);
+            else if (missing < 0)
+                Wallet.Use(id, -missing);
+        }
+
+        foreach (ItemButton button in Game.itemManager.ItemButtons)
+            button.LockButton(false);
+        CoinOverlay.UpdateCountTextAll();
+    }
+
+    public void ClickItem(ITEM_TYPE type) => Click($"Item{type}");
+
+    /// <summary>Gives the player boosters that need no introduction.</summary>
+    public void HoldBoosters(int count)
+    {
+        Game.starBooster.isStarTutorialCleared = true;
+        Game.starBooster.Setup(0, count);
+    }
+
+    /// <summary>Waits until every item, booster or gift animation has ended and the blocks have fallen.</summary>
+    public string WaitForEffects()
+    {
+        WaitUntil(() => Stackora.AnimateCount == 0);
+        return WaitForBoard();
+    }
+}
