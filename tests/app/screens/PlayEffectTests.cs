@@ -30,11 +30,11 @@ public class PlayEffectTests
         var words = new HashSet<string>();
         Node effect = player.Game.ctt.wordEffect.Node;
         player.Drag((0, 3), (1, 3));
-        player.WaitUntil(() => Stackora.mergeCount == 3);
-        player.Wait(0.6);
+        player.WaitUntil(() => Stackora.mergeCount == 4);
+        player.Wait(0.5);
         float column = Player.CellCenter((1, 0)).X;
         Assert.Equal(
-            [1, 0, -1],
+            [1, 0, -1, 1],
             Scene.FindAll<ScoreAnimation>().Select(score => Math.Sign(MathF.Round(score.Node.Position.X - column, 2))));
 
         for (int frame = 0; frame < 200; frame++)

@@ -21,7 +21,7 @@ public sealed partial class StarBooster
         {
             new Image(Shapes.Circle).Sized(Diameter).Tinted(palette => palette.Board),
             progressImage,
-            new Image(Sprites.Star).Sized(StarSize).Faded(0.4f),
+            new Image(Sprites.Star).Sized(StarSize - 10),
             starIcon,
             badgeRoot,
             videoIcon,

@@ -7,8 +7,8 @@ public sealed partial class TrophyEffect
         .FillingScreen().Tinted(palette => palette.Dim.WithAlpha(1));
 
     readonly Node paperRain = Particles.ConfettiRain();
-    readonly Label challengeMessage = Texts.Title("", 54);
-    readonly Label challengeFailMessage = Texts.Title("", 54);
+    readonly Label challengeMessage = Texts.Title("", 54).Outlined();
+    readonly Label challengeFailMessage = Texts.Title("", 54).Outlined();
     readonly Node bestTrophy;
     readonly Node todayBestTrophy;
     readonly Node challengeTrophy;

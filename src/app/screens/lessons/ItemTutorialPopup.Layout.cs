@@ -1,6 +1,6 @@
 public sealed partial class ItemTutorialPopup
 {
-    readonly Label message = Texts.Body("", 34);
+    readonly Label message = Texts.Body("", 34, width: 440);
     readonly PointingHand hand = new PointingHand(fadeSeconds: 1).Rotated(-45).Sorted(SortingLayers.Default, PlayOrder.Hand);
     readonly SlabButton skipButton;
 

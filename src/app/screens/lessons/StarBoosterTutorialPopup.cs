@@ -31,5 +31,8 @@ public sealed class StarBoosterTutorialPopup : BoosterLessonPopup
     [Template(PopupName)]
     static Node Build() => new StarBoosterTutorialPopup().Layout();
 
-    Node Layout() => Dimmed(Lesson().At(0, 70), Texts.Title("Use your booster!", 44).At(-80, -530), hand);
+    Node Layout() => Dimmed(
+        Lesson().At(0, 70),
+        new Ribbon("Use your booster!", 468, 124).At(PlaySceneHandler.ItemsX + 14, PlaySceneHandler.BottomBarY - 8),
+        hand);
 }
