@@ -23,7 +23,8 @@ public class PlayReportTests
         player.Game.EndGame(false);
         player.WaitForPopup("ResultPopup");
         var sender = RecordingSender.Register();
-        player.WaitUntil(() => !player.DismissCover());
+        SimplePopupManager.PopPopup(ResultPopupHandler.RESULT.RETRY, "ResultPopup");
+        player.Step();
 
         int seconds = (int)Stackora.playTime;
         Assert.Equal(
@@ -60,6 +61,7 @@ public class PlayReportTests
         Scenario.Run(player =>
         {
             player.StartGame();
+            AppsFlyer.Start();
             player.Clock.Skip(TimeSpan.FromDays(days));
             for (int game = 0; game < 2; game++)
             {

@@ -48,8 +48,7 @@ public sealed partial class Stackora
         CancelOnErase(arrows).OnComplete(() =>
         {
             checkBelow = true;
-            AnimateCount -= 1;
-            CheckCanMerge();
+            EndClearing();
         });
 
         void FireIf(bool hasRoom, Vector3 edge)

@@ -87,10 +87,6 @@ public sealed partial class Stackora
         UnlockBlocksAfterItem();
         psh.rowFrame.Active = false;
         SimpleSound.Play("boost_bomb");
-        CancelOnErase(Tween.After(0.5f, () =>
-        {
-            AnimateCount -= 1;
-            CheckCanMerge();
-        }));
+        CancelOnErase(Tween.After(0.5f, EndClearing));
     }
 }

@@ -18,6 +18,8 @@ public sealed partial class Stackora
     /// <summary>The pile is high and has so many links that the cut would help.</summary>
     public bool IsTangled => TopRow >= TangledRow && linkers.Count >= TangledLinkCount;
 
+    static bool IsEnding => isProcessingContinue || isGameOver;
+
     /// <summary>Where a player is sent whose coins do not cover an item.</summary>
     public static void OpenCoinStore() => SimplePopupManager.PushPopup("StorePopup");
 
@@ -46,8 +48,16 @@ public sealed partial class Stackora
     /// <summary>Gives the board back after an item or its tutorial, unless the game's end holds it by now.</summary>
     public void UnlockBlocksAfterItem()
     {
-        if (!isProcessingContinue && !isGameOver)
+        if (!IsEnding)
             LockBlocks(false);
+    }
+
+    // A line raised while the game is ending would bring blocks that are not locked.
+    void EndClearing()
+    {
+        AnimateCount -= 1;
+        if (!IsEnding)
+            CheckCanMerge();
     }
 
     /// <summary>Takes one held item or its price. Every paid use also makes the next lines easy.</summary>

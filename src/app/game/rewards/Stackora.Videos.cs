@@ -1,9 +1,11 @@
+using Quorvel.Promotion;
+
 // The one gateway through which the game and its screens play rewarded videos.
 public sealed partial class Stackora
 {
-    // PENDING(AdManager): => Application.IsNetworkReachable && AdManager.IsPossibleToShowVideo;
     /// <summary>Whether to offer a video button. The answer is the same for every placement.</summary>
-    public static bool CanShowRewardAd(string placement) => false;
+    public static bool CanShowRewardAd(string placement) =>
+        Application.IsNetworkReachable && AdManager.Instance?.IsPossibleToShowVideo() == true;
 
     /// <summary>Plays a video. <paramref name="cb"/> is called once, with true only for a video watched to its end.</summary>
     public static void ShowRewardAdAsync(string placement, Func<bool, Task> cb) =>
@@ -21,15 +23,15 @@ public sealed partial class Stackora
 
         // The line timer then waits for the player to touch a block again.
         Block.Handled = false;
-        // PENDING(AdManager): IsPlayingRewardAd = true;
-        // PENDING(AdManager): AdManager.ShowVideo(placement, result => OnVideoClosed(result, cb));
+        IsPlayingRewardAd = true;
+        AdManager.Instance!.ShowVideo(placement, result => OnVideoClosed(result, cb));
     }
 
-    // PENDING(AdManager): static void OnVideoClosed(Video.Result result, Action<bool> cb)
-    // {
-    //     Log.Guard(() => cb(result == Video.Result.COMPLETE_SHOW));
-    //     PENDING(Director): if (result == Video.Result.LOAD_TIMEOUT) Director.ShowVideoTimeOutMessage();
-    //     PENDING(Director): else if (result != Video.Result.COMPLETE_SHOW) Director.ShowVideoFail();
-    //     IsPlayingRewardAd = false;
-    // }
+    static void OnVideoClosed(Video.Result result, Action<bool> cb)
+    {
+        Log.Guard(() => cb(result == Video.Result.COMPLETE_SHOW));
+        // PENDING(Director): if (result == Video.Result.LOAD_TIMEOUT) Director.ShowVideoTimeOutMessage();
+        // PENDING(Director): else if (result != Video.Result.COMPLETE_SHOW) Director.ShowVideoFail();
+        IsPlayingRewardAd = false;
+    }
 }
