@@ -98,16 +98,14 @@ public class LobbyTests
         Assert.True(!player.Sees("StoreUpdateAlarm") && SimplePopupManager.IsEmpty());
         Assert.Equal(before, Player.Holdings);
 
-        bool hasQuit = false;
-        Application.Quitting += () => hasQuit = true;
         player.PressEscape();
         player.WaitForPopup("QuitPopup");
         player.Click("Stay");
         player.WaitForNoPopup();
         player.PressEscape();
         player.WaitForPopup("QuitPopup");
-        Assert.False(hasQuit);
+        Assert.False(Application.IsQuitRequested);
         player.Click("Quit");
-        Assert.True(hasQuit);
+        Assert.True(Application.IsQuitRequested);
     });
 }

@@ -58,7 +58,8 @@ public class PrizeWheelTests
         Assert.True(Timer.paused);
         player.ClickToOpen("SPIN", "RewardPopup");
         Holdings prize = PrizeUnderPointer();
-        player.ClickWhenReady("Claim");
+        player.Wait(2.3);
+        player.Click("Claim");
         player.WaitForNoPopup();
 
         Assert.Equal(prize, Player.Holdings - before);

@@ -12,7 +12,6 @@ static partial class KitShots
         {
             Palette.Use(Palette.ForLevel(level));
             Shoot(player, $"board-{level}", BoardMock());
-            Shoot(player, $"lobby-{level}", LobbyMock());
         }
     }
 
@@ -38,27 +37,6 @@ static partial class KitShots
             Texts.Number("3,482", 80).At(0, 540),
             new ProgressBar(560) { Fill = 0.65f }.At(0, 456));
     }
-
-    static Node LobbyMock() => new Column(gap: 60)
-    {
-        new Logo(),
-        new Panel
-        {
-            new Row(gap: 60)
-            {
-                new BlockFace(5, 112),
-                new BlockFace(10, 128) { new Image(Sprites.Selection).Sized(214) },
-                new Node { new BlockFace(15, 112).Faded(0.35f), new Image(Icons.Lock).At(40, -36) }.Sized(112),
-            },
-        }.Sized(552, 212),
-        Buttons.Primary("PLAY").WithPrice(2).Sized(460, 132),
-        new Row(gap: 64)
-        {
-            Buttons.Icon(Icons.Gift, size: 128).With(new Badge()).WithCaption(Texts.Caption("Daily gift")),
-            Buttons.Icon(Icons.Wheel, size: 128).WithCaption(Texts.Caption("07:42:10")),
-            Buttons.Icon(Icons.Trophy, size: 128).With(new Badge()).WithCaption(Texts.Caption("Lv. 1")),
-        },
-    };
 
     static Node InCell(Node node, float x, float y) => node.At((x - 2.5f) * CellSize, (y - 3.5f) * CellSize);
 }

@@ -132,6 +132,7 @@ static class LobbyShots
     static void EnterAsRegular(Player player, THEME_TYPE theme)
     {
         player.EnterLobby(withChallenges: true);
+        BeginnersBundle.DidShowPopup = true;
         StorePopup.GainCoin(1040);
         CoinOverlay.UpdateCountTextAll();
         ThemeManager.SelectedTheme = theme;

@@ -20,7 +20,7 @@ public sealed class CalendarCell : Button
     {
         (this.day, this.prize) = (day, prize);
         foreach (float x in shineXs)
-            shine.Add(new Halo(76, Color.White).At(x, 0));
+            shine.Add(new Halo(76, Color.White.WithAlpha(0.6f)).At(x, 0));
         this.Named($"Day{day + 1}").Sized(width, Height).With(box, shine, dayText.At(0, 64), prize, checkMark);
     }
 
@@ -33,7 +33,7 @@ public sealed class CalendarCell : Button
         Interactable = isToday && !isTodayClaimed;
         prize.Alpha = box.Alpha = day < today ? ClaimedAlpha : 1;
         Scale = isToday ? TodayScale : 1;
-        box.Sprite = Sprites.Slab(isToday ? Palette.Orange : Palette.Current.Accent.Darken(0.2f));
+        box.Sprite = Sprites.Slab(isToday ? Palette.Orange.Darken(0.22f) : Palette.Current.Accent.Darken(0.2f));
         dayText.Text = isToday ? "TODAY" : $"Day {day + 1}";
         foreach (Label text in GetAllInChildren<Label>())
         {

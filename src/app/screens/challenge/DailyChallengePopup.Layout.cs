@@ -1,7 +1,7 @@
 public sealed partial class DailyChallengePopup
 {
     readonly Label mission = Texts.Heading("", 40).Sized(480, 64).Tinted(Palette.Gold);
-    readonly Label message = Texts.Body("", 28, width: 480);
+    readonly Label message = Texts.Body("", 30, width: 390);
     readonly Pill timer = new(Icons.Clock, "", height: 68);
     readonly Node shine = Particles.Twinkle(240, 70, perSecond: 14);
     readonly Image[] steps = new Image[LevelsPerDay];

@@ -44,8 +44,8 @@ public sealed partial class TitleSceneHandler
                 dailyBonusButton.Named("DailyBonus"),
                 dailySpinButton.Named("DailySpin"),
                 dailyChallengeButton.Named("DailyChallenge").With(LevelTag()),
-            }.At(0, -428),
-            nextChallengeMessageRoot.At(0, -282).Hidden(),
+            }.At(0, -410),
+            nextChallengeMessageRoot.At(0, -578).Hidden(),
         };
     }
 
@@ -55,9 +55,9 @@ public sealed partial class TitleSceneHandler
     // The text is set large and scaled down, so that its 65-point second line is the smaller one.
     static Node NextChallengeMessageBox() => new Image(Shapes.RoundedRect(Panel.Radius))
     {
-        Texts.Heading("", 76).Fitted(1500, 280).Scaled(0.4f)
+        Texts.Heading("", 76).Fitted(1500, 230).Scaled(0.4f)
             .With(new Countdown(() => DailyChallengePopup.RemainTimeToNextChallenge, NextChallengeMessage)),
-    }.Named("NextChallenge").Tinted(Palette.Night).Sized(648, 128);
+    }.Named("NextChallenge").Tinted(Palette.Night).Sized(648, 100);
 
     Node LevelTag() => new Image(Shapes.RoundedRect(float.MaxValue)) { dailyChallengeLevelText }
         .Tinted(Palette.Night).Sized(76, 32).Anchored(Anchor.TopLeft).At(22, -4);

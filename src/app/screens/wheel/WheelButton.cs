@@ -44,7 +44,7 @@ public sealed class WheelButton : Component
         FadeTimeText(0);
         PlaySceneHandler.HideBeginnerBundleButton();
         if (wheel == null)
-            button.Node.With(wheel = SpinRewardPopup.BuildWheel(), timeText.At(0, -34));
+            button.Node.With(wheel = SpinRewardPopup.BuildWheel(), timeText.At(0, -28));
 
         button.Node.Active = true;
         button.Node.PointerRole = PointerRole.None;
