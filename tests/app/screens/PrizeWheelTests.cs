@@ -56,15 +56,18 @@ public class PrizeWheelTests
         player.Click("SmallWheel");
         player.Wait(1.1);
         Assert.True(Timer.paused);
-        player.ClickToOpen("SPIN", "RewardPopup");
+        player.Click("SPIN");
+        player.Wait(2);
+        player.Game.wheelButton.OpenSpinPopup(Vector3.Zero);
+        player.WaitForPopup("RewardPopup");
         Holdings prize = PrizeUnderPointer();
         player.Wait(2.3);
         player.Click("Claim");
         player.WaitForNoPopup();
 
         Assert.Equal(prize, Player.Holdings - before);
-        Assert.False(SpinRewardPopup.IsActive || player.Sees("SmallWheel"));
-        player.Game.wheelButton.OpenSpinPopup(Vector3.Zero);
+        Assert.False(SpinRewardPopup.IsActive);
+        player.Click("SmallWheel");
         Assert.True(player.Sees("Watch a video to spin the wheel"));
     });
 
@@ -84,15 +87,17 @@ public class PrizeWheelTests
         Assert.False(player.Sees("SmallWheel"));
 
         player.Game.wheelButton.SetButtonTimer(Vector3.Zero, 0.2f);
+        player.Game.wheelButton.OpenSpinPopup(Vector3.Zero);
         PlaySceneHandler.Instance.RestartGame();
         player.WaitForBoard();
-        Assert.Equal((false, 0), (player.Sees("SmallWheel"), Stackora.AnimateCount));
+        Assert.False(player.Sees("SmallWheel") || player.Sees("SpinRewardPopup") || SpinRewardPopup.IsActive);
+        Assert.Equal(0, Stackora.AnimateCount);
     });
 
     /// <summary>Reads the picture and the number that stand highest on the wheel, as a player would.</summary>
     internal static Holdings PrizeUnderPointer()
     {
-        Node disc = Scene.FindFirst<PrizeWheel>()!.Disc;
+        Node disc = Scene.FindAll<PrizeWheel>().Single(wheel => wheel.Scale == 1).Disc;
         Node top = disc.Children.Where(child => child.Name.StartsWith("Prize")).OrderBy(prize => prize.Position.Y).Last();
         ITEM_TYPE type = top.GetInChildren<Image>()!.Sprite!.Name switch
         {

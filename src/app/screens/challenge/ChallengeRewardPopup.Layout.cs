@@ -21,7 +21,7 @@ public sealed partial class ChallengeRewardPopup
         {
             new Node { Halo.Glow(420, Color.White.WithAlpha(0.2f)), new Image(Sprites.Trophy).Sized(220).Rotated(-12) }
                 .Sized(240),
-            Texts.Body("The gift boxes are still waiting for you."),
+            Texts.Body("The gift boxes are still\nwaiting for you."),
             Buttons.Primary("Retry", OnClickRetry).WithGlyph(Icons.Restart),
         };
 

@@ -106,6 +106,8 @@ public sealed partial class SpinRewardPopup : Component
         _ => 1,
     };
 
+    protected override void OnCreate() => Stackora.onEraseGame += () => Node.Active = false;
+
     protected override void Update()
     {
         if (EscapePressed && SimplePopupManager.IsEmpty() && closeButton.Interactable)

@@ -26,9 +26,16 @@ public sealed class WheelButton : Component
 
     public void OpenSpinPopup(Vector3 startPos)
     {
+        SpinRewardPopup popup = SpinRewardPopup.Instance;
+        if (popup.Node.Active)
+        {
+            // A second gift waits its turn: opening anew would stop a spin that may have been paid for.
+            SetButtonTimer(startPos, RestScale);
+            return;
+        }
+
         SpinRewardPopup.IsActive = true;
         FadeTimeText(0);
-        SpinRewardPopup popup = SpinRewardPopup.Instance;
         popup.Open(startPos, didSpin =>
         {
             if (!didSpin)
@@ -51,7 +58,7 @@ public sealed class WheelButton : Component
         wheel.Scaled(wheelStartScale).Position = wheelStartPos;
         wheel.Idle(secondsPerTurn: 20);
         Stackora.AnimateCount += 1;
-        SpinRewardPopup.IsActive = false;
+        SpinRewardPopup.IsActive = SpinRewardPopup.Instance.Node.Active;
         flight = Stackora.Instance.CancelOnErase(new Sequence()
             .Append(wheel.ScaleTo(RestScale, FlightSeconds))
             .Join(wheel.MoveLocalTo(Vector2.Zero, FlightSeconds))
