@@ -5,7 +5,7 @@ namespace Lumivale.Tests;
 public class DailyChallengeTests
 {
     [Fact]
-    public void A_day_has_three_levels_each_after_a_wait_or_for_coins_and_each_with_a_free_box() => Scenario.Run(player =>
+    public void A_day_has_three_levels_after_a_wait_or_for_coins_each_with_a_free_box() => Scenario.Run(player =>
     {
         player.EnterLobby(withChallenges: true);
         player.ClickToOpen("DailyChallenge", "DailyChallengePopup");

@@ -32,7 +32,7 @@ public class LobbyTests
     });
 
     [Fact]
-    public void Midnight_renews_the_gift_and_the_spin_and_keeps_what_the_new_day_already_holds() => Scenario.Run(player =>
+    public void Midnight_renews_gift_and_spin_and_keeps_what_the_new_day_holds() => Scenario.Run(player =>
     {
         player.EnterLobby(withChallenges: true);
         var lobby = SimpleSceneManager.Get<TitleSceneHandler>("TitleScene");

@@ -3,11 +3,12 @@ namespace Lumivale.Tests;
 public class LoginCalendarTests
 {
     [Fact]
-    public void Seven_visits_give_the_seven_gifts_however_far_apart_and_then_the_row_starts_again() => Scenario.Run(player =>
+    public void Seven_visits_give_seven_gifts_however_far_apart_and_the_row_starts_again() => Scenario.Run(player =>
     {
         Holdings[] gifts =
         [
-            new(15), new(30), new(30, Timers: 1), new(50), new(70), new(80, Cuts: 1), new(90, Cuts: 1, Bombs: 1), new(15),
+            new(15), new(30), new(30, Timers: 1), new(50), new(70),
+            new(80, Cuts: 1), new(90, Cuts: 1, Bombs: 1), new(15),
         ];
         Action[] waysToClaim = [() => player.Click("Get"), () => player.Click("TODAY"), player.PressEscape];
         player.EnterLobby();

@@ -98,7 +98,8 @@ public class PrizeWheelTests
     internal static Holdings PrizeUnderPointer()
     {
         Node disc = Scene.FindAll<PrizeWheel>().Single(wheel => wheel.Scale == 1).Disc;
-        Node top = disc.Children.Where(child => child.Name.StartsWith("Prize")).OrderBy(prize => prize.Position.Y).Last();
+        Node top = disc.Children.Where(child => child.Name.StartsWith("Prize"))
+            .OrderBy(prize => prize.Position.Y).Last();
         ITEM_TYPE type = top.GetInChildren<Image>()!.Sprite!.Name switch
         {
             "icon_timestop" => ITEM_TYPE.TIMER,

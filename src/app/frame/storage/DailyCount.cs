@@ -1,4 +1,4 @@
-/// <summary>A guarded integer that is stored under a key of its own for each local day, and so starts it at 0.</summary>
+/// <summary>A guarded integer stored under a key of its own for each local day, and so starts it at 0.</summary>
 /// <remarks>The day's value is kept in memory, since screens ask for it every frame.</remarks>
 public sealed class DailyCount(string name)
 {

@@ -17,7 +17,7 @@ public sealed partial class DailyRewardPopup
     DailyRewardPopup()
     {
         for (int day = 0; day < LastDay; day++)
-            reward[day] = new CalendarCell(day, CellWidth, CalendarCell.PictureOf(DailyGift.Week[day]), [0], OnClickGet);
+            reward[day] = new(day, CellWidth, CalendarCell.PictureOf(DailyGift.Week[day]), [0], OnClickGet);
         var boxes = new Node { gift[0].At(-BoxStep, 0), gift[1], gift[2].At(BoxStep, 0) }.At(0, -10);
         reward[LastDay] = new CalendarCell(LastDay, 460, boxes, [-BoxStep, 0, BoxStep], OnClickGet);
 

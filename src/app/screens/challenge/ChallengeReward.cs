@@ -1,6 +1,6 @@
 using CorlaPlatform.Store;
 
-/// <summary>One gift box of a cleared challenge. The first opened is free; the others cost a video and hold less.</summary>
+/// <summary>One gift box of a cleared challenge. The first is free; the rest cost a video and hold less.</summary>
 public sealed partial class ChallengeReward : Component
 {
     RewardData rewardData = new(ITEM_TYPE.COIN, 0);

@@ -18,7 +18,8 @@ public static class PrizeFlight
     /// <summary>Flies an icon along a curve that leans towards <paramref name="bend"/>, then pools it.</summary>
     /// <param name="receiver">Dips as the icon lands on it.</param>
     public static Sequence Fly(Node icon, Vector3 bend, Vector3 end, ButtonTweener? receiver = null) => new Sequence()
-        .Append(icon.MoveAlong(PathMaker.GetBezierPath([icon.Position, bend, end], PathPoints)!, 1, PathType.CatmullRom))
+        .Append(icon.MoveAlong(
+            PathMaker.GetBezierPath([icon.Position, bend, end], PathPoints)!, 1, PathType.CatmullRom))
         .AppendCallback(() =>
         {
             SimpleSound.Play("selection");

@@ -40,7 +40,10 @@ public sealed partial class RatePopupHandler
     {
         var arc = new Node("Stars") { Particles.Twinkle(440, 160) };
         for (int i = -2; i <= 2; i++)
-            arc.Add(new Image(Sprites.Star).Sized(124 - 16 * Math.Abs(i)).Rotated(-10 * i).At(104 * i, 20 - 12 * i * i));
+        {
+            Image star = new Image(Sprites.Star).Sized(124 - 16 * Math.Abs(i));
+            arc.Add(star.Rotated(-10 * i).At(104 * i, 20 - 12 * i * i));
+        }
         return arc;
     }
 }

@@ -1,6 +1,6 @@
 using CorlaPlatform.Store;
 
-/// <summary>Asks whether the player likes the game, and then for feedback or a rating. It is opened with a stage.</summary>
+/// <summary>Asks whether the player likes the game, and then for feedback or a rating.</summary>
 public sealed partial class RatePopupHandler : PopupBase
 {
     const string PopupName = "RatePopup";
