@@ -34,4 +34,14 @@ public class PickupTests
         Assert.Equal((!wasTurnedDown, !wasTurnedDown), (SpinRewardPopup.IsActive, Timer.paused));
         Assert.False(player.Sees("HappyBox") || player.Game.board[1, 0].block!.rewardLabel.Active);
     });
+
+    [Fact]
+    public void No_wheel_opens_for_a_game_that_has_ended_meanwhile() => Scenario.Run(player =>
+    {
+        player.StartGame("3 3");
+        player.Game.GiftBoxOpenText();
+        player.Game.EndGame(false);
+        player.WaitUntil(() => !player.Sees("HappyBox"));
+        Assert.False(SpinRewardPopup.IsActive);
+    });
 }

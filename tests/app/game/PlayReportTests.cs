@@ -28,7 +28,10 @@ public class PlayReportTests
 
         int seconds = (int)Stackora.playTime;
         Assert.Equal(
-            ["1/0", "LV10/1/3/6", $"{seconds}/{seconds}/1/1", "3/900", "0/0/0@0/3/5@1/0/0@0/0/7", "1/2/3/4/5/False", "42/1/61"],
+            [
+                "1/0", "LV10/1/3/6", $"{seconds}/{seconds}/1/1", "3/900",
+                "0/0/0@0/3/5@1/0/0@0/0/7", "1/2/3/4/5/False", "42/1/61",
+            ],
             ValuesOf(sender, "playinfo"));
     });
 

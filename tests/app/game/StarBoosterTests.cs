@@ -88,7 +88,7 @@ public class StarBoosterTests
         });
 
     [Fact]
-    public void A_game_about_to_be_lost_with_an_unused_booster_goes_on_only_through_the_booster() => Scenario.Run(player =>
+    public void A_game_being_lost_with_an_unused_booster_goes_on_only_through_the_booster() => Scenario.Run(player =>
     {
         player.StartGame("8 / 7 / 6 / 5 / 4 / 3 / 2 9 / 1 10 9");
         player.Game.starBooster.Setup(0, 1);

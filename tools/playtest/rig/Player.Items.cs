@@ -11,7 +11,8 @@ public sealed partial class Player
     /// <summary>Unlocks the three items and makes the wallet hold exactly this.</summary>
     public void Equip(int timers = 0, int cuts = 0, int bombs = 0, int coins = 0)
     {
-        foreach (var (id, count) in new[] { ("timeplus", timers), ("scissors", cuts), ("bomb", bombs), ("coin", coins) })
+        (string, int)[] wanted = [("timeplus", timers), ("scissors", cuts), ("bomb", bombs), ("coin", coins)];
+        foreach (var (id, count) in wanted)
         {
             int missing = count - Wallet.GetItemCount(id);
             if (missing > 0)

@@ -69,11 +69,11 @@ static class ItemShots
         player.Shot("PlayScene-combo");
         player.Wait(2);
 
-        foreach (TrophyEffect.TYPE type in new[] { TrophyEffect.TYPE.BEST, TrophyEffect.TYPE.TODAY_BEST })
-            ShootTrophy(player, type);
+        ShootTrophy(player, TrophyEffect.TYPE.BEST);
+        ShootTrophy(player, TrophyEffect.TYPE.TODAY_BEST);
         player.StartGame(MidGame, GAME_MODE.CHALLENGE_SCORE, level: 1);
-        foreach (TrophyEffect.TYPE type in new[] { TrophyEffect.TYPE.CHALLENGE_CLEAR, TrophyEffect.TYPE.CHALLENGE_FAIL })
-            ShootTrophy(player, type);
+        ShootTrophy(player, TrophyEffect.TYPE.CHALLENGE_CLEAR);
+        ShootTrophy(player, TrophyEffect.TYPE.CHALLENGE_FAIL);
 
         player.Game.itemManager.GainItemWithAnimation(ITEM_TYPE.BOMB, 3, Vector3.Zero);
         player.Wait(0.95);

@@ -2,7 +2,7 @@ using OptLinq;
 using SkiaSharp;
 using static Painting;
 
-// A flip book on a board of five by five: a hand taps the middle block, arrows clear its row and column, the rest falls.
+// A flip book: a hand taps the middle block, arrows clear its row and column, the rest falls.
 public static partial class Sprites
 {
     const int LessonFrameCount = 22;

@@ -3,7 +3,7 @@ public sealed partial class Stackora
     const string BoosterItemId = "star_booster";
     const int MaxBoosterVideosAGame = 2;
 
-    /// <summary>A video is offered only to a player who has used this many boosters, and so knows their worth.</summary>
+    /// <summary>A video is offered only to a player who has used this many boosters.</summary>
     const int BoosterUsesBeforeVideo = 2;
 
     public StarBooster starBooster => psh.starBooster;

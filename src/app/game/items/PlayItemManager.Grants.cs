@@ -19,7 +19,7 @@ public sealed partial class PlayItemManager
         return TaskManager.StartRoutine(CoGainItem(button, howMany, start))!;
     }
 
-    /// <summary>A bundle is paid for, so all of it is in the wallet when this returns; the routine only shows it.</summary>
+    /// <summary>A bundle is paid for, so it is all in the wallet on return; the routine only shows it.</summary>
     public Routine GainBundleItemWithAnimation(
         int coinCount,
         int timeCount,

@@ -9,7 +9,7 @@ public sealed partial class Stackora
     /// <summary>The seconds from the next pair's coming to this pair's cut.</summary>
     public const float SnipSeconds = 0.1f;
 
-    /// <summary>The routine and the scissors of every cut under way; a second may start while the first winds down.</summary>
+    /// <summary>The scissors and routine of every cut under way: one may start as another winds down.</summary>
     readonly Dictionary<List<Node>, Routine?> cuts = [];
 
     // The controller's own id belongs to the blocker of a game's start and end.

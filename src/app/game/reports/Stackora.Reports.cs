@@ -70,7 +70,7 @@ public sealed partial class Stackora
         DailyChallengePopup.WatchVideoCount = 0;
     }
 
-    /// <summary>Sends the attribution event for "reward" or "d3_returned", each once in an installation's life.</summary>
+    /// <summary>Sends the attribution event for "reward" or "d3_returned", each once per installation.</summary>
     public static void AppsFlyerLogEvent(string eventName, string type)
     {
         if (eventName == "reward")

@@ -52,6 +52,10 @@ public sealed partial class Stackora
 
     void HandOverWheel(Vector3 position)
     {
+        // It would open over the result.
+        if (isGameOver)
+            return;
+
         if (IsSpinPopupClosed)
             wheelButton.SetButtonTimer(position, SmallWheelScale);
         else

@@ -7,7 +7,7 @@ public sealed partial class Stackora
     public static bool CanShowRewardAd(string placement) =>
         Application.IsNetworkReachable && AdManager.Instance?.IsPossibleToShowVideo() == true;
 
-    /// <summary>Plays a video. <paramref name="cb"/> is called once, with true only for a video watched to its end.</summary>
+    /// <summary>Plays a video. <paramref name="cb"/> is called once, with true only if it was watched out.</summary>
     public static void ShowRewardAdAsync(string placement, Func<bool, Task> cb) =>
         ShowRewardAd(placement, isRewarded => cb(isRewarded).Forget());
 

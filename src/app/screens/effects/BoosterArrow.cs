@@ -1,4 +1,4 @@
-/// <summary>A pooled arrow of the star booster. It flies to the board's edge and clears every block it touches.</summary>
+/// <summary>A pooled arrow of the star booster. It flies to an edge and clears every block it touches.</summary>
 public sealed class BoosterArrow : Component
 {
     const string TemplateName = "BoosterArrow";

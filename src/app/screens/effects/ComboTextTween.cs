@@ -14,7 +14,7 @@ public sealed class ComboTextTween : Component
 
     Routine? wordTimer;
 
-    /// <summary>Builds the banner hidden. Its node and that of <see cref="wordEffect"/> go on a canvas side by side.</summary>
+    /// <summary>Builds the banner hidden. Its node and that of <see cref="wordEffect"/> go on a canvas.</summary>
     public ComboTextTween() => comboImage = new Image(comboSprites[0]) { this }.Named("Combo").Hidden();
 
     public WordEffect wordEffect { get; } = WordEffect.Create();

@@ -20,7 +20,8 @@ public sealed partial class TrophyEffect
         bestTrophy = Art(Shining(Sprites.Trophy), new Ribbon("NEW BEST!", height: 112));
         todayBestTrophy = Art(Shining(Sprites.Crown), new Ribbon("TODAY'S BEST!", height: 112, color: Palette.Blue));
         challengeTrophy = Art(Shining(Sprites.Trophy), challengeMessage);
-        challengeFail = Art(new Image(Icons.Trophy).Sized(CupSize).Rotated(14).Tinted(Palette.Disabled), challengeFailMessage);
+        Image toppledCup = new Image(Icons.Trophy).Sized(CupSize).Rotated(14).Tinted(Palette.Disabled);
+        challengeFail = Art(toppledCup, challengeFailMessage);
         new Canvas(nameof(TrophyEffect), SortingLayers.Default, PlayOrder.Trophy)
         {
             this, BG, bestTrophy, todayBestTrophy, challengeTrophy, challengeFail, paperRain,

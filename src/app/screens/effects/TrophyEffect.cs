@@ -1,4 +1,4 @@
-/// <summary>The trophy over the whole screen for a record or a challenge's outcome. The line timer waits for it.</summary>
+/// <summary>The full-screen trophy for a record or a challenge's outcome. The line timer waits for it.</summary>
 public sealed partial class TrophyEffect : Component
 {
     const float DimAlpha = 200 / 255f;

@@ -1,4 +1,4 @@
-/// <summary>A popup that shows, as a flip book, what the star booster does. True as its result means "try it now".</summary>
+/// <summary>Shows, as a flip book, what the star booster does. The result true means "try it now".</summary>
 public abstract class BoosterLessonPopup : PopupBase
 {
     const float FirstFrameSeconds = 1;

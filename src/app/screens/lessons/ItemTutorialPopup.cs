@@ -6,7 +6,7 @@ public sealed partial class ItemTutorialPopup : ItemPopup
     const int LiftedOrder = 10;
     const float SkipX = 270;
 
-    /// <summary>The game's merge count when an item tutorial last opened; reminders keep their distance from it.</summary>
+    /// <summary>The merge count when an item tutorial last opened; reminders keep their distance from it.</summary>
     public static int mergeCountAtTutorial { get; private set; }
 
     public override bool UseBlocker => false;

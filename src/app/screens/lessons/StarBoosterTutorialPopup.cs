@@ -1,4 +1,4 @@
-/// <summary>Points at the booster when a game would be lost without it. It has no buttons: only the booster ends it.</summary>
+/// <summary>Points at the booster when a game would be lost without it. Only using the booster ends it.</summary>
 public sealed class StarBoosterTutorialPopup : BoosterLessonPopup
 {
     public const string PopupName = "StarBoosterTutorialPopup";
