@@ -8,7 +8,7 @@ public static class LumivaleApp
     public static AppInfo Info { get; } = new("Lumivale", "Quorvel", "com.quorvel.lumivale", "26.1226.00", 26122600)
     {
         Assemblies = [Assembly.Load("Lumivale.Platform"), Assembly.Load("Lumivale.Sdk"), typeof(LumivaleApp).Assembly],
-        FirstScene = PlayStage.SceneName,
+        FirstScene = LoadingSceneManager.SceneName,
     };
 
     /// <summary>The services behind the packaged addresses, answered in this process.</summary>

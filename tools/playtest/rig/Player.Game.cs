@@ -119,7 +119,7 @@ public sealed partial class Player
     /// <summary>Gets to the scene "Play" and waits until no screen is on its way in or out.</summary>
     public void WaitForStage()
     {
-        if (!isLaunched || Scene.Name != PlayStage.SceneName)
+        if (!Director.HasStarted)
             EnterPlay();
         WaitUntil(() => SimpleSceneManager.isStable);
     }

@@ -5,16 +5,15 @@ namespace Lumivale.Playtest;
 
 public sealed partial class Player
 {
-    /// <summary>Goes straight to the scene "Play" with the SDK started.</summary>
+    /// <summary>
+    /// Goes through the start-up and waits for the first screen: the tutorial, a saved game or else the lobby.
+    /// </summary>
     public void EnterPlay()
     {
-        Launch();
-        // PENDING(Director): the wiring and the loading scene do this; wait for Scene.Name to be "Play" instead.
-        Quorvel.Module.AddModuleContext(new CorlaPlatform.Store.TessalyInstance());
-        Await(Quorvel.Platform.InitAsync());
-        if (Scene.Name != PlayStage.SceneName)
-            Scene.Load(PlayStage.SceneName);
+        // PENDING(QVConsentHelper): click through the consent screens while waiting.
+        WaitUntil(() => Director.HasStarted, seconds: 90);
         Step();
+        WaitUntil(() => SimpleSceneManager.isStable);
     }
 
     /// <summary>

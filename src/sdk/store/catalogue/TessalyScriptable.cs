@@ -10,6 +10,6 @@ public sealed class TessalyScriptable
     public InventoryItem[] inventoryItems = [];
     public ShopItem[] shopItems = [];
 
-    internal static TessalyScriptable? Load() =>
+    public static TessalyScriptable? Load() =>
         Resources.LoadText(ResourceName) is { } json ? JsonConvert.DeserializeObject<TessalyScriptable>(json) : null;
 }
