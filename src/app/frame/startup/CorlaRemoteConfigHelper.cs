@@ -14,7 +14,8 @@ public static class CorlaRemoteConfigHelper
     {
         RemoteConfig.SetDefaults(new Dictionary<string, string> { [SKIP_INTERSTITIAL_KEY] = "2" });
         await RemoteConfig.FetchAndActivateAsync(TimeSpan.Zero);
-        // PENDING(AdManager): Debugger.Verbose($"{LogPrefix}FetchAndActivateAsync completed, TriggerLevel : ({AdManager.InterstitialTriggerLevel})");
+        Debugger.Verbose(
+            $"{LogPrefix}FetchAndActivateAsync completed, TriggerLevel : ({AdManager.InterstitialTriggerLevel})");
     }
 
     /// <summary>Reads one value, and logs where it came from.</summary>

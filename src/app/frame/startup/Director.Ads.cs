@@ -13,8 +13,7 @@ public sealed partial class Director
         set => Prefs.SetInt(PlayCountForAdKey, value);
     }
 
-    // PENDING(AdManager): !Tessaly.IsRich && AdManager.InterstitialTriggerLevel < PlayCountForAd;
-    public static bool CanShowAd() => !Tessaly.IsRich && AdFreePlays < PlayCountForAd;
+    public static bool CanShowAd() => !Tessaly.IsRich && AdManager.InterstitialTriggerLevel < PlayCountForAd;
 
     protected override void OnEnable() => Wallet.itemChangedCallback += OnChangeItem;
 
@@ -28,7 +27,7 @@ public sealed partial class Director
             return;
         }
 
-        // PENDING(AdManager): AdManager.Stop();
+        AdManager.Stop();
         if (!Tessaly.IsRich)
             PlaySceneHandler.OnEnterScene += AddPlayCountAndCheckAd;
     }
@@ -43,16 +42,11 @@ public sealed partial class Director
             RunAds();
     }
 
-    static void RunAds()
-    {
-        // PENDING(AdManager): AdManager.Run(interstitial | rewarded video: 272);
-    }
+    static void RunAds() => AdManager.Run(ADMODE);
 
     static void OnChangeItem(InventoryItem item, int count)
     {
         if (count > 0 && item.id == AdFreeItem)
-        {
-            // PENDING(AdManager): AdManager.Stop();
-        }
+            AdManager.Stop();
     }
 }

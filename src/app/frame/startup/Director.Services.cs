@@ -1,4 +1,5 @@
 using System.Globalization;
+using CorlaPlatform.Accounts;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
@@ -28,17 +29,20 @@ public sealed partial class Director
     {
         if (!isPaused)
         {
-            // PENDING(SKAlarm): using (Timed("SKAlarm.AllUnRegister")) SKAlarm.AllUnRegister();
+            using (Timed("SKAlarm.AllUnRegister"))
+                SKAlarm.AllUnRegister();
             return;
         }
 
-        // PENDING(SKAlarm): using (Timed("SKAlarm.RegisterAlarm")) SKAlarm.RegisterAlarm();
+        using (Timed("SKAlarm.RegisterAlarm"))
+            SKAlarm.RegisterAlarm();
         using (Timed("SKAlarm.AppsFlyerLogEvent"))
             AppsFlyerLogEvent();
     }
 
-    // PENDING(HalcyraHelper): [StartupHook(StartupStage.AfterAssembliesLoaded)]
-    // static void SetHalcyraCallback() => HalcyraHelper.OnCompleteInit += (_, _) => OnCompleteInitHalcyra().Forget();
+    [StartupHook(StartupStage.AfterAssembliesLoaded)]
+    static void SetHalcyraCallback() => HalcyraHelper.OnCompleteInit += (_, _) => OnCompleteInitHalcyra().Forget();
+
     static async Task OnCompleteInitHalcyra()
     {
         await MainLoop.WaitUntil(() => Platform.IsInitialized);

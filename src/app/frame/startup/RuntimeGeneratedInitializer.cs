@@ -1,3 +1,4 @@
+using CorlaPlatform.Accounts;
 using CorlaPlatform.AnalyticsAppsflyer;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.AnalyticsFirebase;
@@ -18,9 +19,9 @@ public static class RuntimeGeneratedInitializer
     [StartupHook(StartupStage.AfterAssembliesLoaded)]
     static void AfterAssembliesLoaded()
     {
-        // PENDING(HalcyraHelper): HalcyraHelper.SetDuplicateLoginResolver(new DuplicateLoginResolver());
-        // PENDING(FacebookLoginBridge): HalcyraHelper.AddLoginBridge(new FacebookLoginBridge());
-        // PENDING(GoogleLoginBridge): HalcyraHelper.AddLoginBridge(new GoogleLoginBridge());
+        // PENDING(DuplicateLoginResolver): HalcyraHelper.SetDuplicateLoginResolver(new DuplicateLoginResolver());
+        HalcyraHelper.AddLoginBridge(new FacebookLoginBridge());
+        HalcyraHelper.AddLoginBridge(new GoogleLoginBridge());
         // PENDING(AdMobUmpConsent): UmpHelper.SetUmpConsent(new AdMobUmpConsent());
 
         ActionEventBase[] actionEvents =
@@ -63,7 +64,7 @@ public static class RuntimeGeneratedInitializer
         Module.AddModuleContext(new PlatformContext());
         Module.AddModuleContext(new TessalyInstance());
         Module.AddModuleContext(new HelpShiftManager());
-        // PENDING(AdManager): Module.AddModuleContext(new AdManager());
+        Module.AddModuleContext(new AdManager());
 
         AnalyticsHelper.AddSender(new AnalyticsAppsflyerSender());
         AnalyticsHelper.AddSender(new AnalyticsFirebaseSender());

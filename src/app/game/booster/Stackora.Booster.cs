@@ -1,3 +1,5 @@
+using CorlaModule.CommonLog;
+
 public sealed partial class Stackora
 {
     const string BoosterItemId = "star_booster";
@@ -21,10 +23,11 @@ public sealed partial class Stackora
     public void UseBooster(bool isByReward)
     {
         SimpleSound.Play("rotate");
-        // PENDING(TessalyTransactionLogger): var log = new TessalyTransactionLogger();
-        // PENDING(TessalyTransactionLogger): string itemId = isByReward ? "inst_" + BoosterItemId : BoosterItemId;
-        // PENDING(TessalyTransactionLogger): if (isByReward) log.SendInventoryLog(TessalyStatus.EARN_AD, PlaySceneHandler.SceneName, itemId, 1);
-        // PENDING(TessalyTransactionLogger): log.SendInventoryLog(TessalyStatus.USE, PlaySceneHandler.SceneName, itemId, 1);
+        var log = new TessalyTransactionLogger();
+        string itemId = isByReward ? "inst_" + BoosterItemId : BoosterItemId;
+        if (isByReward)
+            log.SendInventoryLog(TessalyStatus.EARN_AD, PlaySceneHandler.SceneName, itemId, 1);
+        log.SendInventoryLog(TessalyStatus.USE, PlaySceneHandler.SceneName, itemId, 1);
         HighlightBoard(true, "Tap The Block!");
         isUsedStarGauge = true;
     }

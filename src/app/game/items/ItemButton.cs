@@ -1,3 +1,4 @@
+using CorlaModule.CommonLog;
 using CorlaPlatform.Store;
 
 /// <summary>The button of one in-play item: its lock, the count held or the price, and what a press does.</summary>
@@ -78,7 +79,7 @@ public sealed partial class ItemButton : Component
 
     public void UseItem()
     {
-        // PENDING(TessalyCustomLogger): TessalyCustomLogger.InventoryLog(TessalyStatus.USE, PlaySceneHandler.SceneName, countKey, 1);
+        TessalyCustomLogger.InventoryLog(TessalyStatus.USE, PlaySceneHandler.SceneName, countKey, 1);
         Wallet.Use(countKey, 1);
         UpdateButton();
     }
@@ -92,7 +93,7 @@ public sealed partial class ItemButton : Component
     /// <summary>Puts items in the wallet, but leaves the badge for <see cref="UpdateButton"/>.</summary>
     public void Credit(int n)
     {
-        // PENDING(TessalyCustomLogger): TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, PlaySceneHandler.SceneName, countKey, n);
+        TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, PlaySceneHandler.SceneName, countKey, n);
         Wallet.Gain(countKey, n);
     }
 

@@ -68,7 +68,7 @@ public sealed partial class Stackora
         {
             case ItemButton.ChargeType.BUY when StorePopup.coin >= cost:
                 StorePopup.UseCoin(cost, $"ITEM_{button.itemType}", sendLog: false);
-                // PENDING(TessalyCustomLogger): TessalyCustomLogger.BuyAndUseLog(PlaySceneHandler.SceneName, cost, button.countKey, 1);
+                TessalyCustomLogger.BuyAndUseLog(PlaySceneHandler.SceneName, cost, button.countKey, 1);
                 break;
             case ItemButton.ChargeType.COUNT when button.Count > 0:
                 itemManager.UseItem(button.itemType);

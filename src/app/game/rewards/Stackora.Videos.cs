@@ -30,8 +30,10 @@ public sealed partial class Stackora
     static void OnVideoClosed(Video.Result result, Action<bool> cb)
     {
         Log.Guard(() => cb(result == Video.Result.COMPLETE_SHOW));
-        // PENDING(Director): if (result == Video.Result.LOAD_TIMEOUT) Director.ShowVideoTimeOutMessage();
-        // PENDING(Director): else if (result != Video.Result.COMPLETE_SHOW) Director.ShowVideoFail();
+        if (result == Video.Result.LOAD_TIMEOUT)
+            Director.ShowVideoTimeOutMessage();
+        else if (result != Video.Result.COMPLETE_SHOW)
+            Director.ShowVideoFail();
         IsPlayingRewardAd = false;
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class PlaySceneHandler
     {
         Stackora.IsGameOver = true;
         Stackora.hasInstanceData = false;
-        // PENDING(ClearInfoLogHelper): ClearInfoLogHelper.OnEndGame(false, Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
+        ClearInfoLogHelper.OnEndGame(false, Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
         Game.EraseGame();
     }
 

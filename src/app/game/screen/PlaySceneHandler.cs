@@ -60,7 +60,7 @@ public sealed partial class PlaySceneHandler : SceneBase
         if (SimplePopupManager.IsEmpty() && !Stackora.isGameOver && !Stackora.IsPlayingRewardAd)
             tapToContinue.Node.Active = true;
         SaveUnfinishedGame();
-        // PENDING(ClearInfoLogHelper): ClearInfoLogHelper.OnPauseGame(Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
+        ClearInfoLogHelper.OnPauseGame(Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
     }
 
     protected override void OnQuit() => SaveUnfinishedGame();

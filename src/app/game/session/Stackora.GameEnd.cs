@@ -71,8 +71,9 @@ public sealed partial class Stackora
     {
         hasInstanceData = false;
         playCount += 1;
-        // PENDING(ActionEventLogger): if (clear) ActionEventLogger.SendCompleteLevelLog();
-        // PENDING(ClearInfoLogHelper): ClearInfoLogHelper.OnEndGame(false, mergeCount, LoggedMoveLimit, currentScore);
+        if (clear)
+            ActionEventLogger.SendCompleteLevelLog();
+        ClearInfoLogHelper.OnEndGame(false, mergeCount, LoggedMoveLimit, currentScore);
         SimpleSound.StopBGM(PlaySceneHandler.MusicFadeSeconds);
 
         (int score, int best) = (currentScore, bestScore);

@@ -42,7 +42,7 @@ public sealed partial class Stackora
         StorePopup.Dismiss();
         messageHandler.Node.Active = false;
 
-        // PENDING(ClearInfoLogHelper): ClearInfoLogHelper.OnStartGame(authorInfo, (int)difficulty, LoggedMoveLimit, false);
+        ClearInfoLogHelper.OnStartGame(authorInfo, (int)difficulty, LoggedMoveLimit, false);
         AppsFlyerLogEvent("d3_returned", "1");
         InitValues();
         SetPlayTimeTimer();

@@ -107,9 +107,9 @@ public sealed partial class ContinuePopupHandler : PopupBase
 
     void PlayOn(RESULT result, int cost)
     {
-        // PENDING(TessalyCustomLogger): TessalyCustomLogger.SendContinueLog(3 - Game.life, result == RESULT.WatchAd, cost);
+        TessalyCustomLogger.SendContinueLog(3 - Game.life, result == RESULT.WatchAd, cost);
         Close(result);
-        // PENDING(ActionEventLogger): ActionEventLogger.SendContinueCount();
+        ActionEventLogger.SendContinueCount();
     }
 
     void OnOfferClosed(object? result)

@@ -98,7 +98,8 @@ public sealed partial class ResultPopupHandler : PopupBase
 
     public void OnClickHelp()
     {
-        // PENDING(Director): if (AcceptClick()) Director.OnClickHelp();
+        if (AcceptClick())
+            Director.OnClickHelp();
     }
 
     void OfferBonus()

@@ -49,12 +49,12 @@ public sealed partial class TitleSceneHandler
         if (!AcceptClick())
             return;
 
-        // PENDING(Director): Director.OnClickRate();
+        Director.OnClickRate();
     }
 
     public void OnClickInfo()
     {
-        // PENDING(Director): Director.OnClickHelp();
+        Director.OnClickHelp();
     }
 
     public void OnClickMoreGame()

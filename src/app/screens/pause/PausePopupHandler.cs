@@ -37,7 +37,8 @@ public sealed partial class PausePopupHandler : PopupBase
 
     public void OnClickHelp()
     {
-        // PENDING(Director): if (AcceptClick()) Director.OnClickHelp();
+        if (AcceptClick())
+            Director.OnClickHelp();
     }
 
     void Choose(RESULT result)

@@ -55,7 +55,8 @@ public sealed partial class RatePopupHandler : PopupBase
 
     static void FollowUp(int stage)
     {
-        // PENDING(Director): if (stage == FeedbackStage) Director.OnClickHelp();
+        if (stage == FeedbackStage)
+            Director.OnClickHelp();
         // PENDING(Tessaly.OpenStore): if (stage == RatingStage) Tessaly.OpenStore(null, true);
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class Setting : PopupBase
         if (!AcceptClick())
             return;
 
-        // PENDING(Director): Director.OnClickRate();
+        Director.OnClickRate();
     }
 
     public void OnClickHelp()
@@ -50,7 +50,7 @@ public sealed partial class Setting : PopupBase
             return;
 
         Log.Error("on click helpshift");
-        // PENDING(Director): Director.OnClickHelp();
+        Director.OnClickHelp();
     }
 
     public void OnClickPrivacy()

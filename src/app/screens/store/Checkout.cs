@@ -19,7 +19,7 @@ static class Checkout
             WeekendBundle.RecordPurchase();
         Wallet.Save();
 
-        // PENDING(TessalyCustomLogger): TessalyCustomLogger.SendIapLog(place, item.id);
+        TessalyCustomLogger.SendIapLog(place, item.id);
         StorePopup.Instance.SetAdfree();
         return true;
     }

@@ -1,3 +1,4 @@
+using CorlaModule.CommonLog;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.Store;
 
@@ -16,7 +17,7 @@ public sealed partial class StorePopup
             return;
 
         Wallet.Gain(CoinItem, n, log);
-        // PENDING(TessalyCustomLogger): TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, "PlayScene", CoinItem, n);
+        TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, "PlayScene", CoinItem, n);
         if (string.IsNullOrEmpty(log))
             return;
 
@@ -32,7 +33,8 @@ public sealed partial class StorePopup
             return;
 
         Wallet.Use(CoinItem, n, log);
-        // PENDING(TessalyCustomLogger): if (sendLog) TessalyCustomLogger.InventoryLog(TessalyStatus.USE, "PlayScene", CoinItem, n);
+        if (sendLog)
+            TessalyCustomLogger.InventoryLog(TessalyStatus.USE, "PlayScene", CoinItem, n);
         CoinOverlay.UpdateCountTextAll();
         if (!string.IsNullOrEmpty(log))
             AnalyticsHelper.LogEvent("Economy", log, 0, n * CoinWorth);

@@ -90,7 +90,7 @@ public sealed partial class StorePopup : PopupBase
 
         initialized = true;
         shopItemCreator.Setup();
-        restore.Active = Define.IS_IOS;
+        restore.Active = Define.IsIOS;
     }
 
     public void OnClickStore() => SimplePopupManager.Instance.OnClickOpen(PopupName);

@@ -123,7 +123,7 @@ public sealed partial class SpinRewardPopup : Component
 
     void SpinForVideo()
     {
-        // PENDING(TessalyCustomLogger): TessalyCustomLogger.AdExchangeLog("playscene_spinreward", "spin_reward", 1);
+        TessalyCustomLogger.AdExchangeLog("playscene_spinreward", "spin_reward", 1);
         Spin();
     }
 
