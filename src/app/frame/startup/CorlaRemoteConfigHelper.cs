@@ -15,7 +15,8 @@ public static class CorlaRemoteConfigHelper
         RemoteConfig.SetDefaults(new Dictionary<string, string> { [SKIP_INTERSTITIAL_KEY] = "2" });
         await RemoteConfig.FetchAndActivateAsync(TimeSpan.Zero);
         Debugger.Verbose(
-            $"{LogPrefix}FetchAndActivateAsync completed, TriggerLevel : ({AdManager.InterstitialTriggerLevel})");
+            $"{LogPrefix}FetchAndActivateAsync completed, "
+            + $"TriggerLevel : ({AdManager.Instance?.InterstitialTriggerLevel})");
     }
 
     /// <summary>Reads one value, and logs where it came from.</summary>

@@ -5,6 +5,7 @@ public sealed partial class Director
     const string PlayCountForAdKey = "PlayCountForAd";
     const string AdFreeItem = "adfree";
     const int AdFreePlays = 10;
+    const int InterstitialsAndVideos = 16 | 256;
 
     /// <summary>The entries of the play screen counted while ads were held back.</summary>
     public static int PlayCountForAd
@@ -13,7 +14,9 @@ public sealed partial class Director
         set => Prefs.SetInt(PlayCountForAdKey, value);
     }
 
-    public static bool CanShowAd() => !Tessaly.IsRich && AdManager.InterstitialTriggerLevel < PlayCountForAd;
+    static AdManager Ads => AdManager.Instance!;
+
+    public static bool CanShowAd() => !Tessaly.IsRich && Ads.InterstitialTriggerLevel < PlayCountForAd;
 
     protected override void OnEnable() => Wallet.itemChangedCallback += OnChangeItem;
 
@@ -27,7 +30,7 @@ public sealed partial class Director
             return;
         }
 
-        AdManager.Stop();
+        Ads.Stop();
         if (!Tessaly.IsRich)
             PlaySceneHandler.OnEnterScene += AddPlayCountAndCheckAd;
     }
@@ -42,11 +45,11 @@ public sealed partial class Director
             RunAds();
     }
 
-    static void RunAds() => AdManager.Run(ADMODE);
+    static void RunAds() => Ads.Run(InterstitialsAndVideos);
 
     static void OnChangeItem(InventoryItem item, int count)
     {
         if (count > 0 && item.id == AdFreeItem)
-            AdManager.Stop();
+            Ads.Stop();
     }
 }

@@ -1,6 +1,6 @@
-using CorlaModule.CommonLog;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.Store;
+using TessalyStatus = CorlaModule.CommonLog.TessalyStatus;
 
 // Every change of the balance goes through here, so that each one is counted and reported.
 public sealed partial class StorePopup
