@@ -16,6 +16,9 @@ public static class Screen
 
     public static bool IsLandscape => Width > Height;
 
+    public static ScreenOrientation Orientation =>
+        IsLandscape ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+
     /// <summary>The part that no notch or system bar covers: in a window, all of it.</summary>
     public static Rect SafeArea => new(Vector2.Zero, Size);
 

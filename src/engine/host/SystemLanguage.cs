@@ -7,7 +7,7 @@ public enum SystemLanguage
     English, Estonian, Faroese, Finnish, French, German, Greek, Hebrew, Hungarian, Icelandic,
     Indonesian, Italian, Japanese, Korean, Latvian, Lithuanian, Norwegian, Polish, Portuguese, Romanian,
     Russian, SerboCroatian, Slovak, Slovenian, Spanish, Swedish, Thai, Turkish, Ukrainian, Vietnamese,
-    ChineseSimplified, ChineseTraditional, Unknown,
+    ChineseSimplified, ChineseTraditional, Hindi, Unknown,
 }
 
 static class SystemLanguages
@@ -21,8 +21,10 @@ static class SystemLanguages
         "ru", "sr", "sk", "sl", "es", "sv", "th", "tr", "uk", "vi",
     ];
 
-    public static SystemLanguage FromCode(string code) =>
-        Array.IndexOf(Codes, code.Split('-', '_')[0].ToLowerInvariant()) is >= 0 and int index
-            ? (SystemLanguage)index
-            : SystemLanguage.Unknown;
+    public static SystemLanguage FromCode(string code) => code.Split('-', '_')[0].ToLowerInvariant() switch
+    {
+        "hi" => SystemLanguage.Hindi,
+        var language when Array.IndexOf(Codes, language) is >= 0 and int index => (SystemLanguage)index,
+        _ => SystemLanguage.Unknown,
+    };
 }

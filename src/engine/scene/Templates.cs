@@ -17,7 +17,7 @@ public static class Templates
 
     /// <summary>Builds an instance that is not in the scene yet; null when there is no such template.</summary>
     public static Node? Build(string name) =>
-        Factories.TryGetValue(name, out Func<Node>? factory) ? factory().Named(name + "(Clone)") : null;
+        Factories.TryGetValue(name, out Func<Node>? factory) ? factory().Named(InstanceNameOf(name)) : null;
 
     /// <summary>Builds an instance under a parent, or at the top level; null when there is no such template.</summary>
     public static Node? Instantiate(string name, Node? parent = null)
@@ -26,4 +26,7 @@ public static class Templates
         instance?.SetParent(parent, keepWorld: false);
         return instance;
     }
+
+    // A template's folder is left out: a slash in a node's name would break its path.
+    static string InstanceNameOf(string name) => name[(name.LastIndexOf('/') + 1)..] + "(Clone)";
 }

@@ -16,7 +16,8 @@ public partial class Label
     {
         get
         {
-            var inputs = new LayoutInputs(Text, FontSize, Weight, LineSpacing, ShrinkToFit, Wraps, ReadsMarkup, Room);
+            var inputs = new LayoutInputs(
+                Text, FontSize, Weight, IsJapanese, LineSpacing, ShrinkToFit, Wraps, ReadsMarkup, Room);
             if (layout == null || inputs != measuredFor)
             {
                 measuredFor = inputs;
@@ -42,6 +43,8 @@ public partial class Label
     /// </summary>
     Vector2 Room => AnchorMin == AnchorMax || Parent == null ? Size : Size + Parent.Rect.Size * (AnchorMax - AnchorMin);
 
+    bool IsJapanese => Font is { IsJapanese: true };
+
     Rect TextBoxIn(Rect rect)
     {
         Vector2 size = TextSize;
@@ -55,7 +58,7 @@ public partial class Label
         float width = room.X > 0 ? room.X / unitsPerLayoutUnit : float.PositiveInfinity;
         float height = room.Y > 0 ? room.Y / unitsPerLayoutUnit : float.PositiveInfinity;
         bool wraps = Wraps && (room.Y > 0 || !ShrinkToFit);
-        Glyph[] glyphs = TextShaper.Shape(Text, FontSize, Weight, ReadsMarkup, OwnSprites ?? InlineSprites);
+        Glyph[] glyphs = TextShaper.Shape(Text, FontSize, Weight, IsJapanese, ReadsMarkup, OwnSprites ?? InlineSprites);
 
         TextLayout whole = LayOut(1);
         if (!ShrinkToFit || Fits(whole, 1))
@@ -79,6 +82,6 @@ public partial class Label
     }
 
     readonly record struct LayoutInputs(
-        string Text, float FontSize, FontWeight Weight, float LineSpacing,
+        string Text, float FontSize, FontWeight Weight, bool IsJapanese, float LineSpacing,
         bool ShrinkToFit, bool Wraps, bool ReadsMarkup, Vector2 Room);
 }

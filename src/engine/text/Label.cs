@@ -24,6 +24,28 @@ public partial class Label(string? text = "", float fontSize = 32) : Graphic
 
     public FontWeight Weight { get; set; } = FontWeight.Bold;
 
+    /// <summary>A named choice of font. Setting one sets <see cref="Weight"/>.</summary>
+    public FontAsset? Font
+    {
+        get;
+        set
+        {
+            field = value;
+            Weight = value?.Weight ?? Weight;
+        }
+    }
+
+    /// <summary>A named finish. Setting one sets <see cref="Outline"/>.</summary>
+    public FontMaterial? Material
+    {
+        get;
+        set
+        {
+            field = value;
+            Outline = value?.Outline;
+        }
+    }
+
     public TextAlign Align { get; set; } = TextAlign.Center;
 
     public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;

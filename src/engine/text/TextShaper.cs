@@ -12,9 +12,10 @@ static class TextShaper
     const int SpacesInTab = 4;
 
     public static Glyph[] Shape(
-        string text, float fontSize, FontWeight weight, bool readsTags, IReadOnlyDictionary<int, Sprite> sprites)
+        string text, float fontSize, FontWeight weight, bool isJapanese, bool readsTags,
+        IReadOnlyDictionary<int, Sprite> sprites)
     {
-        bool isJapanese = Fonts.IsJapanese(text);
+        isJapanese |= Fonts.IsJapanese(text);
         var glyphs = new List<Glyph>(text.Length);
         foreach (Markup.Character character in Markup.Parse(text, fontSize, readsTags))
         {

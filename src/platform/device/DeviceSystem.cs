@@ -24,8 +24,8 @@ public static class DeviceSystem
     public static bool CanOpenLink(string url) => Link.Parse(url) is not null;
 
     /// <summary>
-    /// Opens a link as a phone would. Web and mail addresses go to the desktop's opener; store pages and the
-    /// packaged addresses, which lead nowhere, are shown as a notice; anything else is refused.
+    /// Opens a link as a phone would. Web and mail addresses go to the desktop's opener. A packaged address
+    /// shows its packaged page; one without a page, or a store page, shows a notice. Anything else is refused.
     /// </summary>
     public static void OpenLink(string url)
     {
@@ -34,6 +34,8 @@ public static class DeviceSystem
             Log.Warning($"Nothing on this device opens the link {url}");
         else if (link.Kind == LinkKind.Outside)
             Application.OpenUrl(url);
+        else if (PackagedPageScreen.For(link) is { } page)
+            page.Show();
         else
             new NoticeScreen(link).Show();
     }

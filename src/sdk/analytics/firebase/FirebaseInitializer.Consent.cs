@@ -1,19 +1,20 @@
 using CorlaPlatform.Diagnostics;
+using CorlaPlatform.Ump;
 using Lumivale.StandIns;
 using Quorvel;
 
 public static partial class FirebaseInitializer
 {
-    // PENDING(UmpHelper): [StartupHook(StartupStage.AfterAssembliesLoaded)]
-    // static void AfterAssembliesLoaded() => UmpHelper.OnChangeConsent += OnChangeConsent;
-    //
-    // static void OnChangeConsent(UmpResult result)
-    // {
-    //     Debugger.Verbose("---------- Firebase :: OnChangeConsent : " + result.Status);
-    //     var status = result.Status == UmpStatusType.Agreed ? ConsentStatus.Granted : ConsentStatus.Denied;
-    //     if (result.Status is not (UmpStatusType.NotRequired or UmpStatusType.Obtained))
-    //         SetConsent(status).Forget();
-    // }
+    [StartupHook(StartupStage.AfterAssembliesLoaded)]
+    static void AfterAssembliesLoaded() => UmpHelper.OnChangeConsent += OnChangeConsent;
+
+    static void OnChangeConsent(UmpResult result)
+    {
+        Debugger.Verbose("---------- Firebase :: OnChangeConsent : " + result.status);
+        var status = result.status == UmpStatusType.Agreed ? ConsentStatus.Granted : ConsentStatus.Denied;
+        if (result.status is not (UmpStatusType.NotRequired or UmpStatusType.Obtained))
+            SetConsent(status).Forget();
+    }
 
     /// <summary>Gives every use of data the same answer, once the start-up check has ended.</summary>
     internal static async Task SetConsent(ConsentStatus status)
