@@ -12,6 +12,7 @@ public sealed partial class Player
             AnswerConsent(agreesToAds);
             return isDone();
         },
+        seconds: 90,
         what: "the launch is past its consent");
 
     /// <summary>Answers the consent window or form that is on screen, if there is one.</summary>

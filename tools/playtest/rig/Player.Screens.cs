@@ -10,8 +10,7 @@ public sealed partial class Player
     /// </summary>
     public void EnterPlay()
     {
-        // PENDING(QVConsentHelper): click through the consent screens while waiting.
-        WaitUntil(() => Director.HasStarted, seconds: 90);
+        GiveConsentUntil(() => Director.HasStarted);
         Step();
         WaitUntil(() => SimpleSceneManager.isStable);
     }

@@ -88,7 +88,7 @@ static class ConsentShots
         QVConsentBehaviour.Instance.ShowWindow(type);
         player.Step();
         if (type == WindowType.ConsentEU)
-            player.Click("Consent_Terms");
+            player.Click("ConsentTOS");
         Shoot(player, name);
         QVConsentBehaviour.Instance.FinishConsent();
     }
@@ -104,8 +104,8 @@ static class ConsentShots
     {
         AccountDeletionHelper.Show().Forget();
         player.Step();
-        player.Click("Deletion_Data");
-        player.Click("Deletion_Purchases");
+        player.Click("DataNotice");
+        player.Click("SubscribeNotice");
         Shoot(player, name);
     }
 

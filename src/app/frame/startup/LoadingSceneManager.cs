@@ -1,3 +1,4 @@
+using CorlaModule.QVConsent;
 using CorlaPlatform;
 using Quorvel;
 
@@ -12,9 +13,9 @@ public sealed partial class LoadingSceneManager : SceneSingleton<LoadingSceneMan
 
     async Task StartGameAsync()
     {
-        // PENDING(QVConsentHelper): await QVConsentHelper.BeginAsync();
-        // PENDING(QVConsentHelper): await QVConsentHelper.BeginCmpAsync();
-        // PENDING(QVConsentHelper): await QVConsentHelper.BeginATTAsync();
+        await QVConsentHelper.BeginAsync();
+        await QVConsentHelper.BeginCmpAsync();
+        await QVConsentHelper.BeginATTAsync();
         await AfterQVConsent();
     }
 

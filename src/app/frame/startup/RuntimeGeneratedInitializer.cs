@@ -6,6 +6,7 @@ using CorlaPlatform.Core;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.HelpHelpshift;
 using CorlaPlatform.Store;
+using CorlaPlatform.Ump;
 using Quorvel;
 
 namespace CorlaModule.Sprocklet.Generated;
@@ -22,7 +23,7 @@ public static class RuntimeGeneratedInitializer
         // PENDING(DuplicateLoginResolver): HalcyraHelper.SetDuplicateLoginResolver(new DuplicateLoginResolver());
         HalcyraHelper.AddLoginBridge(new FacebookLoginBridge());
         HalcyraHelper.AddLoginBridge(new GoogleLoginBridge());
-        // PENDING(AdMobUmpConsent): UmpHelper.SetUmpConsent(new AdMobUmpConsent());
+        UmpHelper.SetUmpConsent(new AdMobUmpConsent());
 
         ActionEventBase[] actionEvents =
         [

@@ -1,4 +1,5 @@
 using CorlaModule.Core;
+using CorlaModule.QVConsent;
 using CorlaPlatform;
 using CorlaPlatform.Accounts;
 using CorlaPlatform.AnalyticsBase;
@@ -42,8 +43,7 @@ public sealed partial class Setting
             return;
         }
 
-        // PENDING(AccountDeletionHelper): instead, if (!await AccountDeletionHelper.Show()) return;
-        if (Application.IsNetworkReachable)
+        if (!await AccountDeletionHelper.Show())
             return;
 
         AdManager.Instance?.SkipInterstitial(AdFreeSeconds);
@@ -60,11 +60,11 @@ public sealed partial class Setting
 
         if (!outcome.isOk)
         {
-            // PENDING(AccountDeletionHelper): await AccountDeletionHelper.ShowFailPopup(outcome);
+            await AccountDeletionHelper.ShowFailPopup(outcome);
             return;
         }
 
-        // PENDING(AccountDeletionHelper): await AccountDeletionHelper.ShowCompleteAndQuitPopup();
+        await AccountDeletionHelper.ShowCompleteAndQuitPopup();
         Application.Quit();
     }
 

@@ -1,3 +1,4 @@
+using CorlaModule.QVConsent;
 using Quorvel;
 
 /// <summary>The settings popup, and the stored switches behind it.</summary>
@@ -58,6 +59,6 @@ public sealed partial class Setting : PopupBase
         if (!AcceptClick())
             return;
 
-        // PENDING(QVConsentHelper): QVConsentHelper.ShowOptOutAdsSetting(null);
+        QVConsentHelper.ShowOptOutAdsSetting(null);
     }
 }

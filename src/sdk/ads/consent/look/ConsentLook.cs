@@ -12,9 +12,11 @@ static class ConsentLook
     public const float Width = 500;
 
     const float BoardMargin = 40;
-    const float ScreenMargin = 24;
+    const float ScreenMargin = 30;
     const float Gap = 18;
     const float TextSize = 25;
+    const float MaxTextHeight = 340;
+    const float ScrollBarRoom = 32;
     const float BoxSize = 44;
     const float RowPadding = 18;
 
@@ -38,7 +40,8 @@ static class ConsentLook
     [
         PlainParts.Emblem(icon, color, 96),
         Keyed(PlainText.Title(titleKey, Width), ConsentFonts.Bold, fontSize: 36),
-        new TextScroll(new Column(Gap / 2).With(Array.ConvertAll(textKeys, Text)).With(new ConsentTextLinker())),
+        new TextScroll(new Column(Gap) { Padding = new Vector2(0, Gap / 3) }
+            .With(Array.ConvertAll(textKeys, Text)).With(new ConsentTextLinker())),
     ];
 
     /// <summary>A statement to tick; a click anywhere on it counts.</summary>
@@ -90,15 +93,18 @@ static class ConsentLook
     /// <summary>As tall as its text, in whatever language, up to a height beyond which it scrolls.</summary>
     sealed class TextScroll(Node text) : ScrollView(text)
     {
-        protected override Vector2 OwnSize => new(Width + 32, Math.Min(Content.Rect.Height, 320));
+        protected override Vector2 OwnSize => new(Width + ScrollBarRoom, Math.Min(Content.Rect.Height, MaxTextHeight));
     }
 
-    /// <summary>Shrinks a board that is too tall for its canvas, as an upright one is on a wide screen.</summary>
+    /// <summary>Shrinks a board that is too large for its canvas, as an upright one is on a wide screen.</summary>
     sealed class Fitter(Node board) : Component
     {
         protected override void OnEnable() => LateUpdate();
 
-        protected override void LateUpdate() =>
-            board.Scale = Math.Min(1, (Node.Rect.Height - 2 * ScreenMargin) / board.Rect.Height);
+        protected override void LateUpdate()
+        {
+            Vector2 fit = (Node.Rect.Size - new Vector2(2 * ScreenMargin)) / board.Rect.Size;
+            board.Scale = Math.Min(1, Math.Min(fit.X, fit.Y));
+        }
     }
 }
