@@ -1,8 +1,54 @@
+using Lumivale.StandIns;
+
 namespace CorlaPlatform.Store;
 
 /// <summary>The game's entry to the store.</summary>
-public static partial class Tessaly
+public static class Tessaly
 {
+    /// <summary>Raised, before the wallet is saved, when goods are granted that were paid for in an earlier run.</summary>
+    public static event Action<ShopItem>? OnRecovered;
+
+    /// <summary>Called at the end of every initialization, good or bad.</summary>
+    public static Action? OnFinishInitialize { get; set; }
+
     /// <summary>Whether the player has ever paid.</summary>
     public static bool IsRich => IAPHelper.IsRich;
+
+    public static InitStateType InitState => IAPHelper.InitState;
+
+    public static bool IsInitialized => InitState == InitStateType.Initialized;
+
+    public static bool IsPurchasing => IAPHelper.IsPurchasing;
+
+    public static Task<InitializationOutput> Initialize() => IAPHelper.Instance.Initialize();
+
+    /// <summary>Buys a product and grants nothing: on ok, the caller grants through <see cref="Settle"/>.</summary>
+    public static Task<PurchaseOutput> Purchase(string productId) => IAPHelper.Instance.Purchase(productId);
+
+    /// <summary>
+    /// Runs the grant of a purchase and saves it, together with the mark that nothing more is owed. A purchase that
+    /// is never settled is granted from the catalogue at the next launch.
+    /// </summary>
+    public static void Settle(PurchaseOutput purchase, Action grant) => PurchaseLedger.Settle(purchase.transactionId!, grant);
+
+    public static Task<RestoreOutput> Restore() => IAPHelper.Instance.Restore();
+
+    public static bool UpdateServerPrices() => IAPHelper.Instance.UpdateServerPrices();
+
+    public static void OpenStore(string? storeParam = null, bool reviewPage = false) =>
+        IAPHelper.Instance.OpenStore(storeParam, reviewPage);
+
+    public static void SearchStore(string? keyword) => IAPHelper.Instance.SearchStore(keyword);
+
+    public static SubscriptionInfo? GetSubscriptionInfoById(string id) => IAPHelper.Instance.GetSubscriptionInfoById(id);
+
+    public static List<SubscriptionInfo> GetSubscriptionInfoList() => IAPHelper.Instance.GetSubscriptionInfoList();
+
+    public static void Refund(string priceId) => IAPHelper.Instance.Refund(priceId);
+
+    public static void DisableCashPurchase() => IAPHelper.Instance.DisableCashPurchase();
+
+    public static void DisableShopItemByPriceID(string priceId) => IAPHelper.Instance.DisableShopItemByPriceID(priceId);
+
+    internal static void RaiseRecovered(ShopItem item) => Log.Raise(OnRecovered, item);
 }

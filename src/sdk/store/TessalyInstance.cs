@@ -25,7 +25,7 @@ public sealed partial class TessalyInstance : IModuleContext, IApplicationEventL
 
         ApplicationEventHelper.AddListener(this);
         Debugger.Verbose("corlaplatform.tessaly :: TessalyInstance.Initialize End");
-        // PENDING(IapValidator): InitTessaly();
+        InitTessaly();
     }
 
     public static void SaveWallet()

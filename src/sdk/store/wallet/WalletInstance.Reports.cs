@@ -5,10 +5,10 @@ namespace CorlaPlatform.Store;
 
 public sealed partial class WalletInstance
 {
-    const string PurchaseTag = "iap";
-    const string RecoveryTag = "recovery";
-    const string RestoreTag = "restore";
-    const string RestoreExpiredTag = "restore_expired";
+    internal const string PurchaseTag = "iap";
+    internal const string RecoveryTag = "recovery";
+    internal const string RestoreTag = "restore";
+    internal const string RestoreExpiredTag = "restore_expired";
     const float PriceStepsPerUnit = 10000;
 
     public void SendGainActionEvent(float price) =>

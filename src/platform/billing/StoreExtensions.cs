@@ -1,0 +1,41 @@
+namespace Lumivale.StandIns;
+
+/// <summary>What the purchase service offers for each store. The one local store answers for all of them.</summary>
+public sealed class StoreExtensions(StoreController controller)
+{
+    public AppleExtension Apple { get; } = new(controller);
+
+    public RestoreExtension GooglePlay { get; } = new(controller);
+
+    public RestoreExtension Microsoft { get; } = new(controller);
+
+    public TransactionHistoryExtension TransactionHistory { get; } = new(controller);
+}
+
+/// <summary>Delivers everything that is owned or pending once more.</summary>
+public class RestoreExtension(StoreController controller)
+{
+    public void RestoreTransactions(Action<bool>? callback = null) => MainLoop.Post(() =>
+    {
+        if (!BillingScript.RestoreFails)
+            controller.DeliverAll();
+        callback?.Invoke(!BillingScript.RestoreFails);
+    });
+}
+
+/// <summary>The Apple store's extras. Here nothing is deferred and nothing has an introductory price.</summary>
+public sealed class AppleExtension(StoreController controller) : RestoreExtension(controller)
+{
+    public Action<Product>? PurchaseDeferredListener { get; set; }
+
+    public Dictionary<string, string> GetIntroductoryPriceDictionary() => [];
+}
+
+/// <summary>Why the last purchase failed; empty texts when none has.</summary>
+public sealed class TransactionHistoryExtension(StoreController controller)
+{
+    public string LastStoreSpecificPurchaseErrorCode => $"{controller.LastFailure}";
+
+    public string LastPurchaseFailureDescription =>
+        controller.LastFailure is { } reason ? $"The test purchase ended with {reason}." : "";
+}

@@ -1,0 +1,159 @@
+using System.Globalization;
+using CorlaPlatform.AnalyticsBase;
+using CorlaPlatform.Diagnostics;
+using Lumivale.StandIns;
+using Quorvel;
+
+namespace CorlaPlatform.Store;
+
+public sealed partial class IAPHelper
+{
+    const float AdlessSecondsAfterPurchase = 50;
+    const int LongestReasonText = 64;
+
+    static PurchaseOutput _latestPurchaseOutput = new();
+
+    /// <summary>The id of the product that the store is being asked for.</summary>
+    static string? runningId;
+
+    public static bool IsPurchasing => runningId != null;
+
+    public async Task<PurchaseOutput> Purchase(string productId)
+    {
+        Debugger.Verbose("IAPHelper.Purchase");
+        Debugger.Assert(!string.IsNullOrEmpty(productId), "IAPHelper.Purchase productID instance is null or empty");
+        Platform.SetRecoverPoint(RecoverPoint);
+        double startSeconds = Time.Real;
+        AdManager.Instance?.SkipInterstitial(AdlessSecondsAfterPurchase);
+        Report("purchase", Constants.TRY, productId, Profile.LastStageName);
+
+        PurchaseOutput output;
+        try
+        {
+            output = await BuyAsync(productId);
+        }
+        catch (Exception e)
+        {
+            Debugger.Verbose("IAPHelper.Purchase Exception");
+            output = new PurchaseOutput { reason = IapUtils.Str2Reason(e.Message), transactionId = "" };
+        }
+
+        float seconds = (float)(Time.Real - startSeconds);
+        Report("purchase", output.ResultWord, productId, ReasonText(output), seconds, output.transactionId, Profile.LastStageName);
+        if (output.ok)
+            Log.Guard(productId, ReportRevenue);
+        return output;
+    }
+
+    public void SetPurchasedUserProperty(ShopItem shopItem)
+    {
+        Debugger.Assert(shopItem is not null, "IAPHelper.SetPurchasedUserProperty shopItem instance is null");
+        int rounded = (int)Math.Round(PriceOf(shopItem!) ?? 0, MidpointRounding.ToEven);
+        AnalyticsHelper.SetUserProperty("total_purchase_count", Text(Platform.TotalPurchaseCount += 1));
+        AnalyticsHelper.SetUserProperty("total_purchase_amount", Text(Platform.TotalPurchaseAmount += rounded));
+        AnalyticsHelper.SetUserProperty("ltv", Text(Platform.LTV += rounded));
+        Prefs.Save();
+
+        static string Text(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
+    }
+
+    public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchase)
+    {
+        Debugger.Verbose("IAPHelper.ProcessPurchase");
+        if (IsPurchasing && (purchase.purchasedProduct?.definition.id ?? runningId) == runningId)
+        {
+            ProcessPurchaseAsync(purchase).Forget();
+            return PurchaseProcessingResult.Pending;
+        }
+
+        try
+        {
+            return HandleRestorePurchase(purchase) ? PurchaseProcessingResult.Complete : PurchaseProcessingResult.Pending;
+        }
+        catch (Exception e)
+        {
+            Debugger.Error("IAPHelper.ProcessPurchase Restore Failed " + e.Message);
+            return PurchaseProcessingResult.Pending;
+        }
+    }
+
+    /// <summary>Ends the running purchase with the store's delivery.</summary>
+    public Task ProcessPurchaseAsync(PurchaseEventArgs purchase)
+    {
+        Debugger.Verbose("IAPHelper.ProcessPurchaseAsync");
+        Product? product = purchase.purchasedProduct;
+        Conclude(product == null
+            ? new PurchaseOutput { reason = Reason.NullProduct, detailReason = "product is null" }
+            : new PurchaseOutput { ok = true, transactionId = product.transactionID, detailReason = "" });
+
+        // The store forgets a confirmed purchase, so the debt is on our disk first. If that fails, it stays with the store.
+        if (product == null || PurchaseLedger.RecordOwed(product.transactionID!, product.definition.id))
+            storeController!.ConfirmPendingPurchase(product);
+        if (product is { metadata: var metadata })
+        {
+            Log.Guard(() => PurchaseService.ReportTransaction(
+                product.definition.id, metadata.localizedPrice, metadata.isoCurrencyCode, product.receipt));
+        }
+
+        Debugger.Verbose("IAPHelper.ProcessPurchaseAsync Done");
+        return Task.CompletedTask;
+    }
+
+    public void OnPurchaseFailed(Product? product, PurchaseFailureReason reason)
+    {
+        TransactionHistoryExtension? history = storeExtension?.TransactionHistory;
+        Debugger.Verbose(
+            $"IAPHelper.OnPurchaseFailed::product.definition.id: {product?.definition.id}, reason: {reason}, "
+            + $"LastStoreSpecificPurchaseErrorCode: {history?.LastStoreSpecificPurchaseErrorCode}, "
+            + $"LastPurchaseFailureDescription: {history?.LastPurchaseFailureDescription}");
+        Debugger.Assert(product != null, "IAPHelper.OnPurchaseFailed product instance is null");
+        Conclude(new PurchaseOutput { reason = IapUtils.Str2Reason(reason.ToString()), transactionId = product?.transactionID ?? "" });
+    }
+
+    static void Conclude(PurchaseOutput output)
+    {
+        _latestPurchaseOutput = output;
+        runningId = null;
+    }
+
+    static string ReasonText(PurchaseOutput output) => output is { reason: Reason.Unknown, detailReason: { Length: > 0 } detail }
+        ? detail[..Math.Min(detail.Length, LongestReasonText)]
+        : output.reason.ToString();
+
+    static void ReportRevenue(string productId)
+    {
+        ShopItem item = Catalogue.GetShopItemByPriceID(productId)!;
+        if (PriceOf(item) is not { } price)
+        {
+            Debugger.Error("can't parse ShopItem price to float : " + productId);
+            return;
+        }
+
+        (ActionEventManager.GetActionEvent(AEO_Events.PURCHASE) as PurchaseEvent)?.AddPrice((float)price);
+        // PENDING(PirrelHelper): PirrelHelper.UpdatePurchase(item.id, item.price).Forget();
+    }
+
+    async Task<PurchaseOutput> BuyAsync(string productId)
+    {
+        Debugger.Assert(storeController != null, "storeController instance is null");
+        IapValidator.ValidatePurchase(productId, storeController);
+        ShopItem? shopItem = Catalogue.GetShopItemByProductID(productId);
+        if (AmazonStoreSupport.SellsThroughTerm(shopItem!))
+            shopItem = AmazonStoreSupport.GetChildShopItem(productId);
+        Debugger.Assert(shopItem != null, "shopItem instance is null");
+
+        // The store never answers within the call, so the flag is set only once the request has been taken.
+        storeController!.InitiatePurchase(storeController.WithID(shopItem!.id)!);
+        runningId = shopItem.id;
+        await IapUtils.WaitUntil(() => !IsPurchasing);
+
+        PurchaseOutput output = _latestPurchaseOutput;
+        if (output.ok)
+        {
+            IsRich = true;
+            Log.Guard(shopItem, SetPurchasedUserProperty);
+        }
+
+        return output;
+    }
+}

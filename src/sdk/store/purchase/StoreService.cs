@@ -1,0 +1,61 @@
+using Quorvel;
+using Quorvel.Diagnostics;
+
+namespace CorlaPlatform.Store;
+
+/// <summary>Buying and restoring for callers that do not await. Unlike <see cref="Tessaly.Purchase"/>, buying grants.</summary>
+public static class StoreService
+{
+    const string RestoredKey = "QuorvelPlatform.Tessaly.Restored";
+
+    public static void ProcessBuyItem(ShopItem? item, Action<PurchaseOutput>? buyCallback)
+    {
+        Debugger.Assert(item != null, "item is null");
+        if (item == null)
+            return;
+
+        Debugger.Assert(item.IsSellable, "item is not sellable :" + item.id);
+        Debugger.Log("StoreService.ProcessBuyItem >>> " + item.id);
+        if (item.IsCashPrice())
+            BuyAsync(item, buyCallback).Forget();
+        else if (item.IsActionPrice())
+            Debugger.Assert(false, "Action Price item buy : " + item.id);
+        else
+            Debugger.Assert(false, "StoreService::ProcessBuyItem - Plz Don't use CoinPrice at ProcessBuyItem!!");
+    }
+
+    public static void ProcessRestoreAllPurchases(Action<RestoreOutput>? callback) => ProcessRestoreAllPurchasesDetail(callback);
+
+    /// <summary>Asks the player first.</summary>
+    public static void ProcessRestoreAllPurchasesDetail(Action<RestoreOutput>? callback)
+    {
+        Debugger.Assert(callback != null, "callback is null");
+        Debugger.Log("StoreService.ProcessRestoreAllPurchasesDetail >>>");
+        // PENDING(Locale): the message is Locale.GetString("restore_message")
+        Platform.SystemAlert("restore", "restore_message", "ok", "cancel", isAgreed =>
+        {
+            if (isAgreed)
+                RestoreAsync(callback).Forget();
+            else
+                TaskManager.DoNextFrame(() => callback?.Invoke(new RestoreOutput { reason = Reason.UserCancelled }));
+        });
+    }
+
+    static async Task BuyAsync(ShopItem item, Action<PurchaseOutput>? buyCallback)
+    {
+        PurchaseOutput output = await Tessaly.Purchase(item.productId);
+        if (output.ok)
+            Tessaly.Settle(output, () => Wallet.Gain(item, WalletInstance.PurchaseTag));
+        Debugger.Log($"StoreService.ProcessBuyItem <<< : {(output.ok ? "S" : "F")} :{item.id}");
+        buyCallback?.Invoke(output);
+    }
+
+    static async Task RestoreAsync(Action<RestoreOutput>? callback)
+    {
+        RestoreOutput output = await Tessaly.Restore();
+        if (output.ok)
+            Prefs.SetInt(RestoredKey, 1);
+        Debugger.Log("StoreService.ProcessRestoreAllPurchasesDetail <<< ");
+        callback?.Invoke(output);
+    }
+}
