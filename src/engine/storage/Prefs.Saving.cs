@@ -15,6 +15,7 @@ public static partial class Prefs
     static string? path;
     static long savedRevision;
     static double retryTime;
+    static int holds;
 
     /// <summary>Raised on the main thread, with the reason, when saving starts to fail.</summary>
     public static event Action<string>? SaveFailed;
@@ -35,7 +36,7 @@ public static partial class Prefs
             lock (Gate)
             {
                 saving = revision;
-                if (saving == savedRevision)
+                if (saving == savedRevision || holds > 0)
                     return true;
 
                 Buffer.ResetWrittenCount();
@@ -56,6 +57,17 @@ public static partial class Prefs
             NoteSuccess();
             return true;
         }
+    }
+
+    /// <summary>
+    /// Keeps saves from the disk until the result is disposed, so that changes made by several hands, any of which
+    /// may save, land together or not at all. The holder saves afterwards.
+    /// </summary>
+    public static IDisposable HoldSaves()
+    {
+        lock (Gate)
+            holds++;
+        return new SaveHold();
     }
 
     /// <exception cref="StorageException">The settings file is there but cannot be read.</exception>
@@ -89,5 +101,14 @@ public static partial class Prefs
     {
         if (IsSaveFailing && (Time.Real < retryTime || !Save()))
             MainLoop.Post(RetryWhenDue);
+    }
+
+    sealed class SaveHold : IDisposable
+    {
+        public void Dispose()
+        {
+            lock (Gate)
+                holds--;
+        }
     }
 }

@@ -18,8 +18,7 @@ public sealed partial class Director
         Help.ShowHelp();
     }
 
-    // PENDING(Tessaly.OpenStore): instead, Tessaly.OpenStore(reviewPage: true);
-    public static void OnClickRate() => NativeInterface.OpenReviewPage(Application.Identifier);
+    public static void OnClickRate() => Tessaly.OpenStore(reviewPage: true);
 
     public static void ShowVideoTimeOutMessage() => ShowError(TIMEOUT_MESSAGE);
 

@@ -1,3 +1,5 @@
+using CorlaPlatform.Store;
+
 /// <summary>The score of a finished basic game, a bonus on its coins, and the way to the next game or the lobby.</summary>
 public sealed partial class ResultPopupHandler : PopupBase
 {
@@ -93,7 +95,8 @@ public sealed partial class ResultPopupHandler : PopupBase
 
     public void OnClickRate()
     {
-        // PENDING(Tessaly.OpenStore): if (AcceptClick()) Tessaly.OpenStore();
+        if (AcceptClick())
+            Tessaly.OpenStore();
     }
 
     public void OnClickHelp()

@@ -9,7 +9,7 @@ public sealed class StoreUpdateAlarm : Component
 
     public void OnClickUpdate()
     {
-        // PENDING(Tessaly.OpenStore): Tessaly.OpenStore(null, false);
+        Tessaly.OpenStore(null, false);
         OnClickClose();
     }
 

@@ -57,6 +57,7 @@ public sealed partial class RatePopupHandler : PopupBase
     {
         if (stage == FeedbackStage)
             Director.OnClickHelp();
-        // PENDING(Tessaly.OpenStore): if (stage == RatingStage) Tessaly.OpenStore(null, true);
+        if (stage == RatingStage)
+            Tessaly.OpenStore(null, true);
     }
 }

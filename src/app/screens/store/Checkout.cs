@@ -9,28 +9,37 @@ static class Checkout
     /// <param name="grant">Credits the goods before it returns.</param>
     public static async Task<bool> BuyAsync(ShopItemData row, string place, Action grant)
     {
-        if (row.ShopItem is not { } item || !await PayAsync(item))
+        if (row.ShopItem is not { } item || await PayAsync(item) is not { ok: true } purchase)
             return false;
 
-        grant();
-        if (row.key == BeginnersBundle.Key)
-            BeginnersBundle.RecordPurchase();
-        else if (row.key == WeekendBundle.Key)
-            WeekendBundle.RecordPurchase();
-        Wallet.Save();
+        Tessaly.Settle(purchase, () =>
+        {
+            grant();
+            RecordOffer(item);
+        });
 
         TessalyCustomLogger.SendIapLog(place, item.id);
         StorePopup.Instance.SetAdfree();
         return true;
     }
 
-    static async Task<bool> PayAsync(ShopItem item)
+    [StartupHook(StartupStage.BeforeSceneLoad)]
+    static void FollowRecoveries() => Tessaly.OnRecovered += RecordOffer;
+
+    static void RecordOffer(ShopItem item)
+    {
+        if (item.id == BeginnersBundle.Key)
+            BeginnersBundle.RecordPurchase();
+        else if (item.id == WeekendBundle.Key)
+            WeekendBundle.RecordPurchase();
+    }
+
+    static async Task<PurchaseOutput> PayAsync(ShopItem item)
     {
         ScreenLock.Lock();
         try
         {
-            await MainLoop.NextFrame(); // PENDING(PurchaseOutput): instead, return (await Tessaly.Purchase(item.productId)).ok;
-            return false;
+            return await Tessaly.Purchase(item.productId);
         }
         finally
         {

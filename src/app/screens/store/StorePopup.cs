@@ -1,4 +1,5 @@
 using CorlaModule.Utility;
+using CorlaPlatform.Store;
 
 /// <summary>The store's page. It closes with whether anything was bought.</summary>
 public sealed partial class StorePopup : PopupBase
@@ -33,8 +34,7 @@ public sealed partial class StorePopup : PopupBase
         else
             callback(false);
 
-        // PENDING(RestoreOutput): async Task RestoreAsync() => callback((await Tessaly.Restore()).ok);
-        Task RestoreAsync() => Task.CompletedTask;
+        async Task RestoreAsync() => callback((await Tessaly.Restore()).ok);
     }
 
     /// <summary>Flies the coins of a pack, credited already, to the store's counter.</summary>
@@ -110,7 +110,7 @@ public sealed partial class StorePopup : PopupBase
     /// <summary>Any purchase ends the ads, and with them the sale of their removal.</summary>
     public void SetAdfree()
     {
-        // PENDING(AdManager): AdManager.Instance.Stop();
+        AdManager.Instance?.Stop();
         shopItemCreator.ShopItems.Find(row => row.data.key == MyShopItem.AdFreeKey)?.Active = false;
     }
 

@@ -129,7 +129,7 @@ public sealed partial class IAPHelper
             return;
         }
 
-        (ActionEventManager.GetActionEvent(AEO_Events.PURCHASE) as PurchaseEvent)?.AddPrice((float)price);
+        (ActionEventManager.GetActionEvent(AnalyticsBase.Constants.AEO_Events.PURCHASE) as PurchaseEvent)?.AddPrice((float)price);
         // PENDING(PirrelHelper): PirrelHelper.UpdatePurchase(item.id, item.price).Forget();
     }
 

@@ -1,4 +1,5 @@
 using CorlaPlatform.Diagnostics;
+using CorlaPlatform.Store;
 
 namespace CorlaModule.CommonLog;
 
@@ -52,7 +53,9 @@ public sealed class ChanceInfoLogger : ICommonLogger
         MakerOf.GetValueOrDefault(classification)?.StartProcess(new StartIn(classification, detailLocation));
     }
 
-    // PENDING(PurchaseOutput): public void EndProcessWith(PurchaseOutput purchaseOutput) => EndProcessWith(success ? ChanceInfoMaker.Success : the failure reason's name);
+    public void EndProcessWith(PurchaseOutput purchaseOutput) =>
+        EndProcessWith(purchaseOutput.ok ? ChanceInfoMaker.Success : purchaseOutput.reason.ToString());
+
     public void EndProcessWith(string? userCondition)
     {
         if (IsDoneTime)

@@ -1,0 +1,161 @@
+using CorlaPlatform.Store;
+using Lumivale.StandIns;
+using Quorvel;
+
+namespace Lumivale.Tests;
+
+public class PurchaseTests
+{
+    const string Coins = "com.quorvel.lumivale.coin200";
+    const string AdFree = "com.quorvel.lumivale.adfree";
+
+    static int Coin => Wallet.GetItemCount("coin");
+
+    [Fact]
+    public void A_purchase_is_reported_and_counted_but_grants_nothing_and_only_one_runs_at_a_time() => Scenario.Sdk(player =>
+    {
+        RecordingSender sender = RecordingSender.Register();
+        StartStore(player);
+        Task<PurchaseOutput> first = Tessaly.Purchase(Coins), second = Tessaly.Purchase(Coins);
+        player.Wait(0.5);
+        player.Click("Buy");
+
+        Assert.Equal((true, Reason.AlreadyOnProcess), (player.Await(first).ok, player.Await(second).reason));
+        Assert.Equal((200, true, 1, 2), (Coin, Tessaly.IsRich, Platform.TotalPurchaseCount, Platform.TotalPurchaseAmount));
+        Assert.Matches($"success.*{Coins}.*None.*{first.Result.transactionId}", sender.Take("purchase")[^1]);
+    });
+
+    [Theory]
+    [InlineData(Coins, PurchaseFailureReason.UserCancelled, true, Reason.UserCancelled)]
+    [InlineData(Coins, PurchaseFailureReason.PaymentDeclined, true, Reason.PaymentDeclined)]
+    [InlineData(Coins, null, false, Reason.NetworkNotReachable)]
+    [InlineData("nothing", null, true, Reason.InvalidProductId)]
+    public void A_failure_names_its_reason_and_changes_nothing(
+        string product, PurchaseFailureReason? answer, bool isOnline, Reason expected) => Scenario.Sdk(player =>
+    {
+        StartStore(player);
+        player.IsOnline = isOnline;
+        BillingScript.Answers.Enqueue(answer);
+        Assert.Equal(expected, player.Await(Tessaly.Purchase(product)).reason);
+        Assert.Equal((false, false, 0), (Tessaly.IsPurchasing, Tessaly.IsRich, Platform.TotalPurchaseCount));
+    });
+
+    [Fact]
+    public void A_store_that_does_not_start_leaves_the_prices_of_the_last_run_and_sells_nothing() => Scenario.Sdk(
+        first =>
+        {
+            BillingScript.Currency = "SEK";
+            StartStore(first);
+        },
+        second =>
+        {
+            BillingScript.InitializationFailure = InitializationFailureReason.AppNotKnown;
+            AnalyticsRig.StartStore(second);
+            second.Wait(1);
+            Assert.Equal(Reason.Uninitialized, second.Await(Tessaly.Purchase(Coins)).reason);
+            Assert.Equal("SEK 1.99", TessalyInstance.Instance.GetShopItemByID("coin200")!.GetPriceString());
+        });
+
+    [Fact]
+    public void A_restore_that_arrives_during_a_purchase_is_not_taken_for_its_answer() => Scenario.Sdk(player =>
+    {
+        StartStore(player);
+        Buy(player, "adfree");
+        Tessaly.Refund(AdFree);
+        Task<PurchaseOutput> purchase = Tessaly.Purchase(Coins);
+        var owned = new Product(new ProductDefinition("adfree", AdFree, ProductType.NonConsumable), new ProductMetadata("", "", 1));
+        IAPHelper.Instance.ProcessPurchase(new PurchaseEventArgs(owned));
+        player.PressEscape();
+        player.PressEscape();
+
+        Assert.Equal((Reason.UserCancelled, 1), (player.Await(purchase).reason, Wallet.GetItemCount("adfree")));
+    });
+
+    [Fact]
+    public void A_failing_report_keeps_the_success_and_a_failing_grant_is_made_good_at_the_next_launch() => Scenario.Sdk(
+        first =>
+        {
+            RecordingSender sender = RecordingSender.Register();
+            StartStore(first);
+            BillingScript.Answers.Enqueue(null);
+            sender.BeforeRecording = _ => throw new InvalidOperationException("report");
+            PurchaseOutput paid = first.Await(Tessaly.Purchase(Coins));
+            sender.BeforeRecording = null;
+            first.ExpectException("report");
+
+            Assert.True(paid.ok);
+            Assert.Throws<InvalidOperationException>(() => Tessaly.Settle(paid, () =>
+            {
+                Wallet.Gain("coin", 50);
+                throw new InvalidOperationException();
+            }));
+            first.CloseWindow();
+        },
+        second =>
+        {
+            StartStore(second);
+            Assert.Equal(400, Coin);
+        });
+
+    [Fact]
+    public void Only_what_is_owned_comes_back_after_a_wipe_and_the_asking_form_calls_back() => Scenario.Sdk(
+        first =>
+        {
+            StartStore(first);
+            Buy(first, "adfree");
+            Buy(first, "coin200");
+            Prefs.DeleteAll();
+            Prefs.Save();
+        },
+        second =>
+        {
+            StartStore(second);
+            RestoreOutput? output = null;
+            StoreService.ProcessRestoreAllPurchases(result => output = result);
+            second.Wait(0.5);
+            second.Click("ok");
+            second.WaitUntil(() => output is { ok: true });
+            Assert.Equal((200, 1), (Coin, Wallet.GetItemCount("adfree")));
+        });
+
+    [Fact]
+    public void A_subscription_is_held_while_it_runs_and_emptied_when_it_has_lapsed() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        TessalyInstance.Instance.GetShopItemByID("adfree")!.productType = ProductType.Subscription;
+        player.Wait(1);
+        Assert.Null(Tessaly.GetSubscriptionInfoById("adfree"));
+        Buy(player, "adfree");
+        player.Await(Tessaly.Restore());
+        Assert.Equal(SubscriptionResult.False, Assert.Single(Tessaly.GetSubscriptionInfoList()).isExpired());
+        Assert.Equal(1, Wallet.GetItemCount("adfree"));
+
+        player.Clock.Skip(TimeSpan.FromDays(31));
+        player.Await(Tessaly.Restore());
+        Assert.Equal(0, Wallet.GetItemCount("adfree"));
+    });
+
+    [Fact]
+    public void A_search_keyword_cannot_change_the_link() => Scenario.Sdk(player =>
+    {
+        StartStore(player);
+        Tessaly.SearchStore("a&c=books");
+        player.Step();
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text.EndsWith("?c=apps&q=a%26c%3Dbooks"));
+    });
+
+    static void StartStore(Player player)
+    {
+        AnalyticsRig.StartStore(player);
+        player.WaitUntil(() => Tessaly.IsInitialized);
+        player.Wait(0.5);
+    }
+
+    static void Buy(Player player, string id)
+    {
+        PurchaseOutput? output = null;
+        BillingScript.Answers.Enqueue(null);
+        StoreService.ProcessBuyItem(TessalyInstance.Instance.GetShopItemByID(id), result => output = result);
+        player.WaitUntil(() => output is { ok: true });
+    }
+}
