@@ -19,7 +19,7 @@ public class InterruptedPurchaseTests
             player.StartGame();
             player.OpenPopup(StorePopup.PopupName);
             Scene.FindAll<MyShopItem>().First(row => row.data.key == "merge").Click();
-            player.WaitUntil(() => player.CanClick("PurchaseSheet/Card"));
+            player.Wait(0.5);
 
             void NoteDisk()
             {

@@ -81,7 +81,7 @@ public class PurchaseTests
             sender.BeforeRecording = _ => throw new InvalidOperationException("report");
             PurchaseOutput paid = first.Await(Tessaly.Purchase(Coins));
             sender.BeforeRecording = null;
-            first.ExpectException("report");
+            Assert.True(first.HasLogged("failed._report"));
 
             Assert.True(paid.ok);
             Assert.Throws<InvalidOperationException>(() => Tessaly.Settle(paid, () =>
