@@ -1,0 +1,103 @@
+using System.IO;
+using CorlaModule.StoreUpdateBase;
+using CorlaModule.StoreUpdateCorlaServer;
+using CorlaModule.StoreUpdateGoogleStore;
+using CorlaModule.Utility;
+using Lumivale.StandIns;
+using Quorvel;
+
+namespace Lumivale.Tests;
+
+public class StoreUpdateTests
+{
+    const string Service = "/api/storeupdate/lumivale";
+    const int StoreCode = 90_000_002;
+
+    [Theory]
+    [InlineData("1.2.3", 10, "1.3.0", 9, 1)]
+    [InlineData("1.9.3", 10, "1.10.0", 10, -1)]
+    [InlineData("1.2.3", 10, null, 11, -1)]
+    [InlineData("1.2.3", 10, null, 10, 0)]
+    [InlineData("release-2.0.0", null, "2.0.0.7", 5, 0)]
+    [InlineData("1.2.3", null, null, 11, null)]
+    public void Build_numbers_outrank_version_texts(string? text, int? code, string? other, int? otherCode, int? order)
+    {
+        CorlaVersion a = new(text, code), b = new(other, otherCode);
+        if (order is null)
+            Assert.Throws<InvalidOperationException>(() => a == b);
+        else
+            Assert.Equal((order.Value, -order.Value), (a.CompareTo(b), b.CompareTo(a)));
+    }
+
+    [Theory]
+    [InlineData("[{versionCode:90000001,priority:3,message:'a'},{versionCode:90000003,priority:5}]", "a")]
+    [InlineData("[{versionCode:90000002,priority:2},{versionCode:90000001,priority:4,message:'a'}]", "a")]
+    [InlineData("[{versionCode:90000001,priority:9},{versionCode:90000002,priority:5,message:'a'}]", "a")]
+    [InlineData("[null,{VERSIONCODE:90000001,message:'a'},{versionCode:90000001,priority:-3}]", "a")]
+    [InlineData("[{versionCode:1,priority:5,message:'older'}]", null)]
+    [InlineData("[{version:'2.0',versionCode:90000001,message:'fails the check'}]", null)]
+    [InlineData("<html>Sign in to the hotel network</html>", null)]
+    [InlineData("null", null)]
+    [InlineData(null, null)]
+    public void Every_check_ends_with_the_most_urgent_version_on_offer(string? reply, string? chosen) => Scenario.Sdk(p =>
+    {
+        if (reply is null)
+            p.Http.Stall(Service);
+        else
+            p.Http.Answer(Service, reply);
+        var heard = new List<string?>();
+        StoreUpdateChecker.AddCallback(suggestion => heard.Add(suggestion?.message));
+
+        Check(p);
+
+        Assert.Equal([chosen], heard);
+        Assert.False(StoreUpdateChecker.IsProgressing);
+        Assert.Equal(reply?.Contains("fails") ?? false, p.HasLogged("StoreUpdateChecker Exception"));
+        Assert.Equal(chosen is not null, StoreUpdateChecker.IsNeedUpdateOnce());
+        Assert.False(StoreUpdateChecker.IsNeedUpdate());
+    });
+
+    [Fact]
+    public void A_mandatory_suggestion_of_the_operator_blocks_and_is_followed_up_at_the_next_launch() => Scenario.Sdk(
+        first =>
+        {
+            File.WriteAllText(
+                Path.Combine(first.DataFolder, "operator.json"),
+                """{ "updateSuggestions": [{ "version": "90.0.0", "versionCode": 90000001, "priority": 5 }] }""");
+            Check(first);
+            StoreUpdateChecker.ShowSystemUpdatePopup();
+            first.Step();
+            Assert.True(first.Sees("Update required") && Application.IsPaused);
+            first.CloseWindow();
+        },
+        second =>
+        {
+            RecordingSender sender = RecordingSender.Register();
+            AppUpdateManager.ScriptedError = AppUpdateErrorCode.ErrorApiNotAvailable;
+            Check(second);
+            Assert.False(StoreUpdateChecker.IsNeedUpdate());
+            Assert.Single(sender.Take("storeupdate_didupdated"));
+            Assert.False(Prefs.HasKey("storeupdate_lastversion"));
+        });
+
+    [Fact]
+    public void Without_a_check_the_answer_is_no_after_five_seconds() => Scenario.Sdk(p =>
+    {
+        p.Launch();
+        Task<bool> answer = StoreUpdateChecker.IsStoreUpdated();
+        p.Wait(4.9);
+        Assert.False(answer.IsCompleted);
+        Assert.False(p.Await(answer, seconds: 0.2));
+    });
+
+    static void Check(Player player)
+    {
+        player.Launch();
+        Platform.IsTOSAgreed = true;
+        AppUpdateManager.ScriptedVersionCode = StoreCode;
+        StoreUpdateChecker.StoreVersionGetter = new GooglePlayStoreVersionGetter();
+        StoreUpdateChecker.VersionSuggestionsGetter = new CorlaServerVersionSuggestionsGetter();
+        StoreUpdateChecker.SystemUpdatePopupHandler = new GoogleSystemUpdatePopupHandler();
+        player.Await(StoreUpdateChecker.InitializeAsync(), seconds: 4);
+    }
+}
