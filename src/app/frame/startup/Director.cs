@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
+using CorlaModule.StoreUpdateBase;
 using CorlaPlatform;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.Diagnostics;
@@ -79,7 +80,7 @@ public sealed partial class Director : SceneSingleton<Director>
         bool? needsUpdate = null;
         try
         {
-            needsUpdate = false; // PENDING(StoreUpdateChecker): instead, StoreUpdateChecker.IsStoreUpdated(isUpdated => needsUpdate = isUpdated).Forget();
+            StoreUpdateChecker.IsStoreUpdated(isUpdated => needsUpdate = isUpdated).Forget();
         }
         catch (Exception)
         {

@@ -1,3 +1,6 @@
+using CorlaModule.StoreUpdateBase;
+using CorlaModule.StoreUpdateCorlaServer;
+using CorlaModule.StoreUpdateGoogleStore;
 using CorlaPlatform.Accounts;
 using CorlaPlatform.AnalyticsAppsflyer;
 using CorlaPlatform.AnalyticsBase;
@@ -75,8 +78,8 @@ public static class RuntimeGeneratedInitializer
     [StartupHook(StartupStage.AfterSceneLoad)]
     static void AfterSceneLoad()
     {
-        // PENDING(StoreUpdateChecker): StoreUpdateChecker.StoreVersionGetter = new GooglePlayStoreVersionGetter();
-        // PENDING(StoreUpdateChecker): StoreUpdateChecker.VersionSuggestionsGetter = new CorlaServerVersionSuggestionsGetter();
-        // PENDING(StoreUpdateChecker): StoreUpdateChecker.SystemUpdatePopupHandler = new GoogleSystemUpdatePopupHandler();
+        StoreUpdateChecker.StoreVersionGetter = new GooglePlayStoreVersionGetter();
+        StoreUpdateChecker.VersionSuggestionsGetter = new CorlaServerVersionSuggestionsGetter();
+        StoreUpdateChecker.SystemUpdatePopupHandler = new GoogleSystemUpdatePopupHandler();
     }
 }
