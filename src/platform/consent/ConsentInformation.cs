@@ -12,7 +12,9 @@ public enum ConsentRequirement
 /// <summary>Why a step of the consent service failed.</summary>
 public sealed record FormError(string Message);
 
-/// <summary>What the consent service is told. With no server to locate the device, the caller gives the region.</summary>
+/// <summary>
+/// What the consent service is told. With no server to locate the device, the caller gives the region.
+/// </summary>
 public sealed record ConsentRequest(bool IsInConsentRegion, bool TagForUnderAgeOfConsent);
 
 /// <summary>Stands in for the consent service's knowledge of this player.</summary>

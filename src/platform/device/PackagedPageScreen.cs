@@ -13,7 +13,8 @@ sealed class PackagedPageScreen(string[] lines) : SystemScreen<bool>("PackagedPa
 
     /// <summary>Null when no page is packaged for the link.</summary>
     public static PackagedPageScreen? For(Link link) =>
-        link.Kind == LinkKind.Placeholder && Resources.LoadText($"pages{new Uri(link.Address).AbsolutePath}") is { } text
+        link.Kind == LinkKind.Placeholder
+        && Resources.LoadText($"pages{new Uri(link.Address).AbsolutePath}") is { } text
             ? new PackagedPageScreen(text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
             : null;
 

@@ -18,7 +18,9 @@ public sealed record AppUpdateAnswer(AppUpdateInfo? Info, AppUpdateErrorCode Err
 /// <summary>How to update: at once behind a blocking screen, or in the background.</summary>
 public sealed record AppUpdateOptions(bool IsImmediate, bool AllowsAssetPackDeletion);
 
-/// <summary>Stands in for the store's in-app update service. Unless scripted, it offers the installed version.</summary>
+/// <summary>
+/// Stands in for the store's in-app update service. Unless scripted, it offers the installed version.
+/// </summary>
 public sealed class AppUpdateManager
 {
     public static int? ScriptedVersionCode { get; set; }

@@ -69,9 +69,7 @@ public class AccountDeletionTests
         p.PressEscape();
         Assert.False(showing.IsCompleted);
 
-        bool hasQuit = false;
-        Application.Quitting += () => hasQuit = true;
         p.Click("OK");
-        Assert.True(showing.IsCompleted && hasQuit);
+        Assert.True(showing.IsCompleted && p.Host.WantsToQuit);
     });
 }

@@ -128,7 +128,8 @@ public class ConsentTests
     public void Every_label_has_a_text_in_all_ten_languages() => Scenario.Sdk(p =>
     {
         p.Launch();
-        var table = JsonConvert.DeserializeObject<LocalizationStringInfo[]>(Resources.LoadText("QVConsentLocalization")!)!;
+        var table = JsonConvert.DeserializeObject<LocalizationStringInfo[]>(
+            Resources.LoadText("QVConsentLocalization")!)!;
         Assert.All(table, row => Assert.Equal(10, row.values.Count(text => text != "" && Fonts.CanDraw(text))));
 
         IEnumerable<string> keys = Templates.Names.Select(name => Templates.Build(name)!)

@@ -50,7 +50,8 @@ public class LocalizationTests
         second =>
         {
             Assert.Equal(SystemLanguage.English, LocalizationHelper.GetLanguage());
-            Assert.Throws<LocalizationHelperInitializedException>(() => LocalizationHelper.SetManager(new TableManager()));
+            Assert.Throws<LocalizationHelperInitializedException>(
+                () => LocalizationHelper.SetManager(new TableManager()));
         });
 
     [Fact]

@@ -39,7 +39,8 @@ public class StoreUpdateTests
     [InlineData("<html>Sign in to the hotel network</html>", null)]
     [InlineData("null", null)]
     [InlineData(null, null)]
-    public void Every_check_ends_with_the_most_urgent_version_on_offer(string? reply, string? chosen) => Scenario.Sdk(p =>
+    public void Every_check_ends_with_the_most_urgent_version_on_offer(
+        string? reply, string? chosen) => Scenario.Sdk(p =>
     {
         if (reply is null)
             p.Http.Stall(Service);

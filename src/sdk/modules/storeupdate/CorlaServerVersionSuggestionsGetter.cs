@@ -7,7 +7,9 @@ using Newtonsoft.Json;
 
 namespace CorlaModule.StoreUpdateCorlaServer;
 
-/// <summary>Asks the maker's store-update service. It never fails, and keeps the first answer that is not empty.</summary>
+/// <summary>
+/// Asks the maker's store-update service. It never fails, and keeps the first answer that is not empty.
+/// </summary>
 [SendInterface(typeof(IVersionSuggestionsGetter))]
 public sealed class CorlaServerVersionSuggestionsGetter : IVersionSuggestionsGetter
 {

@@ -1,6 +1,8 @@
 namespace CorlaModule.Utility;
 
-/// <summary>A version text, a build number or both. Where both sides have a build number, it outranks the text.</summary>
+/// <summary>
+/// A version text, a build number or both. Where both sides have a build number, it outranks the text.
+/// </summary>
 public readonly struct CorlaVersion : IComparable<CorlaVersion>, IEquatable<CorlaVersion>
 {
     readonly SemanticVersion? semanticVersion;

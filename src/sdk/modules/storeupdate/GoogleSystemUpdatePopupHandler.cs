@@ -6,7 +6,9 @@ using Quorvel;
 
 namespace CorlaModule.StoreUpdateGoogleStore;
 
-/// <summary>Starts the store's update flow: a blocking one for a mandatory update, else one in the background.</summary>
+/// <summary>
+/// Starts the store's update flow: a blocking one for a mandatory update, else one in the background.
+/// </summary>
 [SendInterface(typeof(ISystemUpdatePopupHandler))]
 public sealed class GoogleSystemUpdatePopupHandler : ISystemUpdatePopupHandler
 {

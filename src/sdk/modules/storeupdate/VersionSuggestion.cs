@@ -25,7 +25,8 @@ public sealed class VersionSuggestion
 
     public CorlaVersion TargetVersion => new(version, versionCode);
 
-    public UpdatePriority UpdatePriority => (UpdatePriority)Math.Clamp(priority, 0, (int)UpdatePriority.MustImmediately);
+    public UpdatePriority UpdatePriority =>
+        (UpdatePriority)Math.Clamp(priority, 0, (int)UpdatePriority.MustImmediately);
 
     public override string ToString() => $"({version}, {versionCode}, {(UpdatePriority)priority}, {message})";
 }

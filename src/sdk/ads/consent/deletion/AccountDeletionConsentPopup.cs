@@ -23,7 +23,8 @@ public sealed class AccountDeletionConsentPopup() : AccountDeletionQuestion("Con
         ConsentLook.Heading(PlainIcons.Bin, PlainTheme.Danger, "Deletion_Title", "Deletion_Text"),
         [
             ConsentLook.Tick("DataNotice", "Deletion_Data", _ => UpdateAgreeButton(), out dataNoticeToggle),
-            ConsentLook.Tick("SubscribeNotice", "Deletion_Purchases", _ => UpdateAgreeButton(), out subscribeNoticeToggle),
+            ConsentLook.Tick(
+                "SubscribeNotice", "Deletion_Purchases", _ => UpdateAgreeButton(), out subscribeNoticeToggle),
             agreeBtn,
             closeBtn,
         ],

@@ -12,7 +12,8 @@ public sealed class AccountDeletionRootPopup : AccountDeletionPopupBase
 
     ConsentCanvas canvas => (ConsentCanvas)Node;
 
-    public static AccountDeletionRootPopup Instantiate() => ConsentCanvas.Create<AccountDeletionRootPopup>(ResourceName);
+    public static AccountDeletionRootPopup Instantiate() =>
+        ConsentCanvas.Create<AccountDeletionRootPopup>(ResourceName);
 
     public void Show(Action<bool> isAgreeCallback)
     {

@@ -6,7 +6,9 @@ using Quorvel;
 
 namespace CorlaPlatform.Ump;
 
-/// <summary>The ad network's consent form. It is loaded as the engine starts, to be ready when it is asked for.</summary>
+/// <summary>
+/// The ad network's consent form. It is loaded as the engine starts, to be ready when it is asked for.
+/// </summary>
 [SendInterface(typeof(IUmpConsent))]
 public sealed class AdMobUmpConsent : IUmpConsent
 {

@@ -25,7 +25,9 @@ public static class NativeDataStore
     public static string GetString(string key, string defaultValue) => impl.GetString(key, defaultValue);
 }
 
-/// <summary>The default preferences are the settings store, so deleting the account also forgets the form's answer.</summary>
+/// <summary>
+/// The default preferences are the settings store, so deleting the account also forgets the form's answer.
+/// </summary>
 public sealed class AndroidNativeDataStore : INativeDataStoreInterface
 {
     public int GetInt(string key, int defaultValue) => Read(Prefs.GetInt, key, defaultValue);

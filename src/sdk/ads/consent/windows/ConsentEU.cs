@@ -24,7 +24,8 @@ public sealed class ConsentEU : TermsWindow
         this,
         Welcome("Consent_Intro", "Consent_AdsNote"),
         [
-            ConsentLook.Tick("ConsentTOS", "Consent_Terms", OnValueChangeTermsOfServiceToggle, out termsOfServiceToggle),
+            ConsentLook.Tick(
+                "ConsentTOS", "Consent_Terms", OnValueChangeTermsOfServiceToggle, out termsOfServiceToggle),
             ConsentLook.Tick("ConsentAds", "Consent_Ads", OnValueChangeTargetingAdsToggle, out targetingAdsToggle),
             StartButton,
         ],

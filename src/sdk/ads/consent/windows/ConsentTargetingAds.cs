@@ -24,7 +24,8 @@ public sealed class ConsentTargetingAds : ConsentWindow
         ConsentLook.Heading(PlainIcons.Sliders, PlainTheme.Accent, "TargetingAds_Title", "Consent_AdsNote"),
         [
             ConsentLook.Tick(
-                "ConsentAds", "Consent_Ads", _ => OnClickTargetingAdsToggle(targetingAdsToggle), out targetingAdsToggle),
+                "ConsentAds", "Consent_Ads", _ => OnClickTargetingAdsToggle(targetingAdsToggle),
+                out targetingAdsToggle),
             ConsentLook.Primary("TargetingAds_Save", OnClickSaveButton),
         ]);
 }

@@ -16,7 +16,8 @@ public sealed class ConsentWorld : TermsWindow
         this,
         Welcome("Consent_Intro"),
         [
-            ConsentLook.Tick("ConsentTOS", "Consent_Terms", OnValueChangeTermsOfServiceToggle, out termsOfServiceToggle),
+            ConsentLook.Tick(
+                "ConsentTOS", "Consent_Terms", OnValueChangeTermsOfServiceToggle, out termsOfServiceToggle),
             StartButton,
         ]);
 }
