@@ -51,6 +51,29 @@ public class SettingsPopupTests
         Assert.Equal(1, endCount);
     });
 
+    [Fact]
+    public void Deleting_the_account_quits_and_the_next_start_is_a_fresh_one() => Scenario.Run(
+        first =>
+        {
+            OpenSettings(first);
+            first.Click("MusicSwitch");
+            first.Click("Delete account");
+            first.ClickWhenReady("DataNotice");
+            first.Click("SubscribeNotice");
+            first.Click("Continue");
+            first.ClickWhenReady("AccountDeletionConfirm_Input");
+            first.Type("CONFIRM");
+            first.Click("DeletionConfirm_Agree");
+            first.ClickWhenReady("Ok");
+            first.WaitUntil(() => Application.IsQuitRequested);
+            first.CloseWindow();
+        },
+        second =>
+        {
+            second.EnterPlay();
+            Assert.False(Setting.isBgmOn || Stackora.isTutorialCleared || Prefs.HasKey("ACCOUNT_DELETED"));
+        });
+
     static bool IsMusicPlaying() => SimpleSound.bgmAudios.Any(music => music.IsPlaying);
 
     static void OpenSettings(Player player)
