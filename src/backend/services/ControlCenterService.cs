@@ -1,13 +1,10 @@
 using System.Globalization;
 using System.Linq;
-using System.Security.Cryptography;
-using System.Text;
-using System.Web;
 using Newtonsoft.Json;
 
 namespace Lumivale.Backend;
 
-/// <summary>Serves the operator's user level and messages. Both directions are in AES; the key is the IV.</summary>
+/// <summary>Serves the operator's user level and messages. Both directions are in the query cipher.</summary>
 sealed class ControlCenterService(BackendContext backend) : Service
 {
     const string ProtocolVersion = "2.1";
@@ -17,10 +14,8 @@ sealed class ControlCenterService(BackendContext backend) : Service
 
     Reply GetProfile(Request request)
     {
-        using var cipher = Aes.Create();
-        cipher.Key = Encoding.UTF8.GetBytes(backend.Options.CipherKey());
-        string query = Decrypt(cipher, Request.Require(request.Query["data"], "data"));
-        Request.Require(HttpUtility.ParseQueryString(query)["protocolVer"], "protocolVer");
+        var cipher = new QueryCipher(backend);
+        Request.Require(cipher.ReadQuery(request)["protocolVer"], "protocolVer");
 
         var settings = backend.Operator.Read<Settings>();
         string profile = Wire.Format(new
@@ -29,25 +24,7 @@ sealed class ControlCenterService(BackendContext backend) : Service
             userLv = settings.UserLevel,
             message = settings.Messages.OfType<Message>().Select(ToWire),
         });
-        return Reply.Text(Convert.ToBase64String(cipher.EncryptCbc(Encoding.UTF8.GetBytes(profile), cipher.Key)));
-    }
-
-    static string Decrypt(Aes cipher, string data)
-    {
-        try
-        {
-            // Clients pad by characters and then fill the last block with zeros, which only for ASCII is PKCS#7.
-            byte[] plain = cipher.DecryptCbc(Convert.FromBase64String(data), cipher.Key, PaddingMode.None);
-            string padded = Encoding.UTF8.GetString(plain).TrimEnd('\0');
-            if (padded.Length > 0 && padded[^1] <= padded.Length)
-                return padded[..^padded[^1]];
-        }
-        catch (Exception e) when (e is FormatException or CryptographicException)
-        {
-            throw new RefusalException("data is not in the cipher");
-        }
-
-        throw new RefusalException("data is not padded");
+        return Reply.Text(cipher.Encrypt(profile));
     }
 
     // Escaping also keeps the reply in ASCII, where the client's count of characters equals the count of bytes.

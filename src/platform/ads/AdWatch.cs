@@ -6,7 +6,7 @@ sealed class AdWatch : Component
     readonly Func<double> limitSeconds;
     readonly Action<AdWatch> onExpired;
     double seconds;
-    SystemScreen? ad;
+    AdScreen? ad;
 
     /// <param name="limitSeconds">Asked in every frame, since a limit may be set after the start.</param>
     public AdWatch(Func<double> limitSeconds, Action<AdWatch> onExpired)
@@ -17,11 +17,11 @@ sealed class AdWatch : Component
     }
 
     /// <summary>The watched ad, while it is on screen.</summary>
-    public SystemScreen<bool>? OpenAd => ad is SystemScreen<bool> { IsDestroyed: false } open ? open : null;
+    public AdScreen? OpenAd => ad is { IsDestroyed: false } ? ad : null;
 
     protected override void Update()
     {
-        ad ??= SystemScreen.Top is IAdScreen ? SystemScreen.Top : null;
+        ad ??= SystemScreen.Top as AdScreen;
         seconds += Time.RealDelta;
         if (seconds < limitSeconds())
             return;
@@ -30,5 +30,3 @@ sealed class AdWatch : Component
         onExpired(this);
     }
 }
-
-interface IAdScreen;

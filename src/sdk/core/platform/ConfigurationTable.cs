@@ -38,6 +38,9 @@ public sealed class ConfigurationTable
     /// <summary>The root of the service that tells the country from the caller's address.</summary>
     public string? country_url;
 
+    /// <summary>The root of the service that caps hand-set ad revenue.</summary>
+    public string? ecpm_cap_url;
+
     /// <summary>Reads the packaged table; an empty one stands in when it is missing or unreadable.</summary>
     internal static ConfigurationTable Load() => Parse(Resources.LoadText(ResourceName));
 

@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Quorvel.Promotion;
+
+/// <summary>The client of the eCPM-cap service.</summary>
+public static class AppsFlyerAdRevenueHelper
+{
+    const double TimeoutSeconds = 5;
+
+    static string Store =>
+        ApplicationUtil.IsAppleStore || ApplicationUtil.IsGoogleStore || ApplicationUtil.IsAmazonStore
+            ? PlatformContext.storeType.ToLabel()
+            : "none";
+
+    /// <summary>The most that a thousand impressions may count for; null when no number came in time.</summary>
+    public static async Task<double?> GetECPMCap(string adType)
+    {
+        string query = $"platform={Store}&adtype={adType}&geo={NativeInterface.GetCurrentLocaleID()}".ToLowerInvariant();
+        PromotionLog.Verbose($"GetECPMCap params {query}");
+        string data = Uri.EscapeDataString(Encryptor.Encrypt(query));
+        string url = $"{PlatformContext.ConfigurationTable.ecpm_cap_url}/api/v1/ecpm_cap?data={data}";
+        using var request = new WebRequest("GET", url) { TimeoutSeconds = TimeoutSeconds };
+        await request.SendAsync();
+        if (request.Result != WebRequestResult.Success)
+        {
+            PromotionLog.Error($"Failed to retrieve ECPMCap {request.Error}");
+            return null;
+        }
+
+        bool isNumber = double.TryParse(request.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out double cap);
+        return isNumber && double.IsFinite(cap) ? cap : null;
+    }
+}
