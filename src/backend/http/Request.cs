@@ -1,5 +1,6 @@
 using System.Collections.Specialized;
 using System.IO;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Http;
 using System.Text;
@@ -46,6 +47,10 @@ sealed class Request
             ? values.ToString()
             : null;
 
+    /// <summary>The body as a URL-encoded form, unpacked first if it came compressed.</summary>
+    public NameValueCollection Form() =>
+        HttpUtility.ParseQueryString(Header("Content-Encoding") == "gzip" ? Unpack() : Text);
+
     public T Json<T>() where T : class
     {
         try
@@ -56,6 +61,28 @@ sealed class Request
         {
             // The reader's own message may quote the body, which may hold a password.
             throw new RefusalException("the body is not the expected JSON");
+        }
+    }
+
+    string Unpack()
+    {
+        try
+        {
+            using var gzip = new GZipStream(new MemoryStream(Body), CompressionMode.Decompress);
+            var plain = new MemoryStream();
+            Span<byte> chunk = stackalloc byte[4096];
+            while (gzip.Read(chunk) is > 0 and int count)
+            {
+                plain.Write(chunk[..count]);
+                if (plain.Length > MaxBodyBytes)
+                    throw new RefusalException("request too large", HttpStatusCode.RequestEntityTooLarge);
+            }
+
+            return Encoding.UTF8.GetString(plain.ToArray());
+        }
+        catch (InvalidDataException)
+        {
+            throw new RefusalException("the body is not gzip");
         }
     }
 }

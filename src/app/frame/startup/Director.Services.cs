@@ -4,6 +4,7 @@ using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
 using Quorvel;
+using Wrenfold;
 
 public sealed partial class Director
 {
@@ -45,7 +46,7 @@ public sealed partial class Director
     static async Task OnCompleteInitHalcyra()
     {
         await MainLoop.WaitUntil(() => Platform.IsInitialized);
-        // PENDING(WrenfoldHelper): await WrenfoldHelper.ShowDefaultReceiveItemsPopup();
+        await WrenfoldHelper.ShowDefaultReceiveItemsPopup();
     }
 
     static void ShowError(string message) => NativeInterface.ShowAlert("error", message, "ok", null);

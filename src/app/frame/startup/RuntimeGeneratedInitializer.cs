@@ -10,6 +10,7 @@ using CorlaPlatform.Diagnostics;
 using CorlaPlatform.HelpHelpshift;
 using CorlaPlatform.Store;
 using CorlaPlatform.Ump;
+using Galdric;
 using Quorvel;
 
 namespace CorlaModule.Sprocklet.Generated;
@@ -23,7 +24,7 @@ public static class RuntimeGeneratedInitializer
     [StartupHook(StartupStage.AfterAssembliesLoaded)]
     static void AfterAssembliesLoaded()
     {
-        // PENDING(DuplicateLoginResolver): HalcyraHelper.SetDuplicateLoginResolver(new DuplicateLoginResolver());
+        HalcyraHelper.SetDuplicateLoginResolver(new DuplicateLoginResolver());
         HalcyraHelper.AddLoginBridge(new FacebookLoginBridge());
         HalcyraHelper.AddLoginBridge(new GoogleLoginBridge());
         UmpHelper.SetUmpConsent(new AdMobUmpConsent());

@@ -11,6 +11,14 @@ public sealed partial class ServiceReply(string service, string url, string? err
 
     public string? Text => text;
 
+    /// <summary>Logs all of the reply: only for services whose replies hold no secret.</summary>
+    public void Log()
+    {
+        Debugger.Verbose($"{service} :: Backend :: apiUrl : {url}");
+        Debugger.Verbose($"{service} :: Backend :: error text : {errorText}");
+        Debugger.Verbose($"{service} :: Backend :: resultStr : {text}");
+    }
+
     /// <summary>Whether there is a text to decode. An expired session is reported to the account client.</summary>
     public bool Accept()
     {

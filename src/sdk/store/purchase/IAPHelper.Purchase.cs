@@ -2,6 +2,7 @@ using System.Globalization;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.Diagnostics;
 using Lumivale.StandIns;
+using Pirrel;
 using Quorvel;
 
 namespace CorlaPlatform.Store;
@@ -130,7 +131,7 @@ public sealed partial class IAPHelper
         }
 
         (ActionEventManager.GetActionEvent(AnalyticsBase.Constants.AEO_Events.PURCHASE) as PurchaseEvent)?.AddPrice((float)price);
-        // PENDING(PirrelHelper): PirrelHelper.UpdatePurchase(item.id, item.price).Forget();
+        PirrelHelper.UpdatePurchase(item.id, item.price).Forget();
     }
 
     async Task<PurchaseOutput> BuyAsync(string productId)

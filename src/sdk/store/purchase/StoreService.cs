@@ -31,8 +31,7 @@ public static class StoreService
     {
         Debugger.Assert(callback != null, "callback is null");
         Debugger.Log("StoreService.ProcessRestoreAllPurchasesDetail >>>");
-        // PENDING(Locale): the message is Locale.GetString("restore_message")
-        Platform.SystemAlert("restore", "restore_message", "ok", "cancel", isAgreed =>
+        Platform.SystemAlert("restore", Locale.GetString("restore_message"), "ok", "cancel", isAgreed =>
         {
             if (isAgreed)
                 RestoreAsync(callback).Forget();
