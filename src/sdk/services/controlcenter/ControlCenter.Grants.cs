@@ -1,0 +1,134 @@
+using System.Globalization;
+using CorlaPlatform.Diagnostics;
+using CorlaPlatform.Store;
+
+namespace Quorvel;
+
+public static partial class ControlCenter
+{
+    const string PackageSuffix = "_pkg";
+
+    public static void GainInventoryItem(Msg msg, int count)
+    {
+        if (FindInventoryItem(msg) is not { } item)
+            return;
+
+        if (!HandlePackageItem(item, count, msg))
+            Wallet.Gain(item.id, count, TagOf(msg));
+        Wallet.Save();
+    }
+
+    public static void GainShopItem(Msg msg, int count)
+    {
+        if (FindShopItem(msg) is not { } item)
+            return;
+
+        GainRewards(item, count, msg);
+        Wallet.Save();
+    }
+
+    /// <summary>An inventory id that ends in "_pkg" stands for a shop item. True when that was credited.</summary>
+    public static bool HandlePackageItem(InventoryItem? item, int count, Msg? msg)
+    {
+        Debugger.Assert(item != null, "ControlCenter.HandlePackageItem item is null");
+        Debugger.Assert(msg != null, "ControlCenter.HandlePackageItem msg is null");
+        Debugger.Assert(count > 0, "ControlCenter.HandlePackageItem count is zero or minus");
+        if (item == null || msg == null || count <= 0 || !item.id.EndsWith(PackageSuffix, StringComparison.Ordinal))
+            return false;
+
+        string shopId = item.id[..^PackageSuffix.Length];
+        Debugger.Verbose($"shopItem: {shopId}");
+        if (TessalyInstance.Instance.GetShopItemByID(shopId) is not { } package)
+            return false;
+
+        GainRewards(package, count, msg);
+        return true;
+    }
+
+    /// <summary>False when the message is to stay unused.</summary>
+    static bool Grant(Msg msg)
+    {
+        try
+        {
+            int count = CountOf(msg);
+            Debugger.Assert(count > 0, "ControlCenter.UseMessage amount is Zero");
+            if (count == 0)
+                return false;
+
+            if (msg.IsFromInventory)
+                GainInventoryItem(msg, count);
+            else if (msg.IsFromShop)
+                GainShopItem(msg, count);
+            else
+                ReportUnsupportedSource(msg);
+        }
+        catch (Exception e)
+        {
+            Debugger.Error($"ControlCenter.UseMessage {e}");
+        }
+
+        return true;
+    }
+
+    /// <summary>The alert's line about the item; null when the message cannot be shown.</summary>
+    static string? DescribeGrant(Msg msg)
+    {
+        try
+        {
+            int count = CountOf(msg);
+            Debugger.Assert(count > 0, "ControlCenter.ShowMessage amount is Zero");
+            return DisplayNameOf(msg) is { } name ? $"{name} x {count.ToString(CultureInfo.InvariantCulture)}" : null;
+        }
+        catch (Exception e)
+        {
+            Debugger.Error($"ControlCenter.ShowMessage {e}");
+            return null;
+        }
+    }
+
+    static string? DisplayNameOf(Msg msg)
+    {
+        if (msg.item == "gamemoney")
+            return "coin";
+        if (msg.IsFromInventory)
+            return FindInventoryItem(msg) is { } item ? NameOrId(item.name) : null;
+        if (msg.IsFromShop)
+            return FindShopItem(msg) is { } item ? NameOrId(item.name) : null;
+
+        ReportUnsupportedSource(msg);
+        return "";
+
+        string? NameOrId(string? name) => string.IsNullOrEmpty(name) ? msg.item : name;
+    }
+
+    static void GainRewards(ShopItem item, int count, Msg msg)
+    {
+        foreach (ShopItem.Package reward in item.rewards)
+        {
+            // Wrapped around, a large grant would take items away.
+            long total = Math.Clamp((long)count * reward.count, int.MinValue, int.MaxValue);
+            Wallet.Gain(reward.itemId, (int)total, TagOf(msg));
+        }
+    }
+
+    static InventoryItem? FindInventoryItem(Msg msg)
+    {
+        InventoryItem? item = TessalyInstance.Instance.GetInventoryItemByID(msg.item);
+        Debugger.Assert(item != null, $"ControlCenter.Showmessage inventory item not found {msg.item}");
+        return item;
+    }
+
+    static ShopItem? FindShopItem(Msg msg)
+    {
+        ShopItem? item = TessalyInstance.Instance.GetShopItemByID(msg.item);
+        Debugger.Assert(item != null, $"ControlCenter.Showmessage shop item not found {msg.item}");
+        return item;
+    }
+
+    static int CountOf(Msg msg) => msg.amount == null ? 0 : int.Parse(msg.amount, CultureInfo.InvariantCulture);
+
+    static string TagOf(Msg msg) => $"ControlCenter_{msg.idx}";
+
+    static void ReportUnsupportedSource(Msg msg) =>
+        Debugger.Error($"ControlCenter.UseMessage _ UnSupported source : {msg.source}");
+}

@@ -1,0 +1,108 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Net;
+using CorlaPlatform;
+using CorlaPlatform.Diagnostics;
+
+namespace Quorvel;
+
+public static partial class ControlCenter
+{
+    const string DefaultPushId = "fbmessage";
+    const int UsedMark = 1;
+
+    /// <summary>When set, takes every message in place of the alert, and must call <see cref="UseMessage"/>.</summary>
+    public static Action<Msg>? OnMessageArrived { get; set; }
+
+    /// <summary>Leaves only the messages that may be shown.</summary>
+    public static void ValidateMessage(Data data) => data.message = data.message?.FindAll(MayBeShown) ?? [];
+
+    public static void InvokeMessageCallback(Msg msg) => (OnMessageArrived ?? ShowAlert)(msg);
+
+    /// <summary>Shows the message. Only its button uses it; cancelled, it comes again with the next fetch.</summary>
+    public static void ShowAlert(Msg msg)
+    {
+        Debugger.Assert(!msg.IsBlank, "ControlCenter.ShowMessage item and desc is null");
+        if (msg.IsBlank)
+            return;
+
+        Debugger.Verbose($"ControlCenter.ShowMessage - {msg.idx}");
+        string body = WebUtility.UrlDecode(msg.desc) ?? "";
+        if (!string.IsNullOrEmpty(msg.item))
+        {
+            if (DescribeGrant(msg) is not { } grant)
+                return;
+            body += string.IsNullOrEmpty(msg.desc) ? grant : $"\n{grant}";
+        }
+
+        NativeInterface.ShowAlert(WebUtility.UrlDecode(msg.title) ?? "", body, "OK", isConfirmed =>
+        {
+            if (isConfirmed)
+                UseMessage(msg);
+        });
+    }
+
+    /// <summary>Grants the message's item, and marks the message so that it never comes back.</summary>
+    public static void UseMessage(Msg msg)
+    {
+        Debugger.Assert(!msg.IsBlank, "ControlCenter.UseMessage item or desc is null");
+        Debugger.Verbose($"ControlCenter::UseMessage - {msg}");
+
+        // A second fetch queues the same message again while its first alert is still open.
+        if (msg.IsBlank || !IsFreeKey(msg.idx) || (!msg.IsPush && IsUsed(msg.idx)))
+            return;
+
+        if (string.IsNullOrEmpty(msg.item) || Grant(msg))
+            SavedPrefs.Set(msg.idx, UsedMark);
+    }
+
+    public static void OnFIRMessageReceived(object? sender, FirebaseMessageArgs e)
+    {
+        Debugger.Verbose("ControlCenter::OnFIRMessageReceived - Message Received !!");
+        if ((e.Data.Count > 0 ? FromPushData(e.Data) : FromNotification(e)) is { } msg && IsFreeKey(msg.idx))
+            InvokeMessageCallback(msg);
+    }
+
+    static Msg? FromPushData(Dictionary<string, string> fields) =>
+        fields.TryGetValue("title", out string? title) && fields.TryGetValue("desc", out string? desc)
+            ? new Msg
+            {
+                IsPush = true,
+                idx = fields.GetValueOrDefault("idx", DefaultPushId),
+                title = title,
+                desc = desc,
+                source = fields.GetValueOrDefault("source"),
+                item = fields.GetValueOrDefault("item"),
+                amount = fields.GetValueOrDefault("amount"),
+                url = fields.GetValueOrDefault("url"),
+            }
+            : null;
+
+    static Msg? FromNotification(FirebaseMessageArgs e) =>
+        e.NotificationTitle.Length > 0 && e.NotificationBody.Length > 0
+            ? new Msg { IsPush = true, idx = DefaultPushId, title = e.NotificationTitle, desc = e.NotificationBody }
+            : null;
+
+    static bool MayBeShown(Msg? msg)
+    {
+        Debugger.Assert(msg is { IsBlank: false }, "ControlCenter.ValidateMessage item or desc is null");
+        return msg is { IsBlank: false } && IsFreeKey(msg.idx) && !IsUsed(msg.idx);
+    }
+
+    static bool IsUsed(string idx)
+    {
+        bool isUsed = Prefs.HasKey(idx);
+        if (isUsed)
+            Debugger.Verbose($"ControlCenter.ValidateMessage already use message - {idx}");
+        return isUsed;
+    }
+
+    // The id comes from outside and is written as a settings key: it must not reach the wallet or the wipe's flag.
+    static bool IsFreeKey([NotNullWhen(true)] string? idx)
+    {
+        if (!string.IsNullOrEmpty(idx) && !SettingsKeys.IsOwn(idx) && Prefs.GetValue(idx) is null or UsedMark)
+            return true;
+
+        Debugger.Warning($"ControlCenter dropped a message: its idx \"{idx}\" is empty or a key of the program's own");
+        return false;
+    }
+}

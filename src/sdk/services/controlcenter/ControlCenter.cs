@@ -1,0 +1,109 @@
+using System.Globalization;
+using CorlaModule.ConfigurationSystem;
+using CorlaPlatform;
+using CorlaPlatform.DeepLink;
+using CorlaPlatform.Diagnostics;
+using Newtonsoft.Json;
+
+namespace Quorvel;
+
+/// <summary>Fetches the player's user level and messages, at start-up and on each return from the background.</summary>
+public static partial class ControlCenter
+{
+    const string protocolVersion = "2.1";
+
+    static bool isDataDownLoading;
+
+    /// <summary>The last reply; null before the first, and after one that could not be read.</summary>
+    public static Data? data { get; private set; }
+
+    static string Url => Configuration.Get("ControlCenterRoot", "") + "/api/v1/profile?data=";
+
+    public static void OnDeepLink(string host, Dictionary<string, string> queryParams)
+    {
+        if (!int.TryParse(queryParams.GetValueOrDefault("UserLv"), CultureInfo.InvariantCulture, out int userLv))
+            return;
+
+        Profile.SetUserLv(userLv);
+        Debugger.Verbose($"ControlCenter.OnDeepLink userLv:{userLv}");
+    }
+
+    /// <summary>Starts a fetch. The start-up never waits for the service.</summary>
+    public static Task OnCompleteInitialize(Action<float>? progress = null)
+    {
+        double startSeconds = Time.Real;
+        GetControlCenterInfo().Forget();
+        Debugger.Verbose($"ControlCenter.OnCompleteInitialize: END {TimeSpan.FromSeconds(Time.Real - startSeconds)}");
+        progress?.Invoke(1);
+        return Task.CompletedTask;
+    }
+
+    public static void OnEnterFromApplicationPause() => GetControlCenterInfo().Forget();
+
+    /// <summary>One fetch. A failure changes nothing, and a fetch asked for during another is dropped.</summary>
+    public static async Task GetControlCenterInfo()
+    {
+        if (!Application.IsNetworkReachable)
+            return;
+
+        if (isDataDownLoading)
+        {
+            Debugger.Verbose("ControlCenter.GetControlCenterInfo::isDataDownLoading");
+            return;
+        }
+
+        // The request names the device, which must not be done in the consent region.
+        if (Platform.IsNeedTargetingAdsAgree())
+        {
+            Profile.SetUserLv(Profile.DEFAULT_USER_LV);
+            Debugger.Verbose("ControlCenter.GetControlCenterInfo::set default profile for eu");
+            return;
+        }
+
+        isDataDownLoading = true;
+        try
+        {
+            string json = await QuorvelRequest.GetAsync(Url, CreateRequestParam());
+            if (json.Length == 0 || (data = ParseControlCenterInfo(json)) == null)
+                return;
+
+            Profile.SetUserLv(data.userLv);
+            data.message?.ForEach(InvokeMessageCallback);
+        }
+        finally
+        {
+            isDataDownLoading = false;
+        }
+    }
+
+    public static OrderedDictionary<string, string> CreateRequestParam() =>
+        new() { ["protocolVer"] = protocolVersion, ["vid"] = Profile.VID };
+
+    /// <summary>The reply with only the messages that may be shown; null when it cannot be read.</summary>
+    public static Data? ParseControlCenterInfo(string json)
+    {
+        Debugger.Assert(json.Length > 0, "ControlCenter.ParseControlCenterInfo - json is NullOrEmpty");
+        try
+        {
+            Data? parsed = SimpleJsonConverter.Deserialize<Data>(json);
+            Debugger.Assert(parsed != null, $"ControlCenter.ParseControlCenterInfo json parse fail : {json}");
+            if (parsed != null)
+                ValidateMessage(parsed);
+            return parsed;
+        }
+        catch (JsonException e)
+        {
+            Debugger.Error($"ControlCenter.ParseControlCenterInfo - JsonDeserializationException - {e.Message}");
+            return null;
+        }
+    }
+
+    [StartupHook(StartupStage.BeforeSceneLoad)]
+    static void BeforeSceneLoad()
+    {
+        DeepLinkReceiver.CallIfActivated(OnDeepLink);
+        Platform.OnCompleteInitialize += OnCompleteInitialize;
+        Platform.OnEnterFromApplicationPause += OnEnterFromApplicationPause;
+        FirebaseInitializer.OnMessageReceived += OnFIRMessageReceived;
+    }
+}

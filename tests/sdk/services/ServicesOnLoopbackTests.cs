@@ -1,0 +1,59 @@
+using System.IO;
+using CorlaModule.ConfigurationSystem;
+using CorlaPlatform.Accounts;
+using Halcyra;
+using Quorvel;
+
+namespace Lumivale.Tests;
+
+/// <summary>The account and control-center clients against the backend, over a real socket.</summary>
+public class ServicesOnLoopbackTests
+{
+    const int OperatorLevel = 512;
+    const int StoredLevel = 256;
+
+    [Theory]
+    [InlineData(ServerFault.None, false)]
+    [InlineData(ServerFault.None, true)]
+    [InlineData(ServerFault.Stall, false)]
+    [InlineData(ServerFault.Status500, false)]
+    [InlineData(ServerFault.CutOffBody, false)]
+    [InlineData(ServerFault.GarbageBody, false)]
+    [InlineData(ServerFault.NotHttp, false)]
+    public void The_clients_work_and_a_bad_server_changes_nothing(ServerFault fault, bool refuses) => Scenario.Sdk(player =>
+    {
+        using var backend = new TestBackend();
+        using var server = new LoopbackServer(backend.Answer) { Fault = fault };
+        File.WriteAllText(backend.OperatorFile, $$"""{ "userLevel": {{OperatorLevel}} }""");
+        bool isSound = fault == ServerFault.None && !refuses;
+        if (refuses)
+            server.Dispose();
+
+        HalcyraConfig config = HalcyraConfig.Config!;
+        (config.loginUrl, config.socialUrl) = ($"{server.Root}/login", $"{server.Root}/social");
+        config.timeOutSec = fault == ServerFault.Stall ? 1 : 30;
+        Configuration.SetDictionaryFromJson($$"""{ "ControlCenterRoot": "{{server.Root}}" }""");
+        List<string> reports = player.LaunchAccount();
+        Profile.SetUserLv(StoredLevel);
+
+        Assert.Equal(isSound, player.AwaitInRealTime(HalcyraHelper.WaitReady()));
+        Assert.Equal([isSound ? "Success NONE" : "CorlaLoginFail NONE"], reports);
+        Assert.Equal(isSound, HalcyraHelper.Info != null);
+        Assert.Equal(isSound ? OperatorLevel : StoredLevel, player.AwaitInRealTime(FetchUserLevel()));
+        if (!isSound)
+            return;
+
+        StandIns.SignInScript.Choices.Enqueue(AccountRig.Ada);
+        Assert.Equal(LoginResult.Success, player.AwaitInRealTime(HalcyraHelper.SocialLogin(LoginBridge.TYPE.GOOGLE)));
+        Assert.True(player.AwaitInRealTime(HalcyraHelper.DisconnectSocialLogin()));
+        Assert.True(player.AwaitInRealTime(HalcyraHelper.DeleteUser()).isOk);
+        var login = new LoginParam { userId = HalcyraHelper.UserId, password = HalcyraHelper.Info!.password };
+        Assert.Equal("deleted", player.AwaitInRealTime(Halcyra.Backend.Login(login))!.result);
+    });
+
+    static async Task<int> FetchUserLevel()
+    {
+        await ControlCenter.GetControlCenterInfo();
+        return Profile.UserLv;
+    }
+}

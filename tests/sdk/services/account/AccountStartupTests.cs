@@ -1,0 +1,130 @@
+using CorlaModule.Network;
+using CorlaPlatform;
+using CorlaPlatform.Accounts;
+using Halcyra;
+
+namespace Lumivale.Tests;
+
+public class AccountStartupTests
+{
+    const string InfoKey = "HALCYRA_LOGIN_INFO";
+    const string StoredInfo = """{"userId":"u1","password":"open-sesame"}""";
+
+    [Fact]
+    public void The_first_launch_creates_an_account_the_second_logs_in_and_deleting_it_starts_afresh()
+    {
+        string? userId = null;
+        Scenario.Sdk(
+            first =>
+            {
+                Assert.Equal("Success NONE", first.StartAccount());
+                Assert.Equal("CreateId", first.AccountCalls());
+                first.AssertNowhereInTheClear(HalcyraHelper.Info!.password, HalcyraHelper.SessionKey);
+                userId = HalcyraHelper.UserId;
+            },
+            second =>
+            {
+                Prefs.SetInt("bestScore", 900);
+                Assert.Equal("Success NONE", second.StartAccount());
+                Assert.Equal(userId, HalcyraHelper.UserId);
+
+                Assert.Equal(ErrorReason.Ok, second.Await(HalcyraHelper.DeleteUser()));
+                Assert.Equal("Login DeleteId", second.AccountCalls());
+                Assert.True(second.HasLogged("Halcyra :: Backend :: param"));
+                second.AssertNowhereInTheClear(HalcyraHelper.Info!.password, HalcyraHelper.SessionKey);
+            },
+            third =>
+            {
+                List<string> reports = third.LaunchAccount();
+                third.WaitUntil(() => third.CanClick("Quit Game"));
+                Assert.False(third.Host.WantsToQuit);
+                third.Click("Quit Game");
+                third.WaitUntil(() => third.Host.WantsToQuit);
+                Assert.Empty(reports);
+            },
+            fourth =>
+            {
+                Assert.Equal("Success NONE", fourth.StartAccount());
+                Assert.Equal("CreateId", fourth.AccountCalls());
+                Assert.NotEqual(userId, HalcyraHelper.UserId);
+                Assert.False(Prefs.HasKey("bestScore") || Prefs.HasKey("ACCOUNT_DELETED_BY_HALCYRA"));
+            });
+    }
+
+    [Theory]
+    [InlineData("/CreateId", """{"result":"failure","reason":"full"}""", "CreateId fail. full", null)]
+    [InlineData("/CreateId", " \n", "resultStr is null or white space", null)]
+    [InlineData("/CreateId", """{"result":"success","session":"s"}""", "empty userId or password", null)]
+    [InlineData("/CreateId", """{"result":"success","userId":"u2","password":"p"}""", "empty SessionKey", "u2")]
+    [InlineData("/CreateId", "\"password open-sesame\"", "fail_deserialize", null)]
+    [InlineData("/Login", """{"result":"failure","reason":"banned"}""", "Login fail. banned", "u1")]
+    [InlineData("/Login", """{"result":"success"}""", "Login fail. empty SessionKey", "u1")]
+    public void A_reply_without_a_session_fails_the_start_up_and_is_not_retried(
+        string path, string reply, string logged, string? keptUserId) => Scenario.Sdk(player =>
+    {
+        if (path == "/Login")
+            ProtectedPrefs.SetString(InfoKey, StoredInfo);
+        player.Http.Answer(path, reply);
+
+        Assert.Equal("CorlaLoginFail NONE", player.StartAccount());
+        player.Wait(12);
+
+        Assert.False(player.Await(HalcyraHelper.WaitReady()));
+        Assert.Equal(path[1..], player.AccountCalls());
+        Assert.Equal(keptUserId, HalcyraHelper.UserId);
+        Assert.True(player.HasLogged(logged));
+        Assert.Equal(new ErrorReason(false, "Not Logined"), player.Await(HalcyraHelper.DeleteUser()));
+        player.AssertNowhereInTheClear("open-sesame");
+    });
+
+    [Fact]
+    public void An_exception_or_a_missing_bridge_ends_the_start_up_as_a_failure() => Scenario.Sdk(
+        first =>
+        {
+            first.Http.Stall("/CreateId");
+            List<string> reports = first.LaunchAccount();
+            WebRequestHelper.CancelAllRequest();
+            Assert.False(first.Await(HalcyraHelper.WaitReady(), seconds: 1));
+
+            first.Http.Restore();
+            HalcyraHelper.RetryInitAsync();
+            first.Wait(10.5);
+            Assert.Equal(["CorlaLoginFail NONE", "Success NONE"], reports);
+            HalcyraHelper.LoggedInType = LoginBridge.TYPE.APPLE;
+        },
+        second => Assert.Equal("CorlaLoginFail APPLE", second.StartAccount()));
+
+    [Fact]
+    public void Credentials_found_in_the_clear_are_moved_and_unreadable_ones_count_as_missing() => Scenario.Sdk(
+        first =>
+        {
+            Prefs.SetString(InfoKey, StoredInfo);
+            first.StartAccount();
+            Assert.Equal(StoredInfo, Assert.Single(first.Http.RequestsTo("/Login")).Body);
+            Assert.False(Prefs.HasKey(InfoKey));
+            Assert.Equal(StoredInfo, ProtectedPrefs.GetString(InfoKey));
+        },
+        second =>
+        {
+            ProtectedPrefs.SetString(InfoKey, "{\"userId\":");
+            HalcyraHelper.LoggedInType = LoginBridge.TYPE.GOOGLE;
+            Assert.Equal("Success GOOGLE", second.StartAccount());
+            Assert.Equal("CreateId", second.AccountCalls());
+            Assert.False(HalcyraHelper.IsSocialLoggedIn);
+        });
+
+    [Fact]
+    public void A_refused_session_key_expires_the_session_once() => Scenario.Sdk(player =>
+    {
+        int expiries = 0;
+        HalcyraHelper.OnSessionExpired += () => expiries++;
+        player.StartAccount();
+        HalcyraHelper.SessionKey = "stale";
+
+        Assert.Equal(new ErrorReason(false, "DeleteId response is null"), player.Await(HalcyraHelper.DeleteUser()));
+        Assert.Null(player.Await(Halcyra.Backend.GetSocialId("stale", new GetSocialIdParam())));
+
+        Assert.Equal((1, LoginState.SessionExpired), (expiries, HalcyraHelper.CurrentState));
+        Assert.False(HalcyraHelper.IsReady);
+    });
+}

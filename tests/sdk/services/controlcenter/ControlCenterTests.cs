@@ -1,0 +1,165 @@
+using System.IO;
+using System.Linq;
+using CorlaPlatform;
+using CorlaPlatform.Store;
+using Lumivale.StandIns;
+using Quorvel;
+
+namespace Lumivale.Tests;
+
+public class ControlCenterTests
+{
+    const string ProfilePath = "/api/v1/profile";
+
+    static AlertScreen? Alert => SystemScreen.Top as AlertScreen;
+
+    [Fact]
+    public void A_gift_waits_for_OK_and_pays_once_however_often_it_is_fetched() => Scenario.Sdk(
+        first =>
+        {
+            Operate(first, """
+                { "userLevel": 134218752,
+                  "messages": [{ "id": "gift-1", "title": "Grüße", "text": "1 + 2 & more", "item": "bomb", "amount": 3 }] }
+                """);
+            Start(first);
+            Assert.True(Profile.IsEnableCheat);
+            Assert.Equal(("Grüße", "1 + 2 & more\nBomb x 3"), (Alert!.Title, Alert.Message));
+            first.PressEscape();
+            Assert.Equal(2, Wallet.GetItemCount("bomb"));
+
+            first.Await(ControlCenter.GetControlCenterInfo());
+            first.Await(ControlCenter.GetControlCenterInfo());
+            Assert.Equal(2, ConfirmAlerts(first));
+        },
+        second =>
+        {
+            Start(second);
+            Assert.Null(Alert);
+            Assert.Equal((5, 1), (Wallet.GetItemCount("bomb"), Prefs.GetInt("gift-1")));
+        });
+
+    [Fact]
+    public void Each_kind_of_grant_credits_what_it_says() => Scenario.Sdk(player =>
+    {
+        Start(player);
+        TessalyInstance.Instance.inventoryItems = [.. TessalyInstance.Instance.inventoryItems, new("beginners_pkg")];
+        (string? Source, string Item, string? Amount, string? Shown, int Coins, bool IsMarked)[] cases =
+        [
+            ("inventory", "coin", "7", "Coins x 7", 7, true),
+            ("shop", "beginners", "2", "Beginner's Bundle x 2", 900, true),
+            (null, "beginners_pkg", "3", "beginners_pkg x 3", 1350, true),
+            (null, "gamemoney", "5", "coin x 5", 0, true),
+            ("attic", "coin", "5", " x 5", 0, true),
+            (null, "coin", null, "Coins x 0", 0, false),
+            (null, "coin", "many", null, 0, false),
+            ("shop", "nothing", "1", null, 0, false),
+        ];
+        foreach (var (source, item, amount, shown, coins, isMarked) in cases)
+        {
+            int before = Wallet.GetItemCount("coin");
+            string idx = $"{source}-{item}-{amount}";
+            ControlCenter.ShowAlert(new() { idx = idx, title = "Gift", source = source, item = item, amount = amount });
+            Assert.Equal(shown, Alert?.Message);
+            ConfirmAlerts(player);
+            Assert.Equal((idx, coins, isMarked), (idx, Wallet.GetItemCount("coin") - before, Prefs.HasKey(idx)));
+        }
+
+        ControlCenter.UseMessage(new() { idx = "huge", source = "shop", item = "beginners", amount = "5000000" });
+        Assert.Equal(InventoryItem.MaxFiniteCount, Wallet.GetItemCount("coin"));
+    });
+
+    [Fact]
+    public void No_message_can_write_a_key_of_the_program() => Scenario.Sdk(player =>
+    {
+        string[] ids = ["", "ACCOUNT_DELETED", "ACCOUNT_DELETED_BY_HALCYRA", "wallet_inventory", "TOS_Agreed", "unlisted"];
+        var messages = ids.Append("news").Select(id => $$"""{ "id": "{{id}}", "title": "T", "text": "Hello" }""");
+        Operate(player, $$"""{ "messages": [{{string.Join(',', messages)}}] }""");
+        Prefs.SetString("unlisted", "precious");
+        Start(player);
+        Wallet.Save();
+        object?[] before = [.. ids.Select(Prefs.GetValue)];
+
+        foreach (string id in ids)
+        {
+            Push(new PushMessage(new Dictionary<string, string> { ["idx"] = id, ["title"] = "T", ["desc"] = "D" }));
+            ControlCenter.UseMessage(new() { idx = id, desc = "D" });
+        }
+
+        Assert.Equal(1, ConfirmAlerts(player));
+        Assert.Equal(before, ids.Select(Prefs.GetValue));
+    });
+
+    [Fact]
+    public void Every_key_that_the_game_writes_is_known_as_its_own() => Scenario.Run(player =>
+    {
+        player.EnterPlay();
+        player.Wait(3);
+        player.LoseFocus();
+        Assert.Equal("", string.Join(", ", Prefs.Keys.Where(key => !SettingsKeys.IsOwn(key))));
+    });
+
+    [Fact]
+    public void Push_messages_need_a_title_and_a_text_and_may_share_an_id() => Scenario.Sdk(player =>
+    {
+        Start(player);
+        var gift = new Dictionary<string, string> { ["title"] = "T", ["item"] = "bomb", ["amount"] = "1" };
+        Push(new PushMessage(gift, "Title", "Body"));
+        Push(new PushMessage(Title: "Title"));
+        Assert.Null(Alert);
+
+        Push(new PushMessage(Title: "Title", Body: "Body"));
+        gift["desc"] = "";
+        Push(new PushMessage(gift));
+        Assert.Equal(2, ConfirmAlerts(player));
+        Assert.Equal((3, 1), (Wallet.GetItemCount("bomb"), Prefs.GetInt("fbmessage")));
+    });
+
+    [Fact]
+    public void A_resume_fetches_again_one_request_at_a_time_and_a_bad_reply_changes_nothing() => Scenario.Sdk(player =>
+    {
+        Operate(player, """{ "userLevel": 512 }""");
+        Start(player);
+        player.Http.Stall(ProfilePath);
+        for (int resumes = 0; resumes < 2; resumes++)
+        {
+            player.LoseFocus();
+            player.Focus();
+        }
+
+        player.Wait(4);
+        player.Http.Answer(ProfilePath, Encryptor.Encrypt("{\"userLv\":"));
+        player.Await(ControlCenter.GetControlCenterInfo());
+        Assert.Equal((3, 512), (player.Http.RequestsTo(ProfilePath).Count, Profile.UserLv));
+    });
+
+    [Theory]
+    [InlineData("DE", false, 1024)]
+    [InlineData("US", true, 2048)]
+    public void Nothing_is_asked_offline_or_in_the_consent_region(string country, bool offline, int level) => Scenario.Sdk(
+        new Setup { Country = country, Offline = offline, LaunchUrl = "lumivale-qvedu://open?UserLv=2048" },
+        player =>
+        {
+            Start(player);
+            Assert.Equal((0, level), (player.Http.RequestsTo(ProfilePath).Count, Profile.UserLv));
+        });
+
+    static void Operate(Player player, string json) =>
+        File.WriteAllText(Path.Combine(player.DataFolder, "operator.json"), json);
+
+    static void Start(Player player)
+    {
+        AnalyticsRig.StartStore(player);
+        player.StartCore();
+        player.Wait(0.5);
+    }
+
+    static void Push(PushMessage message) => ControlCenter.OnFIRMessageReceived(null, new FirebaseMessageArgs(message));
+
+    static int ConfirmAlerts(Player player)
+    {
+        int count = 0;
+        for (player.Wait(0.3); Alert != null; player.Wait(0.3), count++)
+            player.Click("OK");
+        return count;
+    }
+}
