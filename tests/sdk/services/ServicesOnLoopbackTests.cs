@@ -31,6 +31,7 @@ public class ServicesOnLoopbackTests
 
         HalcyraConfig config = HalcyraConfig.Config!;
         (config.loginUrl, config.socialUrl) = ($"{server.Root}/login", $"{server.Root}/social");
+        Pirrel.PirrelConfig.Config!.url = $"{server.Root}/metadata";
         config.timeOutSec = fault == ServerFault.Stall ? 1 : 30;
         Configuration.SetDictionaryFromJson($$"""{ "ControlCenterRoot": "{{server.Root}}" }""");
         List<string> reports = player.LaunchAccount();

@@ -2,6 +2,7 @@ using CorlaPlatform;
 using CorlaPlatform.Accounts;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
+using Quorvel;
 
 namespace Galdric;
 
