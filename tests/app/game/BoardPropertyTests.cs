@@ -77,10 +77,11 @@ public class BoardPropertyTests
 
     static void AssertSound(Stackora game)
     {
+        Rect limits = Board.Limits.Expand(0.01f);
         Block[] resting = [.. game.blocks.Where(block => !block.IsBusy)];
-        Check(resting.DistinctBy(block => (block.x, block.y)).Count() == resting.Length, "two resting blocks in a cell");
+        Check(resting.DistinctBy(block => (block.x, block.y)).Count() == resting.Length, "two rest in one cell");
         Check(resting.All(block => block.Center == game.board[block.x, block.y].Home), "a block rests beside its cell");
-        Check(game.blocks.All(block => Board.Limits.Expand(0.01f).Contains(block.Extent) || IsRising(block)), "off the board");
+        Check(game.blocks.All(block => limits.Contains(block.Extent) || IsRising(block)), "off the board");
         Check(game.board.tiles.Sum(tile => tile.BlockCount) == game.blocks.Count, "a block without a tile");
         Check(game.blocks.Sum(block => block.linkedBlocks.Count - 1) == 2 * Stackora.linkers.Count, "a stray link");
         foreach (Linker link in Stackora.linkers)

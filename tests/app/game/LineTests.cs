@@ -76,7 +76,8 @@ public class LineTests
         Assert.All(cases, row =>
         {
             (Stackora.playCount, ThemeManager.SelectedTheme) = (row.Played, (THEME_TYPE)row.Level);
-            (Stackora.FailCount, player.Game.currentScore, player.Game.itemEasyBonus) = (row.Fails, row.Score, row.Bonus);
+            (Stackora.FailCount, player.Game.currentScore) = (row.Fails, row.Score);
+            player.Game.itemEasyBonus = row.Bonus;
             Assert.Equal(row.Expected, player.Game.difficulty);
         });
     });
@@ -101,7 +102,7 @@ public class LineTests
     });
 
     [Fact]
-    public void A_line_comes_when_no_pair_is_left_and_the_clocks_wait_for_the_last_of_several() => Scenario.Run(player =>
+    public void A_line_comes_when_no_pair_is_left_and_the_clocks_wait_for_every_line() => Scenario.Run(player =>
     {
         player.StartGame("17 17");
         player.Drag((0, 0), (1, 0));

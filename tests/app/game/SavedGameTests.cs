@@ -1,3 +1,5 @@
+using CorlaPlatform.Store;
+
 namespace Lumivale.Tests;
 
 public class SavedGameTests
@@ -61,16 +63,29 @@ public class SavedGameTests
     });
 
     [Fact]
-    public void Stored_keys_keep_their_spelling() => Scenario.Run(new Setup { Start = new(2026, 12, 20, 9, 0, 0) }, player =>
+    public void Stored_keys_keep_their_spelling() => Scenario.Run(player =>
     {
         player.StartGame(board: ". . . 8 / . . 1-2^");
         Stackora.TodayRewardBlockCreatedCount = 4;
         player.Game.SaveBoardStatus();
 
-        Assert.Equal(4, Prefs.GetInt("Rewar20BlockCreaAe20CounA_2026/12/20"));
-        Assert.Equal(Stackora.TodayBestScore, Prefs.GetInt($"TodayBestScore{new DateTime(2026, 12, 20):G}"));
-        Assert.Equal([8, 1, 1], Array.ConvertAll(["board[3][1]", "linkMapCol[2][0]", "linkMapRaw[3][0]"], key => Prefs.GetInt(key)));
+        Assert.Equal(4, Prefs.GetInt("Rewar4BlockCreaPe4CounP_2026/03/04"));
+        Assert.Equal(Stackora.TodayBestScore, Prefs.GetInt($"TodayBestScore{new DateTime(2026, 3, 4):G}"));
+        Assert.Equal(8, Prefs.GetInt("board[3][1]"));
+        Assert.Equal((1, 1), (Prefs.GetInt("linkMapCol[2][0]"), Prefs.GetInt("linkMapRaw[3][0]")));
         Assert.Equal("000_NORMAL/000_BASIC/0@funtional", player.Game.authorInfo);
+    });
+
+    [Fact]
+    public void Items_of_an_old_version_move_into_the_wallet_once() => Scenario.Run(player =>
+    {
+        Stackora.LastSyncVersion = "20.0624.00";
+        Prefs.SetInt("nItemBomb", 40);
+        player.StartGame();
+        int bombs = Wallet.GetItemCount("bomb");
+        player.StartGame();
+        Assert.InRange(bombs, 40, 45);
+        Assert.Equal((bombs, Application.Version), (Wallet.GetItemCount("bomb"), Stackora.LastSyncVersion));
     });
 
     static void ExpectOneTwenty(Player player)

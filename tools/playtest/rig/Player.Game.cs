@@ -29,7 +29,7 @@ public sealed partial class Player
         BoardText.LayOut(board);
     }
 
-    /// <summary>Gets to a new game on the play screen from wherever the application is, without waiting for it.</summary>
+    /// <summary>Gets to a new game on the play screen from anywhere, without waiting for the board.</summary>
     public void EnterPlayScreen(GAME_MODE mode = GAME_MODE.BASIC, int level = (int)THEME_TYPE.LV5)
     {
         WaitForStage();
@@ -43,8 +43,8 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Waits until the board can be played and has come to rest, and describes it as <see cref="BoardText"/>. On the way
-    /// it resumes a saved game and turns away whatever opens at the start of one.
+    /// Waits until the board can be played and has come to rest, and describes it as <see cref="BoardText"/>.
+    /// On the way it resumes a saved game and turns away whatever opens at the start of one.
     /// </summary>
     public string WaitForBoard()
     {
@@ -87,7 +87,7 @@ public sealed partial class Player
         Step();
     }
 
-    /// <summary>Plays the tutorial that is on screen to its end, and waits for the first line of the real game.</summary>
+    /// <summary>Plays the tutorial that is on screen to its end, and waits for the real game's first line.</summary>
     public void PlayTutorial()
     {
         WaitUntil(() => Game.IsHandShown);

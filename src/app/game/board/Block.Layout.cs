@@ -5,7 +5,7 @@ public sealed partial class Block
     const float FaceY = Board.PieceSize * Sprites.BlockLip / 2;
     const float MarkInset = Board.PieceSize / 2 - 9;
 
-    /// <summary>Everything that is drawn. It swells under the finger without disturbing the block's own bounce.</summary>
+    /// <summary>Everything that is drawn. It swells under the finger and leaves the block's own bounce alone.</summary>
     readonly Node body;
     readonly Label numberText;
     readonly Image star;

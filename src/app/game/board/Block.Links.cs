@@ -22,7 +22,7 @@ public sealed partial class Block
     /// <summary>How many blocks of the group stand in this block's row.</summary>
     public int MaxHorizontalLinkCount() => AllLinkedBlocks().Count(member => member.y == y);
 
-    /// <summary>Breaks the block's links now; left to notice by themselves they would be one-sided for a while.</summary>
+    /// <summary>Breaks the block's links now; left to themselves they would be one-sided for a while.</summary>
     public void Unlink()
     {
         foreach (Linker link in Stackora.linkers.Where(link => link.first == this || link.second == this))

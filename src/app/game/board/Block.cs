@@ -30,7 +30,7 @@ public sealed partial class Block : Component
     /// <summary>The block is flying into its equal and will be gone when it arrives.</summary>
     public bool IsMergeVictim { get; set; }
 
-    /// <summary>Rises whenever the block leaves the board, so that a reused block is not taken for the old one.</summary>
+    /// <summary>Rises whenever the block leaves the board, which tells a reused block from the old one.</summary>
     public int Generation { get; private set; }
 
     public Stackora.State state

@@ -1,4 +1,4 @@
-/// <summary>The bridge that ties two neighbouring blocks into one group. It breaks when either changes or goes.</summary>
+/// <summary>Ties two neighbouring blocks into one group. It breaks when either changes or goes.</summary>
 public sealed class Linker : Component
 {
     public const string PoolName = "Linker";

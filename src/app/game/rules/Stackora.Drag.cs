@@ -1,4 +1,5 @@
 using CorlaPlatform.Diagnostics;
+using VQUtil;
 
 // All lengths here are board pixels.
 public sealed partial class Stackora
@@ -57,7 +58,7 @@ public sealed partial class Stackora
             TakeCells(group);
     }
 
-    /// <summary>Lets go of every held block, also those that a cut or a merge has parted from the touched one.</summary>
+    /// <summary>Lets go of every held block, also those that a cut has parted from the touched one.</summary>
     public void OnMouseUpEvent()
     {
         foreach (Block block in blocks)
@@ -183,6 +184,8 @@ public sealed partial class Stackora
         foreach (Block member in group)
         {
             Rect landing = member.Extent.Offset(hop);
+            if (ExtDebug.IsOn)
+                DrawDebugBox(landing);
             if (!Board.Limits.Contains(landing))
                 return false;
 
@@ -195,5 +198,11 @@ public sealed partial class Stackora
 
         Shift(group, hop);
         return true;
+    }
+
+    void DrawDebugBox(Rect box)
+    {
+        Rect world = box.Transform(board.tileContainer.WorldMatrix);
+        ExtDebug.DrawBox(world.Center.WithZ(0), world.Size.WithZ(0) / 2, Quaternion.Identity, Color.White);
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class Stackora
             UpdatePos(block, speed);
     }
 
-    /// <summary>Whether the block shares its cell. If the two in it are equal, the newcomer merges into the other.</summary>
+    /// <summary>Whether the block shares its cell. Of two equals in it, the newcomer merges into the other.</summary>
     public bool CheckCollision(Block block)
     {
         BoardTile tile = board[block.x, block.y];

@@ -19,7 +19,7 @@ public sealed partial class Stackora
 
     static Random rand => Randomness.Rules;
 
-    /// <summary>Asks for a line. It rises once the board is at rest; with the top row taken the life check runs.</summary>
+    /// <summary>Asks for a line. It rises once the board is at rest; a taken top row starts the life check.</summary>
     /// <param name="speed">The seconds that the rise takes.</param>
     /// <param name="seed">The number of each column, in place of the rules' choice.</param>
     public void CreateBlockLine(float speed = LineRiseSeconds, IReadOnlyList<int>? seed = null)

@@ -8,7 +8,7 @@ public sealed partial class Stackora
     /// <summary>Combos of exactly seven in the running combo challenge.</summary>
     public static int Combo7Count { get; private set; }
 
-    /// <summary>Starts the merge of two equal blocks: the victim flies into the survivor, which goes up by one.</summary>
+    /// <summary>Merges two equal blocks: the victim flies into the survivor, which goes up by one.</summary>
     public void Merge(Block survivor, Block victim)
     {
         mergeCount += 1;

@@ -18,7 +18,7 @@ public sealed partial class Stackora
         TaskManager.DoSecondsAfter(() => SimpleSound.Play("applause"), ApplauseDelaySeconds);
     }
 
-    /// <summary>Counts a block that a merge has brought to show <paramref name="n"/>, and celebrates the first.</summary>
+    /// <summary>Counts a merged block that now shows <paramref name="n"/>, and celebrates the first.</summary>
     public void Arrive10or15or20(int n, Block survivor)
     {
         switch (n)

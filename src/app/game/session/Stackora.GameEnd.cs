@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorlaPlatform;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.Diagnostics;
@@ -27,7 +28,7 @@ public sealed partial class Stackora
         }
     }
 
-    /// <summary>How far a score lies outside the band around the best: -100 at nothing, 100 at twice the best.</summary>
+    /// <summary>How far a score lies outside the band around the best: -100 at 0, 100 at twice the best.</summary>
     public static int LevelQuality(float score, float best)
     {
         float distance = MathF.Abs(score - best);
@@ -78,8 +79,9 @@ public sealed partial class Stackora
 
         (int score, int best) = (currentScore, bestScore);
         lastScore = score;
+        string quality = LevelQuality(score, best).ToString(CultureInfo.InvariantCulture);
         AnalyticsHelper.LogEvent(
-            "LevelQuality", $"{playCount}", score > best ? "1" : "0", $"{LevelQuality(score, best)}", $"{score}", $"{best}");
+            "LevelQuality", $"{playCount}", score > best ? "1" : "0", quality, $"{score}", $"{best}");
         Prefs.Save();
     }
 

@@ -40,6 +40,7 @@ public sealed partial class Stackora
         SetupUIBlocker(true);
         StopPlay();
         StorePopup.Dismiss();
+        HideMessage();
         messageHandler.Node.Active = false;
 
         ClearInfoLogHelper.OnStartGame(authorInfo, (int)difficulty, LoggedMoveLimit, false);

@@ -21,7 +21,7 @@ public sealed partial class Stackora
     public void SetTutorialCoord(int startX, int startY, int endX, int endY) =>
         (st.a, st.b, ed.a, ed.b) = (startX, startY, endX, endY);
 
-    /// <summary>Starts the hand, which shows the move from <see cref="st"/> to <see cref="ed"/> over and over.</summary>
+    /// <summary>Has the hand show the move from <see cref="st"/> to <see cref="ed"/> over and over.</summary>
     public Sequence MoveHand()
     {
         List<BoardTile> path = [board[st.a, st.b]];
@@ -71,7 +71,7 @@ public sealed partial class Stackora
         }
     }
 
-    /// <summary>Stores a move that merges a pair, or that takes a block off one. False when there is none to show.</summary>
+    /// <summary>Stores a move that merges a pair, or takes a block off one. False when there is none.</summary>
     bool ChooseHint()
     {
         int? number = FindPairNumber();
@@ -94,7 +94,8 @@ public sealed partial class Stackora
             SetTutorialCoord(top.x, top.y, place.x, place.y);
         return place is not null;
 
-        bool IsPerch(Block block) => block != top && block.number != number && block.y < Board.TopRow && !IsCovered(block);
+        bool IsPerch(Block block) =>
+            block != top && block.number != number && block.y < Board.TopRow && !IsCovered(block);
     }
 
     bool IsCovered(Block block) => block.y < Board.TopRow && board[block.x, block.y + 1].HasBlock;

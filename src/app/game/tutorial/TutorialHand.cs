@@ -12,7 +12,8 @@ public sealed class TutorialHand : Node
     {
         startRect = new Image(Sprites.Mark).Sized(Board.CellSize + 4).Hidden();
         endRect = new Image(Sprites.Mark).Sized(Board.CellSize + 4).Hidden();
-        hand = new Image(Sprites.HandUp).Pivoted(Sprites.FingerTip).Sorted(SortingLayers.Default, PlayOrder.Hand).Hidden();
+        hand = new Image(Sprites.HandUp).Pivoted(Sprites.FingerTip)
+            .Sorted(SortingLayers.Default, PlayOrder.Hand).Hidden();
         SortingOrder = PlayOrder.Marks;
         tileContainer.Add(this.With(startRect, endRect, hand));
     }
