@@ -63,7 +63,8 @@ static class AdArt
     {
         Color color = Color.Hex(hex);
         SKColor[] halo = [color.WithAlpha(0.7f), color.WithAlpha(0.16f), color.WithAlpha(0)];
-        using var shader = SKShader.CreateRadialGradient(new(50, 50), 50, halo, [0.2f, 0.6f, 1], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(
+            new(50, 50), 50, halo, [0.2f, 0.6f, 1], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.DrawCircle(50, 50, 50, paint);
         paint.Shader = null;

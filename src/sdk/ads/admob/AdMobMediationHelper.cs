@@ -75,7 +75,9 @@ public sealed partial class AdMobMediationHelper : IMediationHelper
     /// <summary>The name under which a unit's ads are reported.</summary>
     internal static string AdapterNameOf(string networkInConfig, AdResponse? response)
     {
-        string? name = response != null && networkInConfig != NetworkName ? networkInConfig : response?.AdapterClassName;
+        string? name = response == null || networkInConfig == NetworkName
+            ? response?.AdapterClassName
+            : networkInConfig;
         return string.IsNullOrEmpty(name) ? "unknown" : name;
     }
 

@@ -18,8 +18,9 @@ static class AdRevenueReport
         TaskManager.ExecuteOnMainThread(() =>
         {
             ArgumentNullException.ThrowIfNull(response);
-            PromotionLog.Verbose($"{source} received with ad value (in micros): {value.Value}, precision: "
-                + $"{value.Precision}, currency: {value.CurrencyCode} from ad network adapter {response.AdapterClassName}");
+            PromotionLog.Verbose($"{source} received with ad value (in micros): {value.Value}, "
+                + $"precision: {value.Precision}, currency: {value.CurrencyCode} "
+                + $"from ad network adapter {response.AdapterClassName}");
             lastReport = ReportAsync(lastReport, adType, value, response);
         });
 

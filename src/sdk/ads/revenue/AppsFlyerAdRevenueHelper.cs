@@ -15,7 +15,8 @@ public static class AppsFlyerAdRevenueHelper
     /// <summary>The most that a thousand impressions may count for; null when no number came in time.</summary>
     public static async Task<double?> GetECPMCap(string adType)
     {
-        string query = $"platform={Store}&adtype={adType}&geo={NativeInterface.GetCurrentLocaleID()}".ToLowerInvariant();
+        string country = NativeInterface.GetCurrentLocaleID();
+        string query = $"platform={Store}&adtype={adType}&geo={country}".ToLowerInvariant();
         PromotionLog.Verbose($"GetECPMCap params {query}");
         string data = Uri.EscapeDataString(Encryptor.Encrypt(query));
         string url = $"{PlatformContext.ConfigurationTable.ecpm_cap_url}/api/v1/ecpm_cap?data={data}";

@@ -1,0 +1,60 @@
+using System.Linq;
+using Lumivale.StandIns;
+using Quorvel;
+using static Lumivale.StandIns.AdValue.PrecisionType;
+
+namespace Lumivale.Tests;
+
+public class AdRevenueTests
+{
+    const string CapPath = "/api/v1/ecpm_cap";
+    const string Backend = "backend";
+    const string Silence = "silence";
+
+    [Theory]
+    [InlineData(PublisherProvided, Backend, 0.02)]
+    [InlineData(PublisherProvided, "12.5", 0.0125)]
+    [InlineData(PublisherProvided, "900", 0.05)]
+    [InlineData(PublisherProvided, "NaN", 0.05)]
+    [InlineData(PublisherProvided, Silence, 0.05)]
+    [InlineData(Precise, Backend, 0.05)]
+    public void Only_attribution_gets_the_capped_value_and_the_reward_never_waits_for_the_cap(
+        AdValue.PrecisionType precision, string answer, double attributed) =>
+        Scenario.Sdk(new Setup { Culture = "de-DE" }, player =>
+        {
+            AdManager ads = player.StartAds();
+            if (answer == Silence)
+                player.Http.Stall(CapPath);
+            else if (answer != Backend)
+                player.Http.Answer(CapPath, answer);
+            AdScript.Value = new AdValue(50_000, precision);
+            AdScript.VideosWatched.Enqueue(true);
+
+            var results = ads.AskVideo();
+            player.Step(3);
+            Assert.Single(results);
+            player.Wait(6);
+
+            var record = Assert.Single(AppsFlyer.Records.Read("ad_revenue"));
+            Assert.Equal(attributed, (double)record["revenue"]!, 6);
+            Assert.StartsWith("0.0", (string?)record["parameters"]!["imp_level_revenue"]);
+            float[] sums = [Platform.IAARevenue, Platform.IAARewardRevenue, Platform.LTV];
+            Assert.All(sums, sum => Assert.Equal(0.05, sum, 6));
+            Assert.Equal(1, Platform.IAARewardImp);
+            Assert.Equal(precision == PublisherProvided, player.Http.RequestsTo(CapPath).Any());
+        });
+
+    [Theory]
+    [InlineData("US", false, "0")]
+    [InlineData("DE", false, "1")]
+    [InlineData("DE", true, "0")]
+    public void Ads_are_not_personalised_in_the_region_without_consent(string country, bool agrees, string npa) =>
+        Scenario.Sdk(new Setup { Country = country }, player =>
+        {
+            HashSet<string> sent = [];
+            AdScript.Requested = (_, request) => sent.Add(request.Extras["npa"]);
+            Prefs.SetString(nameof(Platform.CONSENT.Targeting_Ads_Agreed), agrees ? "yes" : "no");
+            player.StartAds();
+            Assert.Equal([npa], sent);
+        });
+}

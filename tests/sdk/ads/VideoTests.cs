@@ -1,0 +1,173 @@
+using System.Linq;
+using CorlaModule.Core;
+using Lumivale.StandIns;
+using Quorvel.Promotion;
+using static Quorvel.Promotion.Video.Result;
+
+namespace Lumivale.Tests;
+
+public class VideoTests
+{
+    [Theory]
+    [InlineData(true, AdFault.None, COMPLETE_SHOW)]
+    [InlineData(false, AdFault.None, USER_CANCELED)]
+    [InlineData(true, AdFault.ReportsCloseTwice, COMPLETE_SHOW)]
+    [InlineData(false, AdFault.ReportsCloseTwice, USER_CANCELED)]
+    [InlineData(true, AdFault.LosesCloseReport, COMPLETE_SHOW)]
+    [InlineData(true, AdFault.FailsToShow, SHOW_FAILED)]
+    public void Each_caller_gets_one_result_and_the_units_keep_loading(
+        bool watches, AdFault fault, Video.Result expected) => Scenario.Sdk(player =>
+    {
+        // One more show than there are units, and with ads not running.
+        const int Shows = 4;
+        AdManager ads = player.StartAds(mode: null);
+        for (int i = 0; i < Shows; i++)
+        {
+            AdScript.Faults.Enqueue(fault);
+            var results = ads.AskVideo();
+            Assert.True(ScreenLock.IsLock);
+            player.LookAway();
+            if (fault != AdFault.FailsToShow)
+            {
+                Assert.Empty(results);
+                (watches ? player.WatchVideo : (Action)player.CancelVideo)();
+            }
+
+            player.LookAway();
+            Assert.Equal([expected], results);
+            Assert.False(ScreenLock.IsLock || Application.IsPaused || Audio.Paused);
+        }
+
+        Assert.Equal(Shows, ads.ImpressionCount);
+        Assert.Equal(expected == COMPLETE_SHOW ? Shows : 0, new VideoLimitManager().TodayVideoExposureCount);
+    });
+
+    [Fact]
+    public void An_expired_ad_fails_at_once_is_replaced_and_no_resume_pays_for_it() => Scenario.Sdk(player =>
+    {
+        AdManager ads = player.StartAds();
+        Video unit = ads.VideoInst!;
+        AdScript.ExpireLoadedAds();
+        var results = ads.AskVideo();
+        player.Step(2);
+        Assert.False(ScreenLock.IsLock);
+
+        player.LookAway();
+        Assert.Equal([SHOW_FAILED], results);
+        Assert.True(unit.IsAvailable);
+    });
+
+    [Fact]
+    public void Loads_wait_for_the_network_and_failed_ones_are_retried() => Scenario.Sdk(player =>
+    {
+        List<string> requests = [];
+        AdScript.Requested = (unit, _) => requests.Add(unit);
+        AdScript.HoldsStart = true;
+        AdScript.LoadError = "No fill";
+        AdManager ads = player.StartAds();
+        Assert.Empty(requests);
+
+        AdScript.HoldsStart = false;
+        player.Wait(1);
+        Assert.Equal(["sample-video", "sample-video", "sample-video", "sample-interstitial"], requests);
+        var video = ads.AskVideo();
+        var interstitial = ads.AskInterstitial();
+        Assert.Empty(video);
+
+        AdScript.LoadError = null;
+        player.Wait(28);
+        Assert.False(ads.IsPossibleToShowVideo());
+        player.Wait(2);
+        Assert.True(ads.IsPossibleToShowVideo() && ads.IsPossibleToShowInterstitial("Door", true));
+        Assert.Equal([NOT_POSSIBLE_TO_SHOW], video);
+        Assert.Equal([Interstitial.Result.NOT_POSSIBLE_TO_SHOW], interstitial);
+    });
+
+    [Fact]
+    public void A_second_show_is_refused_but_one_from_a_close_callback_gets_its_own_close() => Scenario.Sdk(player =>
+    {
+        AdManager ads = player.StartAds();
+        List<Video.Result> first = [], chained = [];
+        ads.ShowVideo("Coins", result =>
+        {
+            first.Add(result);
+            ads.ShowVideo("Coins", chained.Add);
+        });
+        var intruder = ads.AskVideo();
+        var interstitial = ads.AskInterstitial();
+
+        player.WatchVideo();
+        Assert.True(ScreenLock.IsLock);
+        player.CancelVideo();
+        player.LookAway();
+
+        Assert.Equal([COMPLETE_SHOW], first);
+        Assert.Equal([USER_CANCELED], chained);
+        Assert.Equal([NOT_POSSIBLE_TO_SHOW], intruder);
+        Assert.Equal([Interstitial.Result.NOT_POSSIBLE_TO_SHOW], interstitial);
+        Assert.False(ScreenLock.IsLock);
+    });
+
+    [Theory]
+    [InlineData(29, USER_CANCELED)]
+    [InlineData(30, COMPLETE_SHOW)]
+    public void A_cancel_after_thirty_seconds_counts_as_watched(int seconds, Video.Result expected) =>
+        Scenario.Sdk(player =>
+        {
+            var results = player.StartAds().AskVideo();
+            player.Wait(seconds + 0.1);
+            player.WaitForAd<VideoAdScreen>().Finish(false);
+            Assert.Equal([expected], results);
+        });
+
+    [Fact]
+    public void The_daily_limit_survives_a_relaunch_and_ends_at_midnight() => Scenario.Sdk(
+        new Setup { Culture = "th-TH" },
+        first =>
+        {
+            AdManager ads = first.StartAds();
+            ads.GetRemotePromotion("""{"interstitialTriggerLevel":0,"rewardDailyLimit":1}""");
+            ads.GetRemotePromotion("not JSON");
+            ads.AskVideo();
+            first.WatchVideo();
+        },
+        second =>
+        {
+            AdManager ads = second.StartAds();
+            Assert.Equal(10, ads.InterstitialTriggerLevel);
+            var results = ads.AskVideo();
+            second.Step(2);
+            Assert.Equal([DAILY_LIMIT_REACHED], results);
+            Assert.Contains("watched 1 out of 1", Assert.IsType<AlertScreen>(SystemScreen.Top).Message);
+            Assert.Equal("2026-03-04", Prefs.GetString(VideoLimitManager.LastVideoWatchedDateKey));
+
+            second.Clock.Skip(TimeSpan.FromDays(1));
+            second.LookAway();
+            Assert.True(ads.IsPossibleToShowVideo(out Video.AdShowStatusResult status));
+            Assert.Equal((Video.AdShowStatus.SHOWABLE, 0), (status.adShowStatus, status.todayAdExposureCount));
+        });
+
+    [Fact]
+    public void The_checker_reports_a_long_ad_and_the_killer_ends_only_the_next_show() => Scenario.Sdk(player =>
+    {
+        AdManager ads = player.StartAds();
+        var sender = RecordingSender.Register();
+        ads.SetUseAdsChecker(true, "Stuck?");
+        ads.SetAdsCheckerVideoLimit(1000);
+        ads.ReserveKillAds(3);
+        var killed = ads.AskVideo();
+        player.Wait(1.5);
+        player.Click("Ok");
+        player.Wait(2);
+        Assert.Equal([COMPLETE_SHOW], killed);
+        Assert.Null(SystemScreen.Top);
+        Assert.Equal(["AdsChecker v1=True v2=VIDEO v3=Coins v4=SampleAdapter"], sender.Take("AdsChecker"));
+
+        ads.SetUseAdsChecker(false);
+        var next = ads.AskVideo();
+        player.Wait(4);
+        player.CancelVideo();
+        Assert.Equal([USER_CANCELED], next);
+        Assert.Equal(["v1=chance", "v1=delay", "v1=fail"], sender.Take("impression").Select(row => row.Split(' ')[1]));
+    });
+}
