@@ -8,6 +8,15 @@ namespace Lumivale.Tests;
 
 public class VideoTests
 {
+    [Fact]
+    public void A_video_plays_on_a_fresh_install() => Scenario.Run(player =>
+    {
+        player.EnterPlay();
+        var results = AdManager.Instance!.AskVideo();
+        player.WatchVideo();
+        Assert.Equal([COMPLETE_SHOW], results);
+    });
+
     [Theory]
     [InlineData(true, AdFault.None, COMPLETE_SHOW)]
     [InlineData(false, AdFault.None, USER_CANCELED)]
