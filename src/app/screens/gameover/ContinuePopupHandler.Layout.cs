@@ -4,7 +4,7 @@ public sealed partial class ContinuePopupHandler
     const float NearBestShare = 0.85f;
 
     readonly CoinOverlay coinOverlay = new();
-    readonly Label continueText = Texts.Heading("", 32).Sized(Dialog.ContentWidth, 0).Shadowed();
+    readonly Label continueText = Texts.Heading("", 28).Shadowed();
     readonly ProgressRing progress = new(232);
     readonly Label timerText = Texts.Number("", 80);
     readonly BlockFace maxNumber = new(1, 68);
@@ -23,7 +23,7 @@ public sealed partial class ContinuePopupHandler
             .With(Sticker(coinContinueBadgeTexts[0]));
         playOnCoinButton = Buttons.Primary("Play on", OnClickPlayOnCoin).Named("PlayOnCoin")
             .With(Sticker(coinContinueBadgeTexts[1]));
-        playOnLastButton = Buttons.Primary("Last chance", OnClickPlayOnCoin).Named("PlayOnLast")
+        playOnLastButton = Buttons.Primary("Last try", OnClickPlayOnCoin).Named("PlayOnLast")
             .With(Sticker(coinContinueBadgeTexts[2]));
         playOnVideoButton = Buttons.Secondary("Play on", OnClickPlayOnVideo).Named("PlayOnVideo").WithVideo()
             .With(Sticker(videoContinueBadgeText));

@@ -24,12 +24,12 @@ public sealed partial class ResultPopupHandler
         {
             trophy,
             new Column(gap: 0) { currentScoreLabel, highScoreLabel },
+            startLevel.Node.Scaled(Dialog.ContentWidth / startLevel.Node.Size.X),
             ListRow.Of(Icons.Star, "Coins collected", new Row(gap: 8)
             {
                 totalGainCoinText,
                 new Image(Sprites.Coin).Sized(46),
             }.Sized(110, 46)),
-            startLevel.Node.Scaled(Dialog.ContentWidth / startLevel.Node.Size.X),
             doubleButton,
             new Row(gap: 16)
             {
@@ -43,7 +43,7 @@ public sealed partial class ResultPopupHandler
     [Template(PopupName)]
     static Node Build() => new ResultPopupHandler().Layout();
 
-    Node Layout() => Dimmed(dialog, coinOverlay.Node, confetti);
+    Node Layout() => Dimmed(confetti, dialog, coinOverlay.Node);
 
     void ShowRecord(bool isNewBest, int best)
     {

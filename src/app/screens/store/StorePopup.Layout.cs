@@ -21,7 +21,6 @@ public sealed partial class StorePopup
     static Node Build() => new StorePopup().Layout();
 
     Node Layout() => Over(
-        ThemeManager.PopupBackground(PopupName),
         new Sky(),
         shelves,
         Texts.Title("Store").At(0, HeaderY),
