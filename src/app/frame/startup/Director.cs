@@ -139,7 +139,7 @@ public sealed partial class Director : SceneSingleton<Director>
         using (Timed(nameof(CheckUpdate)))
             StartRoutine(CheckUpdate());
         TessalyCustomLogger.InitLogItemValues();
-        // PENDING(LogFileUploader): LogFileUploader.Instance.Initialize();
+        LogFileUploader.Instance.Initialize();
         HasStarted = true;
     }
 }

@@ -5,6 +5,7 @@ using CorlaPlatform.Accounts;
 using CorlaPlatform.AnalyticsAppsflyer;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.AnalyticsFirebase;
+using CorlaPlatform.AnalyticsNimbro;
 using CorlaPlatform.Core;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.HelpHelpshift;
@@ -73,7 +74,7 @@ public static class RuntimeGeneratedInitializer
 
         AnalyticsHelper.AddSender(new AnalyticsAppsflyerSender());
         AnalyticsHelper.AddSender(new AnalyticsFirebaseSender());
-        // PENDING(AnalyticsNimbroSender): AnalyticsHelper.AddSender(new AnalyticsNimbroSender());
+        AnalyticsHelper.AddSender(new AnalyticsNimbroSender());
     }
 
     [StartupHook(StartupStage.AfterSceneLoad)]

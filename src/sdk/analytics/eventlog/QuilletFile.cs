@@ -1,0 +1,146 @@
+using System.Collections.Concurrent;
+using System.IO;
+using System.Linq;
+using System.Threading;
+using LiteDB;
+
+namespace CorlaPlatform.AnalyticsNimbro;
+
+/// <summary>
+/// The queue's database file, worked by a thread of its own so that no frame waits for the disk. A damaged file is
+/// set aside and one that cannot be used is left alone; neither failure reaches the caller.
+/// </summary>
+sealed class QuilletFile : IDisposable
+{
+    static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
+
+    readonly string path;
+    readonly string collectionName;
+    readonly DateTime expiry;
+    readonly BlockingCollection<Action<ILiteCollection<BsonDocument>>> changes = [];
+    readonly ManualResetEventSlim hasRead = new();
+    readonly Thread worker;
+    LiteDatabase? database;
+    (List<LogSchema> Records, int ExpiredCount) contents = ([], 0);
+
+    /// <param name="expiry">Older records are deleted at once: a game that is never online would keep them for ever.</param>
+    public QuilletFile(string path, string collectionName, DateTime expiry)
+    {
+        (this.path, this.collectionName, this.expiry) = (path, collectionName, expiry);
+        worker = new Thread(Work) { Name = "Event queue", IsBackground = true };
+        worker.Start();
+
+        // For an exit that does not go by way of the application's quit.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Dispose();
+    }
+
+    /// <summary>
+    /// What earlier runs left, oldest first. The reading starts with the application and is over long before anyone
+    /// asks; waiting for it rather than polling keeps the thread's pace out of the game.
+    /// </summary>
+    public (List<LogSchema> Records, int ExpiredCount) TakeContents()
+    {
+        if (!hasRead.Wait(LongestWait))
+            return ([], 0);
+
+        var taken = contents;
+        contents = ([], 0);
+        return taken;
+    }
+
+    public void Write(LogSchema record)
+    {
+        LogSchema snapshot = record with { };
+        Enqueue(collection => collection.Upsert(snapshot.ToDocument()));
+    }
+
+    public void Delete(Guid id) => Enqueue(collection => collection.Delete(id));
+
+    /// <summary>Finishes the writing and closes the file.</summary>
+    public void Dispose()
+    {
+        lock (changes)
+            changes.CompleteAdding();
+        worker.Join(LongestWait);
+    }
+
+    static bool IsUnavailable(Exception e) =>
+        e is UnauthorizedAccessException or (IOException and not EndOfStreamException);
+
+    void Enqueue(Action<ILiteCollection<BsonDocument>> change)
+    {
+        lock (changes)
+        {
+            if (!changes.IsAddingCompleted)
+                changes.Add(change);
+        }
+    }
+
+    void Work()
+    {
+        Attempt(Open);
+        hasRead.Set();
+        foreach (var change in changes.GetConsumingEnumerable())
+        {
+            if (database != null)
+                Attempt(() => change(database.GetCollection(collectionName)));
+        }
+
+        Close();
+    }
+
+    void Attempt(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The event queue cannot use its file, and keeps this run's events in memory: {e.Message}");
+            Close();
+        }
+    }
+
+    void Open()
+    {
+        try
+        {
+            Read();
+        }
+        catch (Exception e) when (!IsUnavailable(e))
+        {
+            Log.Warning($"The event queue's file is damaged and is set aside: {e.Message}");
+            Close();
+            File.Move(path, path + ".corrupt", overwrite: true);
+            File.Delete(Path.ChangeExtension(path, null) + "-log" + Path.GetExtension(path));
+            Read();
+        }
+    }
+
+    void Read()
+    {
+        database = new LiteDatabase(new ConnectionString { Filename = path }) { UtcDate = true };
+        ILiteCollection<BsonDocument> collection = database.GetCollection(collectionName);
+        collection.EnsureIndex(nameof(LogSchema.TimeStamp));
+        collection.EnsureIndex(nameof(LogSchema.State));
+        collection.EnsureIndex(nameof(LogSchema.TryCount));
+        int expiredCount = collection.DeleteMany(Query.LT(nameof(LogSchema.TimeStamp), expiry));
+        var records = collection.FindAll().Select(LogSchema.FromDocument).OrderBy(record => record.TimeStamp);
+        contents = ([.. records], expiredCount);
+    }
+
+    void Close()
+    {
+        try
+        {
+            database?.Dispose();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The event queue's file was not closed cleanly: {e.Message}");
+        }
+
+        database = null;
+    }
+}
