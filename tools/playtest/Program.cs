@@ -8,6 +8,7 @@ static class Program
         Plays Lumivale without a window.
 
           shots DIR [FILTER]    one PNG per screen; FILTER picks the groups whose name contains it
+          bench                 plays a scripted game and prints what its frames cost; run it in Release
           balance ASSETS        encodes the balance sources into the asset folder
           bot GAMES PACE LEVEL  lets the bot play from a start level, one drag every PACE seconds, and prints how it did
         """;
@@ -17,6 +18,7 @@ static class Program
         [LaunchProcess.Command, string order] => LaunchProcess.Serve(order),
         ["shots", string folder] => ShotsCommand.Run(folder, ""),
         ["shots", string folder, string filter] => ShotsCommand.Run(folder, filter),
+        ["bench"] => BenchCommand.Run(),
         ["balance", string assets] => BalanceCommand.Run(assets),
         ["bot", string games, string pace, string level] =>
             BotCommand.Run(int.Parse(games), double.Parse(pace, CultureInfo.InvariantCulture), int.Parse(level)),

@@ -2,6 +2,7 @@ namespace Lumivale.Engine;
 
 public enum RuntimePlatform
 {
+    OSXEditor = 0,
     OSXPlayer = 1,
     WindowsPlayer = 2,
     IPhonePlayer = 8,

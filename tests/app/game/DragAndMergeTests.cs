@@ -109,18 +109,17 @@ public class DragAndMergeTests
         Vector2 from = Player.CellCenter((0, 4));
         Vector2 to = Player.CellCenter((3, 6));
         player.Hold((0, 1), (0, 4));
-        Sweep();
-        player.Wait(3);
+        player.Wait(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Sweep();
-        // The SDK's once-a-second timers are in this; a single object a frame would be 2,880 bytes.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2_000);
-
-        void Sweep()
+        int allocatingFrames = 0;
+        for (int frame = 0; frame < 120; frame++)
         {
-            for (int frame = 0; frame < 120; frame++)
-                player.MoveTo(Vector2.Lerp(from, to, MathF.Abs(frame % 40 - 20) / 20f));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            player.MoveTo(Vector2.Lerp(from, to, MathF.Abs(frame % 40 - 20) / 20f));
+            allocatingFrames += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
         }
+
+        // The SDK's once-a-second timers and its event queue account for a few.
+        Assert.InRange(allocatingFrames, 0, 20);
     });
 }

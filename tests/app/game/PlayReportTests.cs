@@ -22,7 +22,7 @@ public class PlayReportTests
         player.Game.bestScore = 900;
         player.Game.EndGame(false);
         player.WaitForPopup("ResultPopup");
-        var sender = RecordingSender.Register();
+        var sender = RecordingSender.Register(CorlaPlatform.AnalyticsBase.ANALYTICS_TYPE.FACEBOOK);
         SimplePopupManager.PopPopup(ResultPopupHandler.RESULT.RETRY, "ResultPopup");
         player.Step();
 
@@ -45,7 +45,7 @@ public class PlayReportTests
             player.Game.AddScore(70);
             (player.Game.lv10Time, player.Game.lv15Time) = (12.5f, 0);
             (DailyChallengePopup.playByCoin, DailyChallengePopup.WatchVideoCount) = (byCoin, 2);
-            var sender = RecordingSender.Register();
+            var sender = RecordingSender.Register(CorlaPlatform.AnalyticsBase.ANALYTICS_TYPE.FACEBOOK);
             player.Game.ReportTERVOLog();
             player.Game.ReportTERVOLogChallenge(isCleared: false, openGiftboxCount: 3, failCount: 4);
 

@@ -21,6 +21,8 @@ public class LobbyTests
         StorePopup.UseCoin(1);
         player.ClickToOpen("PLAY", "StorePopup");
         player.PressEscape();
+        player.WaitForPopup("FreeCoinPopup");
+        player.PressEscape();
         player.WaitForNoPopup();
         Assert.Equal(cost - 1, StorePopup.coin);
 

@@ -36,6 +36,9 @@ public sealed partial class Player
 
     public Host Host => host!;
 
+    /// <summary>What a step does once the clock has moved. By default it updates and does not draw.</summary>
+    public Action? RunFrame { get; set; }
+
     /// <summary>The device's network flag. While it is off every request is refused.</summary>
     public bool IsOnline
     {
@@ -58,7 +61,7 @@ public sealed partial class Player
         for (int i = 0; i < frames; i++)
         {
             Clock.Advance(FrameSeconds);
-            Host.Step();
+            (RunFrame ??= Host.Step)();
         }
     }
 
