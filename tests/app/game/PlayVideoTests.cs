@@ -77,6 +77,20 @@ public class PlayVideoTests
             Assert.False(player.Game.isUsedStarGauge || ScreenLock.IsLock || Stackora.IsPlayingRewardAd);
         });
 
+    [Fact]
+    public void The_hint_that_follows_a_video_makes_way_for_a_popup() => Scenario.Run(player =>
+    {
+        StartWithVideo(player, "1 2 1");
+        player.Drag((1, 0));
+        Stackora.ShowRewardAd("", _ => { });
+        player.WatchVideo();
+        player.WaitUntil(() => player.Sees(Stackora.MergeHint));
+
+        player.OpenPopup(StorePopup.PopupName);
+        player.Wait(1.1);
+        Assert.False(player.Sees(Stackora.MergeHint));
+    });
+
     static void StartWithVideo(Player player, string board)
     {
         player.StartGame(board);

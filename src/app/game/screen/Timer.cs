@@ -6,6 +6,7 @@ public sealed partial class Timer : Component
     const float IdleHintSeconds = 1000;
 
     float elapsedFromLastInput;
+    bool isIdleHintShown;
 
     /// <summary>Something else has the player's attention, and the game's clocks stand still.</summary>
     public static bool paused =>
@@ -79,6 +80,13 @@ public sealed partial class Timer : Component
 
     protected override void Update()
     {
+        // Toasts lie above popups and the wheel, and this one would stay there for minutes.
+        if (isIdleHintShown && (!SimplePopupManager.IsEmpty() || SpinRewardPopup.IsActive))
+        {
+            isIdleHintShown = false;
+            Game.HideMessage();
+        }
+
         if (PausePopupHandler.super_paused)
             return;
 
@@ -92,6 +100,7 @@ public sealed partial class Timer : Component
         }
 
         elapsedFromLastInput = 0;
+        isIdleHintShown = false;
         if (isUsedTimerItem)
             RunTimerItem();
         else if (timer > 0)
@@ -103,8 +112,11 @@ public sealed partial class Timer : Component
     void WaitForFirstTouch()
     {
         elapsedFromLastInput += Time.Delta;
-        if (elapsedFromLastInput > IdleHintDelaySeconds && !Game.messageHandler.isOpened)
-            Game.messageHandler.Show(Stackora.MergeHint, IdleHintSeconds);
+        if (elapsedFromLastInput <= IdleHintDelaySeconds || Game.messageHandler.isOpened)
+            return;
+
+        isIdleHintShown = true;
+        Game.messageHandler.Show(Stackora.MergeHint, IdleHintSeconds);
     }
 
     void RunTimerItem()
