@@ -15,6 +15,7 @@ public class DailyVideoTests
         Holdings prize = PrizeWheelTests.PrizeUnderPointer();
         player.Wait(2.3);
 
+        CutShort(player, "Double it");
         player.Click("Double it");
         player.WatchVideo();
         player.PressEscape();
@@ -37,13 +38,9 @@ public class DailyVideoTests
         player.Game.wheelButton.OpenSpinPopup(Vector3.Zero);
         player.Wait(1.1);
 
-        DeviceScript.AlertButtons.Enqueue("OK");
-        player.Click("SPIN");
-        player.CancelVideo();
-        player.Wait(1);
+        CutShort(player, "SPIN");
         Assert.Equal(1, SpinRewardPopup.SpinRewardCount);
 
-        WaitForVideo(player);
         player.Click("SPIN");
         player.WatchVideo();
         player.PressEscape();
@@ -65,6 +62,7 @@ public class DailyVideoTests
         player.WaitUntil(() => player.CanClick("Close"));
 
         Holdings before = Player.Holdings;
+        CutShort(player, "Open");
         player.Click("Open");
         player.WatchVideo();
         player.ClickWhenReady("Close");
@@ -72,6 +70,7 @@ public class DailyVideoTests
         Assert.Contains(Player.Holdings - before, (Holdings[])[new(37), new(Timers: 1), new(Cuts: 1), new(Bombs: 1)]);
 
         player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+        CutShort(player, "Wait 1 hour less");
         for (int hoursLeft = 4; hoursLeft > 0; hoursLeft--)
         {
             WaitForVideo(player);
@@ -87,6 +86,17 @@ public class DailyVideoTests
     {
         player.EnterLobby(withChallenges: true);
         WaitForVideo(player);
+    }
+
+    /// <summary>Closes the button's video early, which must give nothing.</summary>
+    static void CutShort(Player player, string button)
+    {
+        Holdings before = Player.Holdings;
+        DeviceScript.AlertButtons.Enqueue("OK");
+        player.Click(button);
+        player.CancelVideo();
+        player.Wait(1);
+        Assert.Equal(before, Player.Holdings);
     }
 
     static void WaitForVideo(Player player) => player.WaitUntil(() => Stackora.CanShowRewardAd(""));
