@@ -57,7 +57,8 @@ static class BenchCommand
             player.WaitForEffects();
             player.OpenPopup(Popups[round % Popups.Length]);
             player.Wait(0.5);
-            player.WaitUntil(() => !player.DismissCover());
+            player.PressEscape();
+            player.WaitForNoPopup();
         }
 
         double floorMs = Percentile(Floor.Measure(Width, Height), 50);
