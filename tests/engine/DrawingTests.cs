@@ -1,3 +1,4 @@
+using System.Linq;
 using SkiaSharp;
 
 namespace Lumivale.Tests;
@@ -59,6 +60,34 @@ public class DrawingTests
         Assert.False(player.Host.Draw().HasChanged);
         player.Host.Invalidate();
         Assert.True(patched.AsSpan().SequenceEqual(player.Host.Draw().Bitmap.Bytes));
+    });
+
+    [Theory]
+    [InlineData(30, 1.2f, 1f)]
+    [InlineData(-170, 0.9f, 0.5f)]
+    [InlineData(5, 9, 0.8f)]
+    public void Turned_and_tinted_art_looks_as_Skia_would_draw_it(float degrees, float scale, float alpha) => Scenario.Engine(player =>
+    {
+        var tint = new Color(1, 0.5f, 0.25f, alpha);
+        var sprite = new Sprite("Ramp", 100, 100, canvas =>
+        {
+            using var ramp = SKShader.CreateRadialGradient(new(30, 40), 60, [SKColors.White, SKColors.Cyan, SKColors.Empty], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(50, 50, 48, new SKPaint { Shader = ramp, IsAntialias = true });
+        });
+        Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), new Image(sprite).Tinted(tint).Scaled(scale).Rotated(degrees) });
+
+        using var expected = new SKBitmap(720, 1280, Picture.ColorType, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(expected);
+        canvas.Clear(Color.Grey);
+        canvas.SaveLayer(new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate) });
+        canvas.RotateDegrees(-degrees, 360, 640);
+        sprite.Paint(canvas, Rect.FromCenter(new Vector2(360, 640), new Vector2(100 * scale)).ToSkia());
+        canvas.Restore();
+
+        // Only the rim of the circle, which the filter softens, may differ by more than rounding.
+        int[] errors = [.. expected.Bytes.Zip(player.Host.Draw().Bitmap.Bytes, (a, b) => Math.Abs(a - b))];
+        Assert.InRange(errors.Count(error => error > 6), 0, 900 * scale);
+        Assert.InRange(errors.Max(), 0, 64);
     });
 
     [Fact]

@@ -29,10 +29,8 @@ static class BakeCache
     }
 
     /// <summary>Pixels that are near enough in size to be drawn filtered; of the right tint, or else untinted.</summary>
-    /// <param name="keepsTint">For a tint that will not change, which is far cheaper baked in than filtered.</param>
-    public static Bake Near(Sprite sprite, Bake.Key key, bool keepsTint = false)
+    public static Bake Near(Sprite sprite, Bake.Key key)
     {
-        SKColor otherTint = keepsTint ? key.Tint : SKColors.White;
         Bake? best = null;
         float bestMisfit = float.MaxValue;
         foreach (Bake bake in sprite.Bakes)
@@ -40,7 +38,7 @@ static class BakeCache
             Bake.Key id = bake.Id;
             bool hasTint = id.Tint == key.Tint;
             float x = (float)id.Width / key.Width, y = (float)id.Height / key.Height;
-            if (id.RectSize != key.RectSize || !(hasTint || id.Tint == otherTint)
+            if (id.RectSize != key.RectSize || !(hasTint || id.Tint == SKColors.White)
                 || Math.Min(x, y) < SmallestReuse || Math.Max(x, y) > LargestReuse)
                 continue;
 
@@ -49,7 +47,7 @@ static class BakeCache
                 (best, bestMisfit) = (bake, misfit);
         }
 
-        return Use(best ?? Create(sprite, key with { Tint = otherTint }));
+        return Use(best ?? Create(sprite, key with { Tint = SKColors.White }));
     }
 
     public static void Release(Sprite sprite)
@@ -78,13 +76,7 @@ static class BakeCache
 
     static Bake Create(Sprite sprite, Bake.Key key)
     {
-        SKAlphaType alphaType = sprite.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, Picture.ColorType, alphaType));
-        sprite.Paint(surface.Canvas, key.RectSize, key.Width, key.Height);
-        if (key.Tint != SKColors.White)
-            surface.Canvas.DrawColor(key.Tint, SKBlendMode.Modulate);
-
-        var bake = new Bake(sprite, key, surface.Snapshot());
+        var bake = new Bake(sprite, key);
         sprite.Bakes.Add(bake);
         All.Add(bake);
         totalBytes += bake.Bytes;
@@ -96,6 +88,6 @@ static class BakeCache
         bake.Sprite.Bakes.Remove(bake);
         All.RemoveAt(All.LastIndexOf(bake));
         totalBytes -= bake.Bytes;
-        bake.Image.Dispose();
+        bake.Dispose();
     }
 }

@@ -6,16 +6,20 @@ namespace Lumivale.Engine;
 public sealed class DrawContext
 {
     const int LargestBakePixels = 8192;
-    const int MostTintFilters = 256;
 
-    static readonly SKSamplingOptions Filtered = new(SKFilterMode.Linear);
+    // What flies about is never seen sharp, and painting it anew as it swells across the screen would cost frames.
+    const int LargestLooseBakePixels = 256;
+
     static readonly SKPaint Paint = new();
-    static readonly SKPaint TintPaint = new();
-    static readonly Dictionary<SKColor, SKColorFilter> TintFilters = [];
 
+    readonly SKBitmap target;
     Graphic graphic = null!;
 
-    internal DrawContext(SKCanvas canvas) => Canvas = canvas;
+    internal DrawContext(SKBitmap target)
+    {
+        this.target = target;
+        Canvas = new SKCanvas(target);
+    }
 
     /// <summary>For shapes that are not sprites; call <see cref="UseLocalUnits"/> first and apply <see cref="Alpha"/>.</summary>
     public SKCanvas Canvas { get; }
@@ -45,36 +49,31 @@ public sealed class DrawContext
     /// <summary>Draws the graphic's one main sprite: pixel for pixel while its size and tint rest, else filtered.</summary>
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
-        Matrix3x2 matrix = Matrix;
-        if (KeyFor(sprite, rect, matrix, tint) is not { } key)
+        if (KeyFor(sprite, rect, Matrix, tint) is not { } key)
             return;
 
-        bool rests = key == graphic.LastBake || graphic.LastBakeFrame < Time.Frame - 1;
+        DrawBaked(sprite, rect, tint, key, Rests(key));
         graphic.LastBake = key;
         graphic.LastBakeFrame = Time.Frame;
-        DrewRough |= !rests;
+    }
 
-        Bake bake = rests ? BakeCache.Exact(sprite, key) : BakeCache.Near(sprite, key);
-        bool isUpright = matrix is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
-        if (isUpright && bake.Id == key)
-        {
-            Vector2 corner = Vector2.Transform(rect.Center, matrix) - new Vector2(key.Width, key.Height) / 2;
-            Canvas.ResetMatrix();
-            Paint.Color = Color.White.WithAlpha(tint.A * Alpha);
-            Canvas.DrawImage(bake.Image, Snap(corner.X), Snap(corner.Y), SKSamplingOptions.Default, Paint);
-        }
-        else
-        {
-            DrawFiltered(bake, key, rect, matrix, tint);
-        }
+    /// <summary>Draws the main sprite in another place and tint, before <see cref="DrawSprite"/> draws it itself.</summary>
+    public void DrawSpriteShadow(Sprite sprite, Rect rect, Color tint)
+    {
+        if (KeyFor(sprite, rect, Matrix, tint) is { } key)
+            DrawBaked(sprite, rect, tint, key, Rests(key with { Tint = graphic.LastBake.Tint }));
     }
 
     /// <summary>Draws one of many moving sprites, such as a particle, placed by a matrix of its own.</summary>
     public void DrawLooseSprite(Sprite sprite, Rect rect, in Matrix3x2 toLocal, Color tint)
     {
         Matrix3x2 matrix = toLocal * Matrix;
-        if (KeyFor(sprite, rect, matrix, tint) is { } key)
-            DrawFiltered(BakeCache.Near(sprite, key, keepsTint: true), key, rect, matrix, tint);
+        if (KeyFor(sprite, rect, matrix, tint) is not { } key)
+            return;
+
+        float shrink = Math.Min(1f * LargestLooseBakePixels / Math.Max(key.Width, key.Height), 1);
+        key = key with { Width = (int)MathF.Ceiling(key.Width * shrink), Height = (int)MathF.Ceiling(key.Height * shrink) };
+        DrawFiltered(BakeCache.Near(sprite, key), key, rect, matrix, tint);
     }
 
     internal void Begin(Graphic next, in Matrix3x2 matrix, Rect rect, float alpha)
@@ -100,35 +99,39 @@ public sealed class DrawContext
             sprite.FollowsRect ? rect.Size : Vector2.Zero, tint.WithAlpha(1));
     }
 
-    static SKColorFilter FilterFor(SKColor tint)
+    bool Rests(Bake.Key key) => key == graphic.LastBake || graphic.LastBakeFrame < Time.Frame - 1;
+
+    void DrawBaked(Sprite sprite, Rect rect, Color tint, Bake.Key key, bool rests)
     {
-        if (TintFilters.TryGetValue(tint, out SKColorFilter? filter))
-            return filter;
-        if (TintFilters.Count >= MostTintFilters)
+        DrewRough |= !rests;
+        Bake bake = rests ? BakeCache.Exact(sprite, key) : BakeCache.Near(sprite, key);
+        if (Matrix is not { M12: 0, M21: 0, M11: > 0, M22: < 0 } || bake.Id != key)
         {
-            foreach (SKColorFilter old in TintFilters.Values)
-                old.Dispose();
-            TintFilters.Clear();
+            DrawFiltered(bake, key, rect, Matrix, tint);
+            return;
         }
 
-        return TintFilters[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        Vector2 corner = Vector2.Transform(rect.Center, Matrix) - new Vector2(key.Width, key.Height) / 2;
+        Canvas.ResetMatrix();
+        Paint.Color = Color.White.WithAlpha(tint.A * Alpha);
+        Canvas.DrawImage(bake.Image, Snap(corner.X), Snap(corner.Y), SKSamplingOptions.Default, Paint);
     }
 
     void DrawFiltered(Bake bake, Bake.Key wanted, Rect rect, in Matrix3x2 matrix, Color tint)
     {
-        SKPaint paint = Paint;
-        if (bake.Id.Tint != wanted.Tint)
-        {
-            paint = TintPaint;
-            paint.ColorFilter = FilterFor(wanted.Tint);
-        }
-
         Matrix3x2 pixelsToLocal = Matrix3x2.CreateScale(rect.Width / bake.Id.Width, -rect.Height / bake.Id.Height);
         pixelsToLocal.Translation = new Vector2(rect.Min.X, rect.Max.Y);
+        Color remaining = (bake.Id.Tint == wanted.Tint ? Color.White : tint).WithAlpha(tint.A * Alpha);
+        if (Canvas.IsClipRect)
+        {
+            Blitter.Draw(bake, pixelsToLocal * matrix, remaining, target, Canvas.DeviceClipBounds);
+            return;
+        }
+
+        // Only Skia knows the shape of any other clip, such as the wedge of a radial fill.
+        using var filter = SKColorFilter.CreateBlendMode(remaining, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter, IsAntialias = true };
         Canvas.SetMatrix((pixelsToLocal * matrix).ToSkia());
-        paint.Color = Color.White.WithAlpha(tint.A * Alpha);
-        paint.IsAntialias = matrix.M12 != 0;
-        Canvas.DrawImage(bake.Image, 0, 0, Filtered, paint);
-        paint.IsAntialias = false;
+        Canvas.DrawImage(bake.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 }

@@ -65,7 +65,7 @@ public class Image : Graphic
         if (Sprite == null)
             context.FillRect(rect, color);
         else
-            context.DrawLooseSprite(Sprite, rect, Matrix3x2.Identity, color);
+            context.DrawSpriteShadow(Sprite, rect, color);
     }
 
     void DrawWhole(DrawContext context)
@@ -95,7 +95,7 @@ public class Image : Graphic
         else
         {
             Vector2 corner = FillMode == FillMode.Horizontal ? new Vector2(Fill, 1) : new Vector2(1, Fill);
-            context.Canvas.ClipRect(new Rect(rect.Min, rect.PointAt(corner)).ToSkia(), antialias: true);
+            context.Canvas.ClipRect(new Rect(rect.Min, rect.PointAt(corner)).ToSkia());
         }
     }
 }

@@ -25,7 +25,7 @@ sealed class Renderer : IDisposable
         {
             Dispose();
             bitmap = new SKBitmap(Screen.Width, Screen.Height, Picture.ColorType, SKAlphaType.Premul);
-            context = new DrawContext(new SKCanvas(bitmap));
+            context = new DrawContext(bitmap);
             isInvalid = true;
         }
 

@@ -56,8 +56,8 @@ public sealed class HighlightCanvas : Component
     static Sprite Surround(Rect hole) => Sprite.Flexible("highlight", (canvas, size) =>
     {
         var lit = SKRect.Create(size.X / 2 + hole.Min.X, size.Y / 2 - hole.Max.Y, hole.Width, hole.Height);
-        using var rounded = new SKRoundRect(lit, HoleRadius);
-        canvas.ClipRoundRect(rounded, SKClipOperation.Difference, antialias: true);
-        canvas.DrawColor(SKColors.White, SKBlendMode.SrcOver);
+        using var eraser = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+        canvas.Clear(SKColors.White);
+        canvas.DrawRoundRect(lit, HoleRadius, HoleRadius, eraser);
     });
 }

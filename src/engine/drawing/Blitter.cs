@@ -1,0 +1,131 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using SkiaSharp;
+
+namespace Lumivale.Engine;
+
+/// <summary>
+/// Draws a bake scaled, turned and tinted. Skia's general pipeline does the same several times slower, and particles,
+/// rays and wheels spend most of a busy frame here.
+/// </summary>
+static unsafe class Blitter
+{
+    // Places in the bake are fixed-point numbers, whose third byte, the top of the fraction, weighs the filter.
+    const int FractionBits = 24;
+    const ulong OpaqueAlpha = 0xFF000000_FF000000;
+
+    /// <summary>In a shuffle, asks for a zero.</summary>
+    const byte None = 0xFF;
+
+    // A whole window that bounces in is worth a few cores. The frame waits for them, so nothing else is threaded.
+    const int SharedOutPixels = 500_000;
+    static readonly int Shares = Math.Min(Environment.ProcessorCount, 4);
+
+    /// <param name="toPicture">From the bake's pixels to the target's.</param>
+    public static void Draw(Bake bake, in Matrix3x2 toPicture, Color tint, SKBitmap target, SKRectI clip)
+    {
+        var size = new Vector2(bake.Id.Width, bake.Id.Height);
+        Rect box = new Rect(Vector2.Zero, size).Expand(0.5f).Transform(toPicture)
+            .Intersect(new Rect(new Vector2(clip.Left, clip.Top), new Vector2(clip.Right, clip.Bottom)));
+        if (!(box.Width > 0 && box.Height > 0) || !Matrix3x2.Invert(toPicture, out Matrix3x2 toBake))
+            return;
+
+        var job = new Job(bake, toBake, tint, target, SKRectI.Ceiling(box.ToSkia(), outwards: true));
+        if (box.Width * box.Height < SharedOutPixels)
+            job.DrawRows(0, 1);
+        else
+            ShareOut(job);
+    }
+
+    static void ShareOut(Job job) => Parallel.For(0, Shares, share => job.DrawRows(share, Shares));
+
+    static long Fixed(float value) => (long)((double)value * (1 << FractionBits));
+
+    static Vector128<ushort> Premultiplied(Color tint)
+    {
+        Vector4 channels = Vector4.Clamp(new Vector4(tint.B, tint.G, tint.R, 1), Vector4.Zero, Vector4.One);
+        Vector128<uint> whole = Vector128.ConvertToUInt32((channels * Math.Clamp(tint.A, 0, 1) * 256).AsVector128());
+        return Vector128.Narrow(whole, whole);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void DrawRow(uint* pixel, int count, Source source, long u, long v, long du, long dv, Vector128<ushort> tint)
+    {
+        // Two pixels fill a vector, so they go in pairs; an odd last one is paired with nothing.
+        for (int i = 0; i < count; i += 2, u += 2 * du, v += 2 * dv)
+        {
+            bool isPair = i + 1 < count;
+            (ulong upperA, ulong lowerA) = source.TapsAt(u, v);
+            (ulong upperB, ulong lowerB) = isPair ? source.TapsAt(u + du, v + dv) : default;
+            if ((upperA | lowerA | upperB | lowerB) == 0)
+                continue;
+
+            Vector128<byte> upper = Vector128.Create(upperA, upperB).AsByte(), lower = Vector128.Create(lowerA, lowerB).AsByte();
+            Vector128<ushort> across = Weights(u, du), down = Weights(v, dv);
+            Vector128<ushort> color = (Mix(MixTaps(upper, across), MixTaps(lower, across), down) * tint) >>> 8;
+
+            Vector128<ushort> alpha = Vector128.Shuffle(color, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7));
+            ulong before = isPair ? Unsafe.ReadUnaligned<ulong>(pixel + i) : pixel[i];
+            Vector128<ushort> behind = Vector128.WidenLower(Vector128.CreateScalar(before).AsByte());
+            Vector128<ushort> blend = color + ((behind * (Vector128.Create((ushort)256) - alpha - (alpha >>> 7))) >>> 8);
+            ulong after = Vector128.NarrowWithSaturation(blend, blend).AsUInt64().ToScalar() | OpaqueAlpha;
+            if (isPair)
+                Unsafe.WriteUnaligned(pixel + i, after);
+            else
+                pixel[i] = (uint)after;
+        }
+    }
+
+    /// <summary>The filter's weight at a place and at the next, each in four lanes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<ushort> Weights(long place, long step) => Vector128.Shuffle(
+        Vector128.Create(place, place + step).AsByte(),
+        Vector128.Create(2, None, 2, None, 2, None, 2, None, 10, None, 10, None, 10, None, 10, None)).AsUInt16();
+
+    /// <summary>Mixes the left and the right tap of each of two pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<ushort> MixTaps(Vector128<byte> taps, Vector128<ushort> weights) => Mix(
+        Vector128.Shuffle(taps, Vector128.Create(0, None, 1, None, 2, None, 3, None, 8, None, 9, None, 10, None, 11, None)).AsUInt16(),
+        Vector128.Shuffle(taps, Vector128.Create(4, None, 5, None, 6, None, 7, None, 12, None, 13, None, 14, None, 15, None)).AsUInt16(),
+        weights);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<ushort> Mix(Vector128<ushort> from, Vector128<ushort> to, Vector128<ushort> weights) =>
+        ((from << 8) + (to - from) * weights) >>> 8;
+
+    readonly struct Job(Bake bake, Matrix3x2 toBake, Color tint, SKBitmap target, SKRectI area)
+    {
+        readonly Source source = new((uint*)bake.Pixels, bake.Id.Width + 2 * Bake.Rim, bake.Id.Height + 2 * Bake.Rim);
+        readonly byte* pixels = (byte*)target.GetPixels();
+        readonly int rowBytes = target.RowBytes;
+
+        /// <summary>Draws every <paramref name="step"/>th row of the area.</summary>
+        public void DrawRows(int first, int step)
+        {
+            // A pixel's centre, less the half pixel to the corner of its four taps, plus the bake's empty rim.
+            Vector2 origin = Vector2.Transform(new Vector2(0.5f), toBake) + new Vector2(Bake.Rim - 0.5f);
+            Vector128<ushort> factors = Premultiplied(tint);
+            long du = Fixed(toBake.M11), dv = Fixed(toBake.M12);
+            for (int y = area.Top + first; y < area.Bottom; y += step)
+            {
+                long u = Fixed(origin.X) + y * Fixed(toBake.M21) + area.Left * du;
+                long v = Fixed(origin.Y) + y * Fixed(toBake.M22) + area.Left * dv;
+                DrawRow((uint*)(pixels + (long)y * rowBytes) + area.Left, area.Width, source, u, v, du, dv, factors);
+            }
+        }
+    }
+
+    readonly struct Source(uint* pixels, int width, int height)
+    {
+        /// <summary>The two by two pixels around a place; empty outside the bake.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (ulong Upper, ulong Lower) TapsAt(long u, long v)
+        {
+            long x = u >> FractionBits, y = v >> FractionBits;
+            if ((ulong)x >= (ulong)(width - 1) || (ulong)y >= (ulong)(height - 1))
+                return default;
+            uint* corner = pixels + y * width + x;
+            return (Unsafe.ReadUnaligned<ulong>(corner), Unsafe.ReadUnaligned<ulong>(corner + width));
+        }
+    }
+}
