@@ -9,6 +9,7 @@ static class Program
 
           shots DIR [FILTER]    one PNG per screen; FILTER picks the groups whose name contains it
           bench                 plays a scripted game and prints what its frames cost; run it in Release
+          crashes KILLS SEED    kills the game at random moments and checks that nothing saved or paid for is lost
           balance ASSETS        encodes the balance sources into the asset folder
           bot GAMES PACE LEVEL  lets the bot play from a start level, one drag every PACE seconds, and prints how it did
         """;
@@ -19,6 +20,7 @@ static class Program
         ["shots", string folder] => ShotsCommand.Run(folder, ""),
         ["shots", string folder, string filter] => ShotsCommand.Run(folder, filter),
         ["bench"] => BenchCommand.Run(),
+        ["crashes", string kills, string seed] => CrashesCommand.Run(int.Parse(kills), int.Parse(seed)),
         ["balance", string assets] => BalanceCommand.Run(assets),
         ["bot", string games, string pace, string level] =>
             BotCommand.Run(int.Parse(games), double.Parse(pace, CultureInfo.InvariantCulture), int.Parse(level)),

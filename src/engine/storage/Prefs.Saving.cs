@@ -26,6 +26,9 @@ public static partial class Prefs
     /// <summary>Whether the last save failed. It is tried again every few seconds until it succeeds.</summary>
     public static bool IsSaveFailing { get; private set; }
 
+    /// <summary>Where the damaged settings were put, if this run had to start without them or their backup.</summary>
+    public static string? LostFile { get; private set; }
+
     /// <summary>Writes the store, if it changed. False means that the disk still holds the previous save.</summary>
     public static bool Save()
     {
@@ -74,7 +77,10 @@ public static partial class Prefs
     internal static void Open(string folder)
     {
         path = Path.Combine(folder, FileName);
-        document = SafeFile.Read(path, PrefsDocument.Parse) ?? new PrefsDocument();
+        bool existed = SafeFile.Exists(path);
+        PrefsDocument? stored = SafeFile.Read(path, PrefsDocument.Parse);
+        LostFile = existed && stored == null ? path + SafeFile.CorruptSuffix : null;
+        document = stored ?? new PrefsDocument();
         savedRevision = revision;
     }
 

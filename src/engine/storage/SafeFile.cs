@@ -8,7 +8,7 @@ public static class SafeFile
 {
     const string TemporarySuffix = ".tmp";
     const string BackupSuffix = ".bak";
-    const string CorruptSuffix = ".corrupt";
+    internal const string CorruptSuffix = ".corrupt";
 
     public static bool Exists(string path) => File.Exists(path) || File.Exists(path + BackupSuffix);
 

@@ -31,6 +31,21 @@ public sealed class Installation(Setup setup) : IDisposable
         UtcNow = outcome.UtcNow.AddSeconds(5);
     }
 
+    /// <summary>Has the operating system kill the launch, at whatever it is doing, once its process has run this long.</summary>
+    public void LaunchAndKill(TimeSpan after, Action<Player> endlessScript)
+    {
+        Setup usual = Setup;
+        Setup = usual with { KillAfter = after };
+        try
+        {
+            Launch(endlessScript);
+        }
+        finally
+        {
+            Setup = usual;
+        }
+    }
+
     public void Dispose()
     {
         if (!hasFailed)

@@ -44,10 +44,11 @@ public static class LaunchProcess
         var start = new ProcessStartInfo(Dotnet, [program.Location, Command, orderFile]) { RedirectStandardError = true };
         using Process child = Process.Start(start)!;
         Task<string> errors = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(setup.Timeout))
+        if (!child.WaitForExit(setup.KillAfter ?? setup.Timeout))
         {
             child.Kill();
-            return new LaunchOutcome($"it hung for {setup.Timeout}.", utcNow, "");
+            child.WaitForExit();
+            return new LaunchOutcome(setup.KillAfter == null ? $"it hung for {setup.Timeout}." : null, utcNow, "");
         }
 
         if (!File.Exists(OutcomeFile(orderFile)))

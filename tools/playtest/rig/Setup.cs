@@ -42,4 +42,7 @@ public sealed record Setup
 
     /// <summary>The real time after which a launch counts as hung.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>The real time after which a launch is killed on purpose.</summary>
+    public TimeSpan? KillAfter { get; init; }
 }

@@ -1,0 +1,116 @@
+using System.IO;
+using System.Linq;
+using CorlaPlatform.Accounts;
+using CorlaPlatform.Store;
+using Lumivale.StandIns;
+
+namespace Lumivale.Tests;
+
+public class DamagedDataTests
+{
+    const string Board = "7 3 . . 7 .";
+
+    public enum Harm
+    {
+        CutShort,
+        Emptied,
+        Garbage,
+        Deleted,
+    }
+
+    [Theory]
+    [InlineData(Harm.CutShort)]
+    [InlineData(Harm.Emptied)]
+    [InlineData(Harm.Garbage)]
+    [InlineData(Harm.Deleted)]
+    public void With_every_stored_file_harmed_the_backups_bring_back_the_game_the_wallet_and_the_account(Harm harm)
+    {
+        string? userId = null;
+        using var installation = new Installation(new Setup());
+        installation.Launch(player =>
+        {
+            PlayAndBuy(player);
+            userId = HalcyraHelper.UserId;
+        });
+
+        string[] files = Directory.GetFiles(Path.GetDirectoryName(installation.DataFolder)!, "*", SearchOption.AllDirectories);
+        Assert.Contains(files, file => file.EndsWith("user.key"));
+        foreach (string file in files.Where(file => !file.EndsWith(".bak")))
+            Spoil(file, harm);
+
+        installation.Launch(player =>
+        {
+            Assert.Equal(Board, player.WaitForBoard());
+            Assert.Equal((400, 1), (Wallet.GetItemCount("coin"), Wallet.GetItemCount("adfree")));
+            Assert.Equal((userId, true, true), (HalcyraHelper.UserId, HalcyraHelper.IsReady, Tessaly.IsInitialized));
+        });
+    }
+
+    [Fact]
+    public void Settings_damaged_beyond_their_backup_are_kept_and_the_player_is_told()
+    {
+        using var installation = new Installation(new Setup());
+        installation.Launch(PlayAndBuy);
+        string settings = Path.Combine(installation.DataFolder, "settings.json");
+        Spoil(settings, Harm.CutShort);
+        Spoil(settings + ".bak", Harm.CutShort);
+        long keptBytes = new FileInfo(settings).Length;
+
+        installation.Launch(player =>
+        {
+            player.Wait(1);
+            Assert.Contains("settings.json.corrupt", Assert.IsType<AlertScreen>(SystemScreen.Top).Message);
+            player.Click("OK");
+            player.EnterPlay();
+            Assert.Equal(1, Wallet.GetItemCount("adfree"));
+        });
+        Assert.Equal(keptBytes, new FileInfo(settings + ".corrupt").Length);
+    }
+
+    [Fact]
+    public void While_nothing_can_be_saved_the_player_is_told_and_a_purchase_is_not_lost() => Scenario.Run(
+        first =>
+        {
+            first.StartGame(Board);
+            first.LoseFocus();
+            first.Focus();
+
+            // A folder where the next file must go stops even a user whom no permission stops.
+            string obstacle = Path.Combine(first.DataFolder, "settings.json.tmp");
+            Directory.CreateDirectory(obstacle);
+            Buy(first, "coin200");
+            first.Wait(1);
+            Assert.Contains(Scene.FindAll<Label>(), label => label.Text.Contains("saved"));
+            Directory.Delete(obstacle);
+        },
+        second => Assert.Equal((Board, 400), (second.WaitForBoard(), Wallet.GetItemCount("coin"))));
+
+    static void PlayAndBuy(Player player)
+    {
+        player.StartGame(Board);
+        Buy(player, "coin200");
+        Buy(player, "adfree");
+        player.LoseFocus();
+        player.Focus();
+        player.Wait(2);
+        player.CloseWindow();
+    }
+
+    static void Buy(Player player, string id)
+    {
+        PurchaseOutput? output = null;
+        BillingScript.Answers.Enqueue(null);
+        StoreService.ProcessBuyItem(TessalyInstance.Instance.GetShopItemByID(id), result => output = result);
+        player.WaitUntil(() => output is { ok: true });
+    }
+
+    static void Spoil(string path, Harm harm)
+    {
+        byte[] content = File.ReadAllBytes(path);
+        if (harm == Harm.Garbage)
+            new Random(1).NextBytes(content);
+        File.WriteAllBytes(path, harm switch { Harm.CutShort => content[..(content.Length / 2)], Harm.Emptied => [], _ => content });
+        if (harm == Harm.Deleted)
+            File.Delete(path);
+    }
+}
