@@ -19,6 +19,7 @@ public sealed partial class Setting
             ListRow.Link(Icons.Help, "Help", OnClickHelp),
             ListRow.Link(Icons.Heart, "Rate us", OnClickRate),
             (privacyButton = ListRow.Link(Icons.Shield, "Privacy settings", OnClickPrivacy)),
+            ListRow.Link(Icons.Document, "Send log", () => SimpleSound.Play("button")).With(new UploadButton()),
             ListRow.Link(Icons.Trash, "Delete account", Guarded(() => OnClickDeleteAccount().Forget())),
         },
         new Column

@@ -29,7 +29,7 @@ public sealed class QuilletDataBuilder : IDisposable
     static string PlatformName => Application.Platform switch
     {
         RuntimePlatform.Android => "ANDROID",
-        RuntimePlatform.IPhonePlayer or RuntimePlatform.OSXPlayer or RuntimePlatform.OSXEditor => "IOS",
+        RuntimePlatform.IPhonePlayer or RuntimePlatform.OSXPlayer => "IOS",
         var other => other.ToString(),
     };
 

@@ -1,0 +1,102 @@
+using System.IO;
+using System.Linq;
+using CorlaPlatform.AndroidPerformanceTuner;
+using CorlaPlatform.Store;
+using Lumivale.StandIns;
+using Newtonsoft.Json.Linq;
+using Quorvel;
+using Scene = Lumivale.Engine.Scene;
+
+namespace Lumivale.Tests;
+
+public class GameStartTests
+{
+    [Fact]
+    public void A_newcomer_gets_the_tutorial_and_one_who_has_done_it_the_lobby() => Scenario.Run(
+        first =>
+        {
+            Platform.IsTOSAgreed = true;
+            first.Wait(3.9);
+            Assert.Equal(("LoadingScene", null), (Scene.Name, PlatformContext.Instance));
+            first.EnterPlay();
+            Assert.Equal("PlayScene", SimpleSceneManager.CurrentScene);
+            Assert.Equal(BalanceVariants.Postfixes[Profile.VID.Sum(letter => letter) % 2], Root.GetPostfix());
+            Assert.Null(Scene.Find("Postfixes"));
+            Stackora.isTutorialCleared = true;
+            first.CloseWindow();
+        },
+        second =>
+        {
+            Stackora.hasInstanceData = false;
+            second.EnterPlay();
+            second.Wait(10);
+            Assert.Equal("TitleScene", SimpleSceneManager.CurrentScene);
+            Assert.Single(Delivered(second, "APPINIT"));
+        });
+
+    [Fact]
+    public void A_platform_that_fails_slowly_is_reported_and_the_game_is_not_loaded() => Scenario.Run(player =>
+    {
+        Platform.OnCompleteInitialize += async _ =>
+        {
+            await MainLoop.Delay(3000);
+            throw new InvalidOperationException("no start");
+        };
+        player.GiveConsentUntil(() => player.HasLogged("no start"));
+        player.ExpectException("no start");
+        player.Wait(5);
+        Assert.Equal("LoadingScene", Scene.Name);
+        Assert.True(player.HasLogged("Platform.InitAsync_FistWarn) The process took more than 2500 ms."));
+    });
+
+    [Theory]
+    [InlineData(9, false, 10)]
+    [InlineData(10, true, 11)]
+    [InlineData(500, true, 500)]
+    public void Ads_wait_for_the_eleventh_game_and_stop_when_bought_off(int played, bool run, int counted) =>
+        Scenario.Run(player =>
+        {
+            Director.PlayCountForAd = played;
+            player.EnterPlay();
+            Assert.Equal((run, counted), (AdManager.Instance!.Running, Director.PlayCountForAd));
+            Wallet.Gain("adfree", 1);
+            Assert.False(AdManager.Instance.Running);
+        });
+
+    [Fact]
+    public void The_tuner_records_a_timed_phase_with_its_annotation() => Scenario.Run(player =>
+    {
+        player.Step(2);
+        AndroidPerformanceTunerRunner.OnBeforePhaseOfInitAsync(3, 6, "Quorvel.Module.InitAsync");
+        player.Wait(1);
+        AndroidPerformanceTunerRunner.OnAfterPhaseOfInitAsync(3, 6, "Quorvel.Module.InitAsync");
+
+        JObject record = Assert.Single(AndroidPerformanceTunerRunner.Tuner!.Records.Read("loadingTime"));
+        Assert.Equal([2 << 3, 4], Convert.FromBase64String((string)record["annotation"]!));
+        Assert.Equal(1, (double)record["seconds"]!, 2);
+    });
+
+    [Fact]
+    public void A_games_stage_row_and_its_spending_arrive_under_one_stage_id() => Scenario.Run(player =>
+    {
+        player.StartGame(board: "5 5 . 7 7");
+        player.Drag((0, 0), (1, 0));
+        StorePopup.UseCoin(10, "TEST");
+        player.WaitForBoard();
+        player.Game.EndGame(false);
+        player.WaitUntil(() => Delivered(player, "Clearinfo").Length > 0);
+
+        JObject row = Assert.Single(Delivered(player, "Clearinfo"));
+        Assert.Equal(Enumerable.Range(1, 15).Select(i => $"v{i}"), row.Properties().Skip(27).Select(field => field.Name));
+        Assert.Equal(["0", "-1_0", "9999_0_9999_0", "MASTER"], new[] { "v1", "v4", "v6", "v11" }.Select(v => (string?)row[v]));
+        Assert.Equal(row["v3"], Assert.Single(Delivered(player, "Tessaly"), spent => (string?)spent["v2"] == "Use")["v4"]);
+        Assert.Equal(row["v3"], AnalyticsService.Records.ValueOf("Clearinfo", "v3"));
+    });
+
+    static JObject[] Delivered(Player player, string eventName)
+    {
+        string path = Path.Combine(player.DataFolder, "backend", "events.jsonl");
+        string[] lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+        return [.. lines.Where(line => line.Contains($"\"event\":\"{eventName}\"")).Select(JObject.Parse)];
+    }
+}

@@ -1,0 +1,156 @@
+using System.IO;
+using System.Linq;
+using System.Net.Http;
+using System.Web;
+using CorlaPlatform.AnalyticsBase;
+using CorlaPlatform.AnalyticsNimbro;
+using LiteDB;
+using Quorvel;
+
+namespace Lumivale.Tests;
+
+public class EventLogClientTests
+{
+    const string Host = "log.quorvel.invalid";
+    const string DatabaseName = "analyticsnimbrosender.db";
+
+    [Fact]
+    public void A_request_has_the_common_fields_in_order_then_the_events_own_whatever_the_culture() => Scenario.Sdk(
+        new Setup { Culture = "de-DE", UtcOffsetHours = 9 },
+        player =>
+        {
+            player.Http.Answer("time.php", _ => new() { Content = new StringContent(FiveMinutesAhead()) });
+            Start(player);
+            Platform.LTV = 1.5f;
+            AnalyticsHelper.SetUserProperty("HalcyraId", "a&b=c");
+            DateTime loggedAt = Clock.UtcNow;
+            AnalyticsHelper.LogEvent("probe", "x & y", null, 2.5);
+            player.Wait(3);
+
+            string url = Assert.Single(Sent(player, "probe"));
+            var query = HttpUtility.ParseQueryString(new Uri(url).Query);
+            Assert.Equal(
+                "event logdate a b vid v dv o d it iv halcyra_id tpc tpa ltv iaa_revenue iaa_reward_revenue "
+                + "iaa_reward_imp af_id c af_siteid media_source af_keywords agreed_ad_targeting agreed_tos log_guid "
+                + "platform v1 v2 v3",
+                string.Join(' ', query.AllKeys));
+            Assert.Equal(("a&b=c", "1.5"), (query["halcyra_id"], query["ltv"]));
+            Assert.EndsWith("&platform=ANDROID&v1=x%20%26%20y&v2=&v3=2.5", url);
+            Assert.InRange((DateTime.Parse(query["logdate"]![..^4]) - loggedAt).TotalSeconds, 297, 301);
+        });
+
+    [Theory]
+    [InlineData(2.9, true)]
+    [InlineData(3.1, false)]
+    public void Events_queued_offline_drain_after_a_relaunch_unless_they_are_too_old(double daysLater, bool areSent)
+    {
+        using var installation = new Installation(new Setup { Scope = Scope.Sdk, Offline = true });
+        installation.Launch(offline =>
+        {
+            Start(offline);
+            for (int i = 1; i <= 25; i++)
+            {
+                AnalyticsHelper.LogEvent("probe", i, " padded ", "");
+                offline.Step();
+            }
+
+            offline.Wait(5);
+            Assert.Empty(offline.Http.RequestsTo(Host));
+        });
+        installation.Setup = installation.Setup with { Offline = false };
+        installation.UtcNow += TimeSpan.FromDays(daysLater);
+        installation.Launch(online =>
+        {
+            Start(online);
+            online.Wait(10);
+            Assert.Equal(
+                Enumerable.Range(1, areSent ? 25 : 0).Select(i => $"{i}&v2=%20padded%20&v3="),
+                Sent(online, "probe").Select(url => url.Split("&v1=")[1]));
+        });
+
+        using var database = new LiteDatabase(Path.Combine(installation.DataFolder, DatabaseName));
+        Assert.Equal(["quillet"], database.GetCollectionNames());
+        Assert.Equal(0, database.GetCollection("quillet").Count());
+    }
+
+    [Theory]
+    [InlineData(399, 1)]
+    [InlineData(400, 6)]
+    public void An_event_is_tried_until_it_is_accepted_and_six_times_at_most(int status, int tries) => Scenario.Sdk(player =>
+    {
+        player.Http.Answer(Host, "", status);
+        Start(player);
+        AnalyticsHelper.LogEvent("probe");
+        player.Wait(20);
+        Assert.Equal(tries, Sent(player, "probe").Length);
+    });
+
+    [Fact]
+    public void Ten_requests_are_in_flight_at_most_and_those_cut_off_are_sent_by_the_next_run() => Scenario.Sdk(
+        first =>
+        {
+            first.Http.Stall(Host);
+            Start(first);
+            for (int i = 1; i <= 15; i++)
+                AnalyticsHelper.LogEvent("probe", i);
+            first.WaitUntil(() => Sent(first, "probe").Length > 0);
+            first.Wait(1.5);
+            Assert.Equal(10, first.Http.RequestsTo(Host).Count);
+        },
+        second =>
+        {
+            Start(second);
+            second.Wait(10);
+            Assert.Equal(15, Sent(second, "probe").Length);
+        });
+
+    [Fact]
+    public void A_session_goes_twice_with_one_id_and_the_push_token_is_sent_but_not_logged() => Scenario.Sdk(player =>
+    {
+        Start(player);
+        AnalyticsHelper.LogEvent("devicetoken", "s3cret");
+        player.LoseFocus();
+        Assert.Single(Sent(player, "session"));
+        player.Focus();
+        player.Wait(5);
+
+        string[] sessions = Sent(player, "session");
+        Assert.Equal(2, sessions.Length);
+        Assert.Single(sessions.Select(url => HttpUtility.ParseQueryString(url)["log_guid"]).Distinct());
+        Assert.Contains(Sent(player, "devicetoken"), url => url.EndsWith("v1=s3cret"));
+        Assert.True(player.HasLogged("SendLog::url: https://log.quorvel.invalid/?event=devicetoken"));
+        Assert.False(player.HasLogged("s3cret"));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_or_locked_file_does_not_stop_the_events(bool isLocked) => Scenario.Sdk(player =>
+    {
+        string path = Path.Combine(player.DataFolder, DatabaseName);
+        File.WriteAllText(path, new string('x', 20_000));
+        using (isLocked ? File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
+        {
+            Start(player);
+            AnalyticsHelper.LogEvent("probe");
+            player.Wait(3);
+            player.CloseWindow();
+        }
+
+        Assert.Single(Sent(player, "probe"));
+        Assert.Equal(new string('x', 20_000), File.ReadAllText(isLocked ? path : path + ".corrupt"));
+        Assert.Equal(!isLocked, File.Exists(path + ".corrupt"));
+    });
+
+    static string FiveMinutesAhead() => Clock.UtcNow.AddMinutes(5).ToString("yyyyMMddHHmmss");
+
+    static void Start(Player player)
+    {
+        AnalyticsRig.LaunchWithVendors(player);
+        AnalyticsHelper.AddSender(new AnalyticsNimbroSender());
+        AnalyticsRig.RunStartUp(player);
+    }
+
+    static string[] Sent(Player player, string eventName) =>
+        [.. player.Http.RequestsTo($"{Host}/?event={eventName}&").Select(request => request.Url)];
+}
