@@ -8,24 +8,26 @@ namespace Lumivale.Tests;
 public sealed class LogServiceTests
 {
     [Fact]
-    public async Task Uploads_are_bounded_in_number_and_size_and_cannot_name_a_path()
+    public void Uploads_are_bounded_in_number_and_size_and_cannot_name_a_path()
     {
-        string folder = Directory.CreateTempSubdirectory("lumivale-").FullName;
-        using var client = new HttpClient(new LocalBackend(new BackendOptions { Folder = folder, OperatorFile = "none" }));
+        using var backend = new TestBackend();
         for (int i = 0; i <= LogUploadService.MaxDumps; i++)
-            Assert.Equal(HttpStatusCode.OK, await Upload($"game_user_{i}.zip", 10));
+            Assert.Equal(HttpStatusCode.OK, Upload($"game_user_{i}.zip", 10));
 
-        Assert.Equal(HttpStatusCode.BadRequest, await Upload("../escaped.zip", 10));
-        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await Upload("big.zip", LogUploadService.MaxDumpBytes + 1));
-        Assert.Equal(LogUploadService.MaxDumps, Directory.GetFiles(folder, "*.zip", SearchOption.AllDirectories).Length);
-        Directory.Delete(folder, recursive: true);
+        Assert.Equal(HttpStatusCode.BadRequest, Upload("../escaped.zip", 10));
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, Upload("big.zip", LogUploadService.MaxDumpBytes + 1));
+        Assert.Equal(LogUploadService.MaxDumps, Array.FindAll(backend.Folder.Files, IsDump).Length);
 
-        async Task<HttpStatusCode> Upload(string name, int length)
+        static bool IsDump(string path) => Path.GetExtension(path) == ".zip";
+
+        HttpStatusCode Upload(string name, int length)
         {
             var form = new StringContent(
-                $"--b\r\nContent-Disposition: form-data; name=\"file\"; filename=\"{name}\"\r\n\r\n{new string('x', length)}\r\n--b--");
+                $"--b\r\nContent-Disposition: form-data; name=\"file\"; filename=\"{name}\"\r\n\r\n"
+                + $"{new string('x', length)}\r\n--b--");
             form.Headers.ContentType = new("multipart/form-data") { Parameters = { new("boundary", "b") } };
-            return (await client.PostAsync("https://upload.invalid/log/game/v1/files/upload", form)).StatusCode;
+            const string Address = "https://upload.invalid/log/game/v1/files/upload";
+            return backend.Answer(new HttpRequestMessage(HttpMethod.Post, Address) { Content = form }).StatusCode;
         }
     }
 }

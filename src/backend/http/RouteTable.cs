@@ -15,7 +15,8 @@ sealed class RouteTable
     public void Get(string path, Func<Request, Reply> operation) => operations.Add((HttpMethod.Get, path), operation);
 
     /// <summary>Takes the requests whose query starts with this key, ahead of the path's plain operation.</summary>
-    public void Get(string path, string firstKey, Func<Request, Reply> operation) => Get($"{path}?{firstKey}", operation);
+    public void Get(string path, string firstKey, Func<Request, Reply> operation) =>
+        Get($"{path}?{firstKey}", operation);
 
     public void Post(string path, Func<Request, Reply> operation) => operations.Add((HttpMethod.Post, path), operation);
 

@@ -15,7 +15,8 @@ sealed partial class LogUploadService(BackendContext backend) : Service
     DirectoryInfo Folder => Directory.CreateDirectory(Path.Combine(backend.Options.Folder, "uploads"));
 
     // The name becomes a path, so only a plain one matches.
-    [GeneratedRegex("""\A\r\nContent-Disposition: form-data; name="file"; filename="([A-Za-z0-9_+-]{1,200}\.zip)"\r\n(?:.+\r\n)*?\r\n""")]
+    [GeneratedRegex("""\A\r\nContent-Disposition: form-data; name="file"; """
+        + """filename="([A-Za-z0-9_+-]{1,200}\.zip)"\r\n(?:.+\r\n)*?\r\n""")]
     private static partial Regex FilePartHeader { get; }
 
     public override void Map(RouteTable routes) => routes.Post("/v1/files/upload", Upload);
@@ -28,7 +29,8 @@ sealed partial class LogUploadService(BackendContext backend) : Service
 
     Reply Upload(Request request)
     {
-        string boundary = Request.Require(request.Header("Content-Type")?.Split("boundary=").ElementAtOrDefault(1), "form");
+        string boundary =
+            Request.Require(request.Header("Content-Type")?.Split("boundary=").ElementAtOrDefault(1), "form");
 
         // Latin-1 maps bytes to characters one to one, so the file comes through a search for text unharmed.
         string[] parts = ("\r\n" + Encoding.Latin1.GetString(request.Body)).Split("\r\n--" + boundary.Trim('"'));

@@ -17,7 +17,9 @@ public enum LoadingState
     InterLevel = 5,
 }
 
-/// <summary>Stands in for the performance service: frame and loading times go to a local file and nowhere else.</summary>
+/// <summary>
+/// Stands in for the performance service: frame and loading times go to a local file and nowhere else.
+/// </summary>
 public sealed class PerformanceTuner<TFidelity, TAnnotation>
     where TFidelity : class, new()
     where TAnnotation : class

@@ -46,7 +46,7 @@ public class GameStartTests
         player.ExpectException("no start");
         player.Wait(5);
         Assert.Equal("LoadingScene", Scene.Name);
-        Assert.True(player.HasLogged("Platform.InitAsync_FistWarn) The process took more than 2500 ms."));
+        Assert.True(player.HasLogged("Platform.InitAsync_FistWarn)_The_process_took_more_than_2500_ms."));
     });
 
     [Theory]
@@ -87,9 +87,12 @@ public class GameStartTests
         player.WaitUntil(() => Delivered(player, "Clearinfo").Length > 0);
 
         JObject row = Assert.Single(Delivered(player, "Clearinfo"));
-        Assert.Equal(Enumerable.Range(1, 15).Select(i => $"v{i}"), row.Properties().Skip(27).Select(field => field.Name));
-        Assert.Equal(["0", "-1_0", "9999_0_9999_0", "MASTER"], new[] { "v1", "v4", "v6", "v11" }.Select(v => (string?)row[v]));
-        Assert.Equal(row["v3"], Assert.Single(Delivered(player, "Tessaly"), spent => (string?)spent["v2"] == "Use")["v4"]);
+        Assert.Equal(Enumerable.Range(1, 15).Select(i => $"v{i}"),
+            row.Properties().Skip(27).Select(field => field.Name));
+        Assert.Equal(["0", "-1_0", "9999_0_9999_0", "MASTER"],
+            new[] { "v1", "v4", "v6", "v11" }.Select(v => (string?)row[v]));
+        JObject spent = Assert.Single(Delivered(player, "Tessaly"), entry => (string?)entry["v2"] == "Use");
+        Assert.Equal(row["v3"], spent["v4"]);
         Assert.Equal(row["v3"], AnalyticsService.Records.ValueOf("Clearinfo", "v3"));
     });
 

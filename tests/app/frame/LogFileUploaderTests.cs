@@ -23,15 +23,16 @@ public class LogFileUploaderTests
         Assert.Null(Scene.FindFirst<UploadButton>());
         Wallet.Gain(Item, 2);
         Log.Info("줄 one");
+        Log.Info("two");
         LeaveDumps(player, "z", "b", "a");
         player.Step();
         player.Click("Send log");
 
         Assert.Equal("Success", AwaitAlert(player));
         string[] received = [.. Directory.GetFiles(Path.Combine(player.DataFolder, "backend", "uploads")).Order()];
-        Assert.Equal(["lumivale", "old_a.zip", "old_b.zip"], received.Select(Path.GetFileName).Select(name => name!.StartsWith("old") ? name : name[..8]));
+        Assert.Equal(["old_a.zip", "old_b.zip"], received.Skip(1).Select(Path.GetFileName));
         Assert.Matches($@"lumivale_{HalcyraHelper.UserId}_202603041200\d\d\+00\.zip$", received[0]);
-        Assert.Contains("\n줄 one\n", Compressor.DecompressFromBytes(File.ReadAllBytes(received[0])));
+        Assert.Contains("줄 one\ntwo", Compressor.DecompressFromBytes(File.ReadAllBytes(received[0])));
         Assert.Contains($"\"username\"\r\n\r\n{HalcyraHelper.UserId}\r\n", player.Http.RequestsTo(Address)[0].Body);
         Assert.Equal((0, 0), (Wallet.GetItemCount(Item), Dumps(player).Length));
         Assert.Null(Scene.FindFirst<UploadButton>());
@@ -46,7 +47,8 @@ public class LogFileUploaderTests
         player.EnterPlay();
         Wallet.Gain(Item, itemCount);
         LeaveDumps(player, "a", "b");
-        player.Http.Answer(Address, seen => new(seen.Body.Contains("old_a") ? HttpStatusCode.BadGateway : HttpStatusCode.OK));
+        player.Http.Answer(Address, seen =>
+            new(seen.Body.Contains("old_a") ? HttpStatusCode.BadGateway : HttpStatusCode.OK));
         LogFileUploader.Instance.DispatchLogAsync().Forget();
 
         Assert.Equal("Send Error", AwaitAlert(player));
@@ -65,7 +67,8 @@ public class LogFileUploaderTests
         helper.SetMaxFileCount(2);
         helper.StartLogging();
         helper.StopLogging();
-        Assert.Equal(["game_------a-b_20260304120000+00.zip", "old_a.zip"], Dumps(player).Select(Path.GetFileName).Order());
+        Assert.Equal(["game_------a-b_20260304120000+00.zip", "old_a.zip"],
+            Dumps(player).Select(Path.GetFileName).Order());
     });
 
     static string[] Dumps(Player player) => Directory.GetFiles(Path.Combine(player.DataFolder, "LogDumps"));

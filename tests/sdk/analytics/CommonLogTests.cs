@@ -45,7 +45,9 @@ public class CommonLogTests
 
         const string Head = "1|2.00|12&ID|1_2|0.50|30_3_28_5|red_9_0|1||1200|||";
         Assert.Equal(
-            itemTextLength == 99 ? [$"{Head}{piece}|bomb_2|"] : [Head + "next|next|", $"12&ID|{piece}|i", "12&ID|bomb_2"],
+            itemTextLength == 99
+                ? [$"{Head}{piece}|bomb_2|"]
+                : [Head + "next|next|", $"12&ID|{piece}|i", "12&ID|bomb_2"],
             Rows(sender, "Clearinfo"));
         Assert.Equal("12", TessalyStage.StageName);
     });
@@ -72,7 +74,8 @@ public class CommonLogTests
         {
             RecordingSender sender = Start(second);
             _ = (new ClearInfoLogger(), new ClearInfoLogger());
-            Assert.Equal(Enumerable.Repeat("-1|1.00|7&ID|-1_0||30_0_30_0||0||0|||||", rowCount), Rows(sender, "Clearinfo"));
+            Assert.Equal(Enumerable.Repeat("-1|1.00|7&ID|-1_0||30_0_30_0||0||0|||||", rowCount),
+                Rows(sender, "Clearinfo"));
         });
 
     [Fact]

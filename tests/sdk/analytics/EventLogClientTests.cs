@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
 using System.IO;
 using System.Linq;
 using System.Net.Http;
 using System.Web;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.AnalyticsNimbro;
+using CorlaPlatform.Diagnostics;
 using LiteDB;
 using Quorvel;
 
@@ -76,7 +78,7 @@ public class EventLogClientTests
     [Theory]
     [InlineData(399, 1)]
     [InlineData(400, 6)]
-    public void An_event_is_tried_until_it_is_accepted_and_six_times_at_most(int status, int tries) => Scenario.Sdk(player =>
+    public void An_event_is_tried_until_accepted_and_six_times_at_most(int status, int tries) => Scenario.Sdk(player =>
     {
         player.Http.Answer(Host, "", status);
         Start(player);
@@ -108,6 +110,8 @@ public class EventLogClientTests
     public void A_session_goes_twice_with_one_id_and_the_push_token_is_sent_but_not_logged() => Scenario.Sdk(player =>
     {
         Start(player);
+        var lines = new ConcurrentQueue<string>();
+        Debugger.OnSendAllowedLog += (_, line) => lines.Enqueue(line);
         AnalyticsHelper.LogEvent("devicetoken", "s3cret");
         player.LoseFocus();
         Assert.Single(Sent(player, "session"));
@@ -118,8 +122,8 @@ public class EventLogClientTests
         Assert.Equal(2, sessions.Length);
         Assert.Single(sessions.Select(url => HttpUtility.ParseQueryString(url)["log_guid"]).Distinct());
         Assert.Contains(Sent(player, "devicetoken"), url => url.EndsWith("v1=s3cret"));
-        Assert.True(player.HasLogged("SendLog::url: https://log.quorvel.invalid/?event=devicetoken"));
-        Assert.False(player.HasLogged("s3cret"));
+        Assert.Contains(lines, line => line.Contains($"SendLog::url: https://{Host}/?event=devicetoken"));
+        Assert.DoesNotContain(lines, line => line.Contains("s3cret"));
     });
 
     [Theory]
@@ -128,7 +132,7 @@ public class EventLogClientTests
     public void A_damaged_or_locked_file_does_not_stop_the_events(bool isLocked) => Scenario.Sdk(player =>
     {
         string path = Path.Combine(player.DataFolder, DatabaseName);
-        File.WriteAllText(path, new string('x', 20_000));
+        File.WriteAllText(path, new string('x', 16_384));
         using (isLocked ? File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
         {
             Start(player);
@@ -138,7 +142,7 @@ public class EventLogClientTests
         }
 
         Assert.Single(Sent(player, "probe"));
-        Assert.Equal(new string('x', 20_000), File.ReadAllText(isLocked ? path : path + ".corrupt"));
+        Assert.Equal(new string('x', 16_384), File.ReadAllText(isLocked ? path : path + ".corrupt"));
         Assert.Equal(!isLocked, File.Exists(path + ".corrupt"));
     });
 

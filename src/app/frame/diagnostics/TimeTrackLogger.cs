@@ -31,7 +31,8 @@ public static class TimeTrackLogger
     public static void CheckTime(string key, string endTaskName) => Reporting(CheckPointPlace, () =>
     {
         if (TimeTrackerHolder.CheckTime(key, endTaskName) is { } tracker)
-            Debugger.Verbose($"Called {tracker.Name} :: {tracker.Count} :: {endTaskName} ({tracker.LastElapsedTime}ms)");
+            Debugger.Verbose(
+                $"Called {tracker.Name} :: {tracker.Count} :: {endTaskName} ({tracker.LastElapsedTime}ms)");
         else
             StartTimeCheck(key, key + "_AutoCreated");
     });

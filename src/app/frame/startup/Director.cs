@@ -133,7 +133,8 @@ public sealed partial class Director : SceneSingleton<Director>
         using (Timed("Alarm.Init"))
             Alarm.Init();
         if (isFirstRun)
-            AnalyticsHelper.LogEvent("APPINIT", "Director.Start1", ((float)Time.Real).ToString(CultureInfo.CurrentCulture));
+            AnalyticsHelper.LogEvent(
+                "APPINIT", "Director.Start1", ((float)Time.Real).ToString(CultureInfo.CurrentCulture));
 
         OpenFirstScreen();
         using (Timed(nameof(CheckUpdate)))

@@ -6,7 +6,9 @@ using CorlaPlatform.Store;
 
 public sealed partial class LogFileUploader
 {
-    /// <summary>Keeps the text of every log message, from any thread, while the wallet holds the debugging item.</summary>
+    /// <summary>
+    /// Keeps the text of every log message, from any thread, while the wallet holds the debugging item.
+    /// </summary>
     sealed class UploadLogWriter : LogWriterBase
     {
         public const string LogItemKey = "WrenfoldDebugging";

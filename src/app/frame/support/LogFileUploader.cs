@@ -5,7 +5,9 @@ using CorlaPlatform.LogFileUploader;
 using CorlaPlatform.Store;
 using Quorvel;
 
-/// <summary>Captures the log of a player to whom support has sent the debugging item, and uploads it on request.</summary>
+/// <summary>
+/// Captures the log of a player to whom support has sent the debugging item, and uploads it on request.
+/// </summary>
 public sealed partial class LogFileUploader : SceneSingleton<LogFileUploader>
 {
     const string LogPrefix = "LogFileUploader::";

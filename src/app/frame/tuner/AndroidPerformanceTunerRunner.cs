@@ -5,7 +5,9 @@ using GameTuner = Lumivale.StandIns.PerformanceTuner<
 
 namespace CorlaPlatform.AndroidPerformanceTuner;
 
-/// <summary>Starts the performance tuner, and offers hooks that time the platform's start and a change of scene.</summary>
+/// <summary>
+/// Starts the performance tuner, and offers hooks that time the platform's start and a change of scene.
+/// </summary>
 public sealed class AndroidPerformanceTunerRunner : Component
 {
     const string PlatformInitGroup = "PlatformInitGroup";
@@ -57,7 +59,8 @@ public sealed class AndroidPerformanceTunerRunner : Component
     {
         Trace($"{nameof(OnBeforePhaseOfInitAsync)} : {currentIdx} / {phaseSize} / {phaseName}");
         var annotation = new Annotation { platformInit = PhaseNameToEnum(phaseName) };
-        startRecordingLoadingTimeIds.Add(phaseName, Tuner?.StartRecordingLoadingTime(LoadingState.FirstRun, annotation));
+        startRecordingLoadingTimeIds.Add(
+            phaseName, Tuner?.StartRecordingLoadingTime(LoadingState.FirstRun, annotation));
     }
 
     public static void OnAfterPhaseOfInitAsync(int currentIdx, int phaseSize, string phaseName)

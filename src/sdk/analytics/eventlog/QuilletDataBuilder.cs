@@ -29,7 +29,7 @@ public sealed class QuilletDataBuilder : IDisposable
     static string PlatformName => Application.Platform switch
     {
         RuntimePlatform.Android => "ANDROID",
-        RuntimePlatform.IPhonePlayer or RuntimePlatform.OSXPlayer => "IOS",
+        RuntimePlatform.IPhonePlayer or RuntimePlatform.OSXPlayer or RuntimePlatform.OSXEditor => "IOS",
         var other => other.ToString(),
     };
 
@@ -89,7 +89,9 @@ public sealed class QuilletDataBuilder : IDisposable
         return pairs;
     }
 
-    /// <summary>The record's pairs as they are sent: with its date moved from the device's clock to the server's.</summary>
+    /// <summary>
+    /// The record's pairs as they are sent: with its date moved from the device's clock to the server's.
+    /// </summary>
     public bool TryCreateNimbroLogLoadingData(
         LogSchema? queriedLog, [NotNullWhen(true)] out Dictionary<string, string>? logData)
     {

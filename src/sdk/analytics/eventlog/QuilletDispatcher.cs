@@ -6,7 +6,9 @@ using Quorvel;
 
 namespace CorlaPlatform.AnalyticsNimbro;
 
-/// <summary>Sends the queued records, one request each, until the service takes them or they have failed too often.</summary>
+/// <summary>
+/// Sends the queued records, one request each, until the service takes them or they have failed too often.
+/// </summary>
 public sealed class QuilletDispatcher : IDisposable
 {
     const string LogPrefix = "AnalyticsNimbroSender.";
@@ -139,7 +141,8 @@ public sealed class QuilletDispatcher : IDisposable
             await request.SendAsync();
             bool isAccepted = request.StatusCode is > 0 and < 400;
             string outcome = isAccepted ? "Complete url" : "Complete with error code response";
-            Debugger.Verbose($"{LogPrefix}SendLog:: {outcome}: {shownUrl}, err:{request.Error}, code:{request.StatusCode}");
+            Debugger.Verbose(
+                $"{LogPrefix}SendLog:: {outcome}: {shownUrl}, err:{request.Error}, code:{request.StatusCode}");
             return isAccepted;
         }
         catch (Exception e)

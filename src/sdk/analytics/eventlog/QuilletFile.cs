@@ -23,7 +23,7 @@ sealed class QuilletFile : IDisposable
     LiteDatabase? database;
     (List<LogSchema> Records, int ExpiredCount) contents = ([], 0);
 
-    /// <param name="expiry">Older records are deleted at once: a game that is never online would keep them for ever.</param>
+    /// <param name="expiry">Older records go at once: a game that is never online would hoard them.</param>
     public QuilletFile(string path, string collectionName, DateTime expiry)
     {
         (this.path, this.collectionName, this.expiry) = (path, collectionName, expiry);

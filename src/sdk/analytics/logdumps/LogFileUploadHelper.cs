@@ -46,7 +46,9 @@ public sealed class LogFileUploadHelper
         storage.ControlQuantity();
     }
 
-    /// <summary>Uploads the storage's choice of dumps. Each reports its result, and then its error if it has one.</summary>
+    /// <summary>
+    /// Uploads the storage's choice of dumps. Each reports its result, and then its error if it has one.
+    /// </summary>
     /// <returns>How many results to expect. With none, the error handler has been told why.</returns>
     /// <exception cref="FileNotFoundException">There is no dump.</exception>
     public int DispatchLog(Action<WebRequestResult> onResult, Action<string> onError)

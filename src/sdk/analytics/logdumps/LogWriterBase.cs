@@ -74,5 +74,6 @@ public abstract partial class LogWriterBase : ILogHandler
     }
 
     public string MakeFileName(string timeStamp) =>
-        $"{address?.GetRepoId}_{UnsafeInName.Replace(address?.GetHalcyraId ?? "", "-")}_{timeStamp}{ILogHandler.Extension}";
+        $"{address?.GetRepoId}_{UnsafeInName.Replace(address?.GetHalcyraId ?? "", "-")}_{timeStamp}"
+        + ILogHandler.Extension;
 }

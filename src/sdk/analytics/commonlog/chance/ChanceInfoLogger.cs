@@ -76,7 +76,8 @@ public sealed class ChanceInfoLogger : ICommonLogger
         CommonLogEventSender.Unregister(this);
     }
 
-    public void OnApplicationPause(bool isPaused) => MakerOf.GetValueOrDefault(CurrentState)?.OnApplicationPause(isPaused);
+    public void OnApplicationPause(bool isPaused) =>
+        MakerOf.GetValueOrDefault(CurrentState)?.OnApplicationPause(isPaused);
 
     ChanceInfo Manufacture()
     {

@@ -75,7 +75,8 @@ public sealed class ClearInfoData
             || before.Length != after.Length)
             return "";
 
-        var missions = before.Zip(after, (start, end) => $"{start.Name}_{start.Count.ToRowText()}_{end.Count.ToRowText()}");
+        var missions = before.Zip(
+            after, (start, end) => $"{start.Name}_{start.Count.ToRowText()}_{end.Count.ToRowText()}");
         return Pieces(string.Join('/', missions)).FirstOrDefault("");
     }
 }

@@ -29,7 +29,8 @@ public static class ClearInfoDataSerializer
     {
         try
         {
-            return Read<ClearInfoDataMain>(SaveKey, "mainString") is { usedItems: not null, inventoryItems: not null } main
+            var main = Read<ClearInfoDataMain>(SaveKey, "mainString");
+            return main is { usedItems: not null, inventoryItems: not null }
                 ? new ClearInfoData
                 {
                     Main = main,

@@ -2,7 +2,9 @@ using CorlaPlatform.Diagnostics;
 
 namespace CorlaModule.CommonLog;
 
-/// <summary>Follows one stage and sends its row. A stage cut short by a kill is sent by the next run's first logger.</summary>
+/// <summary>
+/// Follows one stage and sends its row. A stage cut short by a kill is sent by the next run's first logger.
+/// </summary>
 public sealed class ClearInfoLogger : ICommonLogger
 {
     readonly ClearInfoData data = new();
@@ -14,7 +16,8 @@ public sealed class ClearInfoLogger : ICommonLogger
     public bool IsProcessing => CurrentPhaseOn != ClearTimeStamp.DONE;
 
     public void StartProcessWith(
-        string levelInfo, int previousStar, bool isFirstTryLevel, int givenMove, ClearMissionInfo[]? startMissionInfos) =>
+        string levelInfo, int previousStar, bool isFirstTryLevel, int givenMove,
+        ClearMissionInfo[]? startMissionInfos) =>
         StartProcessWith(previousStar, isFirstTryLevel, givenMove, startMissionInfos);
 
     public void StartProcessWith(
