@@ -33,6 +33,6 @@ public sealed class StarBoosterTutorialPopup : BoosterLessonPopup
 
     Node Layout() => Dimmed(
         Lesson().At(0, 70),
-        new Ribbon("Use your booster!", 468, 124).At(PlaySceneHandler.ItemsX + 14, PlaySceneHandler.BottomBarY - 8),
+        new Ribbon("Use your booster!", 476, 88).At(PlaySceneHandler.ItemsX + 14, PlaySceneHandler.BottomBarY - 8),
         hand);
 }
