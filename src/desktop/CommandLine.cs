@@ -2,11 +2,11 @@ using System.Linq;
 
 namespace Lumivale.Desktop;
 
-/// <summary>The program's options. They are for the window alone: the application sees only the launch link.</summary>
+/// <summary>The program's options. They are for the window alone: the application sees only the link and the settings.</summary>
 sealed record CommandLine
 {
     public const string Usage = """
-        Usage: Lumivale [options] [link]
+        Usage: Lumivale [options] [name=value ...] [link]
 
           --data-dir FOLDER   keep saved games and settings in FOLDER
           --offline           behave as a device with no network
@@ -16,6 +16,7 @@ sealed record CommandLine
           --help              print this text
 
         A link is passed to the game as the link that launched it.
+        Settings of the form name=value are for the testers' solver.
         """;
 
     public string? DataFolder { get; init; }
@@ -23,6 +24,7 @@ sealed record CommandLine
     public string? Country { get; init; }
     public string? Language { get; init; }
     public string? LaunchUrl { get; init; }
+    public string[] Settings { get; init; } = [];
     public bool WantsHelp { get; init; }
     public bool WantsVersion { get; init; }
 
@@ -42,6 +44,7 @@ sealed record CommandLine
                 "--help" => line with { WantsHelp = true },
                 "--version" => line with { WantsVersion = true },
                 ['-', ..] => throw Mistake($"Unknown option {argument}"),
+                _ when IsSetting(argument) => line with { Settings = [.. line.Settings, argument] },
                 _ when line.LaunchUrl == null => line with { LaunchUrl = argument },
                 _ => throw Mistake($"Only one link can be given, but {argument} is a second"),
             };
@@ -57,6 +60,9 @@ sealed record CommandLine
             ? code
             : throw Mistake($"The option {option} needs a two-letter code");
     }
+
+    static bool IsSetting(string argument) =>
+        argument.Split('=') is [{ Length: > 0 } name, _, ..] && name.All(char.IsAsciiLetter);
 
     static StartupException Mistake(string problem) => new($"{problem}; see --help.", StartupException.UsageExitCode);
 }

@@ -43,7 +43,7 @@ static class Program
             Device = DeviceLocale.Describe(options, CultureInfo.CurrentUICulture),
             IsNetworkReachable = !options.IsOffline,
             LaunchUrl = options.LaunchUrl ?? "",
-            Arguments = options.LaunchUrl == null ? [] : [options.LaunchUrl],
+            Arguments = options.LaunchUrl == null ? options.Settings : [.. options.Settings, options.LaunchUrl],
             LogOutput = Console.Out,
         });
 

@@ -12,6 +12,14 @@ public class WindowTests
         new CommandLine { DataFolder = "x", IsOffline = true, Country = "DE", Language = "ko", LaunchUrl = "a://b" },
         CommandLine.Parse("--data-dir x --offline a://b --country de --language KO".Split(' ')));
 
+    [Fact]
+    public void Settings_are_told_apart_from_a_link_with_a_query()
+    {
+        var line = CommandLine.Parse(["Levels=1-3", "a://b?c=d", "PlayCount=2"]);
+        Assert.Equal(["Levels=1-3", "PlayCount=2"], line.Settings);
+        Assert.Equal("a://b?c=d", line.LaunchUrl);
+    }
+
     [Theory]
     [InlineData("--data-dir")]
     [InlineData("--data-dir --offline")]

@@ -25,6 +25,9 @@ public static partial class Input
 
     public static bool IsRightButtonHeld { get; private set; }
 
+    /// <summary>The fingers on the screen. The left button counts as one.</summary>
+    public static int TouchCount => IsPointerHeld ? 1 : 0;
+
     internal static InputQueue Queue { get; } = new();
 
     /// <summary>

@@ -53,6 +53,19 @@ public partial class TextField : Node
     /// <summary>Limits the characters that get in, for example to digits.</summary>
     public Predicate<Rune>? Accepts { get; set; }
 
+    /// <summary>Off, the field is faded and takes neither the pointer nor the keyboard.</summary>
+    public bool Interactable
+    {
+        get => !IgnoresInput;
+        set
+        {
+            IgnoresInput = !value;
+            Alpha = value ? 1 : 0.5f;
+            if (!value)
+                Blur();
+        }
+    }
+
     public bool IsFocused => focused == this;
 
     public void Focus()

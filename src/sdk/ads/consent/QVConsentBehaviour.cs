@@ -1,3 +1,4 @@
+using CorlaModule.CheatPad;
 using CorlaModule.Core;
 using CorlaPlatform;
 using CorlaPlatform.Diagnostics;
@@ -8,8 +9,7 @@ using Quorvel;
 namespace CorlaModule.QVConsent;
 
 /// <summary>The consent canvas. It is made for a step and goes when that step finishes.</summary>
-// PENDING(ICheatPadViewCreator): implement it.
-public sealed partial class QVConsentBehaviour : Component
+public sealed partial class QVConsentBehaviour : Component, ICheatPadViewCreator
 {
     const string IS_GDPR_REJECTED_KEY = "QVCONSENT_IS_GDPR_REJECTED";
     const string ResourceName = "QVConsent";
@@ -69,13 +69,13 @@ public sealed partial class QVConsentBehaviour : Component
     protected override void OnCreate()
     {
         UpdateUIWithOrientation(GetOrientation());
-        // PENDING(CheatPadManager): CheatPadManager.AddCheatPadView(this, ResourceName, false);
+        CheatPadManager.AddCheatPadView(this, ResourceName, false);
     }
 
     protected override void OnDestroy()
     {
         StopAwaitingAuthorization();
-        // PENDING(CheatPadManager): CheatPadManager.RemoveCheatPadView(ResourceName);
+        CheatPadManager.RemoveCheatPadView(ResourceName);
     }
 
     [Template(ResourceName)]

@@ -24,10 +24,12 @@ public static class Request
         tempHeaders.Add(name, value);
     }
 
-    public static void GET(string url, Action<string>? callback = null)
+    public static WebRequest GET(string url, Action<string>? callback = null)
     {
         Debugger.Verbose($"Request.Get url : {url}");
-        Start(new WebRequest("GET", url), "Request::GET success!", callback);
+        var request = new WebRequest("GET", url);
+        Start(request, "Request::GET success!", callback);
+        return request;
     }
 
     public static void PUT(string url, byte[] data, Action<string>? callback)

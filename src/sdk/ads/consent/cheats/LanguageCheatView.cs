@@ -18,7 +18,7 @@ public abstract class LanguageCheatView(SystemLanguage[] languages) : Component
     /// <summary>Closes the pad, and lays out at once the texts that it uncovers.</summary>
     protected static void Uncover(Node? root)
     {
-        // PENDING(CheatPadManager): CheatPadManager.CloseCheatPad();
+        CheatPadManager.CloseCheatPad();
         foreach (ScrollView scroll in root?.GetAllInChildren<ScrollView>() ?? [])
             (scroll.Content as LineLayout)?.Arrange();
     }

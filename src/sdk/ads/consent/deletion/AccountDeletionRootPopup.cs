@@ -1,8 +1,9 @@
+using CorlaModule.CheatPad;
+
 namespace CorlaModule.QVConsent;
 
 /// <summary>The canvas of the account-deletion popups, for the length of one operation.</summary>
-// PENDING(ICheatPadViewCreator): implement it.
-public sealed class AccountDeletionRootPopup : AccountDeletionPopupBase
+public sealed class AccountDeletionRootPopup : AccountDeletionPopupBase, ICheatPadViewCreator
 {
     const string ResourceName = "AccountDeletion/AccountDeletionConsentRoot";
 
@@ -78,13 +79,13 @@ public sealed class AccountDeletionRootPopup : AccountDeletionPopupBase
     {
         base.OnEnable();
         UpdateUIWithOrientation(GetOrientation());
-        // PENDING(CheatPadManager): CheatPadManager.AddCheatPadView(this, nameof(AccountDeletionCheatView), false);
+        CheatPadManager.AddCheatPadView(this, nameof(AccountDeletionCheatView), false);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        // PENDING(CheatPadManager): CheatPadManager.RemoveCheatPadView(nameof(AccountDeletionCheatView));
+        CheatPadManager.RemoveCheatPadView(nameof(AccountDeletionCheatView));
     }
 
     [Template(ResourceName)]
