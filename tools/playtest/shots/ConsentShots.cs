@@ -24,10 +24,6 @@ static class ConsentShots
         new AppUpdateManager().StartUpdate(new AppUpdateInfo(27010100), new AppUpdateOptions(true, false)).Forget();
         Shoot(player, "AppUpdate");
         player.PressEscape();
-
-        Scene.Add(new Canvas { new Column(24) { Templates.Build("QVConsentCheatView")! } }.Assign(out Canvas pad));
-        pad.Children[0].Add(Templates.Build("AccountDeletionCheatView")!);
-        Shoot(player, "QVConsentCheatView");
     }
 
     [Shots(Scope.Sdk)]

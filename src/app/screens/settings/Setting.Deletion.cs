@@ -27,7 +27,7 @@ public sealed partial class Setting
         SimplePopupManager.Instance.SetScreenLock(true);
         try
         {
-            await ShowDeleteAccountPopup();
+            await ShowDeleteAccountPopup(ProcessDeleteAccount);
         }
         finally
         {
@@ -35,7 +35,16 @@ public sealed partial class Setting
         }
     }
 
-    static async Task ShowDeleteAccountPopup()
+    /// <summary>Has the next start wipe the device's data.</summary>
+    internal static void MarkAccountDeleted()
+    {
+        Prefs.SetInt(AccountDeletedKey, 1);
+        Prefs.Save();
+        AnalyticsHelper.LogAccountDeleteSucceed("");
+    }
+
+    /// <summary>Asks the player, deletes in the given way, and quits if that succeeded.</summary>
+    internal static async Task ShowDeleteAccountPopup(Func<Task<ErrorReason>> deleteAccount)
     {
         if (!Application.IsNetworkReachable)
         {
@@ -51,7 +60,7 @@ public sealed partial class Setting
         ScreenLock.Lock(true);
         try
         {
-            outcome = await ProcessDeleteAccount();
+            outcome = await deleteAccount();
         }
         finally
         {
@@ -77,9 +86,7 @@ public sealed partial class Setting
         if (!outcome.isOk)
             return outcome;
 
-        Prefs.SetInt(AccountDeletedKey, 1);
-        Prefs.Save();
-        AnalyticsHelper.LogAccountDeleteSucceed("");
+        MarkAccountDeleted();
         return ErrorReason.Ok;
     }
 }
