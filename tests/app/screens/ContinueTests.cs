@@ -1,0 +1,127 @@
+using System.Linq;
+
+namespace Lumivale.Tests;
+
+public class ContinueTests
+{
+    const string Popup = ContinuePopupHandler.PopupName;
+    const string Tower = "8 / 7 / 6 / 5 / 4 / 3 / 2 / 1 . . . 12 12";
+
+    static readonly string[] Offers = ["PlayOnFree", "PlayOnCoin", "PlayOnVideo", "PlayOnLast"];
+
+    [Fact]
+    public void A_first_game_offers_the_free_continue_then_coins_and_then_the_dearer_last_one() => Scenario.Run(player =>
+    {
+        player.StartGame(Tower);
+        StorePopup.GainCoin(500 - StorePopup.coin);
+        foreach ((string offered, string taken, int coinsLeft) in new[]
+        {
+            ("PlayOnFree", "PlayOnFree", 500),
+            ("PlayOnCoin PlayOnVideo", "PlayOnCoin", 400),
+            ("PlayOnLast", "PlayOnLast", 200),
+        })
+        {
+            Assert.Equal(offered, Lose(player));
+            player.Click(taken);
+            Assert.Equal(coinsLeft, StorePopup.coin);
+            AssertLinesTaken(player, 5);
+        }
+
+        BoardText.LayOut(Tower);
+        player.Game.CreateBlockLine();
+        player.WaitForPopup(ResultPopupHandler.PopupName);
+    });
+
+    [Fact]
+    public void A_video_continues_only_if_watched_and_neither_Escape_nor_the_countdown_takes_it_away() => Scenario.Run(player =>
+    {
+        ContinuePopupHandler.usedFreeContinue = true;
+        player.StartGame(Tower);
+        Lose(player);
+        player.Click("PlayOnVideo");
+        player.CancelVideo();
+        player.ClickWhenReady("ok");
+        Assert.Equal((true, 0), (SimplePopupManager.IsOpened(Popup), Stackora.continueByAdCount));
+
+        player.WaitUntil(() => player.Sees("0"));
+        player.Wait(0.7);
+        player.Click("PlayOnVideo");
+        player.WatchVideo();
+        player.PressEscape();
+        AssertLinesTaken(player, 3);
+        Assert.Equal((200, 1, 1), (StorePopup.coin, Stackora.continueByAdCount, ContinuePopupHandler.VideoContinueCountToday));
+    });
+
+    [Fact]
+    public void The_countdown_stands_under_the_store_and_ends_the_game_when_it_runs_out() => Scenario.Run(player =>
+    {
+        ContinuePopupHandler.usedFreeContinue = true;
+        player.StartGame(Tower);
+        StorePopup.UseCoin(StorePopup.coin - 99);
+        Lose(player);
+        Assert.False(player.Sees("No thanks"));
+        player.ClickToOpen("PlayOnCoin", StorePopup.PopupName);
+        player.Wait(15);
+        player.PressEscape();
+        player.Wait(9);
+        Assert.True(player.CanClick("No thanks"));
+
+        player.WaitForPopup(ResultPopupHandler.PopupName);
+        Assert.Equal(99, StorePopup.coin);
+    });
+
+    [Theory]
+    [InlineData(true, 3, 360)]
+    [InlineData(false, 1, 15)]
+    public void A_poor_player_who_declines_is_offered_a_bundle_that_grows_or_shrinks(bool buys, int nextLevel, int restMinutes) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame(Tower);
+            player.Equip(coins: 399);
+            ContinuePopupHandler.bundleLevel = 2;
+            Lose(player);
+            player.PressEscape();
+            player.WaitForPopup(RecordBreakingPopup.PopupName);
+            if (buys)
+                player.Buy("Buy");
+            else
+                player.PressEscape();
+            player.WaitUntil(() => ContinuePopupHandler.bundleLevel == nextLevel);
+
+            Assert.Equal(Clock.Now.AddMinutes(restMinutes), ContinuePopupHandler.NextRecordBreakingAvailableTime, TimeSpan.FromSeconds(2));
+            Assert.Equal((buys, buys), (SimplePopupManager.IsOpened(Popup), StorePopup.coin > 399));
+        });
+
+    [Fact]
+    public void A_challenge_that_runs_out_of_time_buys_half_of_it_back() => Scenario.Run(player =>
+    {
+        player.StartGame("3 3", GAME_MODE.CHALLENGE_SCORE, level: 1);
+        player.Click(player.Game.blocks[0].Node);
+        player.Game.SetChallengeTimer(0.1f);
+        player.WaitForPopup(Popup);
+        player.Click("PlayOnCoin");
+        player.WaitUntil(() => !Stackora.isProcessingContinue && SimplePopupManager.IsEmpty());
+
+        Assert.Equal(150, StorePopup.coin);
+        Assert.Equal(player.Game.challengeInfo.seconds / 2f, Prefs.GetFloat("ChallengeTimer"), tolerance: 2);
+    });
+
+    /// <summary>Has a line come on a full column, and names the ways to continue.</summary>
+    static string Lose(Player player)
+    {
+        BoardText.LayOut(Tower);
+        player.Game.CreateBlockLine();
+        player.WaitForPopup(Popup);
+        return string.Join(' ', Offers.Where(player.CanClick));
+    }
+
+    static void AssertLinesTaken(Player player, int lines)
+    {
+        player.WaitUntil(() => !player.Game.blocks.Exists(block => block.number == 11));
+        Assert.False(Stackora.isGameOver);
+        player.WaitUntil(() => player.Game.blocks.Count <= Board.height - lines);
+        Assert.Equal(lines, player.Game.blocks.Min(block => block.number));
+        player.WaitUntil(() => !Stackora.isProcessingContinue);
+        player.WaitForBoard();
+    }
+}

@@ -1,0 +1,126 @@
+using Lumivale.StandIns;
+
+namespace Lumivale.Tests;
+
+public class ResultTests
+{
+    const string Popup = ResultPopupHandler.PopupName;
+
+    [Fact]
+    public void The_bonus_pays_once_for_a_watched_video_even_when_it_is_left_by_Escape() => Scenario.Run(player =>
+    {
+        player.StartGame("3 3");
+        Stackora.gainCoin = 3;
+        EndGame(player);
+        player.Click("Bonus coins");
+        player.CancelVideo();
+        player.ClickWhenReady("ok");
+        player.Wait(2);
+        Assert.Equal(200, StorePopup.coin);
+
+        player.Click("Bonus coins");
+        player.WatchVideo();
+        player.PressEscape();
+        player.WaitForPopup(DoublePopupHandler.PopupName);
+        player.PressEscape();
+        player.PressEscape();
+        player.WaitUntil(() => SimplePopupManager.OpenedPopupCount == 1);
+        Assert.Equal((209, false, true), (StorePopup.coin, player.Sees("Bonus coins"), SimplePopupManager.IsOpened(Popup)));
+    });
+
+    [Theory]
+    [InlineData(false, GAME_MODE.BASIC, 2)]
+    [InlineData(true, GAME_MODE.CHALLENGE_SCORE, 0)]
+    public void A_retry_goes_by_the_calendar_the_rating_and_the_challenge_and_pays_last(bool takesChallenge, GAME_MODE next, int cost) =>
+        Scenario.Run(new Setup { Start = new DateTime(2026, 3, 2, 12, 0, 0) }, player =>
+        {
+            player.StartGame("3 3", level: 10);
+            player.Equip(coins: 2000);
+            Stackora.didAchieveLv10 = Stackora.didAchieveLv15 = true;
+            Stackora.playCount = 5;
+            (player.Game.didAchieveHighscore, player.Game.achieveHighScoreCount) = (true, 2);
+            BeginnersBundle.DidShowPopup = true;
+            EndGame(player);
+            ThemeManager.SelectedTheme = THEME_TYPE.LV10;
+            player.Click("Retry");
+
+            foreach (string popup in new[] { "DailyRewardPopup", "RatePopup", "RatePopup" })
+            {
+                player.WaitForPopup(popup);
+                player.PressEscape();
+            }
+
+            player.WaitForPopup("ChallengeUnlockedPopup");
+            int coins = StorePopup.coin;
+            if (takesChallenge)
+                player.Click("Play");
+            else
+                player.PressEscape();
+            player.WaitForNoPopup();
+            player.WaitForBoard();
+            Assert.Equal((next.IsChallenge(), coins - cost), (player.Game.gameMode.IsChallenge(), StorePopup.coin));
+        });
+
+    [Fact]
+    public void Escape_waits_for_the_count_and_the_shared_text_has_no_markup() => Scenario.Run(player =>
+    {
+        player.StartGame("3 3");
+        player.Game.bestScore = 1234;
+        player.Game.EndGame(false);
+        player.WaitForPopup(Popup);
+        player.PressEscape();
+        player.Wait(2);
+        Assert.Equal(1, SimplePopupManager.OpenedPopupCount);
+
+        player.Click("Share");
+        player.ClickWhenReady("Copy");
+        Assert.StartsWith("I scored 1,234 points with Lumivale!", player.Shell.Clipboard);
+        Assert.Null(SystemScreen.Top);
+    });
+
+    [Fact]
+    public void Restarting_costs_the_start_level_and_every_way_out_of_the_pause_works_twice() => Scenario.Run(player =>
+    {
+        player.StartGame("3 . 3", level: 15);
+        StorePopup.UseCoin(StorePopup.coin - 3);
+        foreach ((string button, string popup) in new[] { ("Restart", "RestartPopup"), ("Home", "QuitPopupOnPlay") })
+        {
+            Choose(player, button, popup);
+            player.PressEscape();
+            player.WaitForNoPopup();
+            Choose(player, button, popup);
+            player.Click("Resume");
+            player.WaitForNoPopup();
+            Assert.Equal("3 . 3 . . .", BoardText.Describe());
+        }
+
+        Choose(player, "Restart", "RestartPopup");
+        player.ClickToOpen("Restart", StorePopup.PopupName);
+        StorePopup.GainCoin(1000);
+        player.PressEscape();
+        player.Wait(1);
+        player.Click("Restart");
+        player.WaitForNoPopup();
+        Assert.NotEqual("3 . 3 . . .", player.WaitForBoard());
+        Assert.Equal(999, StorePopup.coin);
+
+        Choose(player, "Home", "QuitPopupOnPlay");
+        player.Click("Quit");
+        player.WaitForScene(TitleSceneHandler.SceneName);
+        Assert.False(Stackora.hasInstanceData);
+    });
+
+    static void Choose(Player player, string button, string popup)
+    {
+        player.PressEscape();
+        player.WaitForPopup(PausePopupHandler.PopupName);
+        player.ClickToOpen(button, popup);
+    }
+
+    static void EndGame(Player player)
+    {
+        player.Game.EndGame(false);
+        player.WaitForPopup(Popup);
+        player.Wait(2.5);
+    }
+}

@@ -1,0 +1,132 @@
+using CorlaPlatform.Store;
+
+namespace Lumivale.Tests;
+
+public class StoreTests
+{
+    const string Store = StorePopup.PopupName;
+
+    [Fact]
+    public void A_cancelled_or_offline_purchase_gives_nothing_and_a_paid_one_survives_a_kill_in_mid_flight() => Scenario.Run(
+        first =>
+        {
+            OpenStore(first);
+            first.Click("coin200");
+            first.ClickWhenReady("Cancel");
+            first.Wait(1);
+            first.IsOnline = false;
+            first.ClickToOpen("coin200", "NetworkErrorPopup");
+            first.PressEscape();
+            first.IsOnline = true;
+            first.Wait(1);
+            Assert.Equal((200, false), (StorePopup.coin, Tessaly.IsRich));
+
+            first.Buy("coin200");
+            first.WaitUntil(() => StorePopup.IsAnimating);
+        },
+        second =>
+        {
+            OpenStore(second);
+            Assert.Equal(400, StorePopup.coin);
+            second.Buy("merge");
+            second.Wait(6);
+            Assert.Equal(new Holdings(2900, 7, 12, 12), Player.Holdings);
+            second.PressEscape();
+            second.WaitForNoPopup();
+        });
+
+    [Fact]
+    public void Ad_freedom_is_sold_once_and_comes_back_after_a_wipe_without_the_rest() => Scenario.Run(
+        first =>
+        {
+            OpenStore(first);
+            first.Buy("coin200");
+            first.Wait(5);
+            Assert.False(first.Sees("adfree"));
+            Prefs.DeleteAll();
+            Prefs.Save();
+        },
+        second =>
+        {
+            OpenStore(second);
+            Assert.Equal(0, Wallet.GetItemCount("adfree"));
+            second.Swipe(new Vector2(0, -4), new Vector2(0, 4));
+            second.Wait(2);
+            second.Buy("adfree");
+            second.Wait(2);
+            Assert.Equal((1, false), (Wallet.GetItemCount("adfree"), second.Sees("adfree")));
+            Prefs.DeleteAll();
+            Prefs.Save();
+        },
+        third =>
+        {
+            OpenStore(third);
+            Assert.Equal((200, 1, true), (StorePopup.coin, Wallet.GetItemCount("adfree"), Tessaly.IsRich));
+        });
+
+    [Fact]
+    public void The_play_screen_offers_the_beginners_bundle_then_the_weekends_and_then_nothing() => Scenario.Run(
+        new Setup { Start = new DateTime(2026, 3, 7, 12, 0, 0) },
+        player =>
+        {
+            BeginnersBundle.DidShowPopup = WeekendBundle.DidShowPopup = true;
+            player.EnterLobby(withChallenges: true);
+            player.StartGame("3 3");
+            foreach ((string popup, int coins) in new[] { ("BeginnersBundlePopup", 650), ("WeekendBundlePopup", 3200) })
+            {
+                player.Click(PlaySceneHandler.Instance.offerSlot.GetInChildren<Button>()!);
+                player.WaitForPopup(popup);
+                player.Buy("Buy");
+                player.WaitForNoPopup();
+                Assert.Equal(coins, StorePopup.coin);
+            }
+
+            Assert.Null(PlaySceneHandler.Instance.offerSlot.GetInChildren<Button>());
+        });
+
+    [Fact]
+    public void Leaving_the_store_penniless_offers_coins_for_a_video_that_must_be_watched() => Scenario.Run(player =>
+    {
+        OpenStore(player);
+        StorePopup.UseCoin(StorePopup.coin);
+        player.PressEscape();
+        player.WaitForPopup(FreeCoinPopup.PopupName);
+        ExpectOnlyAWatchedVideoToPay(player, "Watch");
+    });
+
+    [Fact]
+    public void The_play_screens_free_coins_pay_for_a_watched_video_and_then_rest() => Scenario.Run(player =>
+    {
+        Stackora.playCount = 5;
+        player.StartGame("3 3");
+        ExpectOnlyAWatchedVideoToPay(player, "FreeCoin");
+        player.Click("FreeCoin");
+        player.Wait(1);
+        Assert.Null(StandIns.SystemScreen.Top);
+    });
+
+    static void ExpectOnlyAWatchedVideoToPay(Player player, string button)
+    {
+        int coins = StorePopup.coin;
+        player.ClickWhenReady(button);
+        player.CancelVideo();
+        player.ClickWhenReady("ok");
+        player.Wait(2);
+        Assert.Equal((coins, false), (StorePopup.coin, SimplePopupManager.IsOpened(AdRewardPopup.PopupName)));
+
+        player.Click(button);
+        player.WatchVideo();
+        player.WaitForPopup(AdRewardPopup.PopupName);
+        player.Click("Get");
+        player.Click(Vector2.Zero);
+        player.WaitForNoPopup();
+        Assert.Equal(coins + 15, StorePopup.coin);
+    }
+
+    static void OpenStore(Player player)
+    {
+        player.StartGame("3 3");
+        player.Click(PlaySceneHandler.Instance.coinOverlay.Node.GetInChildren<Button>()!);
+        player.WaitForPopup(Store);
+    }
+}
