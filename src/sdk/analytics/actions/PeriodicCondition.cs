@@ -9,9 +9,7 @@ public sealed class PeriodicCondition(string key, TimeSpan period)
 
     public string Key => key;
 
-    public DateTime From => SafeConvertUtil.TryStringToDateTime(Prefs.GetString(FromKey, ""), out var from)
-        ? from
-        : Profile.InstallTime.Date;
+    public DateTime From => PlayerPrefsUtil.GetDateTime(FromKey, Profile.InstallTime.Date);
 
     string FromKey => key + "_From";
 

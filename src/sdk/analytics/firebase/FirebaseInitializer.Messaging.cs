@@ -104,7 +104,8 @@ public static partial class FirebaseInitializer
         if (Type == FirebaseType.Mock || ApplicationUtil.IsAmazonStore)
             return;
 
-        if (SafeConvertUtil.TryStringToDateTime(Prefs.GetString(DEVICE_TOKEN_SENDDATE, ""), out var sendDate))
+        if (Prefs.HasKey(DEVICE_TOKEN_SENDDATE)
+            && SafeConvertUtil.TryStringToDateTime(Prefs.GetString(DEVICE_TOKEN_SENDDATE, ""), out var sendDate))
         {
             Debugger.Log($"FirebaseInitializer.SendDeviceTokenDaily: senddate: {sendDate}");
             if ((Clock.Today - sendDate).Days == 0)
