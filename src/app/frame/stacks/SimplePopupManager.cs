@@ -85,7 +85,11 @@ public sealed partial class SimplePopupManager : Component
 
     protected override void Update()
     {
-        if (EscapePressed && !onScreenLock && popupStack.Last()?.Popup is { HandleEscapeKey: true, IsHeld: false } top)
+        // What lies beneath a closing popup has not had its result yet, so it must not be asked anything new.
+        if (!EscapePressed || onScreenLock || closing.Count > 0)
+            return;
+
+        if (popupStack.Last()?.Popup is { HandleEscapeKey: true, IsHeld: false } top)
             top.OnClickEscape();
     }
 

@@ -4,6 +4,10 @@ public sealed class FreeCoinPopup : PopupBase
     public const string PopupName = "FreeCoinPopup";
     public const string Placement = "StoreNoPurchaseExitPopup";
 
+    /// <summary>The offer or its claim is open. A counter above the popups can still open the store.</summary>
+    public static bool IsUnderWay =>
+        SimplePopupManager.IsOpened(PopupName) || SimplePopupManager.IsOpened(AdRewardPopup.PopupName);
+
     public void OnClickGet()
     {
         if (!AcceptClick())

@@ -72,7 +72,7 @@ public sealed partial class StorePopup : PopupBase
     public override void OnDidLeave()
     {
         bool isShort = coin < PlayItemManager.Instance.GetItemCost(ITEM_TYPE.TIMER);
-        if (!purchased && isShort && Stackora.CanShowRewardAd(FreeCoinPopup.Placement))
+        if (!purchased && isShort && !FreeCoinPopup.IsUnderWay && Stackora.CanShowRewardAd(FreeCoinPopup.Placement))
             SimplePopupManager.PushPopup(FreeCoinPopup.PopupName);
         CoinOverlay.Main.ShowStoreButton();
     }
