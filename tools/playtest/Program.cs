@@ -10,6 +10,8 @@ static class Program
           shots DIR [FILTER]    one PNG per screen; FILTER picks the groups whose name contains it
           bench                 plays a scripted game and prints what its frames cost; run it in Release
           crashes KILLS SEED    kills the game at random moments and checks that nothing saved or paid for is lost
+          soak --seed S --games N
+                                a bot and a monkey play N games from fresh installs; fails on the first fault
           balance ASSETS        encodes the balance sources into the asset folder
           bot GAMES PACE LEVEL  lets the bot play from a start level, one drag every PACE seconds, and prints how it did
         """;
@@ -21,6 +23,7 @@ static class Program
         ["shots", string folder, string filter] => ShotsCommand.Run(folder, filter),
         ["bench"] => BenchCommand.Run(),
         ["crashes", string kills, string seed] => CrashesCommand.Run(int.Parse(kills), int.Parse(seed)),
+        ["soak", "--seed", string seed, "--games", string games] => SoakCommand.Run(int.Parse(seed), int.Parse(games)),
         ["balance", string assets] => BalanceCommand.Run(assets),
         ["bot", string games, string pace, string level] =>
             BotCommand.Run(int.Parse(games), double.Parse(pace, CultureInfo.InvariantCulture), int.Parse(level)),

@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Lumivale.Tests;
 
 public class BoardPropertyTests
@@ -23,8 +21,7 @@ public class BoardPropertyTests
                 DragAtRandom(player, random);
 
             player.WaitUntil(() => player.Game.IsSettled, seconds: 5);
-            AssertSound(player.Game);
-            Assert.DoesNotContain(player.Game.blocks, block => IsInTheAir(player.Game, block));
+            BoardChecks.AssertAtRest(player.Game);
             merges += Stackora.mergeCount;
         }
 
@@ -44,7 +41,7 @@ public class BoardPropertyTests
             {
                 player.MoveTo(pointer = Vector2.Lerp(pointer, goal, 1f / frames));
                 Interfere();
-                AssertSound(game);
+                BoardChecks.AssertSound(game);
             }
         }
 
@@ -52,7 +49,7 @@ public class BoardPropertyTests
         for (int frames = random.Next(3) == 0 ? random.Next(50) : 0; frames > 0; frames--)
         {
             player.Step();
-            AssertSound(game);
+            BoardChecks.AssertSound(game);
         }
 
         // What the items and the line timer do, at the worst moments.
@@ -73,37 +70,5 @@ public class BoardPropertyTests
         }
 
         T? Pick<T>(List<T> list) where T : class => list.Count == 0 ? null : list[random.Next(list.Count)];
-    }
-
-    static void AssertSound(Stackora game)
-    {
-        Rect limits = Board.Limits.Expand(0.01f);
-        Block[] resting = [.. game.blocks.Where(block => !block.IsBusy)];
-        Check(resting.DistinctBy(block => (block.x, block.y)).Count() == resting.Length, "two rest in one cell");
-        Check(resting.All(block => block.Center == game.board[block.x, block.y].Home), "a block rests beside its cell");
-        Check(game.blocks.All(block => limits.Contains(block.Extent) || IsRising(block)), "off the board");
-        Check(game.board.tiles.Sum(tile => tile.BlockCount) == game.blocks.Count, "a block without a tile");
-        Check(game.blocks.Sum(block => block.linkedBlocks.Count - 1) == 2 * Stackora.linkers.Count, "a stray link");
-        foreach (Linker link in Stackora.linkers)
-        {
-            (Block a, Block b) = (link.first, link.second);
-            Check(a.linkedBlocks.Contains(b) && b.linkedBlocks.Contains(a), "a one-sided link");
-            Check(Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y) == 1, "a link between strangers");
-        }
-
-        static bool IsRising(Block block) => Stackora.isGenerating && block is { y: 0, state: Stackora.State.FALLING };
-
-        static void Check(bool holds, string fault)
-        {
-            if (!holds)
-                Assert.Fail($"{fault} in frame {Time.Frame}: {BoardText.Describe()}");
-        }
-    }
-
-    static bool IsInTheAir(Stackora game, Block block)
-    {
-        List<Block> group = block.AllLinkedBlocks();
-        return group.All(member => member.y > 0
-            && (game.board[member.x, member.y - 1].block is not { } below || group.Contains(below)));
     }
 }

@@ -8,7 +8,7 @@ using Quorvel;
 // Deleting the account: the server's now, and everything on the device at the next start.
 public sealed partial class Setting
 {
-    const string AccountDeletedKey = "ACCOUNT_DELETED";
+    internal const string AccountDeletedKey = "ACCOUNT_DELETED";
     const float AdFreeSeconds = 60;
 
     /// <summary>Wipes every stored setting if the account was deleted in the last run.</summary>

@@ -1,0 +1,57 @@
+using CorlaPlatform.Store;
+
+namespace Lumivale.Tests;
+
+public class SoakTests
+{
+    [Fact]
+    public void The_same_seed_gives_the_same_run()
+    {
+        SoakRecord first = Soak.Play(seed: 1, games: 2);
+        SoakRecord again = Soak.Play(seed: 1, games: 2);
+
+        Assert.True(first.Launches > 1, "The run has no relaunch in it.");
+        Assert.Equal((first.Digest, first.Frames), (again.Digest, again.Frames));
+        Assert.NotEqual(first.Digest, Soak.Play(seed: 2, games: 1).Digest);
+    }
+
+    [Theory]
+    [InlineData("error", "Unexpected in the log: [Error] Out of the blue")]
+    [InlineData("exception", "Unexpected in the log: [Exception]")]
+    [InlineData("board", "Broken board")]
+    [InlineData("blocker", "The player cannot leave this state")]
+    [InlineData("wallet", "but its grants and spendings come to")]
+    public void A_planted_fault_is_found(string fault, string report)
+    {
+        var failure = Assert.Throws<ScenarioException>(() => Scenario.Run(player =>
+        {
+            Stackora.isTutorialCleared = true;
+            Stackora.onBoardChanged += (_, _) => MainLoop.Post(() => Plant(fault));
+            new SoakLaunch(player, new SoakRecord { Games = 100 }, games: 200, pays: false).Play();
+        }));
+
+        Assert.Contains(report, failure.Message);
+        Assert.Contains("failure.png", failure.Message);
+    }
+
+    static void Plant(string fault)
+    {
+        switch (fault)
+        {
+            case "error":
+                Log.Error("Out of the blue");
+                break;
+            case "exception":
+                throw new InvalidOperationException();
+            case "board":
+                Stackora.Instance.blocks.RemoveAt(0);
+                break;
+            case "blocker":
+                UIBlocker.Setup(0, null, SortingLayers.Lock);
+                break;
+            case "wallet":
+                Wallet.Get("coin")!.count += 1;
+                break;
+        }
+    }
+}

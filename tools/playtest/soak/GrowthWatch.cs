@@ -1,0 +1,72 @@
+using System.Linq;
+
+namespace Lumivale.Playtest;
+
+/// <summary>
+/// Counts nodes, tweens and memory at the end of each game of a launch. Pools and caches fill in its first games;
+/// after those the counts must stay flat.
+/// </summary>
+sealed class GrowthWatch(SoakRecord record)
+{
+    const int FewestSamples = 9;
+
+    static readonly Measure[] Measures =
+    [
+        new("nodes", CountNodes, Slack: 60),
+        new("tweens", CountTweens, Slack: 10),
+        new("heap KB", () => GC.GetTotalMemory(forceFullCollection: true) / 1024, Slack: 2048),
+    ];
+
+    static readonly Dictionary<Node, int> FirstSizes = [];
+
+    readonly List<long[]> samples = [];
+
+    public void Sample() => samples.Add([.. Measures.Select(measure => measure.Take())]);
+
+    /// <summary>Even the least of the last third must not lie clearly above the most of the middle third.</summary>
+    public void AssertFlat()
+    {
+        if (samples.Count < FewestSamples)
+            return;
+
+        int third = samples.Count / 3;
+        var figures = Measures.Select((measure, i) => (
+            measure,
+            Middle: samples[^(2 * third)..^third].Max(sample => sample[i]),
+            Last: samples[^third..].Min(sample => sample[i]))).ToList();
+        record.Growth = $"over {samples.Count} games "
+            + string.Join(", ", figures.Select(figure => $"{figure.measure.Name} {figure.Middle} to {figure.Last}"));
+        if (figures.Any(figure => figure.Last > figure.Middle + figure.measure.Slack))
+            throw new ScenarioException($"Something leaks: {record.Growth}.");
+    }
+
+    // Screens are built when first opened, and pools grow to the busiest moment so far. Neither is a leak, so each
+    // screen counts by what it has gained since it was first seen, and neither spare objects nor the board count.
+    static long CountNodes() => Scene.Roots.Sum(Weigh);
+
+    static int Weigh(Node node)
+    {
+        bool isScreen = node.Get<ScreenBase>() != null;
+        if (IsOnTheBoard(node) || (!isScreen && !node.Active && Templates.Exists(node.Name)))
+            return 0;
+
+        int size = 1 + node.Children.Sum(Weigh);
+        if (node.Get<PopupBase>() == null)
+            return size;
+
+        FirstSizes.TryAdd(node, size);
+        return size - FirstSizes[node];
+    }
+
+    static bool IsOnTheBoard(Node node) =>
+        Stackora.Instance.blocks.Contains(node.Get<Block>()!) || Stackora.linkers.Contains(node.Get<Linker>()!);
+
+    static long CountTweens()
+    {
+        int count = 0;
+        TweenRunner.ForEach(_ => true, _ => count++);
+        return count;
+    }
+
+    sealed record Measure(string Name, Func<long> Take, long Slack);
+}

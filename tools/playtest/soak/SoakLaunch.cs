@@ -1,0 +1,63 @@
+namespace Lumivale.Playtest;
+
+/// <summary>One launch of a soak: the visitor and the monkey take turns, and every frame is watched.</summary>
+sealed class SoakLaunch(Player player, SoakRecord record, int games, bool pays)
+{
+    const double LongestGameSeconds = 3600;
+
+    readonly Random random = new(player.Setup.Seed);
+    readonly Trail trail = new(record);
+
+    public void Play()
+    {
+        record.Launches++;
+        try
+        {
+            Live();
+        }
+        catch (Exception e)
+        {
+            throw new ScenarioException($"{(e is ScenarioException ? e.Message : e)}\n{trail}");
+        }
+    }
+
+    void Live()
+    {
+        // The second half of the games is played without a relaunch, so that whatever leaks has time to show.
+        bool staysOpen = record.Games >= games / 2;
+        double closingTime = staysOpen ? double.MaxValue : random.Next(4) == 0 ? random.Next(40) : random.Next(900);
+        var watch = new Watch(player, record, trail);
+        var growth = new GrowthWatch(record);
+        var visitor = new Visitor(player, random, trail) { MayQuit = !staysOpen, Pays = pays };
+        var monkey = new Monkey(player, random, trail, visitor);
+        monkey.SpoilTheStart();
+
+        (int seenGames, double lastGameTime) = (record.Games, 0);
+        while (record.Games < games && player.Clock.Seconds < closingTime && !player.Host.WantsToQuit)
+        {
+            if (random.Next(60) == 0)
+                visitor.FindTheWayOut();
+            else if (random.Next(5) == 0)
+                monkey.Act();
+            else
+                visitor.Act();
+
+            if (record.Games > seenGames)
+            {
+                (seenGames, lastGameTime) = (record.Games, player.Clock.Seconds);
+                visitor.ChangeMood();
+                growth.Sample();
+            }
+
+            if (player.Clock.Seconds - lastGameTime > LongestGameSeconds)
+                throw new ScenarioException($"No game has ended for {LongestGameSeconds} s.");
+        }
+
+        growth.AssertFlat();
+        bool isKilled = !player.Host.WantsToQuit && random.Next(2) == 0;
+        trail.Prank(isKilled ? "kill" : "close");
+        if (!isKilled)
+            player.CloseWindow();
+        watch.Finish(isKilled);
+    }
+}
