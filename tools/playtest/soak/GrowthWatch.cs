@@ -14,7 +14,9 @@ sealed class GrowthWatch(SoakRecord record)
     [
         new("nodes", CountNodes, Slack: 60),
         new("tweens", CountTweens, Slack: 10),
-        new("heap KB", () => GC.GetTotalMemory(forceFullCollection: true) / 1024, Slack: 2048),
+
+        // The event queue's database and a piece of music each take several megabytes in one step.
+        new("heap KB", () => GC.GetTotalMemory(forceFullCollection: true) / 1024, Slack: 6 * 1024),
     ];
 
     static readonly Dictionary<Node, int> FirstSizes = [];
