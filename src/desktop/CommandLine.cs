@@ -2,7 +2,9 @@ using System.Linq;
 
 namespace Lumivale.Desktop;
 
-/// <summary>The program's options. They are for the window alone: the application sees only the link and the settings.</summary>
+/// <summary>
+/// The program's options. They are for the window alone: the application sees only the link and the settings.
+/// </summary>
 sealed record CommandLine
 {
     public const string Usage = """

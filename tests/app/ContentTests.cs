@@ -12,20 +12,25 @@ public class ContentTests
     const string SoundCalls = @"SimpleSound\.(?:Play|Stop)";
     const string SpriteCalls = @"SpriteCollection\.GetSprite";
     const string TemplateCalls =
-        @"PushPopup|CoVisit|OnClickOpen|ChangeTo|(?:Show|Hide)Overlay|SimplePool\.GetItem|ShowBlockMergeEffect|Templates\.Instantiate|Manager\.Get";
+        @"PushPopup|CoVisit|OnClickOpen|ChangeTo|(?:Show|Hide)Overlay|"
+        + @"SimplePool\.GetItem|ShowBlockMergeEffect|Templates\.Instantiate|Manager\.Get";
 
     [Fact]
     public void Every_sound_sprite_and_template_that_the_game_names_is_supplied()
     {
-        string[] sounds = NamesPassedTo(SoundCalls), sprites = NamesPassedTo(SpriteCalls), templates = NamesPassedTo(TemplateCalls);
+        string[] sounds = NamesPassedTo(SoundCalls), sprites = NamesPassedTo(SpriteCalls), templates = NamesPassedTo(
+            TemplateCalls);
 
         // Fewer would mean that the search has lost track of how the calls are written.
-        Assert.True(sounds.Length >= 15 && sprites.Length >= 3 && templates.Length >= 30, $"{sounds.Length} {sprites.Length} {templates.Length}");
+        Assert.True(
+            sounds.Length >= 15 && sprites.Length >= 3 && templates.Length >= 30,
+            $"{sounds.Length} {sprites.Length} {templates.Length}");
         Scenario.Run(player =>
         {
             player.EnterPlay();
             string[] builtSounds = [.. Enumerable.Range(0, 6).Select(note => $"combo0{note}")];
-            string[] tableSprites = [.. VQConst.ShopItems.Values.Select(row => row.spriteName).OfType<string>().Where(name => name != "")];
+            string[] tableSprites =
+                [.. VQConst.ShopItems.Values.Select(row => row.spriteName).OfType<string>().Where(name => name != "")];
             Assert.Empty(sounds.Concat(builtSounds).Except(SoundBank.EffectNames).Except(SoundBank.MusicNames));
             Assert.All(sprites.Concat(tableSprites), name => Assert.NotNull(SpriteCollection.GetSprite(name)));
 
@@ -43,7 +48,8 @@ public class ContentTests
         {
             Node built = Templates.Build(name)!;
             if (built.Get<PopupBase>() != null)
-                dead.AddRange(built.GetAllInChildren<Button>().Where(button => !button.IsBound).Select(button => button.Path));
+                dead.AddRange(
+                    built.GetAllInChildren<Button>().Where(button => !button.IsBound).Select(button => button.Path));
         }
 
         Assert.Empty(dead);
@@ -57,7 +63,8 @@ public class ContentTests
         foreach (string file in Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories))
         {
             string owner = Path.GetFileName(file).Split('.')[0];
-            string pattern = $@"(?:{calls})(?:<\w+>)?\(\s*(?:[^,()""]+ \? ""(?<text>\w+)"" : )?(?:""(?<text>[^""]+)""|(?<constant>[A-Z][\w.]*))\s*[,)]";
+            string pattern = $@"(?:{calls})(?:<\w+>)?\(\s*(?:[^,()""]+ \? ""(?<text>\w+)"" : )?"
+                + @"(?:""(?<text>[^""]+)""|(?<constant>[A-Z][\w.]*))\s*[,)]";
             foreach (Match call in Regex.Matches(File.ReadAllText(file), pattern))
             {
                 names.UnionWith(call.Groups["text"].Captures.Select(text => text.Value));
@@ -74,7 +81,8 @@ public class ContentTests
         string[] path = constant.Split('.');
         const BindingFlags AnyStatic = BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
-        var field = typeof(Stackora).Assembly.GetType(path.Length > 1 ? path[^2] : owner)?.GetField(path[^1], AnyStatic);
+        var field = typeof(Stackora).Assembly.GetType(path.Length > 1 ? path[^2] : owner)?.GetField(
+            path[^1], AnyStatic);
         return field is { IsLiteral: true } ? field.GetRawConstantValue() as string : null;
     }
 }

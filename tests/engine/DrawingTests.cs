@@ -13,11 +13,15 @@ public class DrawingTests
         Scene.Add(new Canvas(order: 1) { new Image(Red).Sized(100) });
         Scene.Add(new Canvas(order: 1) { new Image(Color.White).Sized(200) }.At(0, 0, 1));
         Scene.Add(new Canvas(layer: SortingLayers.Board, order: 9) { new Image(Color.Black).Sized(300) });
-        Scene.Add(new Canvas { new Node { ClipsChildren = true, Alpha = 0.5f }.At(0, 400).Sized(100).With(new Image(Red).Sized(300)) });
+        Scene.Add(new Canvas
+        {
+            new Node { ClipsChildren = true, Alpha = 0.5f }.At(0, 400).Sized(100).With(new Image(Red).Sized(300)),
+        });
 
         SKBitmap picture = player.Host.Draw().Bitmap;
         Assert.Equal((SKColors.Red, SKColors.White), (picture.GetPixel(360, 640), picture.GetPixel(440, 640)));
-        Assert.Equal((new SKColor(128, 0, 0), SKColors.Black), (picture.GetPixel(360, 240), picture.GetPixel(440, 240)));
+        Assert.Equal(
+            (new SKColor(128, 0, 0), SKColors.Black), (picture.GetPixel(360, 240), picture.GetPixel(440, 240)));
     });
 
     [Fact]
@@ -36,7 +40,8 @@ public class DrawingTests
         var random = new Random(5);
         Canvas canvas = Scene.Add(new Canvas());
         for (int i = 0; i < 30; i++)
-            canvas.Add(new Image(Shapes.RoundedRect(20)).Sized(150).Tinted(new Color(random.NextSingle(), i / 30f, 1, 0.8f)));
+            canvas.Add(
+                new Image(Shapes.RoundedRect(20)).Sized(150).Tinted(new Color(random.NextSingle(), i / 30f, 1, 0.8f)));
 
         for (int frame = 0; frame < 200; frame++)
         {
@@ -66,29 +71,32 @@ public class DrawingTests
     [InlineData(30, 1.2f, 1f)]
     [InlineData(-170, 0.9f, 0.5f)]
     [InlineData(5, 9, 0.8f)]
-    public void Turned_and_tinted_art_looks_as_Skia_would_draw_it(float degrees, float scale, float alpha) => Scenario.Engine(player =>
-    {
-        var tint = new Color(1, 0.5f, 0.25f, alpha);
-        var sprite = new Sprite("Ramp", 100, 100, canvas =>
+    public void Turned_and_tinted_art_looks_as_Skia_would_draw_it(float degrees, float scale, float alpha) =>
+        Scenario.Engine(player =>
         {
-            using var ramp = SKShader.CreateRadialGradient(new(30, 40), 60, [SKColors.White, SKColors.Cyan, SKColors.Empty], SKShaderTileMode.Clamp);
-            canvas.DrawCircle(50, 50, 48, new SKPaint { Shader = ramp, IsAntialias = true });
+            var tint = new Color(1, 0.5f, 0.25f, alpha);
+            var sprite = new Sprite("Ramp", 100, 100, canvas =>
+            {
+                using var ramp = SKShader.CreateRadialGradient(
+                    new(30, 40), 60, [SKColors.White, SKColors.Cyan, SKColors.Empty], SKShaderTileMode.Clamp);
+                canvas.DrawCircle(50, 50, 48, new SKPaint { Shader = ramp, IsAntialias = true });
+            });
+            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(),
+                new Image(sprite).Tinted(tint).Scaled(scale).Rotated(degrees) });
+
+            using var expected = new SKBitmap(720, 1280, Picture.ColorType, SKAlphaType.Premul);
+            using var canvas = new SKCanvas(expected);
+            canvas.Clear(Color.Grey);
+            canvas.SaveLayer(new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate) });
+            canvas.RotateDegrees(-degrees, 360, 640);
+            sprite.Paint(canvas, Rect.FromCenter(new Vector2(360, 640), new Vector2(100 * scale)).ToSkia());
+            canvas.Restore();
+
+            // Only the rim of the circle, which the filter softens, may differ by more than rounding.
+            int[] errors = [.. expected.Bytes.Zip(player.Host.Draw().Bitmap.Bytes, (a, b) => Math.Abs(a - b))];
+            Assert.InRange(errors.Count(error => error > 6), 0, 900 * scale);
+            Assert.InRange(errors.Max(), 0, 64);
         });
-        Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), new Image(sprite).Tinted(tint).Scaled(scale).Rotated(degrees) });
-
-        using var expected = new SKBitmap(720, 1280, Picture.ColorType, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(expected);
-        canvas.Clear(Color.Grey);
-        canvas.SaveLayer(new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate) });
-        canvas.RotateDegrees(-degrees, 360, 640);
-        sprite.Paint(canvas, Rect.FromCenter(new Vector2(360, 640), new Vector2(100 * scale)).ToSkia());
-        canvas.Restore();
-
-        // Only the rim of the circle, which the filter softens, may differ by more than rounding.
-        int[] errors = [.. expected.Bytes.Zip(player.Host.Draw().Bitmap.Bytes, (a, b) => Math.Abs(a - b))];
-        Assert.InRange(errors.Count(error => error > 6), 0, 900 * scale);
-        Assert.InRange(errors.Max(), 0, 64);
-    });
 
     [Fact]
     public void Art_is_painted_once_while_it_rests_and_not_for_every_size_of_an_animation() => Scenario.Engine(player =>

@@ -28,24 +28,25 @@ public class InputTests
     });
 
     [Fact]
-    public void A_press_is_kept_until_its_release_and_losing_focus_ends_it_without_a_click() => Scenario.Engine(player =>
-    {
-        var heard = new List<string>();
-        Button button = Scene.Add(new Button(() => heard.Add("click")).Sized(2));
-        button.PointerDown += _ => heard.Add("down");
-        button.PointerDrag += _ => heard.Add("drag");
-        button.PointerUp += _ => heard.Add("up");
+    public void A_press_is_kept_until_its_release_and_losing_focus_ends_it_without_a_click() =>
+        Scenario.Engine(player =>
+        {
+            var heard = new List<string>();
+            Button button = Scene.Add(new Button(() => heard.Add("click")).Sized(2));
+            button.PointerDown += _ => heard.Add("down");
+            button.PointerDrag += _ => heard.Add("drag");
+            button.PointerUp += _ => heard.Add("up");
 
-        player.Click(button);
-        player.Press(Vector2.Zero);
-        player.Release(new Vector2(2, 2));
-        player.Press(Vector2.Zero);
-        player.LoseFocus();
-        player.Focus();
-        player.Release();
+            player.Click(button);
+            player.Press(Vector2.Zero);
+            player.Release(new Vector2(2, 2));
+            player.Press(Vector2.Zero);
+            player.LoseFocus();
+            player.Focus();
+            player.Release();
 
-        Assert.Equal("down drag up click down drag drag up down drag up", string.Join(' ', heard));
-    });
+            Assert.Equal("down drag up click down drag drag up down drag up", string.Join(' ', heard));
+        });
 
     [Fact]
     public void A_lock_raised_during_a_press_takes_the_click() => Scenario.Engine(player =>
@@ -57,24 +58,25 @@ public class InputTests
     });
 
     [Fact]
-    public void Escape_reaches_only_what_is_not_beneath_a_stop_even_if_that_closes_in_the_same_frame() => Scenario.Engine(player =>
-    {
-        var heard = new List<string>();
-        foreach (string layer in new[] { SortingLayers.System, SortingLayers.Lock, SortingLayers.Popup })
+    public void Escape_reaches_only_what_is_not_beneath_a_stop_even_if_that_closes_in_the_same_frame() =>
+        Scenario.Engine(player =>
         {
-            Node node = Scene.Add(new Node { StopsEscape = true }.Sorted(layer));
-            node.EveryFrame(() =>
+            var heard = new List<string>();
+            foreach (string layer in new[] { SortingLayers.System, SortingLayers.Lock, SortingLayers.Popup })
             {
-                if (!Input.EscapeReaches(node))
-                    return;
-                heard.Add($"{layer}@{Time.Frame}");
-                node.Active = false;
-            });
-        }
+                Node node = Scene.Add(new Node { StopsEscape = true }.Sorted(layer));
+                node.EveryFrame(() =>
+                {
+                    if (!Input.EscapeReaches(node))
+                        return;
+                    heard.Add($"{layer}@{Time.Frame}");
+                    node.Active = false;
+                });
+            }
 
-        player.PressEscape();
-        player.Step();
-        player.PressEscape();
-        Assert.Equal(["System@1", "Lock@3"], heard);
-    });
+            player.PressEscape();
+            player.Step();
+            player.PressEscape();
+            Assert.Equal(["System@1", "Lock@3"], heard);
+        });
 }

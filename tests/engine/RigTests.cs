@@ -21,7 +21,8 @@ public class RigTests
     [Fact]
     public void A_failed_assertion_or_a_logged_exception_fails_the_scenario()
     {
-        Assert.Contains("marker", Assert.Throws<ScenarioException>(() => Scenario.Engine(_ => Assert.Fail("marker"))).Message);
+        Assert.Contains(
+            "marker", Assert.Throws<ScenarioException>(() => Scenario.Engine(_ => Assert.Fail("marker"))).Message);
         Assert.Throws<ScenarioException>(() => Scenario.Engine(_ => Log.Exception(new InvalidOperationException())));
     }
 }

@@ -15,7 +15,8 @@ public class RoutineTests
 
         IEnumerator Steps()
         {
-            foreach (object? wait in new object?[] { null, Wait.Seconds(0), Wait.Until(() => true), Nothing(), Task.CompletedTask, Wait.Seconds(0.5f), Wait.EndOfFrame })
+            foreach (object? wait in new object?[] { null, Wait.Seconds(0), Wait.Until(() => true), Nothing(),
+                Task.CompletedTask, Wait.Seconds(0.5f), Wait.EndOfFrame })
             {
                 frames.Add(Time.Frame);
                 yield return wait;
@@ -58,28 +59,29 @@ public class RoutineTests
     });
 
     [Fact]
-    public void A_routine_that_stops_its_owners_routines_ends_too_but_one_it_starts_afterwards_lives() => Scenario.Engine(player =>
-    {
-        var heard = new List<string>();
-        Owner owner = NewOwner();
-        IEnumerator Say(string word)
+    public void A_routine_that_stops_its_owners_routines_ends_too_but_one_it_starts_afterwards_lives() =>
+        Scenario.Engine(player =>
         {
-            yield return null;
-            heard.Add(word);
-        }
+            var heard = new List<string>();
+            Owner owner = NewOwner();
+            IEnumerator Say(string word)
+            {
+                yield return null;
+                heard.Add(word);
+            }
 
-        IEnumerator Restart()
-        {
-            owner.StopAllRoutines();
-            owner.StartRoutine(Say("new"));
-            yield return Say("self");
-        }
+            IEnumerator Restart()
+            {
+                owner.StopAllRoutines();
+                owner.StartRoutine(Say("new"));
+                yield return Say("self");
+            }
 
-        owner.StartRoutine(Say("old"));
-        owner.StartRoutine(Restart());
-        player.Step(3);
-        Assert.Equal(["new"], heard);
-    });
+            owner.StartRoutine(Say("old"));
+            owner.StartRoutine(Restart());
+            player.Step(3);
+            Assert.Equal(["new"], heard);
+        });
 
     [Fact]
     public void Delays_follow_the_time_scale_and_stand_still_without_focus() => Scenario.Engine(player =>
@@ -95,26 +97,27 @@ public class RoutineTests
     });
 
     [Fact]
-    public void Forgotten_tasks_log_failures_but_not_cancellations_and_hop_back_to_the_main_thread() => Scenario.Engine(player =>
-    {
-        using var cancel = new CancellationTokenSource();
-        MainLoop.Delay(100, cancel.Token).Forget();
-        cancel.Cancel();
-        MainLoop.WaitUntil(() => throw new InvalidOperationException("broken")).Forget();
-        player.Step(2);
-        player.ExpectException("broken");
-
-        bool onMainThread = false;
-        var worker = new Thread(async () =>
+    public void Forgotten_tasks_log_failures_but_not_cancellations_and_hop_back_to_the_main_thread() =>
+        Scenario.Engine(player =>
         {
-            await MainLoop.ToMainThread();
-            onMainThread = MainLoop.IsMainThread;
+            using var cancel = new CancellationTokenSource();
+            MainLoop.Delay(100, cancel.Token).Forget();
+            cancel.Cancel();
+            MainLoop.WaitUntil(() => throw new InvalidOperationException("broken")).Forget();
+            player.Step(2);
+            player.ExpectException("broken");
+
+            bool onMainThread = false;
+            var worker = new Thread(async () =>
+            {
+                await MainLoop.ToMainThread();
+                onMainThread = MainLoop.IsMainThread;
+            });
+            worker.Start();
+            worker.Join();
+            player.Step();
+            Assert.True(onMainThread);
         });
-        worker.Start();
-        worker.Join();
-        player.Step();
-        Assert.True(onMainThread);
-    });
 
     static Owner NewOwner() => Scene.Add(new Node()).Add(new Owner());
 

@@ -38,7 +38,8 @@ public class SceneTests
     public void An_exception_in_one_component_leaves_the_rest_of_the_frame_alone() => Scenario.Engine(player =>
     {
         int updates = 0;
-        Scene.Add(new Node().EveryFrame(() => throw new InvalidOperationException("broken")).EveryFrame(() => updates++));
+        Scene.Add(
+            new Node().EveryFrame(() => throw new InvalidOperationException("broken")).EveryFrame(() => updates++));
         player.Step(2);
         player.ExpectException("broken");
         Assert.Equal(2, updates);
@@ -62,21 +63,23 @@ public class SceneTests
     });
 
     [Fact]
-    public void A_load_replaces_all_but_kept_nodes_and_the_new_scene_is_whole_when_it_wakes() => Scenario.Engine(player =>
-    {
-        Node? found = null;
-        Node old = Scene.Add(new Node()), kept = new("Kept");
-        kept.KeepAcrossScenes();
-        Scene.Register("Next", () => [new Node { new Probe { Created = () => found = Scene.Find("/B/C") } }, new Node("B") { new Node("C") }]);
+    public void A_load_replaces_all_but_kept_nodes_and_the_new_scene_is_whole_when_it_wakes() =>
+        Scenario.Engine(player =>
+        {
+            Node? found = null;
+            Node old = Scene.Add(new Node()), kept = new("Kept");
+            kept.KeepAcrossScenes();
+            Scene.Register("Next", () => [new Node { new Probe { Created = () => found = Scene.Find("/B/C") } },
+                new Node("B") { new Node("C") }]);
 
-        SceneLoad load = Scene.LoadAsync("Next");
-        player.Step();
-        Assert.True(load is { IsDone: false, Progress: > 0 } && !old.IsDestroyed);
-        player.WaitUntil(() => load.IsDone);
+            SceneLoad load = Scene.LoadAsync("Next");
+            player.Step();
+            Assert.True(load is { IsDone: false, Progress: > 0 } && !old.IsDestroyed);
+            player.WaitUntil(() => load.IsDone);
 
-        Assert.True(old.IsDestroyed && kept.ActiveInHierarchy);
-        Assert.Equal("/B/C", found?.Path);
-    });
+            Assert.True(old.IsDestroyed && kept.ActiveInHierarchy);
+            Assert.Equal("/B/C", found?.Path);
+        });
 
     [Fact]
     public void A_system_screen_sends_one_pause_and_one_resume_and_stops_game_time() => Scenario.Engine(player =>

@@ -33,7 +33,8 @@ public class DamagedDataTests
             userId = HalcyraHelper.UserId;
         });
 
-        string[] files = Directory.GetFiles(Path.GetDirectoryName(installation.DataFolder)!, "*", SearchOption.AllDirectories);
+        string[] files = Directory.GetFiles(
+            Path.GetDirectoryName(installation.DataFolder)!, "*", SearchOption.AllDirectories);
         Assert.Contains(files, file => file.EndsWith("user.key"));
         foreach (string file in files.Where(file => !file.EndsWith(".bak")))
             Spoil(file, harm);
@@ -109,7 +110,8 @@ public class DamagedDataTests
         byte[] content = File.ReadAllBytes(path);
         if (harm == Harm.Garbage)
             new Random(1).NextBytes(content);
-        File.WriteAllBytes(path, harm switch { Harm.CutShort => content[..(content.Length / 2)], Harm.Emptied => [], _ => content });
+        File.WriteAllBytes(
+            path, harm switch { Harm.CutShort => content[..(content.Length / 2)], Harm.Emptied => [], _ => content });
         if (harm == Harm.Deleted)
             File.Delete(path);
     }

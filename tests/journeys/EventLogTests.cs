@@ -21,7 +21,9 @@ public class EventLogTests
         player.Wait(20);
 
         JObject row = Assert.Single(Delivered(player, "LevelQuality"));
-        Assert.Equal(["event", "v1", "v2", "v3", "v4", "v5"], row.Properties().Select(field => field.Name).Where(name => name is "event" or ['v', _] and not "vc"));
+        Assert.Equal(
+            ["event", "v1", "v2", "v3", "v4", "v5"],
+            row.Properties().Select(field => field.Name).Where(name => name is "event" or ['v', _] and not "vc"));
         Assert.Equal("5", (string?)row["v4"]);
         Assert.Contains("LevelQuality", new JsonLinesFile("analytics").EventNames());
     });
@@ -70,39 +72,42 @@ public class EventLogTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_damaged_or_unusable_queue_file_does_not_stop_the_game_or_its_events(bool isDamaged) => Scenario.Run(player =>
-    {
-        string path = Path.Combine(player.DataFolder, QueueFile);
-        if (isDamaged)
-            File.WriteAllBytes(path, [.. Enumerable.Repeat((byte)0x5A, 20_000)]);
-        else
-            Directory.CreateDirectory(path);
+    public void A_damaged_or_unusable_queue_file_does_not_stop_the_game_or_its_events(bool isDamaged) =>
+        Scenario.Run(player =>
+        {
+            string path = Path.Combine(player.DataFolder, QueueFile);
+            if (isDamaged)
+                File.WriteAllBytes(path, [.. Enumerable.Repeat((byte)0x5A, 20_000)]);
+            else
+                Directory.CreateDirectory(path);
 
-        player.EnterPlay();
-        AnalyticsHelper.LogEvent("marker");
-        player.Wait(20);
-        Assert.Single(Delivered(player, "marker"));
-        Assert.Equal(isDamaged, File.Exists(path + ".corrupt"));
-    });
+            player.EnterPlay();
+            AnalyticsHelper.LogEvent("marker");
+            player.Wait(20);
+            Assert.Single(Delivered(player, "marker"));
+            Assert.Equal(isDamaged, File.Exists(path + ".corrupt"));
+        });
 
     [Fact]
-    public void Nothing_is_sent_while_a_player_of_the_consent_region_has_not_agreed() => Scenario.Run(new Setup { Country = "DE" }, player =>
-    {
-        player.Step();
-        AnalyticsHelper.LogEvent("marker");
-        player.Wait(60);
-        Assert.Empty(player.Http.RequestsTo("event="));
-        Assert.Empty(new JsonLinesFile("analytics").EventNames());
+    public void Nothing_is_sent_while_a_player_of_the_consent_region_has_not_agreed() =>
+        Scenario.Run(new Setup { Country = "DE" }, player =>
+        {
+            player.Step();
+            AnalyticsHelper.LogEvent("marker");
+            player.Wait(60);
+            Assert.Empty(player.Http.RequestsTo("event="));
+            Assert.Empty(new JsonLinesFile("analytics").EventNames());
 
-        player.EnterPlay();
-        player.Wait(20);
-        Assert.NotEmpty(player.Http.RequestsTo("event="));
-        Assert.Empty(player.Http.RequestsTo(Marker));
-    });
+            player.EnterPlay();
+            player.Wait(20);
+            Assert.NotEmpty(player.Http.RequestsTo("event="));
+            Assert.Empty(player.Http.RequestsTo(Marker));
+        });
 
     static List<JObject> Delivered(Player player, string eventName)
     {
         string path = Path.Combine(player.DataFolder, "backend", "events.jsonl");
-        return [.. (File.Exists(path) ? File.ReadLines(path) : []).Select(JObject.Parse).Where(row => (string?)row["event"] == eventName)];
+        string[] lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+        return [.. lines.Select(JObject.Parse).Where(row => (string?)row["event"] == eventName)];
     }
 }

@@ -18,12 +18,14 @@ public class GiftTests
         """;
 
     [Fact]
-    public void An_operators_gift_arrives_exactly_once_also_beside_a_message_and_after_a_failed_receipt() => Scenario.Run(
+    public void An_operators_gift_arrives_exactly_once_also_beside_a_message_and_after_a_failed_receipt() =>
+        Scenario.Run(
         first =>
         {
             File.WriteAllText(Path.Combine(first.DataFolder, "operator.json"), Operator);
             first.Http.Refuse("/ReceiveMultipleItems");
-            Assert.Contains("Received Items: Sorry!\n- [shop] Coins : 2\n- [inventory] bomb : 3\n", ConfirmAlerts(first));
+            Assert.Contains(
+                "Received Items: Sorry!\n- [shop] Coins : 2\n- [inventory] bomb : 3\n", ConfirmAlerts(first));
             ExpectWallet(coins: 200, bombs: 2);
         },
         second =>

@@ -24,7 +24,8 @@ public class InterruptedPurchaseTests
             void NoteDisk()
             {
                 string[] paths = [.. Files.Select(file => Path.Combine(player.DataFolder, file))];
-                if (paths.All(File.Exists) && paths.Select(File.ReadAllText).ToArray() is var disk && !disks.Any(disk.SequenceEqual))
+                if (paths.All(File.Exists) && paths.Select(File.ReadAllText).ToArray() is var disk
+                    && !disks.Any(disk.SequenceEqual))
                     disks.Add(disk);
             }
 
@@ -58,7 +59,9 @@ public class InterruptedPurchaseTests
     {
         player.EnterPlay();
         foreach (ShopItem.Package goods in TessalyInstance.Instance.GetShopItemByID("merge")!.rewards)
-            Assert.Equal(TessalyInstance.Instance.GetInventoryItemByID(goods.itemId)!.count + goods.count, Wallet.GetItemCount(goods.itemId));
+            Assert.Equal(
+                TessalyInstance.Instance.GetInventoryItemByID(goods.itemId)!.count + goods.count,
+                Wallet.GetItemCount(goods.itemId));
         Assert.True(Tessaly.IsRich);
     }
 }

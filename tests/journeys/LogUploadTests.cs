@@ -29,8 +29,11 @@ public class LogUploadTests
 
         player.Http.Restore();
         Assert.Equal(("Success", 0), (Upload(player), Wallet.GetItemCount(Item)));
-        string[] dumps = Directory.GetFiles(Path.GetDirectoryName(player.DataFolder)!, "*.zip", SearchOption.AllDirectories);
-        Assert.All(dumps, dump => Assert.Equal(Path.Combine(player.DataFolder, "backend", "uploads"), Path.GetDirectoryName(dump)));
+        string[] dumps = Directory.GetFiles(
+            Path.GetDirectoryName(player.DataFolder)!, "*.zip", SearchOption.AllDirectories);
+        Assert.All(
+            dumps,
+            dump => Assert.Equal(Path.Combine(player.DataFolder, "backend", "uploads"), Path.GetDirectoryName(dump)));
         Assert.Contains(dumps, dump => Unpack(dump).Contains("the line that support needs"));
     });
 

@@ -1,7 +1,9 @@
 using CorlaModule.Core;
 using Quorvel;
 
-/// <summary>How every screen plays a rewarded video: input is kept away from the tap until the reward is granted.</summary>
+/// <summary>
+/// How every screen plays a rewarded video: input is kept away from the tap until the reward is granted.
+/// </summary>
 public static class RewardVideo
 {
     /// <summary>Lets the game come back into view before the reward shows.</summary>

@@ -5,7 +5,9 @@ using Newtonsoft.Json;
 
 namespace Lumivale.Backend;
 
-/// <summary>The web script that edits the testers' spreadsheets. Any id names one, which starts with no sheets.</summary>
+/// <summary>
+/// The web script that edits the testers' spreadsheets. Any id names one, which starts with no sheets.
+/// </summary>
 sealed class SpreadsheetService(BackendContext backend) : Service
 {
     const int MaxRows = 20_000;

@@ -46,7 +46,8 @@ sealed class CloudSaveService(BackendContext backend) : Service
     Reply Replace(Request request) => Write(request, (save, form) =>
     {
         Dictionary<string, string> data = MapIn(form, "clientData");
-        bool isSame = save.Stamp == form["lastUpdatedAt"] && data.Count == save.Data.Count && !data.Except(save.Data).Any();
+        bool isSame = save.Stamp == form["lastUpdatedAt"] && data.Count == save.Data.Count
+            && !data.Except(save.Data).Any();
         return isSame ? null : data;
     });
 

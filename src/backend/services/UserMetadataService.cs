@@ -28,7 +28,8 @@ sealed class UserMetadataService(BackendContext backend) : Service
         User user = Own(request);
         var body = request.Json<Body>();
         string socialId = Request.Require(body.SocialId, "socialId");
-        if (!backend.Accounts.Authenticate(request).Identities.Any(identity => identity.EndsWith(":" + socialId, StringComparison.Ordinal)))
+        HashSet<string> identities = backend.Accounts.Authenticate(request).Identities;
+        if (!identities.Any(identity => identity.EndsWith(":" + socialId, StringComparison.Ordinal)))
             return Reply.Failure("the identity is not linked to this account");
 
         families.Put(socialId, new Family([.. MembersOf(socialId).Union([user.userId])]));
@@ -63,16 +64,24 @@ sealed class UserMetadataService(BackendContext backend) : Service
     Reply ReadAll(Request request)
     {
         User[] all = Relatives(request);
-        var response = new { purchaseCount = all.Sum(user => user.purchaseCount), purchaseSum = all.Sum(user => user.purchaseSum) };
+        var response = new
+        {
+            purchaseCount = all.Sum(user => user.purchaseCount),
+            purchaseSum = all.Sum(user => user.purchaseSum),
+        };
         return Reply.Json(new { result = "success", response });
     }
 
-    /// <summary>The caller's record first, then those of the identity's other accounts if the caller is one of them.</summary>
+    /// <summary>
+    /// The caller's record first, then those of the identity's other accounts if the caller is one of them.
+    /// </summary>
     User[] Relatives(Request request)
     {
         User own = Own(request);
         string[] members = MembersOf(request.Json<Body>().SocialId ?? "");
-        return members.Contains(own.userId) ? [own, .. members.Except([own.userId]).Select(users.Find).OfType<User>()] : [own];
+        return members.Contains(own.userId)
+            ? [own, .. members.Except([own.userId]).Select(users.Find).OfType<User>()]
+            : [own];
     }
 
     string[] MembersOf(string socialId) => families.Find(socialId)?.UserIds ?? [];

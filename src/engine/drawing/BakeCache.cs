@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Lumivale.Engine;
 
-/// <summary>Owns all baked pixels and keeps them within a budget by dropping those that were used longest ago.</summary>
+/// <summary>
+/// Owns all baked pixels and keeps them within a budget by dropping those that were used longest ago.
+/// </summary>
 static class BakeCache
 {
     const int BudgetInScreens = 6;
@@ -28,7 +30,9 @@ static class BakeCache
         return Use(Create(sprite, key));
     }
 
-    /// <summary>Pixels that are near enough in size to be drawn filtered; of the right tint, or else untinted.</summary>
+    /// <summary>
+    /// Pixels that are near enough in size to be drawn filtered; of the right tint, or else untinted.
+    /// </summary>
     public static Bake Near(Sprite sprite, Bake.Key key)
     {
         Bake? best = null;

@@ -60,14 +60,16 @@ static unsafe class Blitter
             if ((upperA | lowerA | upperB | lowerB) == 0)
                 continue;
 
-            Vector128<byte> upper = Vector128.Create(upperA, upperB).AsByte(), lower = Vector128.Create(lowerA, lowerB).AsByte();
+            Vector128<byte> upper = Vector128.Create(upperA, upperB).AsByte();
+            Vector128<byte> lower = Vector128.Create(lowerA, lowerB).AsByte();
             Vector128<ushort> across = Weights(u, du), down = Weights(v, dv);
             Vector128<ushort> color = (Mix(MixTaps(upper, across), MixTaps(lower, across), down) * tint) >>> 8;
 
             Vector128<ushort> alpha = Vector128.Shuffle(color, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7));
             ulong before = isPair ? Unsafe.ReadUnaligned<ulong>(pixel + i) : pixel[i];
             Vector128<ushort> behind = Vector128.WidenLower(Vector128.CreateScalar(before).AsByte());
-            Vector128<ushort> blend = color + ((behind * (Vector128.Create((ushort)256) - alpha - (alpha >>> 7))) >>> 8);
+            Vector128<ushort> blend =
+                color + ((behind * (Vector128.Create((ushort)256) - alpha - (alpha >>> 7))) >>> 8);
             ulong after = Vector128.NarrowWithSaturation(blend, blend).AsUInt64().ToScalar() | OpaqueAlpha;
             if (isPair)
                 Unsafe.WriteUnaligned(pixel + i, after);
@@ -84,10 +86,14 @@ static unsafe class Blitter
 
     /// <summary>Mixes the left and the right tap of each of two pixels.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<ushort> MixTaps(Vector128<byte> taps, Vector128<ushort> weights) => Mix(
-        Vector128.Shuffle(taps, Vector128.Create(0, None, 1, None, 2, None, 3, None, 8, None, 9, None, 10, None, 11, None)).AsUInt16(),
-        Vector128.Shuffle(taps, Vector128.Create(4, None, 5, None, 6, None, 7, None, 12, None, 13, None, 14, None, 15, None)).AsUInt16(),
-        weights);
+    static Vector128<ushort> MixTaps(Vector128<byte> taps, Vector128<ushort> weights)
+    {
+        Vector128<byte> left = Vector128.Shuffle(
+            taps, Vector128.Create(0, None, 1, None, 2, None, 3, None, 8, None, 9, None, 10, None, 11, None));
+        Vector128<byte> right = Vector128.Shuffle(
+            taps, Vector128.Create(4, None, 5, None, 6, None, 7, None, 12, None, 13, None, 14, None, 15, None));
+        return Mix(left.AsUInt16(), right.AsUInt16(), weights);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector128<ushort> Mix(Vector128<ushort> from, Vector128<ushort> to, Vector128<ushort> weights) =>

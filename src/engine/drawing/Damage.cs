@@ -34,7 +34,9 @@ sealed class Damage
 
     static long PixelsIn(SKRectI box) => (long)box.Width * box.Height;
 
-    /// <summary>An area that the box overlaps; else, when the list is full, the one that it enlarges least; else -1.</summary>
+    /// <summary>
+    /// An area that the box overlaps; else, when the list is full, the one that it enlarges least; else -1.
+    /// </summary>
     int AreaToJoin(SKRectI box)
     {
         int nearest = -1;

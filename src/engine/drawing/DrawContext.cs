@@ -21,7 +21,9 @@ public sealed class DrawContext
         Canvas = new SKCanvas(target);
     }
 
-    /// <summary>For shapes that are not sprites; call <see cref="UseLocalUnits"/> first and apply <see cref="Alpha"/>.</summary>
+    /// <summary>
+    /// For shapes that are not sprites; call <see cref="UseLocalUnits"/> first and apply <see cref="Alpha"/>.
+    /// </summary>
     public SKCanvas Canvas { get; }
 
     /// <summary>From the graphic's units to the picture's pixels.</summary>
@@ -46,7 +48,9 @@ public sealed class DrawContext
         Canvas.DrawRect(rect.ToSkia(), Paint);
     }
 
-    /// <summary>Draws the graphic's one main sprite: pixel for pixel while its size and tint rest, else filtered.</summary>
+    /// <summary>
+    /// Draws the graphic's one main sprite: pixel for pixel while its size and tint rest, else filtered.
+    /// </summary>
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
         if (KeyFor(sprite, rect, Matrix, tint) is not { } key)
@@ -57,7 +61,9 @@ public sealed class DrawContext
         graphic.LastBakeFrame = Time.Frame;
     }
 
-    /// <summary>Draws the main sprite in another place and tint, before <see cref="DrawSprite"/> draws it itself.</summary>
+    /// <summary>
+    /// Draws the main sprite in another place and tint, before <see cref="DrawSprite"/> draws it itself.
+    /// </summary>
     public void DrawSpriteShadow(Sprite sprite, Rect rect, Color tint)
     {
         if (KeyFor(sprite, rect, Matrix, tint) is { } key)
@@ -72,7 +78,11 @@ public sealed class DrawContext
             return;
 
         float shrink = Math.Min(1f * LargestLooseBakePixels / Math.Max(key.Width, key.Height), 1);
-        key = key with { Width = (int)MathF.Ceiling(key.Width * shrink), Height = (int)MathF.Ceiling(key.Height * shrink) };
+        key = key with
+        {
+            Width = (int)MathF.Ceiling(key.Width * shrink),
+            Height = (int)MathF.Ceiling(key.Height * shrink),
+        };
         DrawFiltered(BakeCache.Near(sprite, key), key, rect, matrix, tint);
     }
 

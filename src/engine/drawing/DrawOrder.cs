@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Lumivale.Engine;
 
-/// <summary>The active nodes that draw or take input, from back to front. Drawing and input share it, so they agree.</summary>
+/// <summary>
+/// The active nodes that draw or take input, from back to front. Drawing and input share it, so they agree.
+/// </summary>
 sealed class DrawOrder
 {
     static readonly Rect Everywhere = new(new Vector2(-1e6f), new Vector2(1e6f));

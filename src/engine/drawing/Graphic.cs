@@ -3,7 +3,9 @@ namespace Lumivale.Engine;
 /// <summary>A node that draws something.</summary>
 public abstract class Graphic(string? name = null) : Node(name)
 {
-    /// <summary>Multiplies the graphic's own colours. Unlike <see cref="Node.Alpha"/> it leaves children alone.</summary>
+    /// <summary>
+    /// Multiplies the graphic's own colours. Unlike <see cref="Node.Alpha"/> it leaves children alone.
+    /// </summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Drawn by images and labels.</summary>
@@ -20,7 +22,9 @@ public abstract class Graphic(string? name = null) : Node(name)
 
     internal int LastBakeFrame { get; set; } = int.MinValue;
 
-    /// <summary>The local box that <see cref="Draw"/> stays inside, given the node's rectangle; null if unknown.</summary>
+    /// <summary>
+    /// The local box that <see cref="Draw"/> stays inside, given the node's rectangle; null if unknown.
+    /// </summary>
     protected internal virtual Rect? DrawBounds(Rect rect) => null;
 
     protected internal abstract void Draw(DrawContext context);

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Lumivale.Engine;
 
-/// <summary>Keeps a picture of the scene and, each frame, paints again only the parts of it that have changed.</summary>
+/// <summary>
+/// Keeps a picture of the scene and, each frame, paints again only the parts of it that have changed.
+/// </summary>
 sealed class Renderer : IDisposable
 {
     // Snapping and filtering let a graphic touch pixels just outside its box.
@@ -48,7 +50,8 @@ sealed class Renderer : IDisposable
 
     static SKRectI ToPixels(Rect box, SKRectI within)
     {
-        Rect cut = box.Intersect(new Rect(new Vector2(within.Left, within.Top), new Vector2(within.Right, within.Bottom)));
+        Rect cut = box.Intersect(
+            new Rect(new Vector2(within.Left, within.Top), new Vector2(within.Right, within.Bottom)));
         return cut is { Width: > 0, Height: > 0 } ? SKRectI.Ceiling(cut.ToSkia(), outwards: true) : SKRectI.Empty;
     }
 

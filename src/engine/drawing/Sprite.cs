@@ -54,7 +54,9 @@ public sealed class Sprite
     /// <summary>Frees the baked pixels now rather than when they have lain unused for a while.</summary>
     public void ReleaseBakes() => BakeCache.Release(this);
 
-    /// <summary>Paints the art for a rectangle of the given local size over a whole canvas of the given pixels.</summary>
+    /// <summary>
+    /// Paints the art for a rectangle of the given local size over a whole canvas of the given pixels.
+    /// </summary>
     internal void Paint(SKCanvas canvas, Vector2 rectSize, int width, int height)
     {
         if (Border <= 0)

@@ -56,7 +56,8 @@ public static partial class Application
     internal static HostEnvironment Outside
     {
         get => environment ?? throw new InvalidOperationException("The engine has no host yet.");
-        set => environment = environment == null ? value : throw new InvalidOperationException("A process has one host.");
+        set =>
+            environment = environment == null ? value : throw new InvalidOperationException("A process has one host.");
     }
 
     /// <summary>Opens a web or mail address outside the application. Anything else is refused.</summary>

@@ -40,11 +40,15 @@ public static class Clock
 
     /// <summary>A time that is not marked as local is taken to be universal.</summary>
     public static DateTime ToLocal(DateTime time) =>
-        time.Kind == DateTimeKind.Local ? time : Shift(time, Zone.GetUtcOffset(As(time, DateTimeKind.Utc)), DateTimeKind.Local);
+        time.Kind == DateTimeKind.Local
+            ? time
+            : Shift(time, Zone.GetUtcOffset(As(time, DateTimeKind.Utc)), DateTimeKind.Local);
 
     /// <summary>A time that is not marked as universal is taken to be local.</summary>
     public static DateTime ToUtc(DateTime time) =>
-        time.Kind == DateTimeKind.Utc ? time : Shift(time, -Zone.GetUtcOffset(As(time, DateTimeKind.Unspecified)), DateTimeKind.Utc);
+        time.Kind == DateTimeKind.Utc
+            ? time
+            : Shift(time, -Zone.GetUtcOffset(As(time, DateTimeKind.Unspecified)), DateTimeKind.Utc);
 
     static DateTime As(DateTime time, DateTimeKind kind) => DateTime.SpecifyKind(time, kind);
 

@@ -3,7 +3,9 @@ using System.IO;
 
 namespace Lumivale.Engine;
 
-/// <summary>Drives the engine: the window or a headless player opens one, feeds it input and calls <see cref="Step"/>.</summary>
+/// <summary>
+/// Drives the engine: the window or a headless player opens one, feeds it input and calls <see cref="Step"/>.
+/// </summary>
 public sealed class Host
 {
     readonly HostEnvironment environment;
@@ -37,7 +39,9 @@ public sealed class Host
         startup = new Startup(environment.App.Assemblies);
     }
 
-    /// <summary>True while the window is in the background: <see cref="Step"/> does nothing, so wait for an event.</summary>
+    /// <summary>
+    /// True while the window is in the background: <see cref="Step"/> does nothing, so wait for an event.
+    /// </summary>
     public bool IsIdle => !hasFocus && !owesLastFrame;
 
     /// <summary>True once the application has asked to be closed.</summary>

@@ -10,7 +10,9 @@ public enum StartupStage
     AfterSceneLoad = 0,
 }
 
-/// <summary>Has a static method without parameters run once at start-up. A task that it returns is not awaited.</summary>
+/// <summary>
+/// Has a static method without parameters run once at start-up. A task that it returns is not awaited.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class StartupHookAttribute(StartupStage stage) : Attribute
 {

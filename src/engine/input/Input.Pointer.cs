@@ -42,7 +42,8 @@ public static partial class Input
 
     static Node? IfListening(Node? node) => node is { IgnoresInput: false } && Application.Runs(node) ? node : null;
 
-    static PointerEvent Describe() => new(PointerWorld, PointerScreen, PointerWorld - lastWorld, PointerWorld - pressWorld);
+    static PointerEvent Describe() =>
+        new(PointerWorld, PointerScreen, PointerWorld - lastWorld, PointerWorld - pressWorld);
 
     static void Press()
     {

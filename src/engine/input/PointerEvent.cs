@@ -16,7 +16,9 @@ public enum PointerRole
     Sprite,
 }
 
-/// <summary>Where the pointer is, and in world units how far it has come since the last event and since the press.</summary>
+/// <summary>
+/// Where the pointer is, and in world units how far it has come since the last event and since the press.
+/// </summary>
 public readonly record struct PointerEvent(Vector2 World, Vector2 Screen, Vector2 Delta, Vector2 Travel)
 {
     /// <summary>Notches of the wheel; positive away from the player.</summary>

@@ -1,6 +1,8 @@
 namespace Lumivale.Engine;
 
-/// <summary>Behaviour attached to a <see cref="Engine.Node"/>. An exception in any handler is logged and the frame goes on.</summary>
+/// <summary>
+/// Behaviour attached to a <see cref="Engine.Node"/>. An exception in any handler is logged and the frame goes on.
+/// </summary>
 public abstract class Component
 {
     Node? node;

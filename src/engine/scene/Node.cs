@@ -153,7 +153,9 @@ public partial class Node : IEnumerable
             WorldPlacement = placement;
     }
 
-    /// <summary>Tells the subtree of its state. Handlers may change the tree: each call acts on what is true now.</summary>
+    /// <summary>
+    /// Tells the subtree of its state. Handlers may change the tree: each call acts on what is true now.
+    /// </summary>
     internal void Notify()
     {
         if (notifiedActive == ActiveInHierarchy)

@@ -21,7 +21,9 @@ public static class Scene
         return node;
     }
 
-    /// <summary>Finds a node by name or path. A leading "/" starts the path at the top level, otherwise anywhere.</summary>
+    /// <summary>
+    /// Finds a node by name or path. A leading "/" starts the path at the top level, otherwise anywhere.
+    /// </summary>
     public static Node? Find(string path, bool includeInactive = false) => path.StartsWith('/')
         ? Node.FindAmong(RootList, path.AsSpan(1), includeInactive)
         : FindBeneath(RootList, path, includeInactive);

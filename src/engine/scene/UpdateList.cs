@@ -18,7 +18,9 @@ static class UpdateList
         component.UpdateSlot = -1;
     }
 
-    /// <summary>Calls every component that runs in this frame. Those enabled meanwhile wait for the next call.</summary>
+    /// <summary>
+    /// Calls every component that runs in this frame. Those enabled meanwhile wait for the next call.
+    /// </summary>
     public static void Run(Action<Component> send)
     {
         int count = Slots.Count;

@@ -1,6 +1,8 @@
 namespace Lumivale.Engine;
 
-/// <summary>A node in which a unit is one reference pixel, wherever it is put. Its own position is in its parent's units.</summary>
+/// <summary>
+/// A node in which a unit is one reference pixel, wherever it is put. Its own position is in its parent's units.
+/// </summary>
 public class PixelSpace(string? name = null) : Node(name)
 {
     protected override float Unit => 1 / Camera.PixelsPerUnit;

@@ -123,7 +123,8 @@ public abstract class LineLayout : Node
     static float Share(Alignment alignment) => (int)alignment / 2f;
 
     static bool IsLinedUp(Node child) =>
-        child is { Active: true, FillsScreen: false } && child.AnchorMin == Anchor.Center && child.AnchorMax == Anchor.Center;
+        child is { Active: true, FillsScreen: false } && child.AnchorMin == Anchor.Center
+            && child.AnchorMax == Anchor.Center;
 
     void ForgetDeparted()
     {

@@ -7,7 +7,9 @@ namespace Lumivale.StandIns;
 /// <summary>A purchase that the store has taken payment for.</summary>
 sealed record Order(string ProductId, string TransactionId, DateTime PlacedUtc, bool IsPending);
 
-/// <summary>The store's own record of what is pending or owned. It lies apart from the settings and outlives their wipe.</summary>
+/// <summary>
+/// The store's own record of what is pending or owned. It lies apart from the settings and outlives their wipe.
+/// </summary>
 sealed class OrderBook(string path, List<Order> orders)
 {
     /// <exception cref="StorageException">The record is there but cannot be read.</exception>
@@ -37,7 +39,9 @@ sealed class OrderBook(string path, List<Order> orders)
         try
         {
             var read = JsonConvert.DeserializeObject<List<Order>>(Encoding.UTF8.GetString(content));
-            return read?.TrueForAll(order => order is { ProductId: not null, TransactionId: not null }) == true ? read : null;
+            return read?.TrueForAll(order => order is { ProductId: not null, TransactionId: not null }) == true
+                ? read
+                : null;
         }
         catch (JsonException)
         {

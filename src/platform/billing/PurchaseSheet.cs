@@ -1,7 +1,8 @@
 namespace Lumivale.StandIns;
 
 /// <summary>Asks whether to buy a product. Its result is why not, or null when it is bought.</summary>
-public sealed class PurchaseSheet(Product product) : SystemScreen<PurchaseFailureReason?>("PurchaseSheet", coversGame: true)
+public sealed class PurchaseSheet(Product product) : SystemScreen<PurchaseFailureReason?>(
+    "PurchaseSheet", coversGame: true)
 {
     protected override void OnEscape() => Finish(PurchaseFailureReason.UserCancelled);
 

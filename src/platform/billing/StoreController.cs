@@ -20,16 +20,20 @@ public sealed class StoreController
 
     public Product? WithID(string id) => products.Find(product => product.definition.id == id);
 
-    public Product? WithStoreSpecificID(string id) => products.Find(product => product.definition.storeSpecificId == id);
+    public Product? WithStoreSpecificID(string id) =>
+        products.Find(product => product.definition.storeSpecificId == id);
 
     /// <summary>Shows the purchase sheet. Exactly one delivery or failure follows.</summary>
     public void InitiatePurchase(Product product)
     {
-        if (orders.Find(product.definition.id) is { } held && !SubscriptionInfo.HasLapsed(product.definition.type, held))
+        if (orders.Find(product.definition.id) is { } held
+            && !SubscriptionInfo.HasLapsed(product.definition.type, held))
         {
             MainLoop.Post(() => Fail(
                 product,
-                held.IsPending ? PurchaseFailureReason.ExistingPurchasePending : PurchaseFailureReason.DuplicateTransaction));
+                held.IsPending
+                    ? PurchaseFailureReason.ExistingPurchasePending
+                    : PurchaseFailureReason.DuplicateTransaction));
             return;
         }
 

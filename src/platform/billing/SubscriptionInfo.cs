@@ -7,7 +7,9 @@ public enum SubscriptionResult
     Unsupported = 2,
 }
 
-/// <summary>The state of a bought subscription. In this store every one runs for thirty days and is not renewed.</summary>
+/// <summary>
+/// The state of a bought subscription. In this store every one runs for thirty days and is not renewed.
+/// </summary>
 public sealed class SubscriptionInfo
 {
     static readonly TimeSpan Term = TimeSpan.FromDays(30);
@@ -28,7 +30,8 @@ public sealed class SubscriptionInfo
 
     public string? IntroductoryPriceJson { get; }
 
-    public SubscriptionResult isExpired() => Clock.UtcNow >= endUtc ? SubscriptionResult.True : SubscriptionResult.False;
+    public SubscriptionResult isExpired() =>
+        Clock.UtcNow >= endUtc ? SubscriptionResult.True : SubscriptionResult.False;
 
     public TimeSpan getRemainingTime() => endUtc > Clock.UtcNow ? endUtc - Clock.UtcNow : TimeSpan.Zero;
 

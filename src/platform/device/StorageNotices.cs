@@ -11,7 +11,8 @@ static class StorageNotices
         Prefs.SaveRecovered += () => Toast.Show("Progress saved", "The disk can be written to again.");
         if (Prefs.LostFile is { } kept)
         {
-            string message = $"Your saved progress and its backup are damaged, so the game starts afresh. What was left is kept in {kept}.";
+            string message = "Your saved progress and its backup are damaged, so the game starts afresh. "
+                + $"What was left is kept in {kept}.";
             new AlertScreen("Progress could not be read", message, "OK").Show();
         }
     }

@@ -5,7 +5,9 @@ using System.Threading;
 
 namespace Lumivale.StandIns;
 
-/// <summary>The network below HTTP: name resolution, ICMP echo and single UDP exchanges. Nothing here blocks a frame.</summary>
+/// <summary>
+/// The network below HTTP: name resolution, ICMP echo and single UDP exchanges. Nothing here blocks a frame.
+/// </summary>
 public static class NetworkProbe
 {
     /// <summary>The first IPv4 address of a host, or null when it has none.</summary>

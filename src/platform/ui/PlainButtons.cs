@@ -1,6 +1,8 @@
 namespace Lumivale.StandIns;
 
-/// <summary>Buttons in the plain look. Each is named after its text, and is grey while it is not interactable.</summary>
+/// <summary>
+/// Buttons in the plain look. Each is named after its text, and is grey while it is not interactable.
+/// </summary>
 public static class PlainButtons
 {
     /// <summary>The width of each of two buttons side by side in a card.</summary>

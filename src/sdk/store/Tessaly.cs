@@ -5,7 +5,9 @@ namespace CorlaPlatform.Store;
 /// <summary>The game's entry to the store.</summary>
 public static class Tessaly
 {
-    /// <summary>Raised, before the wallet is saved, when goods are granted that were paid for in an earlier run.</summary>
+    /// <summary>
+    /// Raised, before the wallet is saved, when goods are granted that were paid for in an earlier run.
+    /// </summary>
     public static event Action<ShopItem>? OnRecovered;
 
     /// <summary>Called at the end of every initialization, good or bad.</summary>
@@ -29,7 +31,8 @@ public static class Tessaly
     /// Runs the grant of a purchase and saves it, together with the mark that nothing more is owed. A purchase that
     /// is never settled is granted from the catalogue at the next launch.
     /// </summary>
-    public static void Settle(PurchaseOutput purchase, Action grant) => PurchaseLedger.Settle(purchase.transactionId!, grant);
+    public static void Settle(PurchaseOutput purchase, Action grant) =>
+        PurchaseLedger.Settle(purchase.transactionId!, grant);
 
     public static Task<RestoreOutput> Restore() => IAPHelper.Instance.Restore();
 
@@ -40,7 +43,8 @@ public static class Tessaly
 
     public static void SearchStore(string? keyword) => IAPHelper.Instance.SearchStore(keyword);
 
-    public static SubscriptionInfo? GetSubscriptionInfoById(string id) => IAPHelper.Instance.GetSubscriptionInfoById(id);
+    public static SubscriptionInfo? GetSubscriptionInfoById(string id) =>
+        IAPHelper.Instance.GetSubscriptionInfoById(id);
 
     public static List<SubscriptionInfo> GetSubscriptionInfoList() => IAPHelper.Instance.GetSubscriptionInfoList();
 

@@ -7,7 +7,9 @@ public sealed partial class TessalyInstance
 {
     const int NetworkLookIntervalMs = 1000;
 
-    /// <summary>Starts the purchase service in the background, once there is a network. It is not tried again.</summary>
+    /// <summary>
+    /// Starts the purchase service in the background, once there is a network. It is not tried again.
+    /// </summary>
     public void InitTessaly() => StartPurchasesAsync().Forget();
 
     static async Task StartPurchasesAsync()

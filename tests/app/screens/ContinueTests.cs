@@ -10,47 +10,51 @@ public class ContinueTests
     static readonly string[] Offers = ["PlayOnFree", "PlayOnCoin", "PlayOnVideo", "PlayOnLast"];
 
     [Fact]
-    public void A_first_game_offers_the_free_continue_then_coins_and_then_the_dearer_last_one() => Scenario.Run(player =>
-    {
-        player.StartGame(Tower);
-        StorePopup.GainCoin(500 - StorePopup.coin);
-        foreach ((string offered, string taken, int coinsLeft) in new[]
+    public void A_first_game_offers_the_free_continue_then_coins_and_then_the_dearer_last_one() =>
+        Scenario.Run(player =>
         {
-            ("PlayOnFree", "PlayOnFree", 500),
-            ("PlayOnCoin PlayOnVideo", "PlayOnCoin", 400),
-            ("PlayOnLast", "PlayOnLast", 200),
-        })
-        {
-            Assert.Equal(offered, Lose(player));
-            player.Click(taken);
-            Assert.Equal(coinsLeft, StorePopup.coin);
-            AssertLinesTaken(player, 5);
-        }
+            player.StartGame(Tower);
+            StorePopup.GainCoin(500 - StorePopup.coin);
+            foreach ((string offered, string taken, int coinsLeft) in new[]
+            {
+                ("PlayOnFree", "PlayOnFree", 500),
+                ("PlayOnCoin PlayOnVideo", "PlayOnCoin", 400),
+                ("PlayOnLast", "PlayOnLast", 200),
+            })
+            {
+                Assert.Equal(offered, Lose(player));
+                player.Click(taken);
+                Assert.Equal(coinsLeft, StorePopup.coin);
+                AssertLinesTaken(player, 5);
+            }
 
-        BoardText.LayOut(Tower);
-        player.Game.CreateBlockLine();
-        player.WaitForPopup(ResultPopupHandler.PopupName);
-    });
+            BoardText.LayOut(Tower);
+            player.Game.CreateBlockLine();
+            player.WaitForPopup(ResultPopupHandler.PopupName);
+        });
 
     [Fact]
-    public void A_video_continues_only_if_watched_and_neither_Escape_nor_the_countdown_takes_it_away() => Scenario.Run(player =>
-    {
-        ContinuePopupHandler.usedFreeContinue = true;
-        player.StartGame(Tower);
-        Lose(player);
-        player.Click("PlayOnVideo");
-        player.CancelVideo();
-        player.ClickWhenReady("ok");
-        Assert.Equal((true, 0), (SimplePopupManager.IsOpened(Popup), Stackora.continueByAdCount));
+    public void A_video_continues_only_if_watched_and_neither_Escape_nor_the_countdown_takes_it_away() =>
+        Scenario.Run(player =>
+        {
+            ContinuePopupHandler.usedFreeContinue = true;
+            player.StartGame(Tower);
+            Lose(player);
+            player.Click("PlayOnVideo");
+            player.CancelVideo();
+            player.ClickWhenReady("ok");
+            Assert.Equal((true, 0), (SimplePopupManager.IsOpened(Popup), Stackora.continueByAdCount));
 
-        player.WaitUntil(() => player.Sees("0"));
-        player.Wait(0.7);
-        player.Click("PlayOnVideo");
-        player.WatchVideo();
-        player.PressEscape();
-        AssertLinesTaken(player, 3);
-        Assert.Equal((200, 1, 1), (StorePopup.coin, Stackora.continueByAdCount, ContinuePopupHandler.VideoContinueCountToday));
-    });
+            player.WaitUntil(() => player.Sees("0"));
+            player.Wait(0.7);
+            player.Click("PlayOnVideo");
+            player.WatchVideo();
+            player.PressEscape();
+            AssertLinesTaken(player, 3);
+            Assert.Equal(
+                (200, 1, 1),
+                (StorePopup.coin, Stackora.continueByAdCount, ContinuePopupHandler.VideoContinueCountToday));
+        });
 
     [Fact]
     public void The_countdown_stands_under_the_store_and_ends_the_game_when_it_runs_out() => Scenario.Run(player =>
@@ -73,7 +77,8 @@ public class ContinueTests
     [Theory]
     [InlineData(true, 3, 360)]
     [InlineData(false, 1, 15)]
-    public void A_poor_player_who_declines_is_offered_a_bundle_that_grows_or_shrinks(bool buys, int nextLevel, int restMinutes) =>
+    public void A_poor_player_who_declines_is_offered_a_bundle_that_grows_or_shrinks(
+        bool buys, int nextLevel, int restMinutes) =>
         Scenario.Run(player =>
         {
             player.StartGame(Tower);
@@ -88,7 +93,10 @@ public class ContinueTests
                 player.PressEscape();
             player.WaitUntil(() => ContinuePopupHandler.bundleLevel == nextLevel);
 
-            Assert.Equal(Clock.Now.AddMinutes(restMinutes), ContinuePopupHandler.NextRecordBreakingAvailableTime, TimeSpan.FromSeconds(2));
+            Assert.Equal(
+                Clock.Now.AddMinutes(restMinutes),
+                ContinuePopupHandler.NextRecordBreakingAvailableTime,
+                TimeSpan.FromSeconds(2));
             Assert.Equal((buys, buys), (SimplePopupManager.IsOpened(Popup), StorePopup.coin > 399));
         });
 

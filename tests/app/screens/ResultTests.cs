@@ -25,13 +25,15 @@ public class ResultTests
         player.PressEscape();
         player.PressEscape();
         player.WaitUntil(() => SimplePopupManager.OpenedPopupCount == 1);
-        Assert.Equal((209, false, true), (StorePopup.coin, player.Sees("Bonus coins"), SimplePopupManager.IsOpened(Popup)));
+        Assert.Equal(
+            (209, false, true), (StorePopup.coin, player.Sees("Bonus coins"), SimplePopupManager.IsOpened(Popup)));
     });
 
     [Theory]
     [InlineData(false, GAME_MODE.BASIC, 2)]
     [InlineData(true, GAME_MODE.CHALLENGE_SCORE, 0)]
-    public void A_retry_goes_by_the_calendar_the_rating_and_the_challenge_and_pays_last(bool takesChallenge, GAME_MODE next, int cost) =>
+    public void A_retry_goes_by_the_calendar_the_rating_and_the_challenge_and_pays_last(
+        bool takesChallenge, GAME_MODE next, int cost) =>
         Scenario.Run(new Setup { Start = new DateTime(2026, 3, 2, 12, 0, 0) }, player =>
         {
             player.StartGame("3 3", level: 10);
@@ -53,9 +55,15 @@ public class ResultTests
             player.WaitForPopup("ChallengeUnlockedPopup");
             int coins = StorePopup.coin;
             if (takesChallenge)
-                player.Click("Play");
+            {
+                player.ClickToOpen("Play", "DailyChallengePopup");
+                player.Click("Start");
+            }
             else
+            {
                 player.PressEscape();
+            }
+
             player.WaitForNoPopup();
             player.WaitForBoard();
             Assert.Equal((next.IsChallenge(), coins - cost), (player.Game.gameMode.IsChallenge(), StorePopup.coin));

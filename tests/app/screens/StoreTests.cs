@@ -7,7 +7,8 @@ public class StoreTests
     const string Store = StorePopup.PopupName;
 
     [Fact]
-    public void A_cancelled_or_offline_purchase_gives_nothing_and_a_paid_one_survives_a_kill_in_mid_flight() => Scenario.Run(
+    public void A_cancelled_or_offline_purchase_gives_nothing_and_a_paid_one_survives_a_kill_in_mid_flight() =>
+        Scenario.Run(
         first =>
         {
             OpenStore(first);

@@ -27,20 +27,22 @@ public class ServerTimeTests
     [InlineData("https://db/?a=1&b", """{"diff": 1500}""")]
     [InlineData("db", """{"now": "soon"}""")]
     [InlineData("db", "<html>")]
-    public void An_unreadable_reply_is_tried_four_times_and_then_given_up(string? database, string reply) => Scenario.Engine(player =>
-    {
-        var states = new List<ServerTimeState>();
-        ServerTime.onServerTimeStateChangedHandler += states.Add;
-        player.Http.Answer(".invalid", reply);
-        ServerTime time = ServerTime.Instance;
-        if (database != null)
-            time.SwitchToFirebaseAPI(database);
-        player.Wait(30);
+    public void An_unreadable_reply_is_tried_four_times_and_then_given_up(string? database, string reply) =>
+        Scenario.Engine(player =>
+        {
+            var states = new List<ServerTimeState>();
+            ServerTime.onServerTimeStateChangedHandler += states.Add;
+            player.Http.Answer(".invalid", reply);
+            ServerTime time = ServerTime.Instance;
+            if (database != null)
+                time.SwitchToFirebaseAPI(database);
+            player.Wait(30);
 
-        Assert.Equal("Receiving Receiving Receiving Receiving Invalid", string.Join(' ', states));
-        if (database != null)
-            Assert.EndsWith($"/getTime?dbUrl={Uri.EscapeDataString(database)}&bundleId=lumivale", player.Http.Requests[^1].Url);
-    });
+            Assert.Equal("Receiving Receiving Receiving Receiving Invalid", string.Join(' ', states));
+            if (database != null)
+                Assert.EndsWith(
+                    $"/getTime?dbUrl={Uri.EscapeDataString(database)}&bundleId=lumivale", player.Http.Requests[^1].Url);
+        });
 
     [Fact]
     public void A_custom_sources_shift_applies_only_to_testers() => Scenario.Engine(player =>
@@ -52,7 +54,8 @@ public class ServerTimeTests
 
         Assert.Equal(0, time.GetServerTime().ToTimestamp());
         time.IsCheater = true;
-        Assert.Equal((1500, 0), (time.GetServerTime().ToTimestamp(), time.GetServerTime(withoutJump: true).ToTimestamp()));
+        Assert.Equal(
+            (1500, 0), (time.GetServerTime().ToTimestamp(), time.GetServerTime(withoutJump: true).ToTimestamp()));
     });
 
     [Fact]
@@ -66,7 +69,8 @@ public class ServerTimeTests
         UdpReceiveResult request = player.AwaitInRealTime(server.ReceiveAsync());
         Assert.Equal((48, 0x1B), (request.Buffer.Length, request.Buffer[0]));
         Assert.False(GoogleNTPTimeGetter.ParseNetworkTime(request.Buffer).success);
-        BinaryPrimitives.WriteUInt64BigEndian(request.Buffer.AsSpan(40), (ulong)(newYear - new DateTime(1900, 1, 1)).TotalSeconds << 32 | 1u << 31);
+        BinaryPrimitives.WriteUInt64BigEndian(
+            request.Buffer.AsSpan(40), (ulong)(newYear - new DateTime(1900, 1, 1)).TotalSeconds << 32 | 1u << 31);
         server.Send(request.Buffer, request.RemoteEndPoint);
 
         Assert.Equal((true, newYear.AddMilliseconds(500), 0f), player.AwaitInRealTime(fetch));
@@ -79,9 +83,11 @@ public class ServerTimeTests
         var heard = new List<string>();
         TimerManager timers = TimerManager.Instance;
         timers.Initialize(new Timers());
-        timers.AddListener(boost, TimerEventType.TimerAdded, (start, end) => heard.Add($"added {(end - start).TotalSeconds}"));
+        timers.AddListener(
+            boost, TimerEventType.TimerAdded, (start, end) => heard.Add($"added {(end - start).TotalSeconds}"));
         timers.AddListener(boost, TimerEventType.TimerEnd, (_, _) => heard.Add("end"));
-        timers.RemoveListener(boost, timers.AddListener(boost, TimerEventType.TimerRunning, (_, _) => heard.Add("removed")));
+        timers.RemoveListener(
+            boost, timers.AddListener(boost, TimerEventType.TimerRunning, (_, _) => heard.Add("removed")));
         player.Wait(1);
 
         timers.AddTimerSecond(boost, 5);

@@ -20,37 +20,39 @@ public class ServicesOnLoopbackTests
     [InlineData(ServerFault.CutOffBody, false)]
     [InlineData(ServerFault.GarbageBody, false)]
     [InlineData(ServerFault.NotHttp, false)]
-    public void The_clients_work_and_a_bad_server_changes_nothing(ServerFault fault, bool refuses) => Scenario.Sdk(player =>
-    {
-        using var backend = new TestBackend();
-        using var server = new LoopbackServer(backend.Answer) { Fault = fault };
-        File.WriteAllText(backend.OperatorFile, $$"""{ "userLevel": {{OperatorLevel}} }""");
-        bool isSound = fault == ServerFault.None && !refuses;
-        if (refuses)
-            server.Dispose();
+    public void The_clients_work_and_a_bad_server_changes_nothing(ServerFault fault, bool refuses) =>
+        Scenario.Sdk(player =>
+        {
+            using var backend = new TestBackend();
+            using var server = new LoopbackServer(backend.Answer) { Fault = fault };
+            File.WriteAllText(backend.OperatorFile, $$"""{ "userLevel": {{OperatorLevel}} }""");
+            bool isSound = fault == ServerFault.None && !refuses;
+            if (refuses)
+                server.Dispose();
 
-        HalcyraConfig config = HalcyraConfig.Config!;
-        (config.loginUrl, config.socialUrl) = ($"{server.Root}/login", $"{server.Root}/social");
-        Pirrel.PirrelConfig.Config!.url = $"{server.Root}/metadata";
-        config.timeOutSec = fault == ServerFault.Stall ? 1 : 30;
-        Configuration.SetDictionaryFromJson($$"""{ "ControlCenterRoot": "{{server.Root}}" }""");
-        List<string> reports = player.LaunchAccount();
-        Profile.SetUserLv(StoredLevel);
+            HalcyraConfig config = HalcyraConfig.Config!;
+            (config.loginUrl, config.socialUrl) = ($"{server.Root}/login", $"{server.Root}/social");
+            Pirrel.PirrelConfig.Config!.url = $"{server.Root}/metadata";
+            config.timeOutSec = fault == ServerFault.Stall ? 1 : 30;
+            Configuration.SetDictionaryFromJson($$"""{ "ControlCenterRoot": "{{server.Root}}" }""");
+            List<string> reports = player.LaunchAccount();
+            Profile.SetUserLv(StoredLevel);
 
-        Assert.Equal(isSound, player.AwaitInRealTime(HalcyraHelper.WaitReady()));
-        Assert.Equal([isSound ? "Success NONE" : "CorlaLoginFail NONE"], reports);
-        Assert.Equal(isSound, HalcyraHelper.Info != null);
-        Assert.Equal(isSound ? OperatorLevel : StoredLevel, player.AwaitInRealTime(FetchUserLevel()));
-        if (!isSound)
-            return;
+            Assert.Equal(isSound, player.AwaitInRealTime(HalcyraHelper.WaitReady()));
+            Assert.Equal([isSound ? "Success NONE" : "CorlaLoginFail NONE"], reports);
+            Assert.Equal(isSound, HalcyraHelper.Info != null);
+            Assert.Equal(isSound ? OperatorLevel : StoredLevel, player.AwaitInRealTime(FetchUserLevel()));
+            if (!isSound)
+                return;
 
-        StandIns.SignInScript.Choices.Enqueue(AccountRig.Ada);
-        Assert.Equal(LoginResult.Success, player.AwaitInRealTime(HalcyraHelper.SocialLogin(LoginBridge.TYPE.GOOGLE)));
-        Assert.True(player.AwaitInRealTime(HalcyraHelper.DisconnectSocialLogin()));
-        Assert.True(player.AwaitInRealTime(HalcyraHelper.DeleteUser()).isOk);
-        var login = new LoginParam { userId = HalcyraHelper.UserId, password = HalcyraHelper.Info!.password };
-        Assert.Equal("deleted", player.AwaitInRealTime(Halcyra.Backend.Login(login))!.result);
-    });
+            StandIns.SignInScript.Choices.Enqueue(AccountRig.Ada);
+            Assert.Equal(
+                LoginResult.Success, player.AwaitInRealTime(HalcyraHelper.SocialLogin(LoginBridge.TYPE.GOOGLE)));
+            Assert.True(player.AwaitInRealTime(HalcyraHelper.DisconnectSocialLogin()));
+            Assert.True(player.AwaitInRealTime(HalcyraHelper.DeleteUser()).isOk);
+            var login = new LoginParam { userId = HalcyraHelper.UserId, password = HalcyraHelper.Info!.password };
+            Assert.Equal("deleted", player.AwaitInRealTime(Halcyra.Backend.Login(login))!.result);
+        });
 
     static async Task<int> FetchUserLevel()
     {

@@ -23,7 +23,9 @@ public class WebRequestHelperTests
         Assert.Equal(("é", "text/plain"), (sent[0].Body, sent[0].Headers["Content-Type"]));
         Assert.Equal("application/octet-stream", sent[1].Headers["Content-Type"]);
         Assert.False(sent[2].Headers.ContainsKey("Content-Type"));
-        Assert.Equal("a=1", new StreamReader(new GZipStream(new MemoryStream(sent[2].Data), CompressionMode.Decompress)).ReadToEnd());
+        Assert.Equal(
+            "a=1",
+            new StreamReader(new GZipStream(new MemoryStream(sent[2].Data), CompressionMode.Decompress)).ReadToEnd());
     });
 
     [Fact]
@@ -60,12 +62,14 @@ public class WebRequestHelperTests
         using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
         using (Stream entry = archive.CreateEntry("a").Open())
             entry.WriteByte(7);
-        player.Http.Answer(Url, _ => new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(zip.ToArray()) });
+        player.Http.Answer(
+            Url, _ => new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(zip.ToArray()) });
 
         var heard = new List<(bool Failed, byte? Content)>();
         foreach (UInt128 hash in new UInt128[] { 1, 1, 2 })
         {
-            WebRequestHelper.DownloadAssetBundle(Url, hash, 5, (error, bundle) => heard.Add((error.text != null, bundle?.LoadBytes("a")![0])));
+            WebRequestHelper.DownloadAssetBundle(
+                Url, hash, 5, (error, bundle) => heard.Add((error.text != null, bundle?.LoadBytes("a")![0])));
             player.Step(3);
             player.Http.Answer(Url, "garbage");
         }
@@ -99,13 +103,15 @@ public class WebRequestHelperTests
     });
 
     [Fact]
-    public void A_ping_gives_minus_one_for_an_unknown_host_and_matches_the_system_on_loopback() => Scenario.Engine(player =>
-    {
-        Assert.Equal(-1, player.Await(WebRequestHelper.CheckPing("nowhere.invalid", 5)));
-        Assert.True(player.HasLogged("Dns.GetHostEntryAsync fail"));
+    public void A_ping_gives_minus_one_for_an_unknown_host_and_matches_the_system_on_loopback() =>
+        Scenario.Engine(player =>
+        {
+            Assert.Equal(-1, player.Await(WebRequestHelper.CheckPing("nowhere.invalid", 5)));
+            Assert.True(player.HasLogged("Dns.GetHostEntryAsync fail"));
 
-        // Whether echoes may be sent at all is up to the machine.
-        bool mayPing = Record.Exception(() => new System.Net.NetworkInformation.Ping().Send(IPAddress.Loopback)) == null;
-        Assert.Equal(mayPing, player.AwaitInRealTime(WebRequestHelper.CheckPing("127.0.0.1", 5)) >= 0);
-    });
+            // Whether echoes may be sent at all is up to the machine.
+            bool mayPing =
+                Record.Exception(() => new System.Net.NetworkInformation.Ping().Send(IPAddress.Loopback)) == null;
+            Assert.Equal(mayPing, player.AwaitInRealTime(WebRequestHelper.CheckPing("127.0.0.1", 5)) >= 0);
+        });
 }

@@ -56,28 +56,33 @@ public class CloudSaveTests
     }
 
     [Fact]
-    public void A_displaced_device_cannot_upload_and_a_failed_write_keeps_its_stamp_and_frees_the_screen() => Scenario.Sdk(player =>
-    {
-        var failures = new List<UploadFailReason>();
-        GaldricHelper.OnFailUploadData += failures.Add;
-        Notes notes = Start(player, "mine", TakeServer);
-        Sync(player, SignIn(player));
-        string stamp = GaldricHelper.LastUpdatedAt;
+    public void A_displaced_device_cannot_upload_and_a_failed_write_keeps_its_stamp_and_frees_the_screen() =>
+        Scenario.Sdk(player =>
+        {
+            var failures = new List<UploadFailReason>();
+            GaldricHelper.OnFailUploadData += failures.Add;
+            Notes notes = Start(player, "mine", TakeServer);
+            Sync(player, SignIn(player));
+            string stamp = GaldricHelper.LastUpdatedAt;
 
-        player.Await(Galdric.Backend.UpdateDeviceId(HalcyraHelper.SessionKey, new() { deviceId = "tablet" }));
-        player.Await(Galdric.Backend.UpdateData(
-            HalcyraHelper.SessionKey, new() { deviceId = "tablet", maps = new() { ["Note@2"] = "theirs", ["Note@x"] = "?", ["Other"] = "?" } }));
-        GaldricHelper.UploadClientData("Note", 2);
-        player.Wait(1);
-        Assert.Equal([UploadFailReason.SessionExpired], failures);
+            player.Await(Galdric.Backend.UpdateDeviceId(HalcyraHelper.SessionKey, new() { deviceId = "tablet" }));
+            player.Await(Galdric.Backend.UpdateData(
+                HalcyraHelper.SessionKey, new()
+                {
+                    deviceId = "tablet",
+                    maps = new() { ["Note@2"] = "theirs", ["Note@x"] = "?", ["Other"] = "?" },
+                }));
+            GaldricHelper.UploadClientData("Note", 2);
+            player.Wait(1);
+            Assert.Equal([UploadFailReason.SessionExpired], failures);
 
-        notes.IsBroken = true;
-        Assert.Throws<IOException>(() => Sync(player));
-        Assert.Equal((stamp, false), (GaldricHelper.LastUpdatedAt, ScreenLock.IsLock));
+            notes.IsBroken = true;
+            Assert.Throws<IOException>(() => Sync(player));
+            Assert.Equal((stamp, false), (GaldricHelper.LastUpdatedAt, ScreenLock.IsLock));
 
-        notes.IsBroken = false;
-        Assert.Equal((SyncResult.Success, "theirs"), (Sync(player), Prefs.GetString("note2")));
-    });
+            notes.IsBroken = false;
+            Assert.Equal((SyncResult.Success, "theirs"), (Sync(player), Prefs.GetString("note2")));
+        });
 
     static Notes Start(Player player, string note, ResolveDataConflictResult choice)
     {
@@ -123,10 +128,12 @@ public class CloudSaveTests
                 throw new IOException();
         }
 
-        public override void SaveToClient(DataObjectBase data) => Prefs.SetString("note" + data.Index, data.ToJsonStr());
+        public override void SaveToClient(DataObjectBase data) =>
+            Prefs.SetString("note" + data.Index, data.ToJsonStr());
 
         public Task<ResolveDataConflictResult> Execute(
-            string clientStamp, Dictionary<string, DataObjectBase> client, string? serverStamp, Dictionary<string, DataObjectBase> server) =>
+            string clientStamp, Dictionary<string, DataObjectBase> client, string? serverStamp, Dictionary<string,
+            DataObjectBase> server) =>
             Task.FromResult(choice);
     }
 }

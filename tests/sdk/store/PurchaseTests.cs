@@ -12,18 +12,20 @@ public class PurchaseTests
     static int Coin => Wallet.GetItemCount("coin");
 
     [Fact]
-    public void A_purchase_is_reported_and_counted_but_grants_nothing_and_only_one_runs_at_a_time() => Scenario.Sdk(player =>
-    {
-        RecordingSender sender = RecordingSender.Register();
-        StartStore(player);
-        Task<PurchaseOutput> first = Tessaly.Purchase(Coins), second = Tessaly.Purchase(Coins);
-        player.Wait(0.5);
-        player.Click("Buy");
+    public void A_purchase_is_reported_and_counted_but_grants_nothing_and_only_one_runs_at_a_time() =>
+        Scenario.Sdk(player =>
+        {
+            RecordingSender sender = RecordingSender.Register();
+            StartStore(player);
+            Task<PurchaseOutput> first = Tessaly.Purchase(Coins), second = Tessaly.Purchase(Coins);
+            player.Wait(0.5);
+            player.Click("Buy");
 
-        Assert.Equal((true, Reason.AlreadyOnProcess), (player.Await(first).ok, player.Await(second).reason));
-        Assert.Equal((200, true, 1, 2), (Coin, Tessaly.IsRich, Platform.TotalPurchaseCount, Platform.TotalPurchaseAmount));
-        Assert.Matches($"success.*{Coins}.*None.*{first.Result.transactionId}", sender.Take("purchase")[^1]);
-    });
+            Assert.Equal((true, Reason.AlreadyOnProcess), (player.Await(first).ok, player.Await(second).reason));
+            Assert.Equal(
+                (200, true, 1, 2), (Coin, Tessaly.IsRich, Platform.TotalPurchaseCount, Platform.TotalPurchaseAmount));
+            Assert.Matches($"success.*{Coins}.*None.*{first.Result.transactionId}", sender.Take("purchase")[^1]);
+        });
 
     [Theory]
     [InlineData(Coins, PurchaseFailureReason.UserCancelled, true, Reason.UserCancelled)]
@@ -63,7 +65,8 @@ public class PurchaseTests
         Buy(player, "adfree");
         Tessaly.Refund(AdFree);
         Task<PurchaseOutput> purchase = Tessaly.Purchase(Coins);
-        var owned = new Product(new ProductDefinition("adfree", AdFree, ProductType.NonConsumable), new ProductMetadata("", "", 1));
+        var owned = new Product(
+            new ProductDefinition("adfree", AdFree, ProductType.NonConsumable), new ProductMetadata("", "", 1));
         IAPHelper.Instance.ProcessPurchase(new PurchaseEventArgs(owned));
         player.PressEscape();
         player.PressEscape();
@@ -72,7 +75,8 @@ public class PurchaseTests
     });
 
     [Fact]
-    public void A_failing_report_keeps_the_success_and_a_failing_grant_is_made_good_at_the_next_launch() => Scenario.Sdk(
+    public void A_failing_report_keeps_the_success_and_a_failing_grant_is_made_good_at_the_next_launch() =>
+        Scenario.Sdk(
         first =>
         {
             RecordingSender sender = RecordingSender.Register();

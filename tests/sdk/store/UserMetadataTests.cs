@@ -21,7 +21,9 @@ public class UserMetadataTests
             List<string> flags = Watch();
             second.StartAccount();
             PirrelData data = second.Await(PirrelHelper.GetData())!;
-            Assert.Equal((1, 1.99f, "coin200", "true"), (data.purchaseCount, data.purchaseSum, data.lastPurchaseItem, Assert.Single(flags)));
+            Assert.Equal(
+                (1, 1.99f, "coin200", "true"),
+                (data.purchaseCount, data.purchaseSum, data.lastPurchaseItem, Assert.Single(flags)));
 
             second.SignIn(LoginBridge.TYPE.GOOGLE, AccountRig.Ada);
             second.Wait(1);
@@ -39,7 +41,8 @@ public class UserMetadataTests
         PirrelData own = new() { userId = HalcyraHelper.UserId, purchaseCount = 1, lastPurchaseItem = "mine" };
 
         Assert.Equal(["false"], flags);
-        Assert.True(PirrelHelper.MergeRawData([other, own]) is { isRich: true, purchaseCount: 3, lastPurchaseItem: "mine" });
+        Assert.True(
+            PirrelHelper.MergeRawData([other, own]) is { isRich: true, purchaseCount: 3, lastPurchaseItem: "mine" });
         Assert.Null(PirrelHelper.MergeRawData([other]));
     });
 

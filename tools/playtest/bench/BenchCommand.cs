@@ -85,7 +85,8 @@ static class BenchCommand
         double updateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         host.Draw();
         return new FrameCost(
-            updateMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            updateMs, Stopwatch.GetElapsedTime(start)
+                .TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 
     static double Percentile(IEnumerable<double> values, int percent)

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Lumivale.Playtest;
 
-/// <summary>The least that drawing a full board can cost on this machine: a background and 48 baked blocks, no engine.</summary>
+/// <summary>
+/// The least that drawing a full board can cost on this machine: a background and 48 baked blocks, no engine.
+/// </summary>
 static class Floor
 {
     const int Frames = 300;
@@ -22,7 +24,8 @@ static class Floor
             long start = Stopwatch.GetTimestamp();
             screen.Canvas.DrawImage(background, 0, 0, SKSamplingOptions.Default);
             for (int i = 0; i < Board.width * Board.height; i++)
-                screen.Canvas.DrawImage(block, cell * (1 + i % Board.width), cell * (2 + i / Board.width), SKSamplingOptions.Default);
+                screen.Canvas.DrawImage(
+                    block, cell * (1 + i % Board.width), cell * (2 + i / Board.width), SKSamplingOptions.Default);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 

@@ -39,7 +39,8 @@ static class CrashesCommand
             return 1;
         }
 
-        Console.WriteLine($"crashes: {kills} kills, {Read(diary, "saved").Count} saves, {Read(diary, "paid").Count} purchases, nothing lost");
+        (int saves, int purchases) = (Read(diary, "saved").Count, Read(diary, "paid").Sum());
+        Console.WriteLine($"crashes: {kills} kills, {saves} saves, {purchases} purchases, nothing lost");
         return 0;
     }
 
@@ -82,8 +83,10 @@ static class CrashesCommand
         player.WaitForBoard();
         int savedMark = Read(diary, "saved").LastOrDefault();
         if (Prefs.GetInt(MarkKey) < savedMark)
-            throw new ScenarioException($"Save {savedMark} was reported, but the settings hold {Prefs.GetInt(MarkKey)}.");
-        if (Directory.EnumerateFiles(player.DataFolder, "*.corrupt", SearchOption.AllDirectories).FirstOrDefault() is { } damaged)
+            throw new ScenarioException(
+                $"Save {savedMark} was reported, but the settings hold {Prefs.GetInt(MarkKey)}.");
+        if (Directory.EnumerateFiles(player.DataFolder, "*.corrupt",
+            SearchOption.AllDirectories).FirstOrDefault() is { } damaged)
             throw new ScenarioException($"{damaged} was damaged by a kill.");
 
         TessalyInstance catalogue = TessalyInstance.Instance;

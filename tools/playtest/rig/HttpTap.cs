@@ -10,7 +10,9 @@ public sealed record SeenRequest(string Method, string Url, IReadOnlyDictionary<
     public string Body => System.Text.Encoding.UTF8.GetString(Data);
 }
 
-/// <summary>Stands between the application and the backend: notes every request, and answers those it is told to.</summary>
+/// <summary>
+/// Stands between the application and the backend: notes every request, and answers those it is told to.
+/// </summary>
 public sealed class HttpTap(HttpMessageHandler backend) : DelegatingHandler(backend)
 {
     readonly List<(string UrlPart, Func<SeenRequest, CancellationToken, Task<HttpResponseMessage>> Answer)> rules = [];

@@ -2,7 +2,9 @@ using System.IO;
 
 namespace Lumivale.Playtest;
 
-/// <summary>A temporary data folder and a calendar that goes on from launch to launch. Kept if a launch fails.</summary>
+/// <summary>
+/// A temporary data folder and a calendar that goes on from launch to launch. Kept if a launch fails.
+/// </summary>
 public sealed class Installation(Setup setup) : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("lumivale-").FullName;
@@ -21,7 +23,8 @@ public sealed class Installation(Setup setup) : IDisposable
     /// <exception cref="ScenarioException">The script threw, or the application logged an exception.</exception>
     public void Launch(Action<Player> script)
     {
-        LaunchOutcome outcome = LaunchProcess.Run(Setup with { Seed = Setup.Seed + 7919 * launches++ }, root, UtcNow, script);
+        LaunchOutcome outcome = LaunchProcess.Run(
+            Setup with { Seed = Setup.Seed + 7919 * launches++ }, root, UtcNow, script);
         if (outcome.Failure != null)
         {
             hasFailed = true;
@@ -31,7 +34,9 @@ public sealed class Installation(Setup setup) : IDisposable
         UtcNow = outcome.UtcNow.AddSeconds(5);
     }
 
-    /// <summary>Has the operating system kill the launch, at whatever it is doing, once its process has run this long.</summary>
+    /// <summary>
+    /// Has the operating system kill the launch, at whatever it is doing, once its process has run this long.
+    /// </summary>
     public void LaunchAndKill(TimeSpan after, Action<Player> endlessScript)
     {
         Setup usual = Setup;

@@ -13,7 +13,9 @@ public static class LaunchProcess
     public const string Command = "--launch";
 
     internal static readonly string Dotnet = Path.GetFullPath(Path.Combine(
-        RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet"));
+        RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", OperatingSystem.IsWindows()
+            ? "dotnet.exe"
+            : "dotnet"));
 
     /// <summary>The child's side: plays the order in the given file and writes the outcome beside it.</summary>
     public static int Serve(string orderFile)
@@ -39,9 +41,11 @@ public static class LaunchProcess
         string orderFile = Path.Combine(root, "launch.json");
         File.Delete(OutcomeFile(orderFile));
         File.WriteAllText(orderFile, Travel.Write(
-            new LaunchOrder(setup, root, utcNow, program.FullName!, script.Method.MetadataToken, Travel.Write(script.Target))));
+            new LaunchOrder(setup, root, utcNow, program.FullName!, script.Method.MetadataToken,
+                Travel.Write(script.Target))));
 
-        var start = new ProcessStartInfo(Dotnet, [program.Location, Command, orderFile]) { RedirectStandardError = true };
+        var start =
+            new ProcessStartInfo(Dotnet, [program.Location, Command, orderFile]) { RedirectStandardError = true };
         using Process child = Process.Start(start)!;
         Task<string> errors = child.StandardError.ReadToEndAsync();
         if (!child.WaitForExit(setup.KillAfter ?? setup.Timeout))

@@ -38,7 +38,7 @@ public sealed partial class Player
 
     /// <summary>Clicks the node with this name, path or text, and fails if the pointer cannot reach one.</summary>
     public void Click(string what) => Click(Reachable(what) ?? throw new ScenarioException(Matching(what).Any()
-        ? $"\"{what}\" is covered by {Input.HitTest(Matching(what).First().Bounds.Center)?.Path ?? "nothing that listens"}."
+        ? $"\"{what}\" is covered by {Input.HitTest(Matching(what).First().Bounds.Center)?.Path ?? "a deaf node"}."
         : $"Nothing on screen is called \"{what}\"."));
 
     /// <summary>Whether an active node has this name, path or text.</summary>

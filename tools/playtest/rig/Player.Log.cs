@@ -32,7 +32,9 @@ public sealed partial class Player
             lines.Clear();
     }
 
-    /// <summary>Checks that an exception with this text has been logged, and keeps it from failing the launch.</summary>
+    /// <summary>
+    /// Checks that an exception with this text has been logged, and keeps it from failing the launch.
+    /// </summary>
     public void ExpectException(string text)
     {
         lock (lines)
@@ -60,5 +62,6 @@ public sealed partial class Player
 
     string DescribeLog() =>
         string.Concat(unexpectedExceptions.Take(1).Select(line => $"First exception: {line}\n"))
-        + $"End of the log:\n{string.Join('\n', Logs.TakeLast(LinesInAFailure).Select(line => $"[{line.Type}] {line.Message}"))}";
+        + "End of the log:\n"
+        + string.Join('\n', Logs.TakeLast(LinesInAFailure).Select(line => $"[{line.Type}] {line.Message}"));
 }

@@ -149,7 +149,8 @@ public sealed partial class Player
         App = Setup.Scope switch
         {
             Scope.Engine => LumivaleApp.Info with { Assemblies = [], FirstScene = null },
-            Scope.Sdk => LumivaleApp.Info with { Assemblies = [.. LumivaleApp.Info.Assemblies.SkipLast(1)], FirstScene = null },
+            Scope.Sdk =>
+                LumivaleApp.Info with { Assemblies = [.. LumivaleApp.Info.Assemblies.SkipLast(1)], FirstScene = null },
             _ => LumivaleApp.Info,
         },
         DataFolder = DataFolder,

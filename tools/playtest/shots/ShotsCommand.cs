@@ -47,7 +47,8 @@ static class ShotsCommand
             Scenario.Run(group.GetCustomAttribute<ShotsAttribute>()!.Setup, player =>
             {
                 folder = outputFolder;
-                ((MethodInfo)typeof(ShotsCommand).Module.ResolveMethod(token)!).CreateDelegate<Action<Player>>()(player);
+                ((MethodInfo)typeof(ShotsCommand).Module.ResolveMethod(token)!)
+                    .CreateDelegate<Action<Player>>()(player);
             });
             return true;
         }

@@ -32,7 +32,9 @@ public sealed partial class Timer
         Node.At(0, RestY).Scaled(isShown ? 1 : 0).Faded(1).ClearSorting();
     }
 
-    /// <summary>Lifts the timer out of a tutorial's dimming, to be looked at but not pressed, or puts it back.</summary>
+    /// <summary>
+    /// Lifts the timer out of a tutorial's dimming, to be looked at but not pressed, or puts it back.
+    /// </summary>
     public void Lift(bool isLifted)
     {
         Node.SortingOrder = isLifted ? PlayOrder.LiftedTimer : 0;

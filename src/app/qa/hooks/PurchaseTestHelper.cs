@@ -30,7 +30,8 @@ public sealed class PurchaseTestHelper : Component
     public static bool SetRequireValueAsWallet() => true;
 
     public static string GetInventoryToJson() => ToJson(
-        (Wallet.inventory ?? []).Where(item => !string.IsNullOrWhiteSpace(item.id)).Select(item => (item.id, item.count)));
+        (Wallet.inventory ?? []).Where(item => !string.IsNullOrWhiteSpace(item.id))
+            .Select(item => (item.id, item.count)));
 
     public string GetShopItems() => GetMultiText([.. TessalyInstance.Instance.shopItems.Select(item => item.id)]);
 

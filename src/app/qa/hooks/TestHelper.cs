@@ -6,7 +6,9 @@ using Quorvel;
 
 namespace CorlaPlatform.TestAutomator.Lumivale;
 
-/// <summary>The game's hooks for an automation tool, which finds them by name and calls them on the main thread.</summary>
+/// <summary>
+/// The game's hooks for an automation tool, which finds them by name and calls them on the main thread.
+/// </summary>
 public static class TestHelper
 {
     internal const string ConsentCheckmarkPath =

@@ -29,7 +29,9 @@ public sealed partial class ContinuePopupHandler
         set => PlayerPrefsHelper.SetDateTime(NextOfferKey, value);
     }
 
-    /// <summary>Which record bundle is offered next: a larger one after a purchase, a smaller after a refusal.</summary>
+    /// <summary>
+    /// Which record bundle is offered next: a larger one after a purchase, a smaller after a refusal.
+    /// </summary>
     public static int bundleLevel
     {
         get => ClampLevel(Prefs.GetInt(BundleLevelKey, RecordBreakingPopup.MinLevel));

@@ -1,6 +1,8 @@
 using CorlaPlatform.Store;
 
-/// <summary>The score of a finished basic game, a bonus on its coins, and the way to the next game or the lobby.</summary>
+/// <summary>
+/// The score of a finished basic game, a bonus on its coins, and the way to the next game or the lobby.
+/// </summary>
 public sealed partial class ResultPopupHandler : PopupBase
 {
     public const string PopupName = "ResultPopup";
@@ -89,7 +91,8 @@ public sealed partial class ResultPopupHandler : PopupBase
         if (AcceptClick())
         {
             Sharing.Share(
-                $"I scored {Game.bestScore:n0} points with Lumivale! Can you beat this? Join this game and score high!");
+                $"I scored {Game.bestScore:n0} points with Lumivale! Can you beat this? "
+                + "Join this game and score high!");
         }
     }
 

@@ -1,4 +1,6 @@
-/// <summary>Sells the record bundle of the level that it is opened with. It closes with whether it was bought.</summary>
+/// <summary>
+/// Sells the record bundle of the level that it is opened with. It closes with whether it was bought.
+/// </summary>
 public sealed class RecordBreakingPopup : OfferPopup
 {
     public const string PopupName = "RecordBreakingPopup";

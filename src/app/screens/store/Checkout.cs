@@ -1,7 +1,9 @@
 using CorlaModule.Core;
 using CorlaPlatform.Store;
 
-/// <summary>The one way in which the game sells a product. What is paid for is saved before anything is animated.</summary>
+/// <summary>
+/// The one way in which the game sells a product. What is paid for is saved before anything is animated.
+/// </summary>
 static class Checkout
 {
     /// <summary>Buys a row of <see cref="VQConst.ShopItems"/>. False when nothing was bought.</summary>

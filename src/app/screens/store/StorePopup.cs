@@ -26,7 +26,9 @@ public sealed partial class StorePopup : PopupBase
             Instance.BuyAsync(myShopItem).Forget();
     }
 
-    /// <summary>Asks the store for earlier purchases. The purchase service itself grants those that are owned.</summary>
+    /// <summary>
+    /// Asks the store for earlier purchases. The purchase service itself grants those that are owned.
+    /// </summary>
     public static void Restore(Action<bool> callback)
     {
         if (Application.IsNetworkReachable)

@@ -6,7 +6,8 @@ namespace CorlaModule.Network;
 public readonly record struct WebRequestError(bool isNetworkError, bool isHttpError, string? text)
 {
     public WebRequestError(WebRequest finished) : this(
-        finished.Result == WebRequestResult.ConnectionError, finished.Result == WebRequestResult.StatusError, finished.Error)
+        finished.Result == WebRequestResult.ConnectionError, finished.Result == WebRequestResult.StatusError,
+        finished.Error)
     {
     }
 }

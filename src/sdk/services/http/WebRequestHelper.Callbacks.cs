@@ -18,7 +18,12 @@ public static partial class WebRequestHelper
     public delegate void ProgressCallback(float progress);
 
     public static int Head(string url, float timeout, HeadCallback? callback) =>
-        Start(new WebRequest("HEAD", url), timeout, ReadHeaders, (error, headers) => callback?.Invoke(error, headers), null);
+        Start(
+            new WebRequest("HEAD", url),
+            timeout,
+            ReadHeaders,
+            (error, headers) => callback?.Invoke(error, headers),
+            null);
 
     public static int Get(string url, float timeout, GetCallback? callback, ProgressCallback? progress = null) =>
         Start(new WebRequest("GET", url), timeout, ReadText, (error, text) => callback?.Invoke(error, text), progress);
@@ -58,13 +63,16 @@ public static partial class WebRequestHelper
     public static int DownloadAssetBundle(string url, float timeout, IAssetBundleDownloadReceiver receiver) =>
         DownloadAssetBundle(url, timeout, receiver.ReceiveDownload, receiver.ProgressDownload);
 
-    public static int DownloadAssetBundle(string url, UInt128 hash, float timeout, IAssetBundleDownloadReceiver receiver) =>
+    public static int DownloadAssetBundle(
+        string url, UInt128 hash, float timeout, IAssetBundleDownloadReceiver receiver) =>
         DownloadAssetBundle(url, hash, timeout, receiver.ReceiveDownload, receiver.ProgressDownload);
 
-    static int StartBundle(string url, UInt128? hash, float timeout, AssetBundleCallback? callback, ProgressCallback? progress) =>
+    static int StartBundle(
+        string url, UInt128? hash, float timeout, AssetBundleCallback? callback, ProgressCallback? progress) =>
         Start(
             new WebRequest("GET", url),
-            timeout, request => ReadBundle(request, hash), (error, bundle) => callback?.Invoke(error, bundle), progress);
+            timeout, request =>
+                ReadBundle(request, hash), (error, bundle) => callback?.Invoke(error, bundle), progress);
 
     static (WebRequestError, AssetBundle?) ReadBundle(WebRequest request, UInt128? hash)
     {
@@ -92,7 +100,8 @@ public static partial class WebRequestHelper
         {
             using (request)
             {
-                var result = await WaitForRequest(new WebResult<Action<WebRequestError, TReply?>>(request, callback, progress), timeout, id);
+                var result = await WaitForRequest(
+                    new WebResult<Action<WebRequestError, TReply?>>(request, callback, progress), timeout, id);
                 (WebRequestError error, TReply? reply) = Outcome(result, read);
                 result.callback!(error, reply);
             }

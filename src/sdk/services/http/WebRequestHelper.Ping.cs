@@ -19,6 +19,8 @@ public static partial class WebRequestHelper
             Log.Info("Dns.GetHostEntryAsync fail");
         }
 
-        return address == null || timeout <= 0 ? -1 : await NetworkProbe.EchoAsync(address, TimeSpan.FromSeconds(timeout));
+        return address == null || timeout <= 0
+            ? -1
+            : await NetworkProbe.EchoAsync(address, TimeSpan.FromSeconds(timeout));
     }
 }

@@ -51,7 +51,9 @@ public static partial class WebRequestHelper
         using (request)
         {
             WebResult<Action> result = await WaitForRequest(new WebResult<Action>(request), timeout, ++nextReqId);
-            return result.customError == CustomError.Cancel ? throw new WebRequestException("Canceled") : Outcome(result, read);
+            return result.customError == CustomError.Cancel
+                ? throw new WebRequestException("Canceled")
+                : Outcome(result, read);
         }
     }
 
@@ -65,7 +67,9 @@ public static partial class WebRequestHelper
 
     static (WebRequestError, Dictionary<string, string>?) ReadHeaders(WebRequest request) => (
         new WebRequestError(request),
-        request.StatusCode == 0 ? null : new Dictionary<string, string>(request.ResponseHeaders, StringComparer.OrdinalIgnoreCase));
+        request.StatusCode == 0
+            ? null
+            : new Dictionary<string, string>(request.ResponseHeaders, StringComparer.OrdinalIgnoreCase));
 
     static (WebRequestError, string?) ReadText(WebRequest request) => (new WebRequestError(request), request.Text);
 

@@ -5,7 +5,8 @@ public sealed class HeadCheckRoutine(
     string url, byte maxTryCount, float tryInterval, float reachableInterval, int key, Action<bool> callback)
     : CheckRoutine(maxTryCount, tryInterval, reachableInterval, key, callback)
 {
-    protected override async Task<bool> Check() => !(await WebRequestHelper.Head(url, CheckTimeout)).error.isNetworkError;
+    protected override async Task<bool> Check() =>
+        !(await WebRequestHelper.Head(url, CheckTimeout)).error.isNetworkError;
 }
 
 /// <summary>Reachable when the host answers an echo.</summary>

@@ -10,7 +10,9 @@ public static class GlobalNetworkChecker
 
     public static event Action<bool>? onNetworkStateChanged;
 
-    /// <summary>Like <see cref="onNetworkStateChanged"/>, but a late subscriber is told the present verdict at once.</summary>
+    /// <summary>
+    /// Like <see cref="onNetworkStateChanged"/>, but a late subscriber is told the present verdict at once.
+    /// </summary>
     public static event Action<bool> OnNetworkStateChanged
     {
         add
@@ -29,7 +31,8 @@ public static class GlobalNetworkChecker
         string targetUrl, byte maxTryCount = 5, float tryInterval = 2, float reachableInterval = 600)
     {
         routine?.StopUpdateLoop();
-        routine = new HeadCheckRoutine(targetUrl, maxTryCount, tryInterval, reachableInterval, GlobalKey, NetworkStateChanged);
+        routine = new HeadCheckRoutine(
+            targetUrl, maxTryCount, tryInterval, reachableInterval, GlobalKey, NetworkStateChanged);
     }
 
     public static void SetCheckerWithDefault(byte maxTryCount = 5, float tryInterval = 2, float reachableInterval = 600)

@@ -8,7 +8,9 @@ public interface ITimeGetter
     Task<(bool success, DateTime time, float jumpSec)> GetTime();
 }
 
-/// <summary>A source with at most one request in flight: a new one, or disposal, cancels the wait for the last.</summary>
+/// <summary>
+/// A source with at most one request in flight: a new one, or disposal, cancels the wait for the last.
+/// </summary>
 public abstract class BaseTimeGetter : ITimeGetter, IDisposable
 {
     protected const float RequestTimeout = 5;

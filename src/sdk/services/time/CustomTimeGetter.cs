@@ -16,7 +16,9 @@ public sealed class CustomTimeGetter(string url) : BaseTimeGetter
         try
         {
             JObject reply = JObject.Parse(text ?? "");
-            return (long?)reply["now"] is { } now ? (true, now.ToDateTime(), ((long?)reply["diff"] ?? 0) * 0.001f) : Failure;
+            return (long?)reply["now"] is { } now
+                ? (true, now.ToDateTime(), ((long?)reply["diff"] ?? 0) * 0.001f)
+                : Failure;
         }
         catch (Exception e) when (e is JsonException or ArgumentException or FormatException or OverflowException)
         {

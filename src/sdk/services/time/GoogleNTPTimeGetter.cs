@@ -24,7 +24,8 @@ public sealed class GoogleNTPTimeGetter(string host, int port = 123) : BaseTimeG
         if (bytes.Length < PacketBytes)
             return (false, Clock.UtcNow);
         ulong seconds = SwapEndianness(BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(TransmitTimestampOffset)));
-        ulong fraction = SwapEndianness(BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(TransmitTimestampOffset + 4)));
+        ulong fraction = SwapEndianness(
+            BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(TransmitTimestampOffset + 4)));
         ulong milliseconds = seconds * 1000 + (fraction * 1000 >> 32);
         return milliseconds == 0 ? (false, Clock.UtcNow) : (true, Epoch.AddMilliseconds(milliseconds));
     }

@@ -13,7 +13,8 @@ public sealed class QuorvelTimeGetter : BaseTimeGetter
     {
         (WebRequestError error, string? text) = await Supersede(WebRequestHelper.Get(Url, RequestTimeout));
         return !error.isNetworkError
-            && DateTime.TryParseExact(text, "yyyyMMddHHmmss", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime time)
+            && DateTime.TryParseExact(
+                text, "yyyyMMddHHmmss", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime time)
                 ? (true, time, 0)
                 : Failure;
     }

@@ -32,8 +32,10 @@ public sealed partial class ServerTime
 
     public void SwitchToFirebaseAPI(string? databaseUrl, string? testDBName = null)
     {
-        Debugger.Assert(!string.IsNullOrWhiteSpace(databaseUrl), "ServerTime:: use firebaseAPI must need database url!!");
-        string query = $"dbUrl={Uri.EscapeDataString(databaseUrl ?? "")}&bundleId={Uri.EscapeDataString(GetBundleId())}";
+        Debugger.Assert(
+            !string.IsNullOrWhiteSpace(databaseUrl), "ServerTime:: use firebaseAPI must need database url!!");
+        string query =
+            $"dbUrl={Uri.EscapeDataString(databaseUrl ?? "")}&bundleId={Uri.EscapeDataString(GetBundleId())}";
         if (testDBName != null)
             query += $"&dbName={Uri.EscapeDataString(testDBName)}";
         SwitchToCustomAPI($"https://{Configuration.Get("CloudFunctionHost", "")}:443/getTime?{query}");

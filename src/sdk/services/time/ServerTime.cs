@@ -4,7 +4,9 @@ using Quorvel;
 
 namespace CorlaModule.TimeUtility;
 
-/// <summary>A time that does not follow the device's clock: fetched whenever its source becomes reachable, then run on.</summary>
+/// <summary>
+/// A time that does not follow the device's clock: fetched whenever its source becomes reachable, then run on.
+/// </summary>
 public sealed partial class ServerTime : Singleton<ServerTime>
 {
     const int MaxRetryCount = 3;

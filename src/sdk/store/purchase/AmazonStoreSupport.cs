@@ -4,14 +4,17 @@ using Quorvel;
 
 namespace CorlaPlatform.Store;
 
-/// <summary>On the Amazon Appstore a subscription is bought and priced through its only term, a child shop item.</summary>
+/// <summary>
+/// On the Amazon Appstore a subscription is bought and priced through its only term, a child shop item.
+/// </summary>
 public static class AmazonStoreSupport
 {
     public static ShopItem? GetChildShopItem(string parentProductID, string? childProductID = null)
     {
-        childProductID = OnlyChild(parentProductID, childProductID, out string children) ?? throw new InvalidOperationException(
-            $"There is not one child id corresponding to the parent id({parentProductID}), so it is not possible to "
-            + $"specify which child product to pay for.\nchildProductIDs: {children}");
+        childProductID = OnlyChild(parentProductID, childProductID, out string children)
+            ?? throw new InvalidOperationException(
+                $"There is not one child id corresponding to the parent id({parentProductID}), so it is not possible "
+                + $"to specify which child product to pay for.\nchildProductIDs: {children}");
         return TessalyInstance.Instance.GetShopItemByProductID(childProductID);
     }
 
@@ -21,7 +24,8 @@ public static class AmazonStoreSupport
         string parentId = parentProduct.productId;
         if (OnlyChild(parentId, childProductID, out string children) is { } child)
         {
-            parentProduct.SetServerPrice(IAPHelper.PriceText(storeController.WithStoreSpecificID(child)!.metadata, useSymbol));
+            parentProduct.SetServerPrice(
+                IAPHelper.PriceText(storeController.WithStoreSpecificID(child)!.metadata, useSymbol));
             return;
         }
 
@@ -36,7 +40,9 @@ public static class AmazonStoreSupport
 
     static string? OnlyChild(string parentProductID, string? given, out string children)
     {
-        List<string> ids = string.IsNullOrEmpty(given) ? TessalyInstance.Instance.GetChildProductIDs(parentProductID) : [given];
+        List<string> ids = string.IsNullOrEmpty(given)
+            ? TessalyInstance.Instance.GetChildProductIDs(parentProductID)
+            : [given];
         children = string.Join(",", ids);
         return ids is [var only] ? only : null;
     }

@@ -15,13 +15,15 @@ public sealed partial class IAPHelper
         Platform.SetRecoverPoint(RecoverPoint);
         string storeKey = PlatformContext.ConfigurationTable.storekey ?? "";
         if (ApplicationUtil.IsRuntimeAppleStore)
-            DeviceSystem.OpenLink($"{AppleHost}/app/id{Escape(storeParam ?? storeKey)}?mt=8{(reviewPage ? "&action=write-review" : "")}");
+            DeviceSystem.OpenLink(
+                $"{AppleHost}/app/id{Escape(storeParam ?? storeKey)}?mt=8{(reviewPage ? "&action=write-review" : "")}");
         else if (ApplicationUtil.IsRuntimeGoogleStore)
             DeviceSystem.OpenLink($"market://details?id={Escape(storeParam ?? Application.Identifier)}");
         else if (ApplicationUtil.IsRuntimeAmazonStore)
             DeviceSystem.OpenLink($"amzn://apps/android?p={Application.Identifier}");
         else if (Application.Platform == RuntimePlatform.WindowsStorePlayer)
-            DeviceSystem.OpenLink($"ms-windows-store://{(reviewPage ? "review" : "pdp")}/?ProductId={Escape(storeKey)}");
+            DeviceSystem.OpenLink(
+                $"ms-windows-store://{(reviewPage ? "review" : "pdp")}/?ProductId={Escape(storeKey)}");
     }
 
     public void SearchStore(string? keyword)
@@ -35,7 +37,8 @@ public sealed partial class IAPHelper
 
         Debugger.Verbose("IAPHelper.SearchStore: " + keyword);
         if (ApplicationUtil.IsAppleStore)
-            DeviceSystem.OpenLink($"{AppleHost}/WebObjects/MZSearch.woa/wa/search?media=software&submit=media&term={Escape(keyword)}");
+            DeviceSystem.OpenLink(
+                $"{AppleHost}/WebObjects/MZSearch.woa/wa/search?media=software&submit=media&term={Escape(keyword)}");
         else if (ApplicationUtil.IsGoogleStore)
             DeviceSystem.OpenLink($"market://search?c=apps&q={Escape(keyword)}");
     }

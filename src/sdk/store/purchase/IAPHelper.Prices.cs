@@ -8,7 +8,10 @@ public sealed partial class IAPHelper
 {
     /// <summary>The currencies whose signs our fonts can draw.</summary>
     static readonly string[] symbolSupportIsoTable =
-        ["USD", "CAD", "AUD", "JPY", "EUR", "GBP", "KRW", "RUB", "BRL", "MXN", "CNY", "TWD", "HKD", "INR", "EGP", "TRY"];
+    [
+        "USD", "CAD", "AUD", "JPY", "EUR", "GBP", "KRW", "RUB",
+        "BRL", "MXN", "CNY", "TWD", "HKD", "INR", "EGP", "TRY",
+    ];
 
     /// <summary>Copies the store's prices into the catalogue and the settings, which the caller saves.</summary>
     public bool UpdateServerPrices()

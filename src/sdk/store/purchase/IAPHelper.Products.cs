@@ -9,7 +9,9 @@ public sealed partial class IAPHelper
     public SubscriptionInfo? GetSubscriptionInfoById(string id)
     {
         Debugger.Verbose("IAPHelper.GetSubscriptionInfoById::id : " + id);
-        return Ask(nameof(GetSubscriptionInfoById), products => InfoOf(products.First(product => product.definition.id == id)));
+        return Ask(
+            nameof(GetSubscriptionInfoById),
+            products => InfoOf(products.First(product => product.definition.id == id)));
     }
 
     public List<SubscriptionInfo> GetSubscriptionInfoList()
@@ -49,7 +51,8 @@ public sealed partial class IAPHelper
         item?.enabled = false;
     }
 
-    SubscriptionInfo InfoOf(Product product) => new(product, intro_dict.GetValueOrDefault(product.definition.storeSpecificId));
+    SubscriptionInfo InfoOf(Product product) =>
+        new(product, intro_dict.GetValueOrDefault(product.definition.storeSpecificId));
 
     T? Ask<T>(string operation, Func<IReadOnlyList<Product>, T> question) where T : class
     {

@@ -40,7 +40,14 @@ public sealed partial class IAPHelper
         }
 
         float seconds = (float)(Time.Real - startSeconds);
-        Report("purchase", output.ResultWord, productId, ReasonText(output), seconds, output.transactionId, Profile.LastStageName);
+        Report(
+            "purchase",
+            output.ResultWord,
+            productId,
+            ReasonText(output),
+            seconds,
+            output.transactionId,
+            Profile.LastStageName);
         if (output.ok)
             Log.Guard(productId, ReportRevenue);
         return output;
@@ -69,7 +76,9 @@ public sealed partial class IAPHelper
 
         try
         {
-            return HandleRestorePurchase(purchase) ? PurchaseProcessingResult.Complete : PurchaseProcessingResult.Pending;
+            return HandleRestorePurchase(purchase)
+                ? PurchaseProcessingResult.Complete
+                : PurchaseProcessingResult.Pending;
         }
         catch (Exception e)
         {
@@ -87,7 +96,8 @@ public sealed partial class IAPHelper
             ? new PurchaseOutput { reason = Reason.NullProduct, detailReason = "product is null" }
             : new PurchaseOutput { ok = true, transactionId = product.transactionID, detailReason = "" });
 
-        // The store forgets a confirmed purchase, so the debt is on our disk first. If that fails, it stays with the store.
+        // The store forgets a confirmed purchase, so the debt is on our disk first. If that fails, it stays with the
+        // store.
         if (product == null || PurchaseLedger.RecordOwed(product.transactionID!, product.definition.id))
             storeController!.ConfirmPendingPurchase(product);
         if (product is { metadata: var metadata })
@@ -108,7 +118,11 @@ public sealed partial class IAPHelper
             + $"LastStoreSpecificPurchaseErrorCode: {history?.LastStoreSpecificPurchaseErrorCode}, "
             + $"LastPurchaseFailureDescription: {history?.LastPurchaseFailureDescription}");
         Debugger.Assert(product != null, "IAPHelper.OnPurchaseFailed product instance is null");
-        Conclude(new PurchaseOutput { reason = IapUtils.Str2Reason(reason.ToString()), transactionId = product?.transactionID ?? "" });
+        Conclude(new PurchaseOutput
+        {
+            reason = IapUtils.Str2Reason(reason.ToString()),
+            transactionId = product?.transactionID ?? "",
+        });
     }
 
     static void Conclude(PurchaseOutput output)
@@ -117,7 +131,8 @@ public sealed partial class IAPHelper
         runningId = null;
     }
 
-    static string ReasonText(PurchaseOutput output) => output is { reason: Reason.Unknown, detailReason: { Length: > 0 } detail }
+    static string ReasonText(PurchaseOutput output) =>
+        output is { reason: Reason.Unknown, detailReason: { Length: > 0 } detail }
         ? detail[..Math.Min(detail.Length, LongestReasonText)]
         : output.reason.ToString();
 
@@ -130,7 +145,8 @@ public sealed partial class IAPHelper
             return;
         }
 
-        (ActionEventManager.GetActionEvent(AnalyticsBase.Constants.AEO_Events.PURCHASE) as PurchaseEvent)?.AddPrice((float)price);
+        (ActionEventManager.GetActionEvent(AnalyticsBase.Constants.AEO_Events.PURCHASE) as PurchaseEvent)?.AddPrice(
+            (float)price);
         PirrelHelper.UpdatePurchase(item.id, item.price).Forget();
     }
 

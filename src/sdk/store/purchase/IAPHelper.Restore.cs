@@ -6,7 +6,9 @@ namespace CorlaPlatform.Store;
 
 public sealed partial class IAPHelper
 {
-    /// <summary>Asks the store to deliver what is owned again. The goods arrive through <see cref="ProcessPurchase"/>.</summary>
+    /// <summary>
+    /// Asks the store to deliver what is owned again. The goods arrive through <see cref="ProcessPurchase"/>.
+    /// </summary>
     public async Task<RestoreOutput> Restore()
     {
         var output = new RestoreOutput { reason = Reason.Unknown };
@@ -37,7 +39,9 @@ public sealed partial class IAPHelper
         return output;
     }
 
-    /// <summary>Grants a delivery that no running purchase asked for. False when the store should keep it pending.</summary>
+    /// <summary>
+    /// Grants a delivery that no running purchase asked for. False when the store should keep it pending.
+    /// </summary>
     public bool HandleRestorePurchase(PurchaseEventArgs purchase)
     {
         Debugger.Verbose("IAPHelper.HandleRestorePurchase");
@@ -80,7 +84,8 @@ public sealed partial class IAPHelper
             return;
 
         SubscriptionInfo info = InfoOf(product);
-        Debugger.Verbose($"{Prefix}info.isExpired : {info.isExpired()}, info.getRemainingTime : {info.getRemainingTime()}");
+        Debugger.Verbose(
+            $"{Prefix}info.isExpired : {info.isExpired()}, info.getRemainingTime : {info.getRemainingTime()}");
         int held = Wallet.GetItemCount(id);
         if (info.isExpired() == SubscriptionResult.True || info.getRemainingTime() <= TimeSpan.Zero)
         {

@@ -41,7 +41,8 @@ public sealed partial class IAPHelper : SceneSingleton<IAPHelper>, IStoreListene
         catch (Exception e)
         {
             Debugger.Verbose("IAPHelper.Initialize::exception.Message: " + e.Message);
-            _latestInitializationOutput = new InitializationOutput { reason = IapUtils.Str2Reason(e.Message), detailReason = "" };
+            _latestInitializationOutput =
+                new InitializationOutput { reason = IapUtils.Str2Reason(e.Message), detailReason = "" };
         }
 
         InitializationOutput output = _latestInitializationOutput;
@@ -84,7 +85,9 @@ public sealed partial class IAPHelper : SceneSingleton<IAPHelper>, IStoreListene
         Log.Guard(() => AnalyticsHelper.LogEvent(eventName, StoreAnalyticsType, values));
 
     static decimal? PriceOf(ShopItem item) =>
-        decimal.TryParse(item.price, NumberStyles.Number, CultureInfo.InvariantCulture, out decimal price) ? price : null;
+        decimal.TryParse(item.price, NumberStyles.Number, CultureInfo.InvariantCulture, out decimal price)
+            ? price
+            : null;
 
     void StartService()
     {

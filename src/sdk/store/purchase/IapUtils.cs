@@ -19,10 +19,14 @@ public static class IapUtils
     public static Reason Str2Reason(string? str)
     {
         Debugger.Assert(!string.IsNullOrEmpty(str), "IapUtils.Str2Reason str instance is null or empty");
-        return Enum.TryParse(str, ignoreCase: true, out Reason reason) && Enum.IsDefined(reason) ? reason : Reason.Unknown;
+        return Enum.TryParse(str, ignoreCase: true, out Reason reason) && Enum.IsDefined(reason)
+            ? reason
+            : Reason.Unknown;
     }
 
-    /// <summary>Asks every <paramref name="frequency"/> milliseconds. False after a time-out, if that is not negative.</summary>
+    /// <summary>
+    /// Asks every <paramref name="frequency"/> milliseconds. False after a time-out, if that is not negative.
+    /// </summary>
     public static async Task<bool> WaitUntil(Func<bool> condition, int frequency = 32, int timeout = -1)
     {
         for (long elapsed = 0; !condition(); elapsed += frequency)

@@ -4,10 +4,13 @@ using Quorvel;
 
 namespace CorlaPlatform.Store;
 
-/// <summary>The checks before each store operation. A failing one throws with the <see cref="Reason"/> as its message.</summary>
+/// <summary>
+/// The checks before each store operation. A failing one throws with the <see cref="Reason"/> as its message.
+/// </summary>
 public static class IapValidator
 {
-    public static void ValidateInternetReachability() => Require(Application.IsNetworkReachable, Reason.NetworkNotReachable);
+    public static void ValidateInternetReachability() =>
+        Require(Application.IsNetworkReachable, Reason.NetworkNotReachable);
 
     public static void ValidateInitialization()
     {
@@ -36,7 +39,8 @@ public static class IapValidator
 
     public static bool IsValidProductId(string? productId)
     {
-        Debugger.Assert(!string.IsNullOrEmpty(productId), "IapValidator.IsValidProductId productId instance is null or empty");
+        Debugger.Assert(
+            !string.IsNullOrEmpty(productId), "IapValidator.IsValidProductId productId instance is null or empty");
         return TessalyInstance.Instance.GetShopItemByProductID(productId) != null;
     }
 

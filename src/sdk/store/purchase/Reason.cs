@@ -1,6 +1,8 @@
 namespace CorlaPlatform.Store;
 
-/// <summary>Why a store operation failed. A failure travels as an exception whose message is one of these names.</summary>
+/// <summary>
+/// Why a store operation failed. A failure travels as an exception whose message is one of these names.
+/// </summary>
 public enum Reason
 {
     None = 0,

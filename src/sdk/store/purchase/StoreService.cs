@@ -3,7 +3,9 @@ using Quorvel.Diagnostics;
 
 namespace CorlaPlatform.Store;
 
-/// <summary>Buying and restoring for callers that do not await. Unlike <see cref="Tessaly.Purchase"/>, buying grants.</summary>
+/// <summary>
+/// Buying and restoring for callers that do not await. Unlike <see cref="Tessaly.Purchase"/>, buying grants.
+/// </summary>
 public static class StoreService
 {
     const string RestoredKey = "QuorvelPlatform.Tessaly.Restored";
@@ -24,7 +26,8 @@ public static class StoreService
             Debugger.Assert(false, "StoreService::ProcessBuyItem - Plz Don't use CoinPrice at ProcessBuyItem!!");
     }
 
-    public static void ProcessRestoreAllPurchases(Action<RestoreOutput>? callback) => ProcessRestoreAllPurchasesDetail(callback);
+    public static void ProcessRestoreAllPurchases(Action<RestoreOutput>? callback) =>
+        ProcessRestoreAllPurchasesDetail(callback);
 
     /// <summary>Asks the player first.</summary>
     public static void ProcessRestoreAllPurchasesDetail(Action<RestoreOutput>? callback)

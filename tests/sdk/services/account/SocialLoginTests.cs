@@ -82,7 +82,8 @@ public class SocialLoginTests
     });
 
     static void LinkAndMeet(
-        Installation phone, Installation tablet, ResolveDuplicateLoginResult decision, bool followUp, LoginResult expected)
+        Installation phone, Installation tablet, ResolveDuplicateLoginResult decision, bool followUp,
+        LoginResult expected)
     {
         string? phoneId = null;
         phone.Launch(player =>

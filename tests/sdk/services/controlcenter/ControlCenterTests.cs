@@ -71,7 +71,8 @@ public class ControlCenterTests
     [Fact]
     public void No_message_can_write_a_key_of_the_program() => Scenario.Sdk(player =>
     {
-        string[] ids = ["", "ACCOUNT_DELETED", "ACCOUNT_DELETED_BY_HALCYRA", "wallet_inventory", "TOS_Agreed", "unlisted"];
+        string[] ids =
+            ["", "ACCOUNT_DELETED", "ACCOUNT_DELETED_BY_HALCYRA", "wallet_inventory", "TOS_Agreed", "unlisted"];
         var messages = ids.Append("news").Select(id => $$"""{ "id": "{{id}}", "title": "T", "text": "Hello" }""");
         Operate(player, $$"""{ "messages": [{{string.Join(',', messages)}}] }""");
         Prefs.SetString("unlisted", "precious");
@@ -135,7 +136,8 @@ public class ControlCenterTests
     [Theory]
     [InlineData("DE", false, 1024)]
     [InlineData("US", true, 2048)]
-    public void Nothing_is_asked_offline_or_in_the_consent_region(string country, bool offline, int level) => Scenario.Sdk(
+    public void Nothing_is_asked_offline_or_in_the_consent_region(string country, bool offline, int level) =>
+        Scenario.Sdk(
         new Setup { Country = country, Offline = offline, LaunchUrl = "lumivale-qvedu://open?UserLv=2048" },
         player =>
         {

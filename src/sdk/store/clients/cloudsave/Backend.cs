@@ -25,7 +25,8 @@ public static class Backend
     public static Task<LoadDataIfNotEqualResult?> LoadDataIfNotEqual(string? apiKey, LoadDataIfNotEqualParam param) =>
         SendJson<LoadDataIfNotEqualResult>(nameof(LoadDataIfNotEqual), apiKey, param);
 
-    public static Task<ReplaceDataIfNotEqualResult?> ReplaceDataIfNotEqual(string? apiKey, ReplaceDataIfNotEqualParam param) =>
+    public static Task<ReplaceDataIfNotEqualResult?> ReplaceDataIfNotEqual(
+        string? apiKey, ReplaceDataIfNotEqualParam param) =>
         SendForm<ReplaceDataIfNotEqualResult>(nameof(ReplaceDataIfNotEqual), apiKey, param);
 
     public static Task<UpdateDataResult?> UpdateData(string? apiKey, UpdateDataParam? param) =>

@@ -6,7 +6,9 @@ public abstract class DataObjectBase
     /// <summary>The index of a converter's only object.</summary>
     public const int SingleIndex = -1;
 
-    /// <summary>The converter's key, followed by "@" and the index unless this is the converter's only object.</summary>
+    /// <summary>
+    /// The converter's key, followed by "@" and the index unless this is the converter's only object.
+    /// </summary>
     public string Key => Index == SingleIndex ? ConverterKey : FormattableString.Invariant($"{ConverterKey}@{Index}");
 
     public string ConverterKey { get; internal set; } = "";

@@ -6,16 +6,19 @@ namespace Galdric;
 
 public static partial class GaldricHelper
 {
-    public static int GetAllDataKeyCounts() => dataConverters.Values.Sum(converter => converter.GetAllClientDataIndices().Count);
+    public static int GetAllDataKeyCounts() =>
+        dataConverters.Values.Sum(converter => converter.GetAllClientDataIndices().Count);
 
     public static Dictionary<string, DataObjectBase> GetAllClientDataObjects() => dataConverters.Values
-        .SelectMany(converter => converter.GetAllClientDataIndices().Select(converter.LoadFromClientWithSetAdditionalInfo))
+        .SelectMany(
+            converter => converter.GetAllClientDataIndices().Select(converter.LoadFromClientWithSetAdditionalInfo))
         .ToDictionary(data => data.Key);
 
     public static Dictionary<string, string> SerializeAllClientData() => Serialize(GetAllClientDataObjects().Values);
 
     /// <summary>Data that has no converter, or that its converter cannot read, is left out.</summary>
-    public static Dictionary<string, DataObjectBase>? DeserializeWithDataObjects(Dictionary<string, string>? jsonDatas) =>
+    public static Dictionary<string, DataObjectBase>? DeserializeWithDataObjects(
+        Dictionary<string, string>? jsonDatas) =>
         Has(jsonDatas, nameof(jsonDatas))
             ? jsonDatas.Select(entry => ConvertJsonDataToDataObject(entry.Key, entry.Value))
                 .OfType<DataObjectBase>()
@@ -31,7 +34,8 @@ public static partial class GaldricHelper
             if (dataConverters.TryGetValue(dataKey, out DataConverterBase? converter))
                 return converter.LoadFromJsonStrWithSetAdditionalInfo(jsonStr);
             return dataKey.Split('@') is [var key, var index, ..] && dataConverters.TryGetValue(key, out converter)
-                ? converter.LoadFromJsonStrWithSetAdditionalInfo(jsonStr, int.Parse(index, CultureInfo.InvariantCulture))
+                ? converter.LoadFromJsonStrWithSetAdditionalInfo(
+                    jsonStr, int.Parse(index, CultureInfo.InvariantCulture))
                 : null;
         }
         catch (Exception e)

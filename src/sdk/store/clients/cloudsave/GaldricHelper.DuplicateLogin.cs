@@ -12,7 +12,9 @@ public static partial class GaldricHelper
     public static bool IsReadyToResolveDuplicateLogin() =>
         Has(dataConflictResolver, nameof(dataConflictResolver)) && dataConflictResolver.IsReadyToResolve;
 
-    /// <summary>Decides between this installation's data and that of the account which a social login has found.</summary>
+    /// <summary>
+    /// Decides between this installation's data and that of the account which a social login has found.
+    /// </summary>
     public static async Task<ResolveDuplicateLoginResult> ResolveDuplicateLogin(
         string? clientUserId, string? clientSessionKey, string? serverUserId, string? serverSessionKey)
     {
@@ -44,7 +46,8 @@ public static partial class GaldricHelper
         (tempServerDataObjects, tempServerLastUpdatedAt) = (null, null);
     }
 
-    public static void OnCompleteResolveDuplicateLoginFromHalcyra(bool isSuccess, ResolveDuplicateLoginResult resolveResult) =>
+    public static void OnCompleteResolveDuplicateLoginFromHalcyra(
+        bool isSuccess, ResolveDuplicateLoginResult resolveResult) =>
         tempResolveDuplicateLoginResult = (isSuccess, resolveResult) switch
         {
             (false, _) => ResolveDuplicateLoginResult.Error,

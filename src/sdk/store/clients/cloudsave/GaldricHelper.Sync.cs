@@ -19,13 +19,16 @@ public static partial class GaldricHelper
 
     public static event Action<SyncResult, ResolveDataConflictResult>? OnCompleteDataSync;
 
-    public static Task<SyncResult> SyncWithInitLoginResult(LoginResult result, LoginBridge.TYPE type) => SyncAfter(result, type);
+    public static Task<SyncResult> SyncWithInitLoginResult(LoginResult result, LoginBridge.TYPE type) =>
+        SyncAfter(result, type);
 
-    public static Task<SyncResult> SyncWithSocialLoginResult(LoginResult result, LoginBridge.TYPE type) => SyncAfter(result, type);
+    public static Task<SyncResult> SyncWithSocialLoginResult(LoginResult result, LoginBridge.TYPE type) =>
+        SyncAfter(result, type);
 
     public static async Task<SyncOutcome> Sync()
     {
-        if (!await WaitUntilReadyToSync() || await LoadDataIfNotEqual(HalcyraHelper.SessionKey, LastUpdatedAt) is not { } load)
+        if (!await WaitUntilReadyToSync()
+            || await LoadDataIfNotEqual(HalcyraHelper.SessionKey, LastUpdatedAt) is not { } load)
             return Outcome(false);
 
         Trace($"Sync : result : {load.result}, reason : {load.reason}, LastUpdatedAt : {LastUpdatedAt}");
@@ -45,7 +48,12 @@ public static partial class GaldricHelper
     {
         Has(sessionKey, nameof(sessionKey));
         Has(lastUpdatedAt, nameof(lastUpdatedAt));
-        var param = new LoadDataIfNotEqualParam { deviceId = DeviceId, lastUpdatedAt = lastUpdatedAt, keyCounts = GetAllDataKeyCounts() };
+        var param = new LoadDataIfNotEqualParam
+        {
+            deviceId = DeviceId,
+            lastUpdatedAt = lastUpdatedAt,
+            keyCounts = GetAllDataKeyCounts(),
+        };
         Trace($"LoadDataIfNotEqual : {param.deviceId}, {param.lastUpdatedAt}, {param.keyCounts}");
         return Backend.LoadDataIfNotEqual(sessionKey, param);
     }
@@ -60,7 +68,12 @@ public static partial class GaldricHelper
         if (!ignoreReadyToSync && !await WaitUntilReadyToSync())
             return false;
 
-        var param = new ReplaceDataIfNotEqualParam { deviceId = DeviceId, lastUpdatedAt = LastUpdatedAt, clientData = SerializeAllClientData() };
+        var param = new ReplaceDataIfNotEqualParam
+        {
+            deviceId = DeviceId,
+            lastUpdatedAt = LastUpdatedAt,
+            clientData = SerializeAllClientData(),
+        };
         ReplaceDataIfNotEqualResult? reply = await Backend.ReplaceDataIfNotEqual(HalcyraHelper.SessionKey, param);
         if (Has(reply, "the reply of ReplaceDataIfNotEqual") && reply.IsSuccess())
             LastUpdatedAt = reply.lastUpdatedAt ?? Unset;
@@ -125,7 +138,8 @@ public static partial class GaldricHelper
     }
 
     /// <summary>Puts both sides before the conflict resolver. None when it cannot be asked.</summary>
-    static async Task<(ResolveDataConflictResult, Dictionary<string, DataObjectBase>?)> Decide(LoadDataIfNotEqualResult load)
+    static async Task<(ResolveDataConflictResult, Dictionary<string, DataObjectBase>?)> Decide(
+        LoadDataIfNotEqualResult load)
     {
         Dictionary<string, DataObjectBase>? server = DeserializeWithDataObjects(load.serverData);
         Dictionary<string, DataObjectBase> client = GetAllClientDataObjects();

@@ -30,7 +30,8 @@ public static partial class GaldricHelper
             UploadClientDatasInternal(paramArr).Forget();
     }
 
-    static Task UploadClientDataInternal(string dataConverterKey, int index) => UploadClientDatasInternal([new(dataConverterKey, index)]);
+    static Task UploadClientDataInternal(string dataConverterKey, int index) =>
+        UploadClientDatasInternal([new(dataConverterKey, index)]);
 
     static async Task UploadClientDatasInternal(UploadClientDataParam[] paramArr)
     {
@@ -46,9 +47,10 @@ public static partial class GaldricHelper
             return;
         }
 
-        Dictionary<string, string> maps = Serialize(
-            paramArr.Select(param => dataConverters[param.dataConverterKey].LoadFromClientWithSetAdditionalInfo(param.index)));
-        UpdateDataResult? reply = await Backend.UpdateData(HalcyraHelper.SessionKey, new UpdateDataParam { deviceId = DeviceId, maps = maps });
+        Dictionary<string, string> maps = Serialize(paramArr.Select(
+            param => dataConverters[param.dataConverterKey].LoadFromClientWithSetAdditionalInfo(param.index)));
+        UpdateDataResult? reply = await Backend.UpdateData(
+            HalcyraHelper.SessionKey, new UpdateDataParam { deviceId = DeviceId, maps = maps });
         if (!Has(reply, "the reply of UpdateData"))
             return;
         if (reply.IsSuccess())

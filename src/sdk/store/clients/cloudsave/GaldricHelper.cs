@@ -6,7 +6,9 @@ using Quorvel;
 
 namespace Galdric;
 
-/// <summary>Keeps the data of the registered converters in step with the account's copy on the cloud-save service.</summary>
+/// <summary>
+/// Keeps the data of the registered converters in step with the account's copy on the cloud-save service.
+/// </summary>
 public static partial class GaldricHelper
 {
     const string DeviceIdKey = "DSH_DEVICE_ID";
@@ -44,7 +46,8 @@ public static partial class GaldricHelper
     /// <summary>Whether a sync has been tried in this run. Uploads wait for that.</summary>
     public static bool IsSyncInitialized { get; set; }
 
-    public static bool IsAllowedDataSync => UseAlwaysSync || GaldricConfig.UseAnonymousSync || HalcyraHelper.IsSocialLoggedIn;
+    public static bool IsAllowedDataSync =>
+        UseAlwaysSync || GaldricConfig.UseAnonymousSync || HalcyraHelper.IsSocialLoggedIn;
 
     public static bool IsReadyToSync => HalcyraHelper.IsReady && IsDataObjectReady;
 
@@ -82,7 +85,8 @@ public static partial class GaldricHelper
     public static Task<bool> WaitUntilReadyToSync() => Readiness.WaitFor(() => IsReadyToSync);
 
     public static async Task<bool> WaitUntilReadyToResolveConflict() =>
-        Has(dataConflictResolver, nameof(dataConflictResolver)) && await Readiness.WaitFor(IsReadyToResolveDuplicateLogin);
+        Has(dataConflictResolver, nameof(dataConflictResolver))
+            && await Readiness.WaitFor(IsReadyToResolveDuplicateLogin);
 
     [StartupHook(StartupStage.AfterAssembliesLoaded)]
     public static void Init()

@@ -5,12 +5,15 @@ using Newtonsoft.Json.Linq;
 
 namespace Galdric;
 
-/// <summary>Flattens a record into the form that the cloud-save service reads: a[b][c]=value, keys not escaped.</summary>
+/// <summary>
+/// Flattens a record into the form that the cloud-save service reads: a[b][c]=value, keys not escaped.
+/// </summary>
 public static class ObjectExt
 {
     const string Escaped = "@&;:<>=?/\\!#%+$,{}|^[]'\"`";
 
-    public static string? ToUriString(object? record) => ToUriStrings(record) is { } pairs ? string.Join('&', pairs) : null;
+    public static string? ToUriString(object? record) =>
+        ToUriStrings(record) is { } pairs ? string.Join('&', pairs) : null;
 
     public static List<string>? ToUriStrings(object? record) =>
         record == null ? null : [.. Leaves(record).Select(leaf => $"{leaf.Key}={Escape(leaf.Value)}")];
@@ -18,7 +21,8 @@ public static class ObjectExt
     /// <summary>The same pairs, with the values as they are.</summary>
     public static Dictionary<string, string>? ToKeyValue(object? record) => record == null ? null : new(Leaves(record));
 
-    static IEnumerable<KeyValuePair<string, string>> Leaves(object record) => Leaves(record as JToken ?? JToken.FromObject(record));
+    static IEnumerable<KeyValuePair<string, string>> Leaves(object record) =>
+        Leaves(record as JToken ?? JToken.FromObject(record));
 
     static IEnumerable<KeyValuePair<string, string>> Leaves(JToken token)
     {

@@ -15,7 +15,8 @@ public static class Backend
     // Fixed at the first use: a session key is of no use in another environment.
     static Backend()
     {
-        WrenfoldConfig config = WrenfoldConfig.Config ?? throw new InvalidOperationException("The gift service is not configured.");
+        WrenfoldConfig config = WrenfoldConfig.Config
+            ?? throw new InvalidOperationException("The gift service is not configured.");
         Root = config.url;
         Transport = new ServiceTransport(nameof(Wrenfold), config.timeOutSec);
     }
@@ -29,7 +30,8 @@ public static class Backend
     public static Task<ReceiveItemsResult?> ReceiveItems(string? apiKey, ReceiveItemsParam? param) =>
         Send<ReceiveItemsResult>(nameof(ReceiveItems), apiKey, param);
 
-    public static Task<ReceiveMultipleItemsResult?> ReceiveMultipleItems(string? apiKey, ReceiveMultipleItemsParam? param) =>
+    public static Task<ReceiveMultipleItemsResult?> ReceiveMultipleItems(
+        string? apiKey, ReceiveMultipleItemsParam? param) =>
         Send<ReceiveMultipleItemsResult>(nameof(ReceiveMultipleItems), apiKey, param);
 
     public static void SetHeader(string name, string? value)

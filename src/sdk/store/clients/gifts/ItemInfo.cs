@@ -31,7 +31,8 @@ public sealed class ItemInfo
             Debugger.Error("not support type : " + type);
     }
 
-    public override string ToString() => $"{_id} / {type} / {itemId} / {itemCount} / {inGameNotiTitle} / {inGameNotiMsg}";
+    public override string ToString() =>
+        $"{_id} / {type} / {itemId} / {itemCount} / {inGameNotiTitle} / {inGameNotiMsg}";
 
     void GainShopItem()
     {

@@ -53,7 +53,8 @@ public static partial class WrenfoldHelper
     {
         const string Line = "Wrenfold :: WaitUntilPlatformInit";
         Debugger.Verbose(Line);
-        bool isReady = await Readiness.WaitFor(() => Platform.IsInitialized, () => Debugger.Verbose(Line + " : wait .."));
+        bool isReady = await Readiness.WaitFor(
+            () => Platform.IsInitialized, () => Debugger.Verbose(Line + " : wait .."));
         Debugger.Verbose(isReady ? Line + " : wait complete" : $"--------------------- {Line} : timeout !!");
         return isReady;
     }

@@ -5,7 +5,9 @@ using CorlaPlatform.Services;
 
 namespace Wrenfold;
 
-/// <summary>Loads the gifts that operators have left for the account, and tells the service which were received.</summary>
+/// <summary>
+/// Loads the gifts that operators have left for the account, and tells the service which were received.
+/// </summary>
 public static partial class WrenfoldHelper
 {
     /// <summary>Null when the account is not ready or the request failed.</summary>
@@ -21,7 +23,8 @@ public static partial class WrenfoldHelper
     {
         Debugger.Assert(!string.IsNullOrEmpty(itemId), "WrenfoldHelper :: ReceiveItem :: itemId is null or empty");
         return HalcyraHelper.IsReady
-            && WentThrough(await Backend.ReceiveItems(HalcyraHelper.SessionKey, new ReceiveItemsParam { itemId = itemId }));
+            && WentThrough(
+                await Backend.ReceiveItems(HalcyraHelper.SessionKey, new ReceiveItemsParam { itemId = itemId }));
     }
 
     public static Task<bool> ReceiveMultipleItems(ItemInfo[]? itemInfoArray)
@@ -34,7 +37,8 @@ public static partial class WrenfoldHelper
     {
         Debugger.Assert(itemIds != null, "WrenfoldHelper :: ReceiveMultipleItems :: itemIds is null");
         var param = new ReceiveMultipleItemsParam { itemIds = itemIds };
-        return HalcyraHelper.IsReady && WentThrough(await Backend.ReceiveMultipleItems(HalcyraHelper.SessionKey, param));
+        return HalcyraHelper.IsReady
+            && WentThrough(await Backend.ReceiveMultipleItems(HalcyraHelper.SessionKey, param));
     }
 
     public static string GetRepositoryId() => Application.Identifier.Split('.')[^1];

@@ -19,7 +19,8 @@ public static class Backend
         Transport = new ServiceTransport(nameof(Pirrel), PirrelConfig.TimeOutSec);
     }
 
-    public static Task<CreateResponse?> Create(string? apiKey) => CallRestApi<CreateResponse>(nameof(Create), apiKey, null);
+    public static Task<CreateResponse?> Create(string? apiKey) =>
+        CallRestApi<CreateResponse>(nameof(Create), apiKey, null);
 
     public static Task<UpdateSocialResponse?> UpdateSocial(string? apiKey, UpdateSocialRequest request) =>
         CallRestApi<UpdateSocialResponse>(nameof(UpdateSocial), apiKey, request);

@@ -10,13 +10,18 @@ public static partial class PirrelHelper
     {
         if (!await IsReadyFor(nameof(GetData)))
             return null;
-        var request = new ReadRequest { repoId = RepoId, socialId = SocialBridge?.UniqueId is { Length: > 0 } id ? id : "empty" };
-        return await Backend.Read(HalcyraHelper.SessionKey, request) is { } reply && reply.IsSuccess() ? reply.user : null;
+        var request =
+            new ReadRequest { repoId = RepoId, socialId = SocialBridge?.UniqueId is { Length: > 0 } id ? id : "empty" };
+        return await Backend.Read(HalcyraHelper.SessionKey, request) is { } reply && reply.IsSuccess()
+            ? reply.user
+            : null;
     }
 
     public static async Task<PirrelData?> GetData() => await GetRawData() is { } records ? MergeRawData(records) : null;
 
-    /// <summary>The account's own record with the purchases of all of them; null when its own is not among them.</summary>
+    /// <summary>
+    /// The account's own record with the purchases of all of them; null when its own is not among them.
+    /// </summary>
     public static PirrelData? MergeRawData(PirrelData[] records)
     {
         if (Array.Find(records, record => record.userId == HalcyraHelper.UserId) is not { } own)
@@ -50,7 +55,8 @@ public static partial class PirrelHelper
     {
         if (await SocialBridgeFor(nameof(GetGlobalData)) is not { } bridge)
             return null;
-        ReadAllResponse? reply = await Backend.ReadAll(HalcyraHelper.SessionKey, new ReadAllRequest { socialId = bridge.UniqueId });
+        ReadAllResponse? reply = await Backend.ReadAll(
+            HalcyraHelper.SessionKey, new ReadAllRequest { socialId = bridge.UniqueId });
         return reply != null && reply.IsSuccess() ? reply.response : null;
     }
 }

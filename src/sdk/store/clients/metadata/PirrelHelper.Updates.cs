@@ -11,7 +11,9 @@ public static partial class PirrelHelper
     public static async Task SetPuToHelpMetaData()
     {
         Trace(nameof(SetPuToHelpMetaData));
-        bool isPaying = HalcyraHelper.IsSocialLoggedIn ? await PaysAnywhere() : await GetData() is { purchaseCount: > 0 };
+        bool isPaying = HalcyraHelper.IsSocialLoggedIn
+            ? await PaysAnywhere()
+            : await GetData() is { purchaseCount: > 0 };
         Help.SetCustomMetaData(PIRREL_PU_KEY, isPaying || hasPurchased ? "true" : "false");
     }
 
@@ -31,7 +33,8 @@ public static partial class PirrelHelper
         Help.SetCustomMetaData(PIRREL_PU_KEY, "true");
         if (!await IsReadyFor(nameof(UpdatePurchase)))
             return;
-        var request = new UpdatePurchaseRequest { repoId = RepoId, purchaseItem = purchaseItem, purchaseSum = purchasePrice };
+        var request =
+            new UpdatePurchaseRequest { repoId = RepoId, purchaseItem = purchaseItem, purchaseSum = purchasePrice };
         TraceFailure(nameof(UpdatePurchase), await Backend.UpdatePurchase(HalcyraHelper.SessionKey, request));
     }
 

@@ -5,7 +5,9 @@ using Galdric;
 
 namespace Pirrel;
 
-/// <summary>Tells the user-metadata service of purchases and social logins, and the help desk whether the player pays.</summary>
+/// <summary>
+/// Tells the user-metadata service of purchases and social logins, and the help desk whether the player pays.
+/// </summary>
 public static partial class PirrelHelper
 {
     public const string PIRREL_PU_KEY = "pirrel_pu";
@@ -34,7 +36,8 @@ public static partial class PirrelHelper
             return false;
 
         bool isReady = await Readiness.WaitFor(() => IsReady, () => Debugger.Verbose(Line + " : wait .."));
-        Debugger.Verbose(isReady ? Line + " : wait complete" : "--------------------- Pirrel :: WaitUnitlReady : timeout !!");
+        Debugger.Verbose(
+            isReady ? Line + " : wait complete" : "--------------------- Pirrel :: WaitUnitlReady : timeout !!");
         return isReady && HalcyraHelper.IsReady;
     }
 
@@ -89,14 +92,18 @@ public static partial class PirrelHelper
         return isReady;
     }
 
-    /// <summary>The bridge of the present social login, once the client is ready; else null, with the reason logged.</summary>
+    /// <summary>
+    /// The bridge of the present social login, once the client is ready; else null, with the reason logged.
+    /// </summary>
     static async Task<LoginBridge?> SocialBridgeFor(string operation)
     {
         if (!await IsReadyFor(operation))
             return null;
         LoginBridge? bridge = SocialBridge;
-        if (bridge == null)
-            Trace($"{operation} Fail. {(HalcyraHelper.IsSocialLoggedIn ? "bridge is null" : "IsSocialLoggedIn is false")}");
+        if (!HalcyraHelper.IsSocialLoggedIn)
+            Trace($"{operation} Fail. IsSocialLoggedIn is false");
+        else if (bridge == null)
+            Trace($"{operation} Fail. bridge is null");
         return bridge;
     }
 
