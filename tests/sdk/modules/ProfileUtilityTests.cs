@@ -18,16 +18,17 @@ public class ProfileUtilityTests
 
         Share.SendFeedback();
         Assert.Equal("support", PlatformContext.Instance!.recoverPoint);
+        player.WaitUntil(() => player.Sees(
+            $"http://help.quorvel.invalid/faq/?vid={Profile.VID}&appid=mygame%26os%3Dx%23"
+            + $"&app_version={Application.Version}&os=Android&pubid=quorvel"));
+        player.PressEscape();
+
         Share.ShowPrivacyPolicyNotice();
         Assert.Equal("privacypolicynotice", PlatformContext.Instance.recoverPoint);
+        player.WaitUntil(() => player.Sees("https://help.quorvel.invalid/faq/terms_private?os=Android"));
 
-        Assert.Equal(
-            [
-                $"http://help.quorvel.invalid/faq/?vid={Profile.VID}&appid=mygame%26os%3Dx%23"
-                    + $"&app_version={Application.Version}&os=Android&pubid=quorvel",
-                "https://help.quorvel.invalid/faq/terms_private?os=Android",
-            ],
-            player.Shell.OpenedUrls);
+        // No browser could show the packaged address, and it carries the device's id.
+        Assert.Empty(player.Shell.OpenedUrls);
     });
 
     [Theory]

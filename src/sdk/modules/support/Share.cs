@@ -1,9 +1,10 @@
 using CorlaModule.ConfigurationSystem;
+using Lumivale.StandIns;
 using Quorvel;
 
 namespace QVCommon;
 
-/// <summary>Opens the maker's help pages in the system browser.</summary>
+/// <summary>Opens the maker's help pages.</summary>
 public static class Share
 {
     static string HelpHost => Configuration.Get("HelpHost", "");
@@ -42,6 +43,6 @@ public static class Share
     {
         // Coming back from the browser is not to count as a return from the background.
         Platform.SetRecoverPoint(recoverPoint);
-        Application.OpenUrl(url);
+        DeviceSystem.OpenLink(url);
     }
 }
