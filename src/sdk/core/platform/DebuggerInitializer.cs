@@ -1,3 +1,4 @@
+using CorlaModule.Sprocklet;
 using CorlaPlatform.Diagnostics;
 using Newtonsoft.Json;
 using Quorvel;
@@ -5,6 +6,7 @@ using Quorvel;
 namespace CorlaPlatform.Core;
 
 /// <summary>The logger's gate: in the consent region no line reaches a listener until the terms are agreed.</summary>
+[SendInterface(typeof(IDebuggerInitializer))]
 public sealed class DebuggerInitializer : IDebuggerInitializer
 {
     // Reading the flag may migrate it, which is for the main thread; the others go by its last answer.

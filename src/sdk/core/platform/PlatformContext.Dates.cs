@@ -9,7 +9,7 @@ public sealed partial class PlatformContext
     const string LastPlayedKey = "lastPlayed";
     const string InstalledKey = "installed";
     const string DatesMigratedKey = "PC_DATETIME_COMPLETED_MIGRATION";
-    const string StoredDateFormat = "yyyy-MM-dd HH:mm:ss";
+    const string StoredDateFormat = SafeConvertUtil.DefaultFormat;
 
     public bool isFirstRun { get; private set; }
 

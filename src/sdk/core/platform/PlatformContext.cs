@@ -1,9 +1,11 @@
+using CorlaModule.Sprocklet;
 using CorlaPlatform;
 using CorlaPlatform.Diagnostics;
 
 namespace Quorvel;
 
 /// <summary>The core's own module: the packaged configuration, the run's dates and the return from a pause.</summary>
+[SendInterface(typeof(IModuleContext))]
 public sealed partial class PlatformContext : IModuleContext, IApplicationEventListener, IOnGUIListener
 {
     static ConfigurationTable? _configurationTable;

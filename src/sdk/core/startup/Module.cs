@@ -1,3 +1,4 @@
+using CorlaModule.Sprocklet;
 using CorlaPlatform.Diagnostics;
 
 namespace Quorvel;
@@ -7,6 +8,7 @@ public static class Module
 {
     static readonly List<IModuleContext> moduleContexts = [];
 
+    [ReceiveInterfaceMethod(ReceiveInterfaceLoadType.BeforeSceneLoad)]
     public static void AddModuleContext(IModuleContext context) => moduleContexts.Add(context);
 
     public static Task InitAsync(Action<float>? progress = null)

@@ -1,3 +1,4 @@
+using CorlaModule.Sprocklet;
 using CorlaPlatform;
 using CorlaPlatform.Accounts;
 using CorlaPlatform.Diagnostics;
@@ -68,12 +69,14 @@ public static partial class GaldricHelper
     }
 
     /// <exception cref="ArgumentException">A converter with this key is registered already.</exception>
+    [ReceiveInterfaceMethod(ReceiveInterfaceLoadType.AfterAssembliesLoaded)]
     public static void AddDataConverter(DataConverterBase? dataConverter)
     {
         if (Has(dataConverter, nameof(dataConverter)))
             dataConverters.Add(dataConverter.Key, dataConverter);
     }
 
+    [ReceiveInterfaceMethod(ReceiveInterfaceLoadType.AfterAssembliesLoaded)]
     public static void SetDataConflictResolver(IDataConflictResolver? resolver)
     {
         Has(resolver, nameof(resolver));
