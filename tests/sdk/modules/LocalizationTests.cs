@@ -1,4 +1,5 @@
 using System.Text;
+using CorlaModule.FontAssetCacheSystem;
 using CorlaModule.Localization;
 using CorlaModule.ResourceCacheSystem;
 
@@ -78,6 +79,49 @@ public class LocalizationTests
             Assert.Equal(texts, $"{"yes".GetString()} {"no".GetString()}");
             Assert.Equal(language == "da", p.HasLogged("Miss match Locale String Table : no"));
         });
+
+    [Theory]
+    [InlineData("fr", "Restore", "other")]
+    [InlineData("de", "Möchtest", "deutsch")]
+    public void The_question_before_a_restore_is_packaged_in_the_device_locale(
+        string language, string firstWord, string own) => Scenario.Engine(new Setup { Language = language }, p =>
+    {
+        Assert.StartsWith(firstWord + " ", "restore_message".GetString());
+
+        var text = new LocaleString();
+        text.SetAll("other");
+        text.Set("DE", "deutsch");
+        Assert.Equal(own, text);
+        Assert.Throws<ArgumentException>(() => text.Set("FR", "français"));
+    });
+
+    [Fact]
+    public void Packaged_caches_dress_a_label_and_a_missing_name_changes_nothing() => Scenario.Engine(p =>
+    {
+        FontAsset heavy = new("Heavy", FontWeight.Black);
+        FontMaterial plain = new("Plain");
+        Assert.Null(MaterialCacheHelper.Get("Plain"));
+        Assert.True(p.HasLogged(nameof(MaterialCacheScriptable)));
+
+        PackagedAssets.Register(
+            nameof(FontAssetCacheScriptable), new FontAssetCacheScriptable { fontAssets = [heavy] });
+        PackagedAssets.Register(nameof(MaterialCacheScriptable), new MaterialCacheScriptable { materials = [plain] });
+        PackagedAssets.Register(
+            nameof(GUIStyleCacheScriptable), new GUIStyleCacheScriptable { guiStyles = [new("Tiny", 8, Color.White)] });
+        FontAssetCacheHelper.InitializeOnLoad();
+        var progress = new List<float>();
+        p.Await(ResourcesCacheHelper.InitializeAsync(progress.Add));
+        Assert.Equal([0.33f, 0.66f, 1], progress);
+        Assert.Equal(8, GUIStyleCacheHelper.Get("Tiny")!.FontSize);
+
+        var localized = new LocalizationText { textKey = "__NONE__", fontKey = "Heavy", fontMaterialKey = "Plain" };
+        Label label = new Label("kept").With(localized);
+        Scene.Add(new Canvas { label });
+        localized.fontKey = "Light";
+        LocalizationHelper.ChangeLanguage(SystemLanguage.Korean);
+        Assert.Equal(("kept", heavy, plain), (label.Text, label.Font, label.Material));
+        Assert.True(p.HasLogged("CANNOT FIND FONT ASSET: Light"));
+    });
 
     static Sprite Blank(string name) => new(name, 1, 1, _ => { });
 

@@ -81,6 +81,24 @@ public class StoreUpdateTests
             Assert.False(Prefs.HasKey("storeupdate_lastversion"));
         });
 
+    [Theory]
+    [InlineData("AndroidAPILevel:21", true)]
+    [InlineData("AndroidAPILevel:20", false)]
+    [InlineData("Level:28", false)]
+    public void A_tester_is_offered_what_the_store_lacks_on_the_device_that_the_message_names(
+        string message, bool isAvailable) => Scenario.Sdk(p =>
+    {
+        p.Http.Answer(Service, $"[{{versionCode:{StoreCode + 1},priority:4,message:'{message}'}}]");
+        Profile.SetUserLv(Profile.ENABLE_CHEAT);
+        Check(p);
+        Assert.Equal(isAvailable, StoreUpdateChecker.IsAvailableSystemUpdatePopup());
+
+        StoreUpdateChecker.ShowSystemUpdatePopup();
+        p.Step();
+        Assert.NotNull(SystemScreen.Top);
+        Assert.False(p.Sees("Update required"));
+    });
+
     [Fact]
     public void Without_a_check_the_answer_is_no_after_five_seconds() => Scenario.Sdk(p =>
     {

@@ -82,6 +82,13 @@ public class PagerTests
         grid.Rebuild(2, -1, 2);
         Assert.Empty(heard.Items);
         Assert.DoesNotContain(view.Content.Children, page => page.Active);
+
+        // A preview follows each setting at once, with new pages, and tells nobody.
+        heard.Levels.Clear();
+        grid.IsPreview = true;
+        grid.Width = 1;
+        Assert.Equal((64, 2), (made, view.Content.Children.Count));
+        Assert.Empty(heard.Levels);
     });
 
     static (HorizontalScrollRectSnap, ScrollView, Listener) ShowPager(Player player, params float[] itemWidths)
