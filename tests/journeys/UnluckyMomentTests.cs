@@ -51,6 +51,19 @@ public class UnluckyMomentTests
     });
 
     [Fact]
+    public void The_block_that_the_tutorial_has_had_moved_stays_put_between_two_steps() => Scenario.Run(player =>
+    {
+        player.EnterPlay();
+        player.FollowHand();
+        player.FollowHand();
+        player.WaitUntil(() => player.Game.tutorialProcess == 2);
+
+        player.Drag((3, 0), (3, 1), (0, 1), (0, 0));
+
+        player.PlayTutorial();
+    });
+
+    [Fact]
     public void A_first_launch_logs_no_error() => Scenario.Run(player =>
     {
         player.EnterPlay();

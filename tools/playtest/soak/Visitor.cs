@@ -36,7 +36,7 @@ sealed partial class Visitor(Player player, Random random, Trail trail)
     }
 
     /// <summary>Decides how long the next game is played well: now and then for long enough to make a 20.</summary>
-    public void ChangeMood() => carefulTurns = random.Next(12) == 0 ? 400 : random.Next(50);
+    public void ChangeMood() => carefulTurns = random.Next(8) == 0 ? random.Next(600) : random.Next(50);
 
     /// <summary>Any button that the pointer can reach; null when there is none.</summary>
     public Button? ChooseButton()
@@ -129,6 +129,13 @@ sealed partial class Visitor(Player player, Random random, Trail trail)
                 bot.Act();
             if (bot.DragCount == drags)
                 DropALine();
+        }
+        else if (player.Game.IsCrowded && random.Next(8) == 0)
+        {
+            // The lessons and offers for a player in trouble wait for the line timer to run down.
+            trail.Note("hesitate");
+            player.Click(player.Game.blocks[0].Node);
+            player.Wait(random.Next(12));
         }
         else
         {

@@ -112,8 +112,6 @@ public sealed partial class Stackora
         if (board[st.a, st.b].block is not { } block)
             yield break;
 
-        // The block of the step before must not stay free, or the script could be played out of order.
-        LockBlocks(true);
         block.isLocked = false;
         var handle = new BlockHandle(block);
         do
@@ -129,5 +127,8 @@ public sealed partial class Stackora
             yield return Wait.Until(() => IsSettled);
         }
         while (!isDone(handle.Block));
+
+        // Left free, the block could be carried off before the step that needs it, and the script would never end.
+        LockBlocks(true);
     }
 }
