@@ -28,7 +28,7 @@ sealed class Monkey(Player player, Random random, Trail trail, Visitor visitor)
 
     public void Act()
     {
-        Action prank = random.Next(24) switch
+        Action prank = random.Next(25) switch
         {
             < 4 => ClickAnywhere,
             < 8 => DoubleClick,
@@ -39,7 +39,8 @@ sealed class Monkey(Player player, Random random, Trail trail, Visitor visitor)
             20 => ChangeNetwork,
             21 => SpoilAds,
             22 => SpoilStore,
-            _ => ChangeDate,
+            23 => ChangeDate,
+            _ => BringLuck,
         };
         prank();
     }
@@ -176,6 +177,18 @@ sealed class Monkey(Player player, Random random, Trail trail, Visitor visitor)
         if (random.Next(2) == 0)
             BillingScript.Answers.Enqueue(OneOf(Enum.GetValues<PurchaseFailureReason>()));
         trail.Prank("store failure", BillingScript.Answers.FirstOrDefault());
+    }
+
+    /// <summary>Boosters and challenges take long games to earn, and most games here are short.</summary>
+    void BringLuck()
+    {
+        if (!Watch.IsOnPlayScreen || Timer.paused)
+            return;
+
+        trail.Prank("luck");
+        player.Game.starBooster.GainBooster();
+        if (random.Next(6) == 0)
+            Stackora.didAchieveLv10 = Stackora.didAchieveLv15 = true;
     }
 
     Vector2 Anywhere() => Camera.Main.ScreenToWorld(

@@ -36,7 +36,7 @@ sealed partial class Visitor(Player player, Random random, Trail trail)
     }
 
     /// <summary>Decides how long the next game is played well: now and then for long enough to make a 20.</summary>
-    public void ChangeMood() => carefulTurns = random.Next(8) == 0 ? random.Next(600) : random.Next(50);
+    public void ChangeMood() => carefulTurns = random.Next(12) == 0 ? random.Next(600) : random.Next(40);
 
     /// <summary>Any button that the pointer can reach; null when there is none.</summary>
     public Button? ChooseButton()
@@ -48,7 +48,10 @@ sealed partial class Visitor(Player player, Random random, Trail trail)
 
     bool IsWanted(Button button) =>
         (MayQuit || (button.GetInParent<QuitPopupHandler>() == null && !button.Name.StartsWith("Delete")))
-        && (Pays || button.Name != "Buy" || button.GetInParent<PurchaseSheet>() == null);
+        && (Pays || button.Name is "Close" or "Cancel" || !IsInAShop(button));
+
+    static bool IsInAShop(Node node) =>
+        node.GetInParent<PopupBase>() is StorePopup or OfferPopup || node.GetInParent<PurchaseSheet>() != null;
 
     static bool IsReachable(Node node) =>
         Camera.Main.WorldToScreen(node.Bounds.Center) is { X: >= 0, Y: >= 0 } point
@@ -59,7 +62,7 @@ sealed partial class Visitor(Player player, Random random, Trail trail)
     {
         if (IsInAWorkingLobby && random.Next(4) == 0)
             Click("PLAY");
-        else if (random.Next(8) == 0 || !ClickAButton())
+        else if (random.Next(SimplePopupManager.IsOpened(StorePopup.PopupName) ? 2 : 8) == 0 || !ClickAButton())
             TapOrBackOut();
         player.Step(random.Next(40));
     }
@@ -83,7 +86,7 @@ sealed partial class Visitor(Player player, Random random, Trail trail)
 
     void TapOrBackOut()
     {
-        bool taps = TapToContinue.isEnabled || random.Next(2) == 0;
+        bool taps = TapToContinue.isEnabled || random.Next(4) == 0;
         trail.Note(taps ? "tap" : "back");
         if (taps)
             player.Click(Vector2.Zero);
