@@ -51,8 +51,14 @@ public static partial class ControlCenter
         if (msg.IsBlank || !IsFreeKey(msg.idx) || (!msg.IsPush && IsUsed(msg.idx)))
             return;
 
-        if (string.IsNullOrEmpty(msg.item) || Grant(msg))
-            SavedPrefs.Set(msg.idx, UsedMark);
+        // One save for both: goods on the disk without their mark would be paid again after a crash.
+        using (Prefs.HoldSaves())
+        {
+            if (string.IsNullOrEmpty(msg.item) || Grant(msg))
+                Prefs.SetInt(msg.idx, UsedMark);
+        }
+
+        Prefs.Save();
     }
 
     public static void OnFIRMessageReceived(object? sender, FirebaseMessageArgs e)

@@ -19,7 +19,8 @@ public class ControlCenterTests
         {
             Operate(first, """
                 { "userLevel": 134218752,
-                  "messages": [{ "id": "gift-1", "title": "Grüße", "text": "1 + 2 & more", "item": "bomb", "amount": 3 }] }
+                  "messages": [
+                    { "id": "gift-1", "title": "Grüße", "text": "1 + 2 & more", "item": "bomb", "amount": 3 }] }
                 """);
             Start(first);
             Assert.True(Profile.IsEnableCheat);
@@ -36,6 +37,24 @@ public class ControlCenterTests
             Start(second);
             Assert.Null(Alert);
             Assert.Equal((5, 1), (Wallet.GetItemCount("bomb"), Prefs.GetInt("gift-1")));
+        });
+
+    [Fact]
+    public void A_gift_whose_last_save_never_happened_is_still_paid_once() => Scenario.Sdk(
+        first =>
+        {
+            Operate(first, """{ "messages": [{ "id": "gift-1", "item": "bomb", "amount": 3 }] }""");
+            Start(first);
+            ControlCenter.UseMessage(ControlCenter.data!.message![0]);
+
+            // The backup is the save before the last.
+            string settings = Path.Combine(first.DataFolder, "settings.json");
+            File.Copy(settings + ".bak", settings, overwrite: true);
+        },
+        second =>
+        {
+            Start(second);
+            Assert.Equal((1, 5), (ConfirmAlerts(second), Wallet.GetItemCount("bomb")));
         });
 
     [Fact]
