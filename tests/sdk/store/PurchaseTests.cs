@@ -27,6 +27,25 @@ public class PurchaseTests
             Assert.Matches($"success.*{Coins}.*None.*{first.Result.transactionId}", sender.Take("purchase")[^1]);
         });
 
+    [Fact]
+    public void A_purchase_begun_just_after_the_stores_answer_cannot_take_the_place_of_that_answer() =>
+        Scenario.Sdk(player =>
+        {
+            StartStore(player);
+            Task<PurchaseOutput>? second = null;
+            Application.PauseChanged += isPaused =>
+            {
+                if (!isPaused)
+                    second ??= Tessaly.Purchase(AdFree);
+            };
+            Task<PurchaseOutput> first = Tessaly.Purchase(Coins);
+            player.Wait(0.5);
+            BillingScript.Answers.Enqueue(PurchaseFailureReason.UserCancelled);
+            player.Click("Buy");
+
+            Assert.Equal((true, Reason.AlreadyOnProcess), (player.Await(first).ok, player.Await(second!).reason));
+        });
+
     [Theory]
     [InlineData(Coins, PurchaseFailureReason.UserCancelled, true, Reason.UserCancelled)]
     [InlineData(Coins, PurchaseFailureReason.PaymentDeclined, true, Reason.PaymentDeclined)]
@@ -91,6 +110,7 @@ public class PurchaseTests
             Assert.Throws<InvalidOperationException>(() => Tessaly.Settle(paid, () =>
             {
                 Wallet.Gain("coin", 50);
+                Wallet.Gain("adfree", 1);
                 throw new InvalidOperationException();
             }));
             first.CloseWindow();
@@ -98,7 +118,7 @@ public class PurchaseTests
         second =>
         {
             StartStore(second);
-            Assert.Equal(400, Coin);
+            Assert.Equal((400, 0), (Coin, Wallet.GetItemCount("adfree")));
         });
 
     [Fact]

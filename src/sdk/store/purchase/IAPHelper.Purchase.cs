@@ -14,10 +14,11 @@ public sealed partial class IAPHelper
 
     static PurchaseOutput _latestPurchaseOutput = new();
 
-    /// <summary>The id of the product that the store is being asked for.</summary>
-    static string? runningId;
+    /// <summary>The id of the product that the store is being asked for; null once it has answered.</summary>
+    static string? awaitedId;
 
-    public static bool IsPurchasing => runningId != null;
+    /// <summary>True until the answer has been picked up, so that no second purchase can overwrite it.</summary>
+    public static bool IsPurchasing { get; private set; }
 
     public async Task<PurchaseOutput> Purchase(string productId)
     {
@@ -68,7 +69,7 @@ public sealed partial class IAPHelper
     public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchase)
     {
         Debugger.Verbose("IAPHelper.ProcessPurchase");
-        if (IsPurchasing && (purchase.purchasedProduct?.definition.id ?? runningId) == runningId)
+        if (awaitedId != null && (purchase.purchasedProduct?.definition.id ?? awaitedId) == awaitedId)
         {
             ProcessPurchaseAsync(purchase).Forget();
             return PurchaseProcessingResult.Pending;
@@ -128,7 +129,7 @@ public sealed partial class IAPHelper
     static void Conclude(PurchaseOutput output)
     {
         _latestPurchaseOutput = output;
-        runningId = null;
+        awaitedId = null;
     }
 
     static string ReasonText(PurchaseOutput output) =>
@@ -161,8 +162,10 @@ public sealed partial class IAPHelper
 
         // The store never answers within the call, so the flag is set only once the request has been taken.
         storeController!.InitiatePurchase(storeController.WithID(shopItem!.id)!);
-        runningId = shopItem.id;
-        await IapUtils.WaitUntil(() => !IsPurchasing);
+        awaitedId = shopItem.id;
+        IsPurchasing = true;
+        await IapUtils.WaitUntil(() => awaitedId == null);
+        IsPurchasing = false;
 
         PurchaseOutput output = _latestPurchaseOutput;
         if (output.ok)

@@ -53,12 +53,16 @@ static class PurchaseLedger
     static void GrantWhole(Action grant)
     {
         string before = Wallet.ToJson()!;
+        List<InventoryItem> entries = Wallet.inventory!;
+        int entriesBefore = entries.Count;
         try
         {
             grant();
         }
         catch
         {
+            // Loading sets only the entries that the text names.
+            entries.RemoveRange(entriesBefore, entries.Count - entriesBefore);
             Wallet.LoadFromJson(before, ignoreChangedEvent: true);
             Wallet.Save();
             throw;
