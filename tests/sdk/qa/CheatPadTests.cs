@@ -67,6 +67,18 @@ public class CheatPadTests
         });
 
     [Fact]
+    public void A_tab_added_to_the_open_pad_keeps_its_view_when_it_is_clicked_again() => Scenario.Sdk(player =>
+    {
+        player.BecomeTester();
+        player.HoldRightButton();
+        AccountDeletionHelper.Show().Forget();
+        player.Step(2);
+        player.Click("AccountDeletion");
+        player.Click("AccountDeletion");
+        Assert.True(player.Sees("Languages"));
+    });
+
+    [Fact]
     public void Cheat_buttons_follow_the_registered_objects_and_never_call_an_earlier_one() => Scenario.Sdk(player =>
     {
         Cheats first = new(), second = new();

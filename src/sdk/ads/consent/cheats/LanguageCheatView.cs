@@ -1,4 +1,4 @@
-using CorlaModule.QVPool;
+using CorlaModule.CheatPad;
 using Lumivale.StandIns;
 
 namespace CorlaModule.QVConsent;
@@ -12,8 +12,12 @@ public abstract class LanguageCheatView(SystemLanguage[] languages) : Component
     static CustomLocalizationManager? Manager =>
         Scene.FindAll<FindAndLocalizeAllText>() is [.., var newest] ? newest.customLocalizationManager : null;
 
-    protected static DropDown List(string name, string[] options) =>
-        new DropDown(options).Named(name).Sized(PlainParts.WellContentWidth, 64);
+    protected static DropDown List(string name, string[] options)
+    {
+        DropDown list = new DropDown(options).Named(name).Sized(CheatPadPage.Width, 64);
+        list.Background.Color = PlainTheme.Well;
+        return list;
+    }
 
     /// <summary>Closes the pad, and lays out at once the texts that it uncovers.</summary>
     protected static void Uncover(Node? root)
@@ -35,7 +39,6 @@ public abstract class LanguageCheatView(SystemLanguage[] languages) : Component
 
     protected override void OnDisable() => languageDropdown.Changed -= OnLanguageChosen;
 
-    protected Node Layout(params Node[] firstRows) => PlainParts.Well().With(firstRows)
-        .With(PlainText.Heading("Language", PlainParts.WellContentWidth), languageDropdown)
-        .With(this).With(new QVRecycler());
+    protected Node Layout(params Node[] firstRows) =>
+        CheatPadPage.Build(this, [.. firstRows, CheatPadPage.Note("Language"), languageDropdown]);
 }

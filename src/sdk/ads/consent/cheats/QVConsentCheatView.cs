@@ -1,4 +1,4 @@
-using Lumivale.StandIns;
+using CorlaModule.CheatPad;
 using WindowType = CorlaModule.QVConsent.QVConsentBehaviour.WindowType;
 
 namespace CorlaModule.QVConsent;
@@ -35,6 +35,6 @@ public sealed class QVConsentCheatView() : LanguageCheatView(languages)
     static Node Build()
     {
         var view = new QVConsentCheatView();
-        return view.Layout(PlainText.Heading("Window", PlainParts.WellContentWidth), view.windowDropdown);
+        return view.Layout(CheatPadPage.Note("Window"), view.windowDropdown);
     }
 }

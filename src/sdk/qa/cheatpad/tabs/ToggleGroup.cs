@@ -25,7 +25,7 @@ public sealed class ToggleGroup() : Row(gap: 8)
     {
         if (toggle == selected)
         {
-            toggle.SetQuietly(true);
+            toggle.IsOn = true;
         }
         else if (isOn)
         {
