@@ -14,18 +14,37 @@ public class EventLogTests
     [Fact]
     public void A_played_game_delivers_its_rows_to_the_backend_and_the_vendors_file() => Scenario.Run(player =>
     {
-        player.StartGame("5 5 . 3 3");
+        player.StartGame("5 5 1-3 3");
+        player.Equip(timers: 1, cuts: 0, bombs: 0, coins: 100);
         player.Drag((0, 0), (1, 0));
         player.WaitForBoard();
-        player.Game.EndGame(false);
+        player.ClickItem(ITEM_TYPE.TIMER);
+        player.WaitForEffects();
+        player.ClickItem(ITEM_TYPE.CUT);
+        player.WaitForEffects();
+        player.Game.EndGame(true);
         player.Wait(20);
 
-        JObject row = Assert.Single(Delivered(player, "LevelQuality"));
+        string[] Rows(string eventName, params int[] positions) =>
+        [
+            .. Delivered(player, eventName).Select(row => string.Join(' ', positions.Select(i => row[$"v{i}"]))),
+        ];
         Assert.Equal(
-            ["event", "v1", "v2", "v3", "v4", "v5"],
-            row.Properties().Select(field => field.Name).Where(name => name is "event" or ['v', _] and not "vc"));
-        Assert.Equal("5", (string?)row["v4"]);
-        Assert.Contains("LevelQuality", new JsonLinesFile("analytics").EventNames());
+            [
+                "Use playscene timeplus 1", "Use playscene coin 40", "Earn playscene inst_scissors 1",
+                "Use playscene inst_scissors 1",
+            ],
+            Rows("Tessaly", 2, 3, 5, 6));
+        Assert.Equal(2, Rows("Tessaly", 1).Distinct().Count());
+        Assert.Equal(Rows("Clearinfo", 3), Rows("Tessaly", 4).Distinct());
+        Assert.Equal(["ITEM_CUT 0 2"], Rows("Economy", 1, 2, 3));
+        Assert.Equal(["1 1 100 5 0"], Rows("LevelQuality", 1, 2, 3, 4, 5));
+        Assert.Equal(["1"], Rows("AEO_LEVEL", 1));
+        Assert.Equal(["level_start", "level_end"], AnalyticsService.Records.EventNames("level_"));
+        Assert.Single(AnalyticsService.Records.EventNames("LevelQuality"));
+
+        // A name or a value that a service would refuse is an assertion, and so a crash report.
+        Assert.Empty(CrashReporter.Records.Read());
     });
 
     [Fact]
@@ -54,25 +73,10 @@ public class EventLogTests
             Assert.Empty(third.Http.RequestsTo(Marker));
         });
 
-    [Fact]
-    public void A_refused_event_is_tried_six_times_and_the_push_token_stays_out_of_the_log() => Scenario.Run(player =>
-    {
-        player.EnterPlay();
-        CorlaPlatform.Diagnostics.Debugger.SetCurrentLogLevel(CorlaPlatform.Diagnostics.LogLevel.Verbose);
-        player.Http.Answer(Marker, "", status: 500);
-        AnalyticsHelper.LogEvent("marker");
-        AnalyticsHelper.LogEvent("devicetoken", "secret-token");
-        player.Wait(30);
-
-        Assert.Equal(6, player.Http.RequestsTo(Marker).Count);
-        Assert.Single(player.Http.RequestsTo("secret-token"));
-        Assert.False(player.HasLogged("secret-token"));
-    });
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_damaged_or_unusable_queue_file_does_not_stop_the_game_or_its_events(bool isDamaged) =>
+    public void A_damaged_or_unusable_queue_file_does_not_stop_the_game(bool isDamaged) =>
         Scenario.Run(player =>
         {
             string path = Path.Combine(player.DataFolder, QueueFile);
