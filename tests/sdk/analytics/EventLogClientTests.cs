@@ -41,6 +41,17 @@ public class EventLogClientTests
             Assert.InRange((DateTime.Parse(query["logdate"]![..^4]) - loggedAt).TotalSeconds, 297, 301);
         });
 
+    [Fact]
+    public void An_event_does_not_make_its_frame_wait_for_the_settings_to_be_saved() => Scenario.Sdk(
+        killed =>
+        {
+            Start(killed);
+            AnalyticsHelper.LogEvent("probe");
+            Prefs.SetInt("unsaved", 1);
+            AnalyticsHelper.LogEvent("probe");
+        },
+        next => Assert.False(Prefs.HasKey("unsaved")));
+
     [Theory]
     [InlineData(2.9, true)]
     [InlineData(3.1, false)]

@@ -61,7 +61,9 @@ public static partial class Profile
     {
         get
         {
-            if (CurrentVersion == InstallVersion)
+            // Every analytics event reads this, so an unchanged prefix must not cost a save.
+            bool isStored = Prefs.HasKey(InstallPrefixKey) && Prefs.GetString(InstallPrefixKey, "") == Prefix;
+            if (!isStored && CurrentVersion == InstallVersion)
                 SavedPrefs.Set(InstallPrefixKey, Prefix);
             return Prefs.GetString(InstallPrefixKey, Prefix);
         }
