@@ -34,6 +34,26 @@ public class SoakTests
         Assert.Contains("failure.png", failure.Message);
     }
 
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(0, 2_000_000)]
+    public void Steady_growth_is_a_leak(int nodesPerGame, int bytesPerGame) => Scenario.Run(player =>
+    {
+        player.StartGame();
+        var growth = new GrowthWatch(new SoakRecord());
+        List<byte[]> hoard = [];
+        for (int game = 0; game < 12; game++)
+        {
+            hoard.Add(new byte[bytesPerGame]);
+            for (int i = 0; i < nodesPerGame; i++)
+                Scene.Add(new Node("Litter").Hidden());
+            growth.Sample();
+        }
+
+        Assert.Throws<ScenarioException>(growth.AssertFlat);
+        GC.KeepAlive(hoard);
+    });
+
     static void Plant(string fault)
     {
         switch (fault)

@@ -12,11 +12,9 @@ sealed class GrowthWatch(SoakRecord record)
 
     static readonly Measure[] Measures =
     [
-        new("nodes", CountNodes, Slack: 60),
+        new("nodes", CountNodes, Slack: 20),
         new("tweens", CountTweens, Slack: 10),
-
-        // The event queue's database and a piece of music each take several megabytes in one step.
-        new("heap KB", () => GC.GetTotalMemory(forceFullCollection: true) / 1024, Slack: 6 * 1024),
+        new("heap KB", () => GC.GetTotalMemory(forceFullCollection: true) / 1024, Slack: 3 * 1024),
     ];
 
     static readonly Dictionary<Node, int> FirstSizes = [];
@@ -25,7 +23,10 @@ sealed class GrowthWatch(SoakRecord record)
 
     public void Sample() => samples.Add([.. Measures.Select(measure => measure.Take())]);
 
-    /// <summary>Even the least of the last third must not lie clearly above the most of the middle third.</summary>
+    /// <summary>
+    /// A leak grows from each third of the games to the next. A single step does not count: a piece of music that is
+    /// first heard late takes several megabytes.
+    /// </summary>
     public void AssertFlat()
     {
         if (samples.Count < FewestSamples)
@@ -34,13 +35,17 @@ sealed class GrowthWatch(SoakRecord record)
         int third = samples.Count / 3;
         var figures = Measures.Select((measure, i) => (
             measure,
-            Middle: samples[^(2 * third)..^third].Max(sample => sample[i]),
-            Last: samples[^third..].Min(sample => sample[i]))).ToList();
+            First: Median(samples[..third], i),
+            Middle: Median(samples[third..^third], i),
+            Last: Median(samples[^third..], i))).ToList();
         record.Growth = $"over {samples.Count} games "
-            + string.Join(", ", figures.Select(figure => $"{figure.measure.Name} {figure.Middle} to {figure.Last}"));
-        if (figures.Any(figure => figure.Last > figure.Middle + figure.measure.Slack))
+            + string.Join(", ", figures.Select(f => $"{f.measure.Name} {f.First}/{f.Middle}/{f.Last}"));
+        if (figures.Any(f => Math.Min(f.Middle - f.First, f.Last - f.Middle) > f.measure.Slack))
             throw new ScenarioException($"Something leaks: {record.Growth}.");
     }
+
+    static long Median(List<long[]> samples, int measure) =>
+        samples.Select(sample => sample[measure]).Order().ElementAt(samples.Count / 2);
 
     // Screens are built when first opened, and pools grow to the busiest moment so far. Neither is a leak, so each
     // screen counts by what it has gained since it was first seen, and neither spare objects nor the board count.
