@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Lumivale.Playtest;
 
 /// <summary>One launch of a soak: the visitor and the monkey take turns, and every frame is watched.</summary>
@@ -17,7 +19,8 @@ sealed class SoakLaunch(Player player, SoakRecord record, int games, bool pays)
         }
         catch (Exception e)
         {
-            throw new ScenarioException($"{(e is ScenarioException ? e.Message : e)}\n{trail}");
+            string story = trail.Tell(Path.Combine(Path.GetDirectoryName(player.DataFolder)!, "trail.txt"));
+            throw new ScenarioException($"{(e is ScenarioException ? e.Message : e)}\n{story}");
         }
     }
 

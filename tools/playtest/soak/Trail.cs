@@ -1,3 +1,5 @@
+using System.IO;
+using System.Linq;
 using CorlaPlatform.Store;
 
 namespace Lumivale.Playtest;
@@ -5,7 +7,8 @@ namespace Lumivale.Playtest;
 /// <summary>What has happened in a launch: all of it goes into the digest, and the end of it into a failure.</summary>
 sealed class Trail(SoakRecord record)
 {
-    const int LinesKept = 40;
+    const int LinesKept = 1000;
+    const int LinesShown = 30;
 
     readonly Queue<string> lines = [];
     readonly HashSet<string> pranks = [];
@@ -35,5 +38,11 @@ sealed class Trail(SoakRecord record)
         Note($"[{screen}]");
     }
 
-    public override string ToString() => $"What led to frame {Time.Frame}:\n  {string.Join("\n  ", lines)}";
+    /// <summary>Saves all that is remembered, and tells the end of it.</summary>
+    public string Tell(string path)
+    {
+        File.WriteAllLines(path, lines);
+        string end = string.Join("\n  ", lines.TakeLast(LinesShown));
+        return $"What led to frame {Time.Frame}:\n  {end}\nMore is in {path}.";
+    }
 }
