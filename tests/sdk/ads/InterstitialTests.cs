@@ -33,6 +33,21 @@ public class InterstitialTests
         });
 
     [Fact]
+    public void A_lost_close_report_is_made_up_for_after_the_return_to_the_game() => Scenario.Sdk(player =>
+    {
+        AdManager ads = player.StartAds();
+        AdScript.Faults.Enqueue(AdFault.LosesCloseReport);
+        var results = ads.AskInterstitial();
+        player.Wait(10);
+        Assert.Empty(results);
+
+        player.CloseInterstitial();
+        player.Wait(3);
+        Assert.Equal([CLOSED], results);
+        Assert.False(ScreenLock.IsLock);
+    });
+
+    [Fact]
     public void The_gate_minds_zones_skips_intervals_and_running() => Scenario.Sdk(player =>
     {
         AdManager ads = player.StartAds();

@@ -48,6 +48,11 @@ public sealed partial class AdMobInterstitialImpl
             report.Delay();
             Audio.Paused = true;
             admanagerCallback.OnAdShown?.Invoke();
+
+            // Game time stands still behind the ad, so this counts from the return to the game. Without it a close
+            // report that is lost would leave the screen locked for good.
+            TaskManager.DoSecondsAfter(
+                () => End(Result.CLOSED), AdManagerVideoClosedCallbackSafeResolver.DefaultDelaySeconds);
         }
 
         // The network does not report clicks here, and the result has always called an impression one.
