@@ -107,10 +107,12 @@ public sealed partial class Player
     {
         if (TapToContinue.isEnabled && SimplePopupManager.IsEmpty())
             Click(Vector2.Zero);
-        else if (!SimplePopupManager.IsEmpty())
+        else if (SimplePopupManager.IsEmpty())
+            return false;
+        else if (Scene.FindAll<PopupBase>().Exists(popup => popup.IsStable))
             PressEscape();
         else
-            return false;
+            Step(); // Escape in the frame in which the last popup finishes closing would open the pause menu.
         return true;
     }
 

@@ -3,7 +3,7 @@ using System.Linq;
 namespace Lumivale.Playtest;
 
 /// <summary>Sheets of every widget, sprite and effect, for whoever works on the game's looks.</summary>
-static partial class KitShots
+static class KitShots
 {
     static readonly int[] StartLevels = [5, 10, 15];
 
