@@ -40,6 +40,20 @@ public class GameCourseTests
         });
 
     [Fact]
+    public void A_second_life_check_does_not_end_a_game_just_continued() => Scenario.Run(player =>
+    {
+        player.StartGame(Tower);
+        player.Game.CreateBlockLine();
+        player.Game.CreateBlockLine();
+        player.WaitForPopup(ContinuePopupHandler.PopupName);
+        player.Click("PlayOnFree");
+        player.WaitUntil(() => !Stackora.isProcessingContinue);
+        player.Wait(3);
+
+        Assert.Equal((1, false, true), (player.Game.life, Stackora.isGameOver, SimplePopupManager.IsEmpty()));
+    });
+
+    [Fact]
     public void Nothing_of_a_restarted_game_reaches_the_next() => Scenario.Run(player =>
     {
         player.StartGame("19 19 . 7 7");
