@@ -9,9 +9,11 @@ public sealed class Bot(Player player, double secondsPerDrag = 1)
 
     public int DragCount { get; private set; }
 
-    /// <summary>Plays until the game is lost or over. It takes no continue.</summary>
-    public void PlayToTheEnd(double seconds = 3600) =>
-        PlayUntil(() => Stackora.isProcessingContinue || Stackora.isGameOver, seconds);
+    /// <summary>Plays until the game is lost or over. It takes no continue, nor the booster's lesson.</summary>
+    public void PlayToTheEnd(double seconds = 3600) => PlayUntil(
+        () => Stackora.isProcessingContinue || Stackora.isGameOver
+            || SimplePopupManager.IsOpened(nameof(StarBoosterTutorialPopup)),
+        seconds);
 
     /// <summary>Plays until the condition holds, and fails if it does not within the given simulated time.</summary>
     public void PlayUntil(Func<bool> condition, double seconds)

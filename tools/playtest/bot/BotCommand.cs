@@ -43,7 +43,7 @@ static class BotCommand
             Root.Reload();
             Stackora.playCount = isFirstGame ? 0 : 1;
             player.StartGame(level: startLevel);
-            new Bot(player, secondsPerDrag).PlayToTheEnd(seconds: 7200);
+            new Bot(player, secondsPerDrag).PlayToTheEnd(seconds: 1800);
             (minutes, highest, score) = (Stackora.playTime / 60, player.Game.maxNumber + 1, player.Game.currentScore);
         });
         return new Result(minutes, highest, score);

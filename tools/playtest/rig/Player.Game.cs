@@ -107,8 +107,12 @@ public sealed partial class Player
     {
         if (TapToContinue.isEnabled && SimplePopupManager.IsEmpty())
             Click(Vector2.Zero);
+        else if (Scene.FindFirst<SpinRewardPopup>() != null && CanClick("Close"))
+            Click("Close");
         else if (SimplePopupManager.IsEmpty())
             return false;
+        else if (CanClick("Skip"))
+            Click("Skip");
         else if (Scene.FindAll<PopupBase>().Exists(popup => popup.IsStable))
             PressEscape();
         else
