@@ -37,22 +37,6 @@ public abstract partial class PopupBase : ScreenBase
 
     Node Shield => shield ??= AddToCanvas(new Node("Shield") { PointerRole = PointerRole.Control }.FillingScreen());
 
-    public override void OnWillEnter(object? param)
-    {
-    }
-
-    public override void OnDidEnter()
-    {
-    }
-
-    public override void OnWillLeave()
-    {
-    }
-
-    public override void OnDidLeave()
-    {
-    }
-
     public virtual void OnClickOutside() => OnClickEscape();
 
     public virtual void OnClickEscape()

@@ -77,20 +77,12 @@ public sealed partial class Director : SceneSingleton<Director>
         if (!Application.IsNetworkReachable || !Stackora.isTutorialCleared)
             yield break;
 
-        bool? needsUpdate = null;
-        try
-        {
-            StoreUpdateChecker.IsStoreUpdated(isUpdated => needsUpdate = isUpdated).Forget();
-        }
-        catch (Exception)
-        {
-            needsUpdate = false;
-            Debugger.Assert(false, "Store Update Check Failed!");
-        }
-
-        yield return Wait.Until(() => needsUpdate != null);
-        if (needsUpdate == true)
-            SimpleOverlayManager.ShowOverlay("StoreUpdateAlarm");
+        bool needsUpdate = false;
+        Task check = StoreUpdateChecker.IsStoreUpdated(isUpdated => needsUpdate = isUpdated);
+        yield return Wait.Until(() => check.IsCompleted);
+        Debugger.Assert(!check.IsFaulted, "Store Update Check Failed!");
+        if (needsUpdate)
+            SimpleOverlayManager.ShowOverlay(StoreUpdateAlarm.OverlayName);
     }
 
     async Task InitializeAsync()
