@@ -27,7 +27,7 @@ public class EventLogTests
 
         string[] Rows(string eventName, params int[] positions) =>
         [
-            .. Delivered(player, eventName).Select(row => string.Join(' ', positions.Select(i => row[$"v{i}"]))),
+            .. player.Delivered(eventName).Select(row => string.Join(' ', positions.Select(i => row[$"v{i}"]))),
         ];
         Assert.Equal(
             [
@@ -56,13 +56,13 @@ public class EventLogTests
             AnalyticsHelper.LogEvent("marker", " padded ", "", "a&b=ü");
             first.Wait(10);
             first.CloseWindow();
-            Assert.Empty(Delivered(first, "marker"));
+            Assert.Empty(first.Delivered("marker"));
         },
         second =>
         {
             second.EnterPlay();
             second.Wait(20);
-            JObject row = Assert.Single(Delivered(second, "marker"));
+            JObject row = Assert.Single(second.Delivered("marker"));
             Assert.Equal((" padded ", "a&b=ü"), ((string?)row["v1"], (string?)row["v3"]));
             second.CloseWindow();
         },
@@ -88,7 +88,7 @@ public class EventLogTests
             player.EnterPlay();
             AnalyticsHelper.LogEvent("marker");
             player.Wait(20);
-            Assert.Single(Delivered(player, "marker"));
+            Assert.Single(player.Delivered("marker"));
             Assert.Equal(isDamaged, File.Exists(path + ".corrupt"));
         });
 
@@ -107,11 +107,4 @@ public class EventLogTests
             Assert.NotEmpty(player.Http.RequestsTo("event="));
             Assert.Empty(player.Http.RequestsTo(Marker));
         });
-
-    static List<JObject> Delivered(Player player, string eventName)
-    {
-        string path = Path.Combine(player.DataFolder, "backend", "events.jsonl");
-        string[] lines = File.Exists(path) ? File.ReadAllLines(path) : [];
-        return [.. lines.Select(JObject.Parse).Where(row => (string?)row["event"] == eventName)];
-    }
 }

@@ -1,5 +1,5 @@
-using System.IO;
 using System.Linq;
+using CorlaModule.StoreUpdateBase;
 using CorlaPlatform.AndroidPerformanceTuner;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
@@ -31,7 +31,7 @@ public class GameStartTests
             second.EnterPlay();
             second.Wait(10);
             Assert.Equal("TitleScene", SimpleSceneManager.CurrentScene);
-            Assert.Single(Delivered(second, "APPINIT"));
+            Assert.Single(second.Delivered("APPINIT"));
         });
 
     [Fact]
@@ -63,6 +63,56 @@ public class GameStartTests
             Assert.False(AdManager.Instance.Running);
         });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_due_update_is_announced_only_after_the_tutorial(bool isTutorialCleared) => Scenario.Run(player =>
+    {
+        Stackora.isTutorialCleared = isTutorialCleared;
+        AppUpdateManager.ScriptedVersionCode = 90_000_001;
+        player.Http.Answer("/api/storeupdate/lumivale", "[{versionCode:90000001,priority:3}]");
+        player.EnterPlay();
+        player.Await(StoreUpdateChecker.InitializeAsync());
+        player.Wait(1);
+
+        Assert.True(StoreUpdateChecker.IsNeedUpdate());
+        Assert.Equal(isTutorialCleared, SimpleOverlayManager.IsOpened(StoreUpdateAlarm.OverlayName));
+    });
+
+    [Fact]
+    public void Three_games_are_reported_at_a_pause_of_the_first_run_only() => Scenario.Run(
+        first =>
+        {
+            first.EnterLobby();
+            Assert.Equal([0, 1, 2], new[] { 2, 3, 4 }.Select(games => ReportsAfterPause(first, games)));
+            Assert.Equal("4", (string?)AppsFlyer.Records.ValueOf("af_play_3times_over", "af_play_count"));
+            first.CloseWindow();
+        },
+        second =>
+        {
+            int earlier = AppsFlyer.Records.EventNames("af_play_3times_over").Length;
+            second.EnterLobby();
+            Assert.Equal(earlier, ReportsAfterPause(second, games: 5));
+        });
+
+    [Fact]
+    public void A_timing_goes_out_in_rows_of_fifteen_and_an_unknown_one_as_an_assertion() => Scenario.Run(player =>
+    {
+        player.EnterLobby();
+        TimeTrackLogger.CheckTime("Load", "starts the timing");
+        for (int step = 0; step < 15; step++)
+            TimeTrackLogger.CheckTime("Load", "step");
+        player.Wait(0.5);
+        TimeTrackLogger.EndWithCheck("Load");
+        TimeTrackLogger.EndTimeCheck("Unknown");
+        player.Wait(20);
+
+        Assert.Equal("0", (string?)Assert.Single(player.Delivered("TimeTrack_Load_1"))["v15"]);
+        Assert.InRange((int)Assert.Single(player.Delivered("TimeTrack_Load_2"))["v1"]!, 499, 501);
+        JObject report = Assert.Single(player.Delivered("custom_assert"));
+        Assert.Equal(("TimeTrackLogger.TimeCheckPoint", 99), ((string?)report["v1"], ((string)report["v3"]!).Length));
+    });
+
     [Fact]
     public void The_tuner_records_a_timed_phase_with_its_annotation() => Scenario.Run(player =>
     {
@@ -84,22 +134,25 @@ public class GameStartTests
         StorePopup.UseCoin(10, "TEST");
         player.WaitForBoard();
         player.Game.EndGame(false);
-        player.WaitUntil(() => Delivered(player, "Clearinfo").Length > 0);
+        player.WaitUntil(() => player.Delivered("Clearinfo").Length > 0);
 
-        JObject row = Assert.Single(Delivered(player, "Clearinfo"));
+        JObject row = Assert.Single(player.Delivered("Clearinfo"));
         Assert.Equal(Enumerable.Range(1, 15).Select(i => $"v{i}"),
             row.Properties().Skip(27).Select(field => field.Name));
         Assert.Equal(["0", "-1_0", "9999_0_9999_0", "MASTER"],
             new[] { "v1", "v4", "v6", "v11" }.Select(v => (string?)row[v]));
-        JObject spent = Assert.Single(Delivered(player, "Tessaly"), entry => (string?)entry["v2"] == "Use");
+        JObject spent = Assert.Single(player.Delivered("Tessaly"), entry => (string?)entry["v2"] == "Use");
         Assert.Equal(row["v3"], spent["v4"]);
         Assert.Equal(row["v3"], AnalyticsService.Records.ValueOf("Clearinfo", "v3"));
     });
 
-    static JObject[] Delivered(Player player, string eventName)
+    static int ReportsAfterPause(Player player, int games)
     {
-        string path = Path.Combine(player.DataFolder, "backend", "events.jsonl");
-        string[] lines = File.Exists(path) ? File.ReadAllLines(path) : [];
-        return [.. lines.Where(line => line.Contains($"\"event\":\"{eventName}\"")).Select(JObject.Parse)];
+        Stackora.playCount = games;
+        player.LoseFocus();
+        player.Step();
+        player.Focus();
+        player.Step();
+        return AppsFlyer.Records.EventNames("af_play_3times_over").Length;
     }
 }

@@ -40,40 +40,7 @@ public class InterstitialGateTests
     sealed class Ask : PopupBase
     {
         public Node Build() => Dimmed(new Dialog { Buttons.Primary("OK", Guarded(() => Close("ok"))) });
-
-        public override void OnWillEnter(object? param)
-        {
-        }
-
-        public override void OnDidEnter()
-        {
-        }
-
-        public override void OnWillLeave()
-        {
-        }
-
-        public override void OnDidLeave()
-        {
-        }
     }
 
-    sealed class Hall : SceneBase
-    {
-        public override void OnWillEnter(object? param)
-        {
-        }
-
-        public override void OnDidEnter()
-        {
-        }
-
-        public override void OnWillLeave()
-        {
-        }
-
-        public override void OnDidLeave()
-        {
-        }
-    }
+    sealed class Hall : SceneBase;
 }

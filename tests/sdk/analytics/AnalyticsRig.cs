@@ -1,3 +1,4 @@
+using System.IO;
 using System.Linq;
 using CorlaPlatform.AnalyticsAppsflyer;
 using CorlaPlatform.AnalyticsBase;
@@ -7,6 +8,7 @@ using CorlaPlatform.Diagnostics;
 using CorlaPlatform.HelpHelpshift;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
+using Newtonsoft.Json.Linq;
 using Quorvel;
 
 namespace Lumivale.Tests;
@@ -65,6 +67,14 @@ static class AnalyticsRig
     ];
 
     /// <summary>One value of the last event of that name.</summary>
-    public static Newtonsoft.Json.Linq.JToken? ValueOf(this JsonLinesFile file, string eventName, string key) =>
+    public static JToken? ValueOf(this JsonLinesFile file, string eventName, string key) =>
         file.Read("event").Last(record => (string?)record["name"] == eventName)["values"]![key];
+
+    /// <summary>The rows of that event which have reached the backend, over all launches.</summary>
+    public static JObject[] Delivered(this Player player, string eventName)
+    {
+        string path = Path.Combine(player.DataFolder, "backend", "events.jsonl");
+        string[] lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+        return [.. lines.Select(JObject.Parse).Where(row => (string?)row["event"] == eventName)];
+    }
 }
