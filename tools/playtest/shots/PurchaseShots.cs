@@ -13,4 +13,17 @@ static class PurchaseShots
         player.Wait(0.5);
         player.Shot("PurchaseSheet");
     }
+
+    [Shots]
+    static void Offers(Player player)
+    {
+        player.Clock.SetLocalTime(new DateTime(2026, 3, 7, 12, 0, 0));
+        BeginnersBundle.DidShowPopup = WeekendBundle.DidShowPopup = true;
+        player.EnterLobby(withChallenges: true);
+        player.OpenPopup(StorePopup.PopupName);
+        player.Shot("StorePopup-offers");
+        player.Buy("beginners");
+        player.Wait(1.4);
+        player.Shot("StorePopup-bought");
+    }
 }
