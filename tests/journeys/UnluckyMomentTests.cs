@@ -64,6 +64,23 @@ public class UnluckyMomentTests
     });
 
     [Fact]
+    public void The_calendar_can_be_left_after_the_date_has_gone_back_to_a_claimed_day() => Scenario.Run(player =>
+    {
+        player.EnterLobby();
+        DailyRewardPopup.DidGainedTodayReward = true;
+        player.Clock.SetLocalTime(Clock.Now.AddDays(1));
+        player.OpenPopup(nameof(DailyRewardPopup));
+        Assert.True(player.CanClick("Get"));
+        Holdings before = Player.Holdings;
+
+        player.Clock.SetLocalTime(Clock.Now.AddDays(-1));
+        player.PressEscape();
+
+        player.WaitForNoPopup();
+        Assert.Equal(before, Player.Holdings);
+    });
+
+    [Fact]
     public void A_first_launch_logs_no_error() => Scenario.Run(player =>
     {
         player.EnterPlay();

@@ -31,7 +31,8 @@ public sealed partial class DailyRewardPopup : PopupBase
     /// <summary>Leaving takes the gift along, if it is still there.</summary>
     public override void OnClickEscape()
     {
-        if (getButton.Active)
+        // The button outlives its gift when the date is set back to a claimed day while the calendar is open.
+        if (getButton.Active && !DidGainedTodayReward)
             OnClickGet();
         else if (AcceptClick())
             Close();
