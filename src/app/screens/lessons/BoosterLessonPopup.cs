@@ -13,10 +13,6 @@ public abstract class BoosterLessonPopup : PopupBase
 
     public override void OnWillLeave() => StopAllRoutines();
 
-    public override void OnDidLeave()
-    {
-    }
-
     public void OnClickTryNow()
     {
         if (AcceptClick())

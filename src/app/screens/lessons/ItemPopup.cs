@@ -19,18 +19,6 @@ public abstract class ItemPopup : PopupBase
         itemImage.Sprite = SpriteCollection.GetSprite($"icon_{button.countKey}_bic");
     }
 
-    public override void OnDidEnter()
-    {
-    }
-
-    public override void OnWillLeave()
-    {
-    }
-
-    public override void OnDidLeave()
-    {
-    }
-
     /// <summary>The item's picture in its light.</summary>
     protected Node Showcase() => new Halo(220) { itemImage, Particles.Twinkle(280, 240) };
 }

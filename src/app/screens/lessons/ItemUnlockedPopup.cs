@@ -22,18 +22,10 @@ public sealed partial class ItemUnlockedPopup : ItemPopup
 
     static IEnumerator CoFlyToButton(Vector3 start, ItemButton button)
     {
-        Node icon = GainItem.Create(PlayItemManager.GetItemIcon(button.itemType), "").Node;
-        icon.Position = start;
+        Node icon = PrizeFlight.PopUp(PlayItemManager.GetItemIcon(button.itemType), count: null, start);
+        yield return Wait.Seconds(PrizeFlight.PopSeconds);
         Vector3 end = button.Node.Position;
-        Vector3[] path = PathMaker.GetBezierPath([start, (start + end) / 2 + 2 * Vector3.UnitX, end], 5)!;
-        yield return icon.Scaled(0).ScaleTo(1, 0.2f).WithEase(Ease.OutCubic);
-        yield return icon.MoveAlong(path, 1, PathType.CatmullRom);
-
-        SimpleSound.Play("selection");
-        Board.ShowBlockMergeEffect("MatchHappyBox", end, Color.White);
-        yield return icon.PunchScale(0.2f, 0.25f, vibrato: 1);
-
+        yield return PrizeFlight.Fly(icon, bend: (start + end) / 2 + 2 * Vector3.UnitX, end);
         button.LockButton(false);
-        SimplePool.Abandon(icon);
     }
 }

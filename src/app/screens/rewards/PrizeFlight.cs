@@ -7,7 +7,8 @@ public static class PrizeFlight
 
     const int PathPoints = 5;
 
-    public static Node PopUp(Sprite? sprite, int count, Vector3 position)
+    /// <param name="count">Null for a picture without a label.</param>
+    public static Node PopUp(Sprite? sprite, int? count, Vector3 position)
     {
         Node icon = GainItem.Create(sprite, $"{count}").Node.Scaled(0);
         icon.Position = position;
