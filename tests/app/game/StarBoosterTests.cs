@@ -107,4 +107,22 @@ public class StarBoosterTests
         Assert.Equal((2, false, false), (player.Game.life, Stackora.isGameOver, Timer.paused));
         Assert.Equal(SortingLayers.Default, player.Game.starBooster.Node.SortingLayer);
     });
+
+    [Fact]
+    public void The_lesson_of_a_lost_game_can_be_ended_when_a_booster_is_armed_already() => Scenario.Run(player =>
+    {
+        player.StartGame("8 / 7 / 6 / 5 / 4 / 3 / 2 9 / 1 10 9");
+        player.HoldBoosters(2);
+        player.Click("BoosterButton");
+
+        // As when a merge that was still under way leaves no pair, and so calls the next line.
+        player.Game.CreateBlockLine();
+        player.WaitForPopup("StarBoosterTutorialPopup");
+        player.Click("BoosterButton");
+        player.WaitForNoPopup();
+        player.Drag((0, 7));
+
+        Assert.Equal(". 9 . . . . / . 10 9 . . .", player.WaitForEffects());
+        Assert.Equal(1, player.Game.starBooster.CurrentBoosterCount);
+    });
 }

@@ -77,13 +77,7 @@ public sealed partial class StarBooster : Component
     /// <summary>Arms a booster: a held one, or one that a video has just earned.</summary>
     public void UseBooster(bool byReward)
     {
-        if (isProcessingTutorial)
-        {
-            isProcessingTutorial = false;
-            SimplePopupManager.PopPopup(null, StarBoosterTutorialPopup.PopupName);
-            SetSortingLayerName(SortingLayers.Default);
-        }
-
+        EndTutorial();
         boosterActiveEffect.Play();
         gainStarEffect.Play();
         Setup(gaugeCount, CurrentBoosterCount - (byReward ? 0 : 1));
@@ -94,7 +88,11 @@ public sealed partial class StarBooster : Component
     public void OnClickButton()
     {
         if (Game.isUsedStarGauge)
+        {
+            // The game can be lost just after arming, and only this button ends the tutorial that then opens.
+            EndTutorial();
             return;
+        }
 
         if (CurrentBoosterCount <= 0)
         {
@@ -147,6 +145,16 @@ public sealed partial class StarBooster : Component
         isStarTutorialCleared = true;
         ShowBoosters(CurrentBoosterCount);
         SimplePopupManager.PushPopup(popupName, null, onClosed);
+    }
+
+    void EndTutorial()
+    {
+        if (!isProcessingTutorial)
+            return;
+
+        isProcessingTutorial = false;
+        SimplePopupManager.PopPopup(null, StarBoosterTutorialPopup.PopupName);
+        SetSortingLayerName(SortingLayers.Default);
     }
 
     void WatchVideo()
