@@ -13,6 +13,10 @@ public sealed partial class PlaySceneHandler
     /// <summary>Shows the offer button for whichever bundle is on sale, or hides it.</summary>
     public static void CheckShowIapButton()
     {
+        // The wheel asks again as it leaves.
+        if (Instance.wheelButton.IsShown)
+            return;
+
         if (BeginnersBundle.IsPossibleToShow)
             Instance.ShowOffer("iap_icon_beginner", BeginnersBundlePopup.PopupName);
         else if (WeekendBundle.IsPossibleToShow)

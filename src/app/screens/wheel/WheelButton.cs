@@ -24,6 +24,9 @@ public sealed class WheelButton : Component
         };
     }
 
+    /// <summary>The small wheel is in the offer button's place, or on its way there.</summary>
+    public bool IsShown => button.Node.Active;
+
     public void OpenSpinPopup(Vector3 startPos)
     {
         SpinRewardPopup popup = SpinRewardPopup.Instance;
@@ -104,7 +107,7 @@ public sealed class WheelButton : Component
 
     void PutAway()
     {
-        if (!button.Node.Active)
+        if (!IsShown)
             return;
 
         remain = 0;

@@ -1,0 +1,79 @@
+using System.Linq;
+
+namespace Lumivale.Tests;
+
+public class PlayScreenTests
+{
+    [Fact]
+    public void Each_challenge_shows_its_own_goal_clock_and_theme() => Scenario.Run(player =>
+    {
+        (GAME_MODE, int, string, bool, THEME_TYPE)[] challenges =
+        [
+            (GAME_MODE.CHALLENGE_SCORE, 0, "Score Goal : 640", true, THEME_TYPE.LV10),
+            (GAME_MODE.CHALLENGE_COMBO, 0, "Combo Goal : 2", false, THEME_TYPE.LV5),
+            (GAME_MODE.CHALLENGE_MAKE20, 2, "Make 20 Goal : 8", false, THEME_TYPE.LV15),
+        ];
+        foreach (var (mode, level, goal, isTimed, theme) in challenges)
+        {
+            player.StartGame("1 1", mode, level);
+            Assert.True(player.Sees(goal) && player.Sees($"Lv. {level + 1}"));
+            Assert.Equal((isTimed, theme), (LabelNamed("TimeLeft").Active, ThemeManager.SelectedTheme));
+            Assert.False(player.Sees("BEST"));
+        }
+
+        player.StartGame("1 1", GAME_MODE.CHALLENGE_SCORE);
+        (float, string)[] clocks = [(30, "#FFFFFF>30s"), (10, "#F67171>10s"), (9.9f, "#D41515>9s")];
+        foreach (var (seconds, shown) in clocks)
+        {
+            player.Game.SetChallengeTimer(seconds);
+            Assert.Equal($"<color={shown}</color>", LabelNamed("TimeLeft").Text);
+        }
+    });
+
+    [Fact]
+    public void A_record_colours_the_score_until_the_next_game_and_also_after_a_relaunch() => Scenario.Run(
+        first =>
+        {
+            first.StartGame("1 1");
+            first.Game.bestScore = Stackora.TodayBestScore = 1200;
+            first.Game.AddScore(1200);
+            Assert.Equal(Color.White, LabelNamed("Score").Color);
+            first.Game.AddScore(34);
+            Assert.Equal(VQConst.NewbestFontColor, LabelNamed("Score").Color);
+            first.CloseWindow();
+        },
+        second =>
+        {
+            second.WaitForBoard();
+            second.Wait(0.6);
+            Assert.Equal(("1,234", VQConst.NewbestFontColor), (LabelNamed("Score").Text, LabelNamed("Score").Color));
+
+            second.StartGame("1 1");
+            Assert.Equal(("0", Color.White), (LabelNamed("Score").Text, LabelNamed("Score").Color));
+            Assert.True(second.Sees("1,234"));
+        });
+
+    [Fact]
+    public void The_offer_button_stays_away_while_the_small_wheel_has_its_place() => Scenario.Run(player =>
+    {
+        player.StartGame();
+        player.Equip();
+        player.StartGame("1 1");
+        Assert.True(player.CanClick("Offer"));
+
+        player.Game.wheelButton.SetButtonTimer(Vector3.Zero, 1);
+        player.Wait(2);
+
+        // As when one of the two bundles is bought in the store.
+        PlaySceneHandler.CheckShowIapButton();
+        player.Wait(1);
+        Assert.Null(Scene.Find("Offer"));
+
+        player.Wait(30);
+        player.ClickToOpen("Offer", BeginnersBundlePopup.PopupName);
+    });
+
+    static Label LabelNamed(string name) => PlaySceneHandler.Instance.Node
+        .GetAllInChildren<Label>(includeInactive: true)
+        .Single(label => label.Name == name);
+}
