@@ -14,7 +14,7 @@ sealed class GrowthWatch(SoakRecord record)
     [
         new("nodes", CountNodes, Slack: 20),
         new("tweens", CountTweens, Slack: 10),
-        new("heap KB", () => GC.GetTotalMemory(forceFullCollection: true) / 1024, Slack: 3 * 1024),
+        new("heap KB", HeapKilobytes, Slack: 3 * 1024),
     ];
 
     static readonly Dictionary<Node, int> FirstSizes = [];
@@ -23,10 +23,7 @@ sealed class GrowthWatch(SoakRecord record)
 
     public void Sample() => samples.Add([.. Measures.Select(measure => measure.Take())]);
 
-    /// <summary>
-    /// A leak grows from each third of the games to the next. A single step does not count: a piece of music that is
-    /// first heard late takes several megabytes.
-    /// </summary>
+    /// <summary>A leak grows from each third of the games to the next; a single step is a cache filling.</summary>
     public void AssertFlat()
     {
         if (samples.Count < FewestSamples)
@@ -67,6 +64,11 @@ sealed class GrowthWatch(SoakRecord record)
 
     static bool IsOnTheBoard(Node node) =>
         Stackora.Instance.blocks.Contains(node.Get<Block>()!) || Stackora.linkers.Contains(node.Get<Linker>()!);
+
+    // Each sound is made once, when it is first heard, and together they outweigh everything else.
+    static long HeapKilobytes() =>
+        (GC.GetTotalMemory(forceFullCollection: true) - SoundBank.Made.Sum(clip => clip.Samples.Length * sizeof(float)))
+        / 1024;
 
     static long CountTweens()
     {

@@ -16,6 +16,8 @@ public static class SoundBank
 
     public static IReadOnlyCollection<string> Names { get; } = [.. MusicNames, .. EffectNames];
 
+    internal static IReadOnlyCollection<AudioClip> Made => Clips.Values;
+
     /// <summary>The clip of that name. Music takes longer than a frame to make, so another thread does it.</summary>
     /// <exception cref="KeyNotFoundException">The name is not one of <see cref="Names"/>.</exception>
     public static AudioClip Get(string name)
