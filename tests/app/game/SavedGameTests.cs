@@ -31,6 +31,23 @@ public class SavedGameTests
         },
         second => Assert.Equal("6 7 7 . . .", second.WaitForBoard()));
 
+    [Fact]
+    public void A_continue_is_kept_when_the_window_closes_before_its_rows_have_gone() => Scenario.Run(
+        first =>
+        {
+            first.StartGame(board: "8 / 7-6 / 6 9 / 5 10 / 4 11 / 3 12 / 2 13 / 1 14");
+            first.Game.CreateBlockLine();
+            first.WaitForPopup(ContinuePopupHandler.PopupName);
+            first.Click("PlayOnFree");
+            first.WaitUntil(() => first.Game.life == 1);
+            first.CloseWindow();
+        },
+        second =>
+        {
+            Assert.Equal("8 . . . . . / 7 6 . . . . / 6 9 . . . .", second.WaitForBoard());
+            Assert.Equal(1, second.Game.life);
+        });
+
     [Theory]
     [InlineData(0.05, 0)] // still merging
     [InlineData(1, 0)] // in the air

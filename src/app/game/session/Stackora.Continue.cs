@@ -16,6 +16,9 @@ public sealed partial class Stackora
 
     Routine? lifeCheck;
 
+    /// <summary>How many bottom rows a continue has been paid for and has not removed yet.</summary>
+    int doomedRows;
+
     /// <summary>A life check is running.</summary>
     public static bool isProcessingContinue { get; private set; }
 
@@ -117,6 +120,7 @@ public sealed partial class Stackora
 
     IEnumerator CoGainRewardContinue(int nLine)
     {
+        doomedRows = nLine;
         List<BoardTile> doomed = board.tiles.Where(tile => tile.y < nLine);
         psh.rowFrame.Show(0, nLine, withBadge: true);
         yield return board.ShakeTiles(doomed, RowShakeOffset);
@@ -127,6 +131,7 @@ public sealed partial class Stackora
         SimpleSound.Play("remove");
         foreach (BoardTile tile in doomed)
             tile.block?.GoPool(playEffect: true, gainItem: true);
+        doomedRows = 0;
         yield return Wait.Seconds(0.1f);
 
         yield return Wait.Until(() => IsSettled);

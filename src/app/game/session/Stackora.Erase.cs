@@ -41,6 +41,7 @@ public sealed partial class Stackora
     {
         StopAllRoutines();
         pendingLineCount = 0;
+        doomedRows = 0;
         CancelLifeCheck();
     }
 

@@ -5,20 +5,17 @@ public sealed partial class Stackora
 {
     const int SavedTwenty = Block.Twenty + 1;
 
-    /// <summary>Saves the board as it will be once the merges under way have ended, and writes it to disk.</summary>
+    /// <summary>Saves the board as it will be once the merges or the continue under way have ended, to disk.</summary>
     public void SaveBoardStatus()
     {
         hasInstanceData = true;
         ClearSavedBoard();
-        foreach (Block block in blocks.Where(block => !block.IsMergeVictim && !(block.IsMerging && block.hasStar)))
+        foreach (Block block in blocks.Where(block => !IsLeaving(block)))
             Prefs.SetInt(CellKey(block.x, block.y), block.number + 1);
 
-        foreach (Linker link in linkers)
-        {
-            int x = Math.Min(link.first.x, link.second.x);
-            int y = Math.Min(link.first.y, link.second.y);
-            Prefs.SetInt(link.IsHorizontal ? RightLinkKey(x, y) : UpLinkKey(x, y), 1);
-        }
+        // A continue breaks every link.
+        if (doomedRows == 0)
+            SaveLinks();
 
         // A 20 in flight is not counted yet. Any empty cell will keep it: loading counts a 20 and does not place it.
         for (int i = 0; i < flyingTwentyCount; i++)
@@ -54,6 +51,18 @@ public sealed partial class Stackora
     static string RightLinkKey(int x, int y) => $"linkMapCol[{x}][{y}]";
 
     static string UpLinkKey(int x, int y) => $"linkMapRaw[{x}][{y}]";
+
+    bool IsLeaving(Block block) => block.IsMergeVictim || (block.IsMerging && block.hasStar) || block.y < doomedRows;
+
+    void SaveLinks()
+    {
+        foreach (Linker link in linkers)
+        {
+            int x = Math.Min(link.first.x, link.second.x);
+            int y = Math.Min(link.first.y, link.second.y);
+            Prefs.SetInt(link.IsHorizontal ? RightLinkKey(x, y) : UpLinkKey(x, y), 1);
+        }
+    }
 
     void ClearSavedBoard()
     {
