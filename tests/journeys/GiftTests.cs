@@ -39,6 +39,25 @@ public class GiftTests
             ExpectWallet(coins: 600, bombs: 5);
         });
 
+    [Fact]
+    public void The_goods_of_a_message_show_at_once_in_a_game_under_way() => Scenario.Run(player =>
+    {
+        player.StartGame("1 2");
+        player.Equip(bombs: 4, coins: 300);
+        File.WriteAllText(Path.Combine(player.DataFolder, "operator.json"), """
+            { "messages": [
+              { "id": "c", "title": "Hello", "text": "Coins", "item": "coin", "amount": 77 },
+              { "id": "b", "title": "Hello", "text": "Bombs", "item": "bomb", "amount": 37 }] }
+            """);
+
+        player.Await(Quorvel.ControlCenter.GetControlCenterInfo());
+        for (player.Wait(1); SystemScreen.Top is AlertScreen; player.Wait(1))
+            player.Click("OK");
+
+        Assert.Equal((377, 41), (StorePopup.coin, Wallet.GetItemCount("bomb")));
+        Assert.Equal((true, true), (player.Sees("377"), player.Sees("41")));
+    });
+
     static void ExpectWallet(int coins, int bombs) => Assert.Equal(
         (coins, bombs, 3, false),
         (Wallet.GetItemCount("coin"), Wallet.GetItemCount("bomb"), Wallet.GetItemCount("timeplus"), ScreenLock.IsLock));

@@ -7,6 +7,7 @@ public sealed partial class ItemButton : Component
     const float ToastSeconds = 1;
 
     Action? instanceOnClickEvent;
+    bool isCrediting;
 
     /// <summary>How a use of the item is paid for.</summary>
     public enum ChargeType
@@ -94,7 +95,9 @@ public sealed partial class ItemButton : Component
     public void Credit(int n)
     {
         TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, PlaySceneHandler.SceneName, countKey, n);
+        isCrediting = true;
         Wallet.Gain(countKey, n);
+        isCrediting = false;
     }
 
     /// <summary>Runs the action once, after the next press that uses the item.</summary>
@@ -117,11 +120,22 @@ public sealed partial class ItemButton : Component
     protected override void OnCreate()
     {
         ThemeManager.OnChangedTheme += OnChangedTheme;
+        Wallet.itemChangedCallback += ShowItemsFromOutside;
         OnChangedTheme(ThemeManager.CurrentTheme);
         Refresh();
     }
 
-    protected override void OnDestroy() => ThemeManager.OnChangedTheme -= OnChangedTheme;
+    protected override void OnDestroy()
+    {
+        ThemeManager.OnChangedTheme -= OnChangedTheme;
+        Wallet.itemChangedCallback -= ShowItemsFromOutside;
+    }
+
+    void ShowItemsFromOutside(InventoryItem item, int change)
+    {
+        if (item.id == countKey && !isCrediting)
+            UpdateButton();
+    }
 
     void Accept(ChargeType chargeType)
     {

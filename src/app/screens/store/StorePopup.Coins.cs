@@ -2,11 +2,13 @@ using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.Store;
 using TessalyStatus = CorlaModule.CommonLog.TessalyStatus;
 
-// Every change of the balance goes through here, so that each one is counted and reported.
+// Every change that the game makes to the balance goes through here, so that each one is counted and reported.
 public sealed partial class StorePopup
 {
     const string CoinItem = "coin";
     const float CoinWorth = 0.05f;
+
+    static bool isCrediting;
 
     public static int coin => Wallet.GetItemCount(CoinItem);
 
@@ -16,7 +18,9 @@ public sealed partial class StorePopup
         if (n <= 0)
             return;
 
+        isCrediting = true;
         Wallet.Gain(CoinItem, n, log);
+        isCrediting = false;
         TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, "PlayScene", CoinItem, n);
         if (string.IsNullOrEmpty(log))
             return;
@@ -53,4 +57,12 @@ public sealed partial class StorePopup
 
     /// <summary>Pays for a game at the selected start level.</summary>
     public static void PayStartCost(int cost) => UseCoin(cost, $"START{(int)ThemeManager.SelectedTheme}");
+
+    /// <summary>The game's own coins are counted as they land. Gifts and recovered purchases have no flight.</summary>
+    [StartupHook(StartupStage.AfterAssembliesLoaded)]
+    static void ShowCoinsFromOutside() => Wallet.itemChangedCallback += (item, _) =>
+    {
+        if (item.id == CoinItem && !isCrediting)
+            CoinOverlay.UpdateCountTextAll();
+    };
 }
