@@ -73,11 +73,19 @@ sealed unsafe partial class Window : IDisposable
             return false;
 
         var area = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
-        nint from = picture.GetAddress(area.x, area.y);
-        nint to = surface->pixels + area.y * surface->pitch + area.x * SDL_BYTESPERPIXEL(surface->format);
-        return SDL_ConvertPixels(
-                area.w, area.h, SDL_PIXELFORMAT_BGRX32, from, picture.RowBytes, surface->format, to, surface->pitch)
+        return Copy(picture, part, surface->pixels, surface->pitch, surface->format)
             && SDL_UpdateWindowSurfaceRects(handle, &area, 1);
+    }
+
+    /// <summary>Copies at least that part of the picture to the same place in a buffer of the same size.</summary>
+    public static bool Copy(SKBitmap picture, SKRectI part, nint pixels, int pitch, SDL_PixelFormat format)
+    {
+        // Whole rows only. Between equal pitches SDL copies pitch times height bytes whatever the width, so a part
+        // that starts further right would run past the end of both buffers when it reaches the last row.
+        nint from = picture.GetAddress(0, part.Top);
+        nint to = pixels + part.Top * pitch;
+        return SDL_ConvertPixels(
+            picture.Width, part.Height, SDL_PIXELFORMAT_BGRX32, from, picture.RowBytes, format, to, pitch);
     }
 
     public void Dispose()

@@ -69,4 +69,22 @@ public class WindowTests
         Assert.True(Input.IsPointerHeld);
         Assert.Equal(new Vector2(100, Screen.Height - 80), Input.PointerScreen);
     });
+
+    [Fact]
+    public void Copying_the_bottom_right_corner_writes_nothing_past_the_last_row()
+    {
+        // The picture is the top of a taller bitmap, so that a read past its end finds red rather than a crash.
+        using var tall = new SKBitmap(8, 5, Picture.ColorType, SKAlphaType.Premul);
+        using var picture = new SKBitmap();
+        using var screen = new SKBitmap(tall.Info);
+        tall.Erase(SKColors.Red);
+        tall.ExtractSubset(picture, new SKRectI(0, 0, 8, 4));
+        screen.Erase(SKColors.Blue);
+
+        Assert.True(Window.Copy(
+            picture, new SKRectI(5, 2, 8, 4), screen.GetPixels(), screen.RowBytes, SDL3.SDL_PIXELFORMAT_BGRX32));
+
+        Assert.Equal((SKColors.Red, SKColors.Red), (screen.GetPixel(5, 2), screen.GetPixel(7, 3)));
+        Assert.All(screen.Pixels[(8 * 4)..], pixel => Assert.Equal(SKColors.Blue, pixel));
+    }
 }
