@@ -11,8 +11,18 @@ public sealed partial class PlayItemManager
 
     int runningGrantCount;
 
-    /// <summary>Flies an icon from a world position to the item's button, and grants the items as it lands.</summary>
+    /// <summary>
+    /// Grants the items at once, then flies an icon from a world position to the item's button, whose count goes up as
+    /// it lands. The flight may be cut short by a closing window, and the items must not go with it.
+    /// </summary>
     public Routine GainItemWithAnimation(ITEM_TYPE type, int howMany, Vector3 start)
+    {
+        ButtonOf(type).Credit(howMany);
+        return ShowItemWithAnimation(type, howMany, start);
+    }
+
+    /// <summary>Flies the icon of items that are in the wallet already to their button.</summary>
+    public Routine ShowItemWithAnimation(ITEM_TYPE type, int howMany, Vector3 start)
     {
         ItemButton button = ButtonOf(type);
         BeginGrant();
@@ -53,7 +63,7 @@ public sealed partial class PlayItemManager
         ShowButtons();
         yield return Wait.Seconds(0.5f);
 
-        Fly(icon, button, () => button.GainItem(howMany));
+        Fly(icon, button, button.UpdateButton);
         yield return Wait.Seconds(1);
         EndGrant();
     }

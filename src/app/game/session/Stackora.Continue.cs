@@ -1,4 +1,5 @@
 using CorlaPlatform;
+using CorlaPlatform.Store;
 using OptLinq;
 
 public sealed partial class Stackora
@@ -19,6 +20,11 @@ public sealed partial class Stackora
     /// <summary>How many bottom rows a continue has been paid for and has not removed yet.</summary>
     int doomedRows;
 
+    GAMEOVER_TYPE lifeCheckType;
+
+    /// <summary>The continue that the player has paid for in this life check; it is granted once the popups have gone.</summary>
+    ContinuePopupHandler.RESULT? paidContinue;
+
     /// <summary>A life check is running.</summary>
     public static bool isProcessingContinue { get; private set; }
 
@@ -37,9 +43,29 @@ public sealed partial class Stackora
             return;
 
         isProcessingContinue = true;
+        lifeCheckType = gameOverType;
+        paidContinue = null;
         LockBlocks(true);
         SetupUIBlocker(true);
         lifeCheck = TaskManager.StartRoutine(CoLifeCheck(gameOverType));
+    }
+
+    /// <summary>
+    /// Takes a continue as it is paid for. The life and the rows go at once, in the save that holds the payment, since
+    /// the window may close while the popup is still fading.
+    /// </summary>
+    public void TakeContinue(ContinuePopupHandler.RESULT choice)
+    {
+        if (!isProcessingContinue || paidContinue != null || choice == ContinuePopupHandler.RESULT.NoThanks)
+            return;
+
+        paidContinue = choice;
+        life -= 1;
+        if (lifeCheckType == GAMEOVER_TYPE.LINE)
+            doomedRows = ContinueLines(byVideo: choice == ContinuePopupHandler.RESULT.WatchAd);
+        if (isTutorialCleared && IsBasic)
+            WriteBoardStatus();
+        Wallet.Save();
     }
 
     /// <summary>Removes the bottom rows and every link.</summary>
@@ -69,8 +95,10 @@ public sealed partial class Stackora
             yield return Wait.Until(SimplePopupManager.IsEmpty);
         }
 
-        if (answer is ContinuePopupHandler.RESULT choice and not ContinuePopupHandler.RESULT.NoThanks)
-            yield return CoGrantContinue(type, byVideo: choice == ContinuePopupHandler.RESULT.WatchAd);
+        if (answer is ContinuePopupHandler.RESULT choice)
+            TakeContinue(choice);
+        if (paidContinue is { } paid)
+            yield return CoGrantContinue(type, byVideo: paid == ContinuePopupHandler.RESULT.WatchAd);
         else
             EndGame(IsBasic && didAchieveHighscore);
         EndLifeCheck();
@@ -90,7 +118,6 @@ public sealed partial class Stackora
 
     IEnumerator CoGrantContinue(GAMEOVER_TYPE type, bool byVideo)
     {
-        life -= 1;
         if (type == GAMEOVER_TYPE.TIME)
             SetChallengeTimer(challengeInfo.seconds * ContinueTimeShare(byVideo));
         else
@@ -100,6 +127,7 @@ public sealed partial class Stackora
     void EndLifeCheck()
     {
         isProcessingContinue = false;
+        paidContinue = null;
         if (isGameOver)
             return;
 
@@ -112,6 +140,7 @@ public sealed partial class Stackora
         lifeCheck?.Stop();
         lifeCheck = null;
         isProcessingContinue = false;
+        paidContinue = null;
 
         // Left open, it would sell a continue that nobody grants.
         if (SimplePopupManager.IsOpened(ContinuePopupName))

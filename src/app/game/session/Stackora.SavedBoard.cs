@@ -8,6 +8,13 @@ public sealed partial class Stackora
     /// <summary>Saves the board as it will be once the merges or the continue under way have ended, to disk.</summary>
     public void SaveBoardStatus()
     {
+        WriteBoardStatus();
+        Prefs.Save();
+    }
+
+    /// <summary>Puts the board in the settings store, for a save that holds more than the board.</summary>
+    void WriteBoardStatus()
+    {
         hasInstanceData = true;
         ClearSavedBoard();
         foreach (Block block in blocks.Where(block => !IsLeaving(block)))
@@ -23,8 +30,6 @@ public sealed partial class Stackora
             if (FindSavedCell(0) is { } emptyCell)
                 Prefs.SetInt(emptyCell, SavedTwenty);
         }
-
-        Prefs.Save();
     }
 
     public void LoadBoardStatus()

@@ -71,10 +71,18 @@ public sealed partial class ChallengeReward : Component
 
         isOpened = true;
         openButton.Active = anfdmavy.Active = false;
-        StartRoutine(CoOpen(Popup.Hold()));
+
+        // The prize is the player's from the tap on, which may have cost a video: the box only shows it.
+        int amount = Popup.didGainedFirstReward ? LaterAmount(rewardData, level) : rewardData.count;
+        if (rewardData.type == ITEM_TYPE.COIN)
+            StorePopup.GainCoin(amount, "CHALLENGE");
+        else
+            PlayItemManager.Instance.GetItemButton(rewardData.type)!.Credit(amount);
+        Wallet.Save();
+        StartRoutine(CoOpen(amount, Popup.Hold()));
     }
 
-    IEnumerator CoOpen(IDisposable hold)
+    IEnumerator CoOpen(int amount, IDisposable hold)
     {
         using (hold)
         {
@@ -84,14 +92,12 @@ public sealed partial class ChallengeReward : Component
             giftBoxRoot.FadeTo(0, 0.5f).WithDelay(0.8f).OnComplete(() => giftBoxRoot.Active = false).WithId(Node.Id);
             yield return Wait.Seconds(0.3f);
 
-            int amount = Popup.didGainedFirstReward ? LaterAmount(rewardData, level) : rewardData.count;
             gainItem.Setup(rewardData.IconSprite, $"{amount}");
             gainItem.Node.Active = true;
             gainItem.Node.Scaled(0).ScaleTo(1, 0.25f);
             yield return rewardData.type == ITEM_TYPE.COIN
-                ? Popup.coinOverlay.GainCoinWithAnimation(amount, giftBoxRoot.Position, 0.5f, "CHALLENGE")
-                : PlayItemManager.Instance.GainItemWithAnimation(rewardData.type, amount, gainItem.Node.Position);
-            Wallet.Save();
+                ? Popup.coinOverlay.FlyCoins(amount, giftBoxRoot.Position, 0.5f)
+                : PlayItemManager.Instance.ShowItemWithAnimation(rewardData.type, amount, gainItem.Node.Position);
         }
         Popup.OnOpenGiftBox(this);
     }

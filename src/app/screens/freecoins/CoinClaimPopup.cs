@@ -1,4 +1,9 @@
-/// <summary>Hands over the coins of a video that has been watched. Every way of leaving it claims them.</summary>
+using CorlaPlatform.Store;
+
+/// <summary>
+/// Hands over the coins of a video that has been watched. They are the player's as it opens, since the window may close
+/// before the claim; every way of leaving it shows them flying to the counter.
+/// </summary>
 public abstract class CoinClaimPopup : PopupBase
 {
     readonly CoinOverlay coinOverlay = new(hasStoreButton: false);
@@ -7,7 +12,6 @@ public abstract class CoinClaimPopup : PopupBase
     readonly SlabButton getButton = Buttons.Primary("Get");
 
     int count;
-    string? tag;
 
     /// <summary>What the opener is told after the claim.</summary>
     protected virtual object? Result => null;
@@ -24,15 +28,12 @@ public abstract class CoinClaimPopup : PopupBase
     protected void Present(int count, string? tag)
     {
         this.count = count;
-        this.tag = tag;
         nCoinText.Text = $"+{count}";
         getButton.Interactable = true;
         coinOverlay.UpdateCountText();
+        StorePopup.GainCoin(count, tag);
+        Wallet.Save();
         SimpleSound.Play("giftbox_reward");
-    }
-
-    protected virtual void OnClaim()
-    {
     }
 
     protected Node Layout(string title, Sprite coins)
@@ -47,8 +48,7 @@ public abstract class CoinClaimPopup : PopupBase
     IEnumerator CoClaim()
     {
         getButton.Interactable = false;
-        OnClaim();
-        yield return coinOverlay.GainCoinWithAnimation(count, coinIcon.Position, log: tag);
+        yield return coinOverlay.FlyCoins(count, coinIcon.Position);
         Close(Result);
     }
 }

@@ -3,9 +3,11 @@ public sealed class DoublePopupHandler : CoinClaimPopup
 {
     public const string PopupName = "DoublePopup";
 
-    public override void OnWillEnter(object? param) => Present((int)param!, "DOUBLE");
-
-    protected override void OnClaim() => Stackora.WatchDoubleReward = true;
+    public override void OnWillEnter(object? param)
+    {
+        Present((int)param!, "DOUBLE");
+        Stackora.WatchDoubleReward = true;
+    }
 
     [Template(PopupName)]
     static Node Build() => new DoublePopupHandler().Layout("Bonus Coins!", Sprites.CoinPiles[2]);

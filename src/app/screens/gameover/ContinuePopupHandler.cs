@@ -54,6 +54,7 @@ public sealed partial class ContinuePopupHandler : PopupBase
             return;
 
         usedFreeContinue = true;
+        Game.TakeContinue(RESULT.FreeContinue);
         Close(RESULT.FreeContinue);
     }
 
@@ -108,6 +109,7 @@ public sealed partial class ContinuePopupHandler : PopupBase
     void PlayOn(RESULT result, int cost)
     {
         TessalyCustomLogger.SendContinueLog(3 - Game.life, result == RESULT.WatchAd, cost);
+        Game.TakeContinue(result);
         Close(result);
         ActionEventLogger.SendContinueCount();
     }

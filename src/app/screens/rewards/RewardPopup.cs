@@ -12,12 +12,18 @@ public sealed partial class RewardPopup : PopupBase
     int itemCount;
     string placement = "";
     Action? onCredited;
+    bool isCredited;
 
     /// <param name="placement">Names the video that doubles the prize.</param>
-    /// <param name="onCredited">Runs as the prize is credited, before the wallet is stored.</param>
+    /// <param name="onCredited">
+    /// Runs as the prize is credited, before the wallet is stored; null for a prize that <see cref="Credit"/> has
+    /// credited already.
+    /// </param>
     public static void Offer(RewardData prize, bool canDouble, string placement, Action? onCredited, Action onClosed)
     {
-        SimplePopupManager.Get<RewardPopup>(nameof(RewardPopup)).onCredited = onCredited;
+        RewardPopup popup = SimplePopupManager.Get<RewardPopup>(nameof(RewardPopup));
+        popup.onCredited = onCredited;
+        popup.isCredited = onCredited == null;
         SimplePopupManager.PushPopup(
             nameof(RewardPopup), (prize.type, prize.count, canDouble, placement), _ => onClosed());
     }
@@ -37,6 +43,16 @@ public sealed partial class RewardPopup : PopupBase
     }
 
     public override void OnClickEscape() => OnClickClaimButton();
+
+    /// <summary>Puts a prize in the wallet and stores it, without showing it.</summary>
+    public static void Credit(RewardData prize)
+    {
+        if (prize.type == ITEM_TYPE.COIN)
+            StorePopup.GainCoin(prize.count, "SPIN");
+        else
+            PlayItemManager.Instance.GetItemButton(prize.type)!.Credit(prize.count);
+        Wallet.Save();
+    }
 
     public void OnClickDouble()
     {
@@ -80,11 +96,15 @@ public sealed partial class RewardPopup : PopupBase
         claimButton.Style = isHidden ? ButtonStyle.Primary : ButtonStyle.Secondary;
     }
 
+    // The video has been watched, so the prize is handed over now, whatever becomes of the popup.
     void DoublePrize()
     {
         const string Blank = "    ";
         HideDoubleItButton(true);
+        if (isCredited)
+            Credit(new RewardData(itemType, itemCount));
         itemCount *= 2;
+        CreditOnce();
         new Sequence()
             .AppendInterval(1)
             .Append(TypeOver(resultText.Text, Blank))
@@ -96,16 +116,25 @@ public sealed partial class RewardPopup : PopupBase
     Tween TypeOver(string from, string to) => Tween.Number(0, 1, TypingSeconds, progress =>
         resultText.Text = to[..(int)(to.Length * progress)] + from[(int)(from.Length * progress)..]);
 
-    IEnumerator CoClaim()
+    void CreditOnce()
     {
+        if (isCredited)
+            return;
+
         onCredited?.Invoke();
         onCredited = null;
+        isCredited = true;
+        Credit(new RewardData(itemType, itemCount));
+    }
+
+    IEnumerator CoClaim()
+    {
+        CreditOnce();
         Tween? coinFlight = null;
         if (itemType == ITEM_TYPE.COIN)
-            coinFlight = coinOverlay.GainCoinWithAnimation(itemCount, resultIcon.Position, 0.5f, "SPIN");
+            coinFlight = coinOverlay.FlyCoins(itemCount, resultIcon.Position, 0.5f);
         else
-            GainItems();
-        Wallet.Save();
+            ShowItems();
 
         using (Hold())
         {
@@ -116,9 +145,9 @@ public sealed partial class RewardPopup : PopupBase
     }
 
     // Granted before the flight, which outlasts the popup and may outlast the application.
-    void GainItems()
+    void ShowItems()
     {
-        PlayItemManager.Instance.GetItem(itemType, itemCount);
+        PlayItemManager.Instance.GetItemButton(itemType)!.UpdateButton();
         Vector3 start = resultIcon.Position;
         Vector3 end = PlayItemManager.Instance.GetItemButton(itemType)!.Node.Position;
         Node icon = PrizeFlight.PopUp(resultIcon.Sprite, itemCount, start);

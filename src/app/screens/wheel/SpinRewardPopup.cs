@@ -136,6 +136,9 @@ public sealed partial class SpinRewardPopup : Component
         RewardData prize = Slots[slot];
         Debugger.Verbose(prize.type == ITEM_TYPE.COIN ? $"{prize.count}COIN" : $"{prize.type}");
 
+        // The spin is spent, and may have cost a video: the prize is stored with it, before the wheel turns.
+        RewardPopup.Credit(prize);
+
         float degrees = (slot + 0.5f) * SlotDegrees - FullTurns * 360 + Randomness.Rules.Next(-25, 20);
         spriteRoot.Spin(degrees, rotateTime, rotateEase).OnComplete(() => RewardPopup.Offer(
             prize, canDouble: true, "Playscene2xRewardButton", onCredited: null, onClosed: () => Hide(didSpin: true)));
