@@ -55,7 +55,7 @@ static class TextShaper
     static void MeasureLetter(ref Glyph glyph, FontWeight weight, bool isJapanese)
     {
         bool isBlank = Rune.IsWhiteSpace(glyph.Rune);
-        Rune shown = isBlank ? new Rune(' ') : glyph.Rune;
+        Rune shown = isBlank ? new Rune(' ') : Fonts.Drawable(glyph.Rune, weight, isJapanese);
         FontFace face = Fonts.FaceFor(shown, weight, isJapanese);
         (glyph.Id, float advance) = face.GlyphOf(shown.Value);
         glyph.Advance = advance * glyph.Style.Scale * (glyph.Rune.Value == '\t' ? SpacesInTab : 1);

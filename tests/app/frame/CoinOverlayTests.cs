@@ -37,4 +37,22 @@ public class CoinOverlayTests
             Assert.True(shown.Distinct().Count() > icons / 4);
             Assert.Empty(Scene.FindAll<GainCoin>());
         });
+
+    [Fact]
+    public void The_counter_above_the_popups_offers_the_store_except_while_the_store_is_open() => Scenario.Run(player =>
+    {
+        const string mainStoreButton = "CoinOverlay/CoinCounter/Store/StoreButton";
+        player.StartGame();
+        player.OpenPopup(RestartPopup.PopupName, 2);
+        Assert.True(player.CanClick(mainStoreButton));
+
+        player.Click(mainStoreButton);
+        player.WaitForPopup(StorePopup.PopupName);
+        Assert.False(player.Sees(mainStoreButton));
+
+        player.PressEscape();
+        player.Wait(1);
+        Assert.True(SimplePopupManager.IsOpened(RestartPopup.PopupName));
+        Assert.True(player.CanClick(mainStoreButton));
+    });
 }

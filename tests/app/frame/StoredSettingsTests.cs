@@ -45,6 +45,19 @@ public class StoredSettingsTests
                 PlayerPrefsHelper.GetCountThisWeek("weekly", 0));
         });
 
+    [Theory]
+    [InlineData("2027-03-27T01:59:07", "22:00:53")]
+    [InlineData("2027-03-28T01:59:07", "21:00:53")]
+    [InlineData("2027-03-28T03:00:00", "21:00:00")]
+    [InlineData("2027-10-31T01:59:07", "23:00:53")]
+    [InlineData("2027-10-31T23:59:59", "00:00:01")]
+    public void The_time_left_until_midnight_is_real_time_on_days_when_the_clocks_change(string now, string left) =>
+        Scenario.Engine(new Setup { TimeZone = "Europe/Berlin", Start = DateTime.Parse(now) }, _ =>
+        {
+            TimeSpan span = TimeHelper.GetSpanUntilTomorrow();
+            Assert.Equal(left, span.ToString(TimeHelper.GetEventTimerFormat(span)));
+        });
+
     [Fact]
     public void A_named_timer_survives_a_kill() => Scenario.Engine(
         _ => Assert.Equal(0, QVRegenTimer.GetPassedSeconds("play")),

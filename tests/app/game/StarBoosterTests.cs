@@ -57,11 +57,18 @@ public class StarBoosterTests
         player.StartGame("* * 1 1 * *", GAME_MODE.CHALLENGE_MERGE_STAR);
         player.Game.challengeInfo = (2, 90);
         player.Game.SetChallengeTimer(90);
+        List<(int, int)> heard = [];
+        Stackora.onChallengeProgressed += (current, goal) => heard.Add((current, goal));
+        ProgressRing trophyRing = Scene.FindFirst<ChallengeHeader>()!.GetInChildren<ProgressRing>()!;
         player.Drag((0, 0), (1, 0));
         player.Wait(2.5);
         Assert.False(Stackora.isGameOver);
+        Assert.Equal([(1, 2)], heard);
+        Assert.Equal(0.5f, trophyRing.Fill, 0.01f);
+
         player.Drag((5, 0), (4, 0));
         player.WaitUntil(() => player.Sees("SUCCESS!"));
+        Assert.Equal([(1, 2), (2, 2)], heard);
     });
 
     [Theory]

@@ -49,4 +49,21 @@ public class TutorialTests
         player.FollowHand();
         player.WaitUntil(() => TutorialOverCanvas.isEnabled, seconds: 3);
     });
+
+    [Fact]
+    public void The_free_step_hints_only_moves_that_the_whole_linked_group_can_make() => Scenario.Run(player =>
+    {
+        player.EnterPlayScreen();
+        for (int step = 0; step < Stackora.nStep - 1; step++)
+            player.FollowHand();
+        player.WaitUntil(() => CanYouMergeTo.isEnabled);
+        player.Click(Vector2.Zero);
+
+        // The 3 on the left cannot be lifted, since the 4 stands on the 5 that it is linked to.
+        BoardText.LayOut(". 4 / 3-5 . . . 3");
+        player.FollowHand();
+        Assert.Equal("3-5 . . 4 3", player.WaitForBoard());
+        player.FollowHand();
+        Assert.Equal("4 5 . . 4 .", player.WaitForBoard());
+    });
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using SkiaSharp;
@@ -102,6 +103,40 @@ public class LabelTests
         string[] files = Directory.GetFiles(Application.Outside.AssetFolder, "*", SearchOption.AllDirectories);
         foreach (string file in files.Where(file => Path.GetExtension(file) is ".json" or ".csv" or ".txt"))
             Assert.True(Fonts.CanDraw(File.ReadAllText(file)), $"{file} needs glyphs: run tools/fonts/subset.sh.");
+    });
+
+    [Fact]
+    public void Numbers_of_every_culture_draw_with_the_packaged_fonts() => Scenario.Engine(_ =>
+    {
+        string[] cultures =
+        [
+            "fa-IR", "ar-SA", "ar-EG", "hi-IN", "ps-AF", "ur-PK", "th-TH", "de-CH", "fr-FR", "ru-RU", "ml-IN", "bn-BD",
+            "sv-SE", "uz-Arab-AF", "my-MM", "he-IL", "ko-KR", "ja-JP",
+        ];
+        foreach (string name in cultures)
+        {
+            var culture = CultureInfo.GetCultureInfo(name);
+            string[] numbers =
+            [
+                string.Format(culture, "{0:n0}", 1234567), string.Format(culture, "{0:n0}", -1234),
+                string.Format(culture, "{0:N2}", 1234.5), string.Format(culture, "{0:P0}", 0.5),
+            ];
+            foreach (string number in numbers)
+            {
+                Assert.True(Fonts.CanDraw(number), $"{name}: {number}");
+                foreach (FontWeight weight in Enum.GetValues<FontWeight>())
+                {
+                    Glyph[] glyphs = new Label(number, 40) { Weight = weight }.Layout.Glyphs;
+                    Assert.DoesNotContain(glyphs, glyph => glyph.Face != null && glyph.Id == 0);
+                }
+            }
+        }
+
+        // Digits of other scripts are drawn as ours; a letter that no font has still shows as missing.
+        Assert.Equal(GlyphsOf("1,234.5%"), GlyphsOf("\u06f1\u066c\u0662\u0663\u0664\u066b\u0665\u066a"));
+        Assert.False(Fonts.CanDraw("\u0e01"));
+
+        static ushort[] GlyphsOf(string text) => [.. new Label(text, 40).Layout.Glyphs.Select(glyph => glyph.Id)];
     });
 
     static string LinesOf(Label label) => string.Join('|', label.Layout.Lines.Select(line =>

@@ -15,8 +15,7 @@ public sealed class Installation(Setup setup) : IDisposable
     public Setup Setup { get; set; } = setup;
 
     /// <summary>When the next launch happens.</summary>
-    public DateTime UtcNow { get; set; } =
-        DateTime.SpecifyKind(setup.Start.AddHours(-setup.UtcOffsetHours), DateTimeKind.Utc);
+    public DateTime UtcNow { get; set; } = setup.ToUtc(setup.Start);
 
     public string DataFolder => LaunchOrder.DataFolderIn(root);
 

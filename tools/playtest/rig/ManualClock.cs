@@ -1,14 +1,13 @@
 namespace Lumivale.Playtest;
 
 /// <summary>A clock that moves only when it is told to.</summary>
-public sealed class ManualClock(DateTime utcStart, double utcOffsetHours) : IClock
+public sealed class ManualClock(DateTime utcStart, TimeZoneInfo zone) : IClock
 {
     DateTime utcAtZero = utcStart;
 
     public DateTime UtcNow => utcAtZero.AddSeconds(Seconds);
 
-    public TimeZoneInfo Zone { get; } =
-        TimeZoneInfo.CreateCustomTimeZone("Scenario", TimeSpan.FromHours(utcOffsetHours), null, null);
+    public TimeZoneInfo Zone { get; } = zone;
 
     public double Seconds { get; private set; }
 
@@ -17,7 +16,8 @@ public sealed class ManualClock(DateTime utcStart, double utcOffsetHours) : IClo
 
     /// <summary>Changes the date, forwards or back, as the owner of a device can.</summary>
     public void SetLocalTime(DateTime local) =>
-        utcAtZero = DateTime.SpecifyKind(local - Zone.BaseUtcOffset, DateTimeKind.Utc).AddSeconds(-Seconds);
+        utcAtZero = TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), Zone)
+            .AddSeconds(-Seconds);
 
     internal void Advance(double seconds) => Seconds += seconds;
 }

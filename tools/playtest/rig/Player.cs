@@ -20,7 +20,7 @@ public sealed partial class Player
     internal Player(LaunchOrder order)
     {
         this.order = order;
-        Clock = new ManualClock(order.UtcNow, Setup.UtcOffsetHours);
+        Clock = new ManualClock(order.UtcNow, Setup.FindZone());
         Http = new HttpTap(LumivaleApp.CreateBackend(DataFolder, Setup.BackendFolder));
     }
 

@@ -31,6 +31,9 @@ public sealed record Setup
 
     public double UtcOffsetHours { get; init; }
 
+    /// <summary>A real zone by its id, with its summer time, in place of <see cref="UtcOffsetHours"/>.</summary>
+    public string? TimeZone { get; init; }
+
     public int Seed { get; init; } = 1;
 
     public string LaunchUrl { get; init; } = "";
@@ -45,4 +48,12 @@ public sealed record Setup
 
     /// <summary>The real time after which a launch is killed on purpose.</summary>
     public TimeSpan? KillAfter { get; init; }
+
+    public TimeZoneInfo FindZone() => TimeZone is null
+        ? TimeZoneInfo.CreateCustomTimeZone("Scenario", TimeSpan.FromHours(UtcOffsetHours), null, null)
+        : TimeZoneInfo.FindSystemTimeZoneById(TimeZone);
+
+    /// <summary>The universal time at which the clocks of this device show the local time.</summary>
+    public DateTime ToUtc(DateTime local) =>
+        TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), FindZone());
 }

@@ -85,7 +85,7 @@ static class ShopShots
         Visit(player, ResultPopupHandler.PopupName, suffix: "-best", seconds: 2);
     }
 
-    static void Visit(Player player, string popup, object? param = null, string suffix = "", double seconds = 1.2)
+    internal static void Visit(Player player, string popup, object? param = null, string suffix = "", double seconds = 1.2)
     {
         Open(player, popup, param, suffix, seconds);
         Leave(player);

@@ -12,7 +12,10 @@ sealed class ShotsAttribute(Scope scope = Scope.Game) : Attribute
 
     public string Language { get; init; } = "en";
 
-    public Setup Setup => new() { Scope = scope, Country = Country, Language = Language };
+    /// <summary>The culture in which numbers and dates are written.</summary>
+    public string Culture { get; init; } = "en-US";
+
+    public Setup Setup => new() { Scope = scope, Country = Country, Language = Language, Culture = Culture };
 }
 
 /// <summary>Plays every group of shots, each on a fresh installation.</summary>

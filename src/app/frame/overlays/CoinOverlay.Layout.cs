@@ -40,7 +40,7 @@ public sealed partial class CoinOverlay
         instances.Add(this);
     }
 
+    /// <summary>The store hides this counter's button while it is open, and gives it back when it closes.</summary>
     [Template(OverlayName)]
-    static Node BuildOverlay() =>
-        new Canvas(OverlayName, SortingLayers.Overlay, OverlayOrder) { new CoinOverlay(hasStoreButton: false).Node };
+    static Node BuildOverlay() => new Canvas(OverlayName, SortingLayers.Overlay, OverlayOrder) { new CoinOverlay().Node };
 }

@@ -9,7 +9,11 @@ public static class TimeHelper
     /// <summary>Midnight of the first Monday after today.</summary>
     public static DateTime GetNextMonday() => Clock.Today.AddDays(DaysInWeek - DayOfWeekIndex(Clock.Today.DayOfWeek));
 
-    public static TimeSpan GetSpanUntilTomorrow() => Clock.Today.AddDays(1) - Clock.Now;
+    /// <summary>
+    /// The real time left until the next local midnight, which is not the difference of the two local times on a day
+    /// when the clocks go forward or back.
+    /// </summary>
+    public static TimeSpan GetSpanUntilTomorrow() => Clock.ToUtc(Clock.Today.AddDays(1)) - Clock.UtcNow;
 
     /// <summary>Monday is 0 and Sunday 6.</summary>
     public static int DayOfWeekIndex(DayOfWeek day) => ((int)day + DaysInWeek - 1) % DaysInWeek;

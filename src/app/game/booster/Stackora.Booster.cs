@@ -15,8 +15,10 @@ public sealed partial class Stackora
     {
         starBooster.GainStar();
         GainedStarCount += 1;
-        if (gameMode == GAME_MODE.CHALLENGE_MERGE_STAR && GainedStarCount >= challengeInfo.goal)
-            EndGame(true);
+
+        // The controller's own listener ends the game at the goal, as it does for every other challenge.
+        if (gameMode == GAME_MODE.CHALLENGE_MERGE_STAR && !isGameOver)
+            onChallengeProgressed?.Invoke(GainedStarCount, challengeInfo.goal);
     }
 
     /// <summary>Arms the booster: the next block touched fires it.</summary>
