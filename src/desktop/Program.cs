@@ -10,6 +10,7 @@ static class Program
     static int Main(string[] arguments)
     {
         Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+        Window? window = null;
         try
         {
             var options = CommandLine.Parse(arguments);
@@ -18,20 +19,27 @@ static class Program
             else if (options.WantsVersion)
                 Console.WriteLine($"{LumivaleApp.Info.ProductName} {LumivaleApp.Info.Version}");
             else
-                Play(options);
+            {
+                // The window comes first, hidden: without a display, nothing on disk is to be touched.
+                window = new Window(LumivaleApp.Info);
+                Play(options, window);
+            }
+
             return 0;
         }
         catch (Exception e) when (e is StartupException or StorageException)
         {
-            Console.Error.WriteLine(e.Message.ReplaceLineEndings(" "));
-            return (e as StartupException)?.ExitCode ?? StartupException.FailureExitCode;
+            // Before the window goes: the box needs the display that it opened.
+            return StartupFailure.Report(e, Console.Error, window?.Messages);
+        }
+        finally
+        {
+            window?.Dispose();
         }
     }
 
-    static void Play(CommandLine options)
+    static void Play(CommandLine options, Window window)
     {
-        // The window comes first, hidden: without a display, nothing on disk is to be touched.
-        using var window = new Window(LumivaleApp.Info);
         string dataFolder = Path.GetFullPath(options.DataFolder ?? UserFolders.Data);
         var host = new Host(new HostEnvironment
         {

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Lumivale.Desktop;
 
 /// <summary>The program's one window, hidden until <see cref="Show"/>, and the desktop around it.</summary>
-sealed unsafe partial class Window : IDisposable
+sealed unsafe partial class Window : IDisposable, IMessageBox
 {
     const int PreferredHeight = 960;
     const int MinimumSide = 240;
@@ -14,11 +14,12 @@ sealed unsafe partial class Window : IDisposable
     const float MaxShareOfScreen = 0.9f;
 
     readonly SDL_Window* handle;
+    readonly bool isSeen;
 
     /// <exception cref="StartupException">There is no display.</exception>
     public Window(AppInfo app)
     {
-        StartVideo(app);
+        isSeen = StartVideo(app);
         SDL_DisplayID display = SDL_GetPrimaryDisplay();
         SDL_Rect screen;
         SKSizeI size = SDL_GetDisplayUsableBounds(display, &screen)
@@ -45,6 +46,9 @@ sealed unsafe partial class Window : IDisposable
 
     /// <summary>Pixels to one unit of the coordinates in which the system gives sizes and pointer positions.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(handle);
+
+    /// <summary>Null when the window is drawn by a driver that shows nothing, as in tests.</summary>
+    public IMessageBox? Messages => isSeen ? this : null;
 
     public bool HasFocus => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
@@ -88,6 +92,10 @@ sealed unsafe partial class Window : IDisposable
             picture.Width, part.Height, SDL_PIXELFORMAT_BGRX32, from, picture.RowBytes, format, to, pitch);
     }
 
+    /// <summary>Not over the window, which may not have been shown yet.</summary>
+    public void ShowError(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+
     public void Dispose()
     {
         SDL_DestroyWindow(handle);
@@ -97,7 +105,8 @@ sealed unsafe partial class Window : IDisposable
     static SKSizeI PortraitSize(float height) =>
         new((int)MathF.Round(height * Screen.Reference.X / Screen.Reference.Y), (int)MathF.Round(height));
 
-    static void StartVideo(AppInfo app)
+    /// <returns>Whether what the driver draws can be seen.</returns>
+    static bool StartVideo(AppInfo app)
     {
         SDL_SetAppMetadata(app.ProductName, app.Version, app.Identifier);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -117,5 +126,6 @@ sealed unsafe partial class Window : IDisposable
         // These take pixels as they are. Going by way of a graphics driver would only cost time and memory.
         if (driver is "x11" or "windows")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        return driver is not ("offscreen" or "dummy" or "evdev");
     }
 }

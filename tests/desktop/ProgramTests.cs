@@ -37,6 +37,25 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_start_is_told_on_the_console_and_in_a_box_where_there_is_a_display(bool hasDisplay)
+    {
+        var console = new StringWriter();
+        var box = new RecordingMessageBox();
+        var failure = new StorageException("The data folder cannot be written:\n/home/a/data");
+
+        int exitCode = StartupFailure.Report(failure, console, hasDisplay ? box : null);
+
+        const string Line = "The data folder cannot be written: /home/a/data";
+        Assert.Equal((StartupException.FailureExitCode, Line), (exitCode, console.ToString().TrimEnd()));
+        Assert.Equal(hasDisplay ? [("Lumivale cannot start", Line)] : [], box.Shown);
+        Assert.Equal(
+            StartupException.UsageExitCode,
+            StartupFailure.Report(new StartupException("x", StartupException.UsageExitCode), console, null));
+    }
+
+    [Theory]
     [InlineData("--help", "--data-dir")]
     [InlineData("--version", "Lumivale ")]
     public async Task Help_and_version_need_no_display(string option, string expected)
@@ -67,5 +86,12 @@ public sealed class ProgramTests : IDisposable
         {
             process.Kill();
         }
+    }
+
+    sealed class RecordingMessageBox : IMessageBox
+    {
+        public List<(string Title, string Message)> Shown { get; } = [];
+
+        public void ShowError(string title, string message) => Shown.Add((title, message));
     }
 }

@@ -14,7 +14,7 @@ sealed class HttpTransfer : IDisposable
     const int MaxReplyBytes = 64 * 1024 * 1024;
 
     readonly CancellationTokenSource cancellation = new();
-    readonly UploadContent? upload;
+    UploadContent? upload;
     readonly Task<HttpResponseMessage> sending;
     Task<byte[]>? receiving;
     long? expectedBytes;
@@ -93,8 +93,12 @@ sealed class HttpTransfer : IDisposable
         {
             if (value.AsSpan().ContainsAny('\r', '\n'))
                 throw new FormatException($"The header {name} contains a line break");
-            if (!request.Headers.TryAddWithoutValidation(name, value))
-                upload?.Headers.TryAddWithoutValidation(name, value);
+            if (request.Headers.TryAddWithoutValidation(name, value))
+                continue;
+
+            // A header of the body, such as its type, goes out also when there is no body: an empty one carries it.
+            request.Content = upload ??= new UploadContent([]);
+            upload.Headers.TryAddWithoutValidation(name, value);
         }
 
         return request;

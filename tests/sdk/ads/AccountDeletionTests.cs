@@ -61,6 +61,25 @@ public class AccountDeletionTests
     });
 
     [Fact]
+    public void The_back_key_backs_out_of_one_deletion_popup_at_a_time() => Scenario.Sdk(p =>
+    {
+        p.Launch();
+        Task<bool> asking = AccountDeletionHelper.Show();
+        p.Step();
+        Array.ForEach(["DataNotice", "SubscribeNotice", "Continue"], p.Click);
+        p.PressEscape();
+        Assert.True(p.CanClick("Continue") && !asking.IsCompleted);
+        p.PressEscape();
+        Assert.False(p.Await(asking));
+
+        Task failing = AccountDeletionHelper.ShowFailPopup(new ErrorReason(false, "down"));
+        p.Step();
+        p.PressEscape();
+        p.Await(failing);
+        Assert.False(ScreenLock.IsLock || p.Sees("Board") || p.HasLogged("RemoveCancelablePopup"));
+    });
+
+    [Fact]
     public void An_expired_session_cannot_be_backed_out_of() => Scenario.Sdk(p =>
     {
         p.Launch();

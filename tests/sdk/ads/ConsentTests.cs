@@ -77,6 +77,28 @@ public class ConsentTests
     });
 
     [Theory]
+    [InlineData("Save")]
+    [InlineData("Close")]
+    [InlineData("Escape")]
+    public void The_targeted_ads_window_keeps_its_click_however_it_is_left(string way) => Scenario.Sdk(Germany, p =>
+    {
+        p.Launch();
+        Task asking = QVConsentHelper.BeginAllAsync();
+        p.GiveConsentUntil(() => asking.IsCompleted);
+
+        asking = QVConsentHelper.ShowOptOutAdsSettingAsync();
+        p.Step();
+        p.Click("ConsentAds");
+        if (way == "Escape")
+            p.PressEscape();
+        else
+            p.Click(way);
+        p.Await(asking);
+
+        Assert.False(Platform.IsTargetingAdsAgreed || ScreenLock.IsLock || p.Sees("ConsentTargetingAds(Clone)"));
+    });
+
+    [Theory]
     [InlineData(UmpStatusType.UpdateError, UmpStatusType.UpdateError)]
     [InlineData(UmpStatusType.LoadError, UmpStatusType.ShowError)]
     [InlineData(UmpStatusType.ShowError, UmpStatusType.ShowError)]

@@ -52,6 +52,22 @@ public class RequestTests
         string Ask() => player.Await(QuorvelRequest.GetAsync($"{Url}?data=", parameters), seconds: 3.2);
     });
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("short")]
+    public void A_key_that_is_missing_or_of_no_size_gives_the_empty_text(string? key) => Scenario.Engine(player =>
+    {
+        PlatformContext.ConfigurationTable.request_key = key;
+        player.Http.Answer(Url, EncryptedReply);
+
+        var parameters = new Dictionary<string, string> { ["vid"] = "v" };
+        Assert.Equal("", player.Await(QuorvelRequest.GetAsync($"{Url}?data=", parameters)));
+        Assert.Empty(player.Http.Requests);
+        Assert.Equal("", player.Await(QuorvelRequest.GetAsync(Url, new Dictionary<string, string>())));
+        Assert.Single(player.Http.Requests);
+    });
+
     [Fact]
     public void Queued_headers_go_out_with_the_next_request_only() => Scenario.Engine(player =>
     {

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Linq;
 using CorlaModule.ConfigurationSystem;
 using CorlaPlatform.Accounts;
 using Halcyra;
@@ -52,6 +53,44 @@ public class ServicesOnLoopbackTests
             Assert.True(player.AwaitInRealTime(HalcyraHelper.DeleteUser()).isOk);
             var login = new LoginParam { userId = HalcyraHelper.UserId, password = HalcyraHelper.Info!.password };
             Assert.Equal("deleted", player.AwaitInRealTime(Halcyra.Backend.Login(login))!.result);
+        });
+
+    [Fact]
+    public void Every_request_of_the_service_clients_names_its_content_type_even_without_a_body() => Scenario.Sdk(
+        player =>
+        {
+            using var backend = new TestBackend();
+            var seen = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            using var server = new LoopbackServer(request =>
+            {
+                seen.Enqueue($"{request.RequestUri!.AbsolutePath} {request.Content!.Headers.ContentType}");
+                return backend.Answer(request);
+            });
+            HalcyraConfig config = HalcyraConfig.Config!;
+            (config.loginUrl, config.socialUrl) = ($"{server.Root}/login", $"{server.Root}/social");
+            Pirrel.PirrelConfig.Config!.url = $"{server.Root}/metadata";
+            Wrenfold.WrenfoldConfig.Config!.url = $"{server.Root}/gift";
+            Galdric.GaldricConfig.Config!.url = $"{server.Root}/save";
+            player.LaunchAccount();
+            Assert.True(player.AwaitInRealTime(HalcyraHelper.WaitReady()));
+
+            string key = HalcyraHelper.SessionKey!;
+            player.AwaitInRealTime(Halcyra.Backend.GetSocialId(key, new() { socialType = "GOOGLE", socialId = "g" }));
+            player.AwaitInRealTime(Wrenfold.Backend.LoadItems(key));
+            player.AwaitInRealTime(Pirrel.Backend.Read(key, new()));
+            player.AwaitInRealTime(Galdric.Backend.LoadDataIfNotEqual(key, new()));
+            player.AwaitInRealTime(Galdric.Backend.UpdateData(key, new() { deviceId = "d" }));
+            player.AwaitInRealTime(Halcyra.Backend.DeleteId(key));
+
+            // The metadata client reads by itself once the account is ready, so the order is not the test's.
+            const string Json = "application/json";
+            Assert.Equal(
+                [
+                    $"/gift/LoadItems {Json}", $"/login/CreateId {Json}", $"/login/DeleteId {Json}",
+                    $"/metadata/user/Read {Json}", $"/save/LoadDataIfNotEqual {Json}",
+                    "/save/UpdateData application/x-www-form-urlencoded", $"/social/GetSocialId {Json}",
+                ],
+                seen.Distinct().Order(StringComparer.Ordinal));
         });
 
     static async Task<int> FetchUserLevel()

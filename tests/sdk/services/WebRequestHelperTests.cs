@@ -2,7 +2,9 @@ using System.IO;
 using System.IO.Compression;
 using System.Net;
 using System.Net.Http;
+using System.Text;
 using CorlaModule.Network;
+using CorlaPlatform.GZipCompressor;
 
 namespace Lumivale.Tests;
 
@@ -27,6 +29,22 @@ public class WebRequestHelperTests
             "a=1",
             new StreamReader(new GZipStream(new MemoryStream(sent[2].Data), CompressionMode.Decompress)).ReadToEnd());
     });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a=1&b=é")]
+    public void Request_bodies_and_log_dumps_are_whole_gzip_streams_even_when_empty(string text)
+    {
+        // A body for the form requests, and a dump file of an empty capture.
+        foreach (byte[] compressed in new[] { GZipCompressor.Compress(text), Compressor.CompressFromString(text) })
+        {
+            Assert.Equal([0x1f, 0x8b, 0x08], compressed[..3]);
+            Assert.Equal(text, Compressor.DecompressFromBytes(compressed));
+
+            // The trailer ends with the length of the text in bytes, so a cut-off stream does not pass for a whole one.
+            Assert.Equal(Encoding.UTF8.GetByteCount(text), BitConverter.ToInt32(compressed.AsSpan()[^4..]));
+        }
+    }
 
     [Fact]
     public void A_silent_server_times_out_but_time_in_the_background_is_not_counted() => Scenario.Engine(player =>

@@ -18,7 +18,19 @@ public static class QuorvelRequest
         Debugger.Verbose($"QuorvelRequest.Get url : {url}");
         Check.NotEmpty(url);
         Check.NotNull(parameter);
-        return WaitForRequestGet(url + GetParameter(parameter));
+        string query;
+        try
+        {
+            query = GetParameter(parameter);
+        }
+        catch (CryptographicException e)
+        {
+            // Without a valid key there is nothing the service could read, so nothing is sent.
+            Debugger.Error($"QuorvelRequest.GetParameter encrypt Fail.. exception: {e.Message}");
+            return Task.FromResult("");
+        }
+
+        return WaitForRequestGet(url + query);
     }
 
     public static Task<string> GetAsyncWithoutEncrypt(string url)

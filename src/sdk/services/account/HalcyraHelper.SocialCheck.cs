@@ -11,7 +11,10 @@ public static partial class HalcyraHelper
     {
         Debugger.Verbose($"already social login ({type}). but need check conflict. try GetSocialId");
         if (GetLoginBridge(type) is not { } bridge)
-            return DealWithRequestError($"Login fail. no login bridge for {type}", type);
+        {
+            Debugger.Verbose($"HalcyraHelper :: InitAsync :: no login bridge for {type}");
+            return await FinishInitWithSocialLogout(null);
+        }
 
         var param = new GetSocialIdParam { socialType = SocialTypeOf(bridge), socialId = bridge.UniqueId };
         Debugger.Verbose($"------------ Halcyra :: type : {param.socialType} / social id : {param.socialId}");
@@ -37,12 +40,17 @@ public static partial class HalcyraHelper
             : await FinishInitWithSocialLogout(bridge);
     }
 
-    // The account itself is logged in, so losing the identity does not fail the start-up.
-    static async Task<Ending> FinishInitWithSocialLogout(LoginBridge bridge)
+    // The account itself is logged in, so losing the identity does not fail the start-up. Nor does a type that no
+    // bridge of this build serves: there is nothing to log out of, and the account goes on without it.
+    static async Task<Ending> FinishInitWithSocialLogout(LoginBridge? bridge)
     {
         Debugger.Verbose("HalcyraHelper :: InitAsync :: FinishInitWithSocialLogout");
-        await MainLoop.WaitUntil(() => bridge.IsReady);
-        bridge.Logout();
+        if (bridge != null)
+        {
+            await MainLoop.WaitUntil(() => bridge.IsReady);
+            bridge.Logout();
+        }
+
         LoggedInType = LoginBridge.TYPE.NONE;
         return (LoginResult.Success, LoggedInType);
     }

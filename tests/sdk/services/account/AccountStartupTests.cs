@@ -78,7 +78,7 @@ public class AccountStartupTests
     });
 
     [Fact]
-    public void An_exception_or_a_missing_bridge_ends_the_start_up_as_a_failure() => Scenario.Sdk(
+    public void An_exception_fails_the_start_up_and_a_type_without_a_bridge_is_logged_out() => Scenario.Sdk(
         first =>
         {
             first.Http.Stall("/CreateId");
@@ -92,7 +92,15 @@ public class AccountStartupTests
             Assert.Equal(["CorlaLoginFail NONE", "Success NONE"], reports);
             HalcyraHelper.LoggedInType = LoginBridge.TYPE.APPLE;
         },
-        second => Assert.Equal("CorlaLoginFail APPLE", second.StartAccount()));
+        second =>
+        {
+            // No bridge serves the stored type, so the account goes on as after a social log-out.
+            Assert.Equal("Success NONE", second.StartAccount());
+            Assert.Equal("Login", second.AccountCalls());
+            Assert.True(HalcyraHelper.IsReady && second.Await(HalcyraHelper.WaitReady()));
+            Assert.Equal(LoginBridge.TYPE.NONE, HalcyraHelper.LoggedInType);
+            Assert.Equal(ErrorReason.Ok, second.Await(HalcyraHelper.DeleteUser()));
+        });
 
     [Fact]
     public void Credentials_found_in_the_clear_are_moved_and_unreadable_ones_count_as_missing() => Scenario.Sdk(

@@ -63,6 +63,13 @@ public sealed class AccountDeletionRootPopup : AccountDeletionPopupBase, ICheatP
 
     public override void Cancel() => isAgreeCallback?.Invoke(false);
 
+    /// <summary>The back key backs out of the top popup, as its close or OK button would.</summary>
+    protected override void Update()
+    {
+        if (EscapePressed)
+            AccountDeletionHelper.ClosePopup();
+    }
+
     public void UpdateUIWithOrientation(ScreenOrientation orientation) =>
         canvas.IsLandscape = ConsentCanvas.IsSideways(orientation);
 

@@ -19,10 +19,13 @@ static class ConsentLook
     const float ScrollBarRoom = 32;
     const float BoxSize = 44;
     const float RowPadding = 18;
+    const float CloseInset = 12;
 
     /// <summary>A hidden window: a curtain and a board that tells something, then asks for an answer.</summary>
     /// <param name="isLandscape">Sets the two halves side by side.</param>
-    public static Node Window(Component owner, Node[] telling, Node[] asking, bool isLandscape = false)
+    /// <param name="onClose">Puts a close button in the board's corner; without it the window must be answered.</param>
+    public static Node Window(
+        Component owner, Node[] telling, Node[] asking, bool isLandscape = false, Action? onClose = null)
     {
         PlainCard board = isLandscape
             ? new PlainCard(2 * Width + 3 * BoardMargin)
@@ -31,6 +34,8 @@ static class ConsentLook
             }
             : new PlainCard(Width + 2 * BoardMargin).With(telling).With(asking);
         board.Gap = Gap;
+        if (onClose != null)
+            board.Add(PlainButtons.Close(onClose).Docked(Anchor.TopRight).At(-CloseInset, -CloseInset));
         Node window = new Node { StopsEscape = true }.Stretched().Hidden();
         return window.With(PlainParts.Curtain(), board.Named("Board")).With(owner).With(new Fitter(board));
     }

@@ -16,6 +16,13 @@ public sealed class ConsentTargetingAds : ConsentWindow
 
     public void OnClickSaveButton() => OnDidClickSave?.Invoke();
 
+    // The toggle is stored as it is clicked, so closing the window, or going back, keeps it just as saving does.
+    protected override void Update()
+    {
+        if (EscapePressed)
+            OnClickSaveButton();
+    }
+
     [Template(nameof(ConsentTargetingAds))]
     static Node Build() => new ConsentTargetingAds().Layout();
 
@@ -27,5 +34,6 @@ public sealed class ConsentTargetingAds : ConsentWindow
                 "ConsentAds", "Consent_Ads", _ => OnClickTargetingAdsToggle(targetingAdsToggle),
                 out targetingAdsToggle),
             ConsentLook.Primary("TargetingAds_Save", OnClickSaveButton),
-        ]);
+        ],
+        onClose: OnClickSaveButton);
 }
