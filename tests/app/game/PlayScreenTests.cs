@@ -76,4 +76,18 @@ public class PlayScreenTests
     static Label LabelNamed(string name) => PlaySceneHandler.Instance.Node
         .GetAllInChildren<Label>(includeInactive: true)
         .Single(label => label.Name == name);
+
+    [Fact]
+    public void The_idle_hint_is_gone_before_the_continue_offer_fades_in() => Scenario.Run(player =>
+    {
+        player.StartGame("8 / 7 / 6 / 5 / 4 / 3-9 / 2 11 / 1 12");
+        player.Wait(4);
+        Assert.True(MessageHandler.Main.Node.Active);
+
+        player.Game.CreateBlockLine();
+        player.Game.CreateBlockLine();
+        player.WaitForPopup(ContinuePopupHandler.PopupName);
+
+        Assert.False(MessageHandler.Main.Node.Active);
+    });
 }

@@ -1,3 +1,5 @@
+using System.Linq;
+
 namespace Lumivale.Tests;
 
 public class StartLevelTests
@@ -39,6 +41,23 @@ public class StartLevelTests
         StartLevel.UnsetRecommendedLevel();
         chooser.ShowRecommendMessageIfAvailable();
         Assert.False(player.Sees("Ribbon") || player.Sees("Recommendation"));
+    });
+
+    [Fact]
+    public void The_lock_notice_points_at_the_level_tapped_from_below_the_title() => Scenario.Run(player =>
+    {
+        player.EnterLobby();
+        Rect title = Scene.FindAll<Label>().First(label => label.Text == Application.ProductName).Bounds;
+        Assert.All(new[] { "Level10", "Level15" }, level =>
+        {
+            player.Click(level);
+            Node notice = Scene.Find("Recommendation")!;
+            Assert.True(notice.Active);
+            Assert.Equal(Scene.Find(level)!.Bounds.Center.X, notice.Children[0].Bounds.Center.X, 0.01f);
+            Assert.True(notice.Bounds.Max.Y < title.Center.Y, $"{notice.Bounds} covers the title {title}");
+            Assert.False(MessageHandler.Main.Node.Active);
+            player.Wait(3);
+        });
     });
 
     static StartLevel ShowChooser(Player player)

@@ -110,4 +110,15 @@ public class LobbyTests
         player.Click("Quit");
         Assert.True(Application.IsQuitRequested);
     });
+
+    [Fact]
+    public void The_daily_gift_keeps_its_item_shelf_off_the_lobby_buttons() => Scenario.Run(player =>
+    {
+        player.EnterLobby();
+        player.ClickToOpen("DailyBonus", "DailyRewardPopup");
+        Rect shelf = Scene.Find("Items")!.Bounds;
+
+        Assert.All(new[] { "CoinCounter", "Shop", "Rate", "Settings" }, name =>
+            Assert.False(shelf.Overlaps(Scene.Find(name)!.Bounds), $"The shelf covers {name}"));
+    });
 }

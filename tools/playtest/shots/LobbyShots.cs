@@ -8,6 +8,10 @@ static class LobbyShots
     {
         player.EnterLobby();
         player.Shot("TitleScene-first");
+        player.Click("Level15");
+        player.Wait(0.6);
+        player.Shot("TitleScene-locked");
+        player.Wait(2);
         player.ClickToOpen("Settings", "SettingPopup");
         player.Shot("SettingPopup");
         Leave(player);

@@ -40,6 +40,15 @@ public sealed partial class MessageHandler : Component
         FadeOut(new Sequence());
     }
 
+    /// <summary>Takes the box away in this frame, for a screen that must not be drawn under a fading toast.</summary>
+    public void HideAtOnce()
+    {
+        Tween.KillById(Node.Id);
+        isOpened = false;
+        messageBox.Alpha = 0;
+        Node.Active = false;
+    }
+
     void FadeOut(Sequence after) => after
         .Append(messageBox.FadeTo(0, FadeOutSeconds))
         .AppendCallback(() => Node.Active = false)

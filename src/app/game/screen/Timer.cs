@@ -80,11 +80,13 @@ public sealed partial class Timer : Component
 
     protected override void Update()
     {
-        // Toasts lie above popups and the wheel, and this one would stay there for minutes.
-        if (isIdleHintShown && (!SimplePopupManager.IsEmpty() || SpinRewardPopup.IsActive))
+        // Toasts lie above popups and the wheel, and this one would stay there for minutes. It goes at once,
+        // since a fading hint would be drawn over the popup that fades in beneath it.
+        bool isCovered = !SimplePopupManager.IsEmpty() || SpinRewardPopup.IsActive || Stackora.isProcessingContinue;
+        if (isIdleHintShown && isCovered)
         {
             isIdleHintShown = false;
-            Game.HideMessage();
+            Game.messageHandler.HideAtOnce();
         }
 
         if (PausePopupHandler.super_paused)

@@ -10,6 +10,7 @@ public sealed partial class StartLevel
     readonly Node lv15Lock = Padlock();
     readonly Node triangle = new Image(Icons.Triangle).Sized(36).Anchored(Anchor.Bottom).At(0, -7).Tinted(Palette.Gold);
     readonly Node recommendRoot;
+    readonly Label recommendText = Texts.Heading("", 27).Tinted(Palette.Night);
 
     /// <summary>Builds the chooser, 552 by 208; its <see cref="Component.Node"/> is to be put on a screen.</summary>
     public StartLevel()
@@ -18,7 +19,7 @@ public sealed partial class StartLevel
         recommendRoot = new Image(Shapes.RoundedRect(24))
         {
             triangle,
-            Texts.Heading("Try this level for a higher score!", 27).Tinted(Palette.Night),
+            recommendText,
         }.Named("Recommendation").Tinted(Palette.Gold).Sized(500, 60).At(0, 140).Hidden();
 
         new Image(Shapes.RoundedRect(36)) { this, checker, buttons, recommendRoot }

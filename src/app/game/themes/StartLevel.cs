@@ -3,6 +3,9 @@ public sealed partial class StartLevel : Component
 {
     const string RecommendLevelKey = "RECOMMENDED_LEVEL_KEY";
     const int NoRecommendation = (int)THEME_TYPE.LV5;
+    const string RecommendText = "Try this level for a higher score!";
+    const float RecommendHoldSeconds = 3;
+    const float LockHoldSeconds = 1;
 
     static readonly List<StartLevel> instances = [];
 
@@ -32,7 +35,7 @@ public sealed partial class StartLevel : Component
         SimpleSound.Play("button");
         if (IsLocked(level))
         {
-            MessageHandler.Main.Show($"Reach {level} Unlock", 1);
+            ShowMessage($"Reach {level} Unlock", level, LockHoldSeconds);
             return;
         }
 
@@ -44,17 +47,23 @@ public sealed partial class StartLevel : Component
     /// <summary>Shows the message for a few seconds if the selected level is the recommended one.</summary>
     public void ShowRecommendMessageIfAvailable()
     {
-        int index = IndexOf((int)ThemeManager.SelectedTheme);
-        if (!ribbons[index].Active)
-            return;
+        int level = (int)ThemeManager.SelectedTheme;
+        if (ribbons[IndexOf(level)].Active)
+            ShowMessage(RecommendText, level, RecommendHoldSeconds);
+    }
 
+    // The chooser's own bubble points at the button that it speaks of. The lock notice uses it too: a toast at the
+    // standard height would cover the title above the chooser, in the same place whichever level was tapped.
+    void ShowMessage(string text, int level, float holdSeconds)
+    {
         HideRecommendMessage();
-        triangle.Position = triangle.Position.WithX(buttons[index].Position.X);
+        recommendText.Text = text;
+        triangle.Position = triangle.Position.WithX(buttons[IndexOf(level)].Position.X);
         recommendRoot.Alpha = 0;
         recommendRoot.Active = true;
         new Sequence()
             .Append(recommendRoot.FadeTo(1, 0.5f))
-            .AppendInterval(3)
+            .AppendInterval(holdSeconds)
             .Append(recommendRoot.FadeTo(0, 1))
             .AppendCallback(() => recommendRoot.Active = false)
             .WithId(recommendRoot.Id);

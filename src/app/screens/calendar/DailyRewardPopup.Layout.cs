@@ -4,6 +4,10 @@ public sealed partial class DailyRewardPopup
     const float CellGap = 24;
     const float BoxStep = 140;
 
+    // Under the coin counter, where it covers none of the lobby's buttons at the top right.
+    const float ShelfX = 36;
+    const float ShelfY = -136;
+
     public static readonly Color OrangeTextColor = Color.Hex("#fefd9e");
     public static readonly Color BlueTextColor = Color.Hex("#d7e7ff");
 
@@ -35,7 +39,7 @@ public sealed partial class DailyRewardPopup
                 dimdButton,
             }.At(0, -20),
             coinOverlay.Node,
-            ItemShelf().With(itemDest).Anchored(Anchor.TopRight).At(-124, -58));
+            ItemShelf().With(itemDest).Anchored(Anchor.TopLeft).Pivoted(Anchor.Left).At(ShelfX, ShelfY));
     }
 
     [Template(nameof(DailyRewardPopup))]

@@ -37,7 +37,7 @@ public sealed partial class TitleSceneHandler
             Buttons.Icon(Icons.Heart, OnClickRate).Named("Rate").At(288 - ToolStep, TopBarY),
             Buttons.Icon(Icons.Gear, OnClickSetting).Named("Settings").At(288, TopBarY),
             beginnerSaleButton.At(272, 472).With(Particles.Twinkle(96, 96, perSecond: 2)),
-            startLevel.Node.At(0, 14),
+            startLevel.Node.At(0, 2),
             playButton.At(0, -204),
             new Row(gap: 64)
             {
