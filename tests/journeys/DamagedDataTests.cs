@@ -52,21 +52,65 @@ public class DamagedDataTests
     {
         using var installation = new Installation(new Setup());
         installation.Launch(PlayAndBuy);
-        string settings = Path.Combine(installation.DataFolder, "settings.json");
-        Spoil(settings, Harm.CutShort);
-        Spoil(settings + ".bak", Harm.CutShort);
+        string folder = installation.DataFolder;
+        string settings = Path.Combine(folder, "settings.json");
+        foreach (string copy in Directory.GetFiles(folder, "settings.json*"))
+            Spoil(copy, Harm.CutShort);
         long keptBytes = new FileInfo(settings).Length;
 
         installation.Launch(player =>
         {
             player.Wait(1);
-            Assert.Contains("settings.json.corrupt", Assert.IsType<AlertScreen>(SystemScreen.Top).Message);
+            string message = Assert.IsType<AlertScreen>(SystemScreen.Top).Message;
+            Assert.Contains(folder, message);
+            Assert.Contains("settings.json.corrupt", message);
             player.Click("OK");
             player.EnterPlay();
             Assert.Equal(1, Wallet.GetItemCount("adfree"));
         });
         Assert.Equal(keptBytes, new FileInfo(settings + ".corrupt").Length);
     }
+
+    [Fact]
+    public void Settings_damaged_with_their_backup_come_back_from_an_older_save_and_the_player_is_told_where()
+    {
+        using var installation = new Installation(new Setup());
+        installation.Launch(PlayAndBuy);
+        string folder = installation.DataFolder;
+        string settings = Path.Combine(folder, "settings.json");
+        Spoil(settings, Harm.Garbage);
+        Spoil(settings + ".bak", Harm.CutShort);
+
+        installation.Launch(player =>
+        {
+            player.Wait(1);
+            Assert.Contains(Scene.FindAll<Label>(), label => label.Text.Contains(folder)
+                && label.Text.Contains("settings.json.corrupt, settings.json.bak.corrupt"));
+            Assert.Equal((Board, 400), (player.WaitForBoard(), Wallet.GetItemCount("coin")));
+        });
+    }
+
+    [Fact]
+    public void A_save_that_fails_while_the_window_is_away_is_still_reported_when_it_comes_back() => Scenario.Run(
+        player =>
+        {
+            player.StartGame(Board);
+            string obstacle = Path.Combine(player.DataFolder, "settings.json.tmp");
+            Directory.CreateDirectory(obstacle);
+            Prefs.SetInt("changed", 1);
+            player.LoseFocus();
+            player.Wait(30);
+            player.Focus();
+            player.Wait(1);
+            Assert.True(player.Sees("Progress is not being saved"));
+
+            player.Wait(30);
+            Assert.True(player.Sees("Progress is not being saved"));
+            Directory.Delete(obstacle);
+            player.WaitUntil(() => player.Sees("Progress saved"));
+            player.WaitUntil(() => !player.Sees("Progress is not being saved"));
+            Assert.Equal(1, Prefs.GetInt("changed"));
+        });
 
     [Fact]
     public void While_nothing_can_be_saved_the_player_is_told_and_a_purchase_is_not_lost() => Scenario.Run(

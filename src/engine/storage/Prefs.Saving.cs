@@ -9,6 +9,10 @@ public static partial class Prefs
     internal const string FileName = "settings.json";
     const double RetrySeconds = 5;
 
+    // Saves come often, so that the oldest backup is seldom much older than the newest: enough for one bad save
+    // and a bad backup besides to lose nothing.
+    const int Backups = 3;
+
     // Held across the disk write, so that Gate need not be and readers never wait for the disk.
     static readonly Lock SaveGate = new();
     static readonly ArrayBufferWriter<byte> Buffer = new();
@@ -26,8 +30,11 @@ public static partial class Prefs
     /// <summary>Whether the last save failed. It is tried again every few seconds until it succeeds.</summary>
     public static bool IsSaveFailing { get; private set; }
 
-    /// <summary>Where the damaged settings were put, if this run had to start without them or their backup.</summary>
-    public static string? LostFile { get; private set; }
+    /// <summary>The damaged copies of the settings that this run found and set aside, under their new names.</summary>
+    public static IReadOnlyList<string> SetAsideFiles { get; private set; } = [];
+
+    /// <summary>Whether this run starts afresh because no copy of the settings could be used.</summary>
+    public static bool IsLost { get; private set; }
 
     /// <summary>Writes the store, if it changed. False means that the disk still holds the previous save.</summary>
     public static bool Save()
@@ -48,7 +55,7 @@ public static partial class Prefs
 
             try
             {
-                SafeFile.Write(file, Buffer.WrittenSpan);
+                SafeFile.Write(file, Buffer.WrittenSpan, Backups);
             }
             catch (StorageException e)
             {
@@ -77,9 +84,8 @@ public static partial class Prefs
     internal static void Open(string folder)
     {
         path = Path.Combine(folder, FileName);
-        bool existed = SafeFile.Exists(path);
-        PrefsDocument? stored = SafeFile.Read(path, PrefsDocument.Parse);
-        LostFile = existed && stored == null ? path + SafeFile.CorruptSuffix : null;
+        PrefsDocument? stored = SafeFile.Read(path, PrefsDocument.Parse, out IReadOnlyList<string> setAside);
+        (SetAsideFiles, IsLost) = (setAside, stored == null && setAside.Count > 0);
         document = stored ?? new PrefsDocument();
         savedRevision = revision;
     }

@@ -1,20 +1,33 @@
+using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Text;
 
 namespace Lumivale.Engine;
 
-/// <summary>Files that survive a crash or a full disk: a reader gets the whole old or the whole new content.</summary>
+/// <summary>
+/// Files that survive a crash or a full disk: a reader gets the whole old or the whole new content. Each save keeps
+/// one or more earlier copies, the newest as ".bak" and older ones as ".bak2", ".bak3" and so on.
+/// </summary>
 public static class SafeFile
 {
     const string TemporarySuffix = ".tmp";
     const string BackupSuffix = ".bak";
     internal const string CorruptSuffix = ".corrupt";
 
-    public static bool Exists(string path) => File.Exists(path) || File.Exists(path + BackupSuffix);
+    /// <summary>The most backups that a reader looks for.</summary>
+    const int MostBackups = 9;
+
+    public static bool Exists(string path) => Copies(path).Any(File.Exists);
 
     /// <summary>Replaces the file, creating its folder if need be, and keeps the previous copy as a backup.</summary>
     /// <exception cref="StorageException">Nothing was saved; the old content is still there.</exception>
     public static void Write(string path, ReadOnlySpan<byte> content) => Write(path, content, Disk.Real);
+
+    /// <summary>Replaces the file and keeps this many of the copies before it, the oldest going first.</summary>
+    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
+    public static void Write(string path, ReadOnlySpan<byte> content, int backups) =>
+        Write(path, content, Disk.Real, backups);
 
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
@@ -24,11 +37,17 @@ public static class SafeFile
     /// giving null or throwing, is set aside and the backup is used.
     /// </summary>
     /// <exception cref="StorageException">The file is there but cannot be read; nothing was touched.</exception>
-    public static T? Read<T>(string path, Func<byte[], T?> parse) where T : class
+    public static T? Read<T>(string path, Func<byte[], T?> parse) where T : class => Read(path, parse, out _);
+
+    /// <inheritdoc cref="Read{T}(string, Func{byte[], T})"/>
+    /// <param name="setAside">The damaged copies, under the names that they were set aside as.</param>
+    public static T? Read<T>(string path, Func<byte[], T?> parse, out IReadOnlyList<string> setAside) where T : class
     {
         try
         {
-            return ReadOrRecover(path, parse);
+            List<string> damaged = [];
+            setAside = damaged;
+            return ReadOrRecover(path, parse, damaged);
         }
         catch (Exception e) when (StorageException.IsDiskFailure(e))
         {
@@ -42,26 +61,33 @@ public static class SafeFile
     /// <inheritdoc cref="Read(string)"/>
     public static string? ReadText(string path) => Read(path, Encoding.UTF8.GetString);
 
-    /// <summary>Deletes the file with its backup, which would otherwise bring it back.</summary>
+    /// <summary>Deletes the file with its backups, which would otherwise bring it back.</summary>
     public static void Delete(string path)
     {
-        if (!Exists(path))
-            return;
-
-        File.Delete(path + BackupSuffix);
-        File.Delete(path);
+        // The newest last, so that a failure midway leaves no older copy in charge.
+        foreach (string copy in Copies(path).Reverse())
+            File.Delete(copy);
     }
 
-    internal static void Write(string path, ReadOnlySpan<byte> content, Disk disk)
+    internal static void Write(string path, ReadOnlySpan<byte> content, Disk disk, int backups = 1)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             disk.WriteThrough(path + TemporarySuffix, content);
 
-            // Between the two renames only the backup exists, which is why a reader falls back on it.
+            // Between the renames the file itself may be missing, which is why a reader falls back on the backups.
             if (File.Exists(path))
-                disk.Rename(path, path + BackupSuffix);
+            {
+                for (int older = backups; older > 1; older--)
+                {
+                    if (File.Exists(Backup(path, older - 1)))
+                        disk.Rename(Backup(path, older - 1), Backup(path, older));
+                }
+
+                disk.Rename(path, Backup(path, 1));
+            }
+
             disk.Rename(path + TemporarySuffix, path);
         }
         catch (Exception e) when (StorageException.IsDiskFailure(e))
@@ -70,19 +96,32 @@ public static class SafeFile
         }
     }
 
-    static T? ReadOrRecover<T>(string path, Func<byte[], T?> parse) where T : class
-    {
-        byte[]? current = ReadIfPresent(path);
-        if (TryParse(current, parse) is { } value)
-            return value;
+    static string Backup(string path, int generation) =>
+        path + BackupSuffix + (generation > 1 ? generation.ToString(CultureInfo.InvariantCulture) : "");
 
-        byte[]? backup = ReadIfPresent(path + BackupSuffix);
-        T? recovered = TryParse(backup, parse);
-        if (current != null)
-            SetAside(path, recovered != null);
-        if (backup != null && recovered == null)
-            SetAside(path + BackupSuffix, isRecovered: false);
-        return recovered;
+    /// <summary>The file and its backups, the newest first.</summary>
+    static IEnumerable<string> Copies(string path) =>
+        Enumerable.Range(1, MostBackups).Select(generation => Backup(path, generation)).Prepend(path);
+
+    // The damaged copies are set aside only once a good one is found, or none is, so that a file that cannot be
+    // read stops the reader before anything is moved.
+    static T? ReadOrRecover<T>(string path, Func<byte[], T?> parse, List<string> setAside) where T : class
+    {
+        List<string> damaged = [];
+        T? value = null;
+        foreach (string copy in Copies(path))
+        {
+            byte[]? content = ReadIfPresent(copy);
+            if (content == null)
+                continue;
+            if ((value = TryParse(content, parse)) != null)
+                break;
+            damaged.Add(copy);
+        }
+
+        foreach (string copy in damaged)
+            setAside.Add(SetAside(copy, isRecovered: value != null));
+        return value;
     }
 
     static byte[]? ReadIfPresent(string path) => Path.Exists(path) ? File.ReadAllBytes(path) : null;
@@ -99,13 +138,14 @@ public static class SafeFile
         }
     }
 
-    static void SetAside(string path, bool isRecovered)
+    static string SetAside(string path, bool isRecovered)
     {
         Disk.Real.Rename(path, path + CorruptSuffix);
         string message = $"The file {path} is damaged and was set aside as {Path.GetFileName(path)}{CorruptSuffix}";
         if (isRecovered)
-            Log.Warning($"{message}; its backup is used instead.");
+            Log.Warning($"{message}; a backup is used instead.");
         else
             Log.Error($"{message}; there is no good backup.");
+        return path + CorruptSuffix;
     }
 }

@@ -1,19 +1,44 @@
+using System.IO;
+using System.Linq;
+
 namespace Lumivale.StandIns;
 
 /// <summary>Tells the player when progress could not be read, and while it cannot be saved.</summary>
 static class StorageNotices
 {
+    // It stays until a save succeeds, since the failure may come as the window goes to the background.
+    static Toast? notSaving;
+
     [StartupHook(StartupStage.SubsystemRegistration)]
     static void Subscribe()
     {
-        Prefs.SaveFailed += _ => Toast.Show(
+        Prefs.SaveFailed += _ => notSaving ??= Toast.Pin(
             "Progress is not being saved", "The disk is full or cannot be written to. The game will keep trying.");
-        Prefs.SaveRecovered += () => Toast.Show("Progress saved", "The disk can be written to again.");
-        if (Prefs.LostFile is { } kept)
+        Prefs.SaveRecovered += () =>
         {
-            string message = "Your saved progress and its backup are damaged, so the game starts afresh. "
-                + $"What was left is kept in {kept}.";
+            notSaving?.TakeAway();
+            notSaving = null;
+            Toast.Show("Progress saved", "The disk can be written to again.");
+        };
+        if (Prefs.IsLost)
+        {
+            string message = "Your saved progress and its backups are damaged, so the game starts afresh. "
+                + $"What was left is kept {WhereSetAside()}.";
             new AlertScreen("Progress could not be read", message, "OK").Show();
         }
+        else if (Prefs.SetAsideFiles.Count > 0)
+        {
+            string copies = Prefs.SetAsideFiles.Count == 1 ? "The damaged copy is" : "The damaged copies are";
+            Toast.Show(
+                "Progress restored from a backup",
+                $"The last save was damaged, so an earlier one is used. {copies} kept {WhereSetAside()}.");
+        }
+    }
+
+    static string WhereSetAside()
+    {
+        IReadOnlyList<string> files = Prefs.SetAsideFiles;
+        string names = string.Join(", ", files.Select(Path.GetFileName));
+        return $"in the folder {Path.GetDirectoryName(files[0])}, as {names}";
     }
 }

@@ -86,8 +86,8 @@ public class SavedGameTests
         Stackora.TodayRewardBlockCreatedCount = 4;
         player.Game.SaveBoardStatus();
 
-        Assert.Equal(4, Prefs.GetInt("Rewar4BlockCreaPe4CounP_2026/03/04"));
-        Assert.Equal(Stackora.TodayBestScore, Prefs.GetInt($"TodayBestScore{new DateTime(2026, 3, 4):G}"));
+        Assert.Equal(4, Prefs.GetInt("Rewar4BlockCreaAe4CounA_2026/03/04"));
+        Assert.Equal(99_999, Prefs.GetInt("TodayBestScore3/4/2026 12:00:00 AM"));
         Assert.Equal(8, Prefs.GetInt("board[3][1]"));
         Assert.Equal((1, 1), (Prefs.GetInt("linkMapCol[2][0]"), Prefs.GetInt("linkMapRaw[3][0]")));
         Assert.Equal("000_NORMAL/000_BASIC/0@funtional", player.Game.authorInfo);

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Linq;
 using System.Text;
 
 namespace Lumivale.Tests;
@@ -12,12 +13,15 @@ public sealed class SafeFileTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Saves_that_fail_at_any_step_leave_the_whole_old_or_the_whole_new_content(int earlierSaves)
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(1, 3)]
+    [InlineData(4, 3)]
+    public void Saves_that_fail_at_any_step_leave_the_whole_old_or_the_whole_new_content(int earlierSaves, int backups)
     {
-        const int steps = 6;
+        // The write and each rename have a moment before and after them.
+        int steps = 2 + 2 * (backups + 1);
 
         // Two failures in a row, because the second starts from whatever the first left behind.
         for (int first = 0; first <= steps; first++)
@@ -35,11 +39,11 @@ public sealed class SafeFileTests : IDisposable
             }
         }
 
-        static void FailingSave(string path, string content, int step)
+        void FailingSave(string path, string content, int step)
         {
             string? old = SafeFile.ReadText(path);
             var failure = Record.Exception(
-                () => SafeFile.Write(path, Encoding.UTF8.GetBytes(content), new FailingDisk(step)));
+                () => SafeFile.Write(path, Encoding.UTF8.GetBytes(content), new FailingDisk(step), backups));
 
             string?[] allowed = failure == null ? [content] : [old, content];
             Assert.Contains(SafeFile.ReadText(path), allowed);
@@ -63,6 +67,35 @@ public sealed class SafeFileTests : IDisposable
     }
 
     [Fact]
+    public void Older_saves_outlast_a_bad_save_and_a_bad_backup_and_the_damaged_copies_are_kept()
+    {
+        for (int i = 1; i <= 5; i++)
+            SafeFile.Write(FilePath, Encoding.UTF8.GetBytes($"{i}.0"), backups: 3);
+        Assert.Equal(
+            ["5.0", "4.0", "3.0", "2.0"],
+            new[] { "", ".bak", ".bak2", ".bak3" }.Select(suffix => File.ReadAllText(FilePath + suffix)));
+
+        File.WriteAllText(FilePath, "garbage");
+        File.WriteAllText(FilePath + ".bak", "");
+        Assert.Equal(new Version(3, 0), ReadVersion(out IReadOnlyList<string> setAside));
+        Assert.Equal([FilePath + ".corrupt", FilePath + ".bak.corrupt"], setAside);
+        Assert.Equal(("garbage", ""), (File.ReadAllText(setAside[0]), File.ReadAllText(setAside[1])));
+
+        // Nothing good is left behind: the next saves still keep three good copies.
+        for (int i = 6; i <= 9; i++)
+            SafeFile.Write(FilePath, Encoding.UTF8.GetBytes($"{i}.0"), backups: 3);
+        File.WriteAllText(FilePath, "garbage");
+        File.WriteAllText(FilePath + ".bak", "garbage");
+        Assert.Equal(new Version(7, 0), ReadVersion());
+
+        foreach (string copy in new[] { "", ".bak", ".bak2", ".bak3" })
+            File.WriteAllText(FilePath + copy, "garbage");
+        Assert.Null(ReadVersion(out setAside));
+        Assert.Equal(4, setAside.Count);
+        Assert.False(SafeFile.Exists(FilePath));
+    }
+
+    [Fact]
     public void An_unreadable_file_stops_the_reader_and_is_left_alone()
     {
         SafeFile.WriteText(FilePath, "1.0");
@@ -80,6 +113,11 @@ public sealed class SafeFileTests : IDisposable
         SafeFile.WriteText(FilePath, "2.0");
         SafeFile.Delete(FilePath);
         Assert.Null(ReadVersion());
+
+        for (int i = 1; i <= 4; i++)
+            SafeFile.Write(FilePath, Encoding.UTF8.GetBytes($"{i}.0"), backups: 3);
+        SafeFile.Delete(FilePath);
+        Assert.Null(ReadVersion());
     }
 
     [Fact]
@@ -94,7 +132,10 @@ public sealed class SafeFileTests : IDisposable
         Assert.Contains("cannot be written", refusal.Message);
     }
 
-    Version? ReadVersion() => SafeFile.Read(FilePath, content => Version.Parse(Encoding.UTF8.GetString(content)));
+    Version? ReadVersion() => ReadVersion(out _);
+
+    Version? ReadVersion(out IReadOnlyList<string> setAside) =>
+        SafeFile.Read(FilePath, content => Version.Parse(Encoding.UTF8.GetString(content)), out setAside);
 
     /// <summary>Fails at one moment: each operation has one before it is whole and one after.</summary>
     sealed class FailingDisk(int failingStep) : Disk

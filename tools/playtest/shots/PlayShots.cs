@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Lumivale.Playtest;
 
 static class PlayShots
@@ -13,6 +15,21 @@ static class PlayShots
             StartMidGame(player, level);
             player.Shot(level == 5 ? "PlayScene" : $"PlayScene-level{level}");
         }
+    }
+
+    [Shots]
+    static void NotSaving(Player player)
+    {
+        StartMidGame(player, 5);
+        string obstacle = Path.Combine(player.DataFolder, "settings.json.tmp");
+        Directory.CreateDirectory(obstacle);
+        Prefs.SetInt("PlayShots.NotSaving", 1);
+        player.LoseFocus();
+        player.Wait(10);
+        player.Focus();
+        player.Wait(1);
+        player.Shot("PlayScene-not-saving");
+        Directory.Delete(obstacle);
     }
 
     [Shots]

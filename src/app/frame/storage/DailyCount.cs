@@ -2,6 +2,8 @@
 /// <remarks>The day's value is kept in memory, since screens ask for it every frame.</remarks>
 public sealed class DailyCount(string name)
 {
+    readonly DayKey key = DayKey.Named(name);
+
     DateTime? day;
     int count;
 
@@ -10,16 +12,13 @@ public sealed class DailyCount(string name)
         get
         {
             if (day != Clock.Today)
-                (day, count) = (Clock.Today, EncryptedPlayerPrefs.GetInt(TodayKey(name)));
+                (day, count) = (Clock.Today, key.GetGuardedInt(0));
             return count;
         }
         set
         {
             (day, count) = (Clock.Today, value);
-            EncryptedPlayerPrefs.SetInt(TodayKey(name), value);
+            key.SetGuardedInt(value);
         }
     }
-
-    /// <summary>The name followed by today's midnight as the device's culture writes it.</summary>
-    public static string TodayKey(string name) => name + Clock.Today;
 }

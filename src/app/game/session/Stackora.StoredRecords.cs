@@ -5,6 +5,9 @@ public sealed partial class Stackora
 {
     const int DailyScoreToBeat = 200;
 
+    static readonly DayKey TodayBestScoreKey = DayKey.Named("TodayBestScore");
+    static readonly DayKey SpinPopupClosedKey = DayKey.Named("IsSpinPopupClosed");
+
     public int bestScore
     {
         get => GetScore("bestScore");
@@ -82,22 +85,22 @@ public sealed partial class Stackora
 
     public static int TodayBestScore
     {
-        get => Prefs.GetInt(DailyCount.TodayKey("TodayBestScore"), playCount > 0 ? DailyScoreToBeat : 0);
-        set => Prefs.SetInt(DailyCount.TodayKey("TodayBestScore"), value);
+        get => TodayBestScoreKey.GetInt(playCount > 0 ? DailyScoreToBeat : 0);
+        set => TodayBestScoreKey.SetInt(value);
     }
 
     public static bool IsSpinPopupClosed
     {
-        get => GetBool(DailyCount.TodayKey("IsSpinPopupClosed"));
-        set => SetBool(DailyCount.TodayKey("IsSpinPopupClosed"), value);
+        get => SpinPopupClosedKey.GetBool();
+        set => SpinPopupClosedKey.SetBool(value);
     }
 
     public static int TodayRewardBlockCreatedCount
     {
-        get => Prefs.GetInt(RewardBlockKey);
-        set => Prefs.SetInt(RewardBlockKey, value);
+        get => RewardBlockKey.GetInt(0);
+        set => RewardBlockKey.SetInt(value);
     }
 
     // The d and t of the words are pattern letters too, which garbles the key. Stored counts use that spelling.
-    static string RewardBlockKey => Clock.Now.ToString("RewardBlockCreatedCount_yyyy/MM/dd");
+    static readonly DayKey RewardBlockKey = DayKey.Pattern("RewardBlockCreatedCount_yyyy/MM/dd");
 }

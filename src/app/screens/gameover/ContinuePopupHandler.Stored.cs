@@ -4,6 +4,9 @@ public sealed partial class ContinuePopupHandler
     const string NextOfferKey = "NextRecordBreakingAvailableTime";
     const string BundleLevelKey = "record-breaking-bundle-level";
 
+    static readonly DayKey CoinContinueKey = DayKey.Named("UsedCoinContinueToday");
+    static readonly DayKey VideoContinueKey = DayKey.Named("VideoContinueCountToday");
+
     /// <summary>An installation's one free continue has been taken.</summary>
     public static bool usedFreeContinue
     {
@@ -13,14 +16,14 @@ public sealed partial class ContinuePopupHandler
 
     public static bool UsedCoinContinueToday
     {
-        get => PlayerPrefsHelper.GetBool(CoinContinueKey);
-        set => PlayerPrefsHelper.SetBool(CoinContinueKey, value);
+        get => CoinContinueKey.GetBool();
+        set => CoinContinueKey.SetBool(value);
     }
 
     public static int VideoContinueCountToday
     {
-        get => Prefs.GetInt(VideoContinueKey);
-        set => Prefs.SetInt(VideoContinueKey, value);
+        get => VideoContinueKey.GetInt(0);
+        set => VideoContinueKey.SetInt(value);
     }
 
     public static DateTime NextRecordBreakingAvailableTime
@@ -37,10 +40,6 @@ public sealed partial class ContinuePopupHandler
         get => ClampLevel(Prefs.GetInt(BundleLevelKey, RecordBreakingPopup.MinLevel));
         set => Prefs.SetInt(BundleLevelKey, ClampLevel(value));
     }
-
-    static string CoinContinueKey => $"UsedCoinContinueToday{Clock.Today}";
-
-    static string VideoContinueKey => $"VideoContinueCountToday{Clock.Today}";
 
     static int ClampLevel(int level) => Math.Clamp(level, RecordBreakingPopup.MinLevel, RecordBreakingPopup.MaxLevel);
 }

@@ -1,0 +1,98 @@
+namespace Lumivale.Tests;
+
+public class DayKeyTests
+{
+    // The invariant culture is what a device set to the C locale reports.
+    static readonly string[] Cultures = ["", "en-US", "tr-TR", "fa-IR", "ja-JP", "ar-SA", "th-TH"];
+
+    public static TheoryData<string> EachCulture => new(Cultures);
+
+    [Fact]
+    public void Relaunches_in_other_languages_on_one_day_claim_the_calendar_once_and_keep_the_limits()
+    {
+        int coins = 0;
+        var morning = new DateTime(2026, 3, 4, 9, 0, 0);
+        using var installation = new Installation(new Setup { Culture = Cultures[0], Start = morning });
+        installation.Launch(first =>
+        {
+            first.EnterLobby();
+            first.ClickToOpen("DailyBonus", "DailyRewardPopup");
+            first.Click("Get");
+            first.WaitForNoPopup();
+            (Stackora.playCount, Stackora.TodayBestScore) = (1, 32);
+            (ContinuePopupHandler.UsedCoinContinueToday, ContinuePopupHandler.VideoContinueCountToday) = (true, 5);
+            (DailyChallengePopup.TodayChallengeLevel, Stackora.TodayRewardBlockCreatedCount) = (2, 1);
+            Stackora.IsSpinPopupClosed = true;
+            coins = StorePopup.coin;
+            first.CloseWindow();
+        });
+
+        // An hour apart, so that the day's noon falls between two of them.
+        foreach (string culture in Cultures[1..])
+        {
+            installation.Setup = installation.Setup with { Culture = culture };
+            installation.UtcNow += TimeSpan.FromHours(1);
+            installation.Launch(player =>
+            {
+                player.EnterLobby();
+                player.ClickToOpen("DailyBonus", "DailyRewardPopup");
+                Assert.False(player.Sees("Get"));
+                player.Click("TODAY");
+                player.PressEscape();
+                player.WaitForNoPopup();
+                Assert.Equal((true, coins), (DailyRewardPopup.DidGainedTodayReward, StorePopup.coin));
+                Assert.Equal((true, 32, true, 5, 2, 1), Limits());
+                player.CloseWindow();
+            });
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EachCulture))]
+    public void A_day_saved_in_the_language_of_the_time_keeps_its_claims_and_counts(string culture) =>
+        Scenario.Engine(new Setup { Culture = culture }, player =>
+        {
+            // As earlier versions spelt the keys: the date as the device's culture writes it, the gift boxes' at
+            // the current time, here in the afternoon.
+            EncryptedPlayerPrefs.SetInt($"DAILY_REWARD_CHECK_KEY{Clock.Today}", 1);
+            EncryptedPlayerPrefs.SetInt($"TodayChallengeLevel{Clock.Today}", 2);
+            Prefs.SetInt($"TodayBestScore{Clock.Today}", 32);
+            Prefs.SetInt($"UsedCoinContinueToday{Clock.Today}", 1);
+            Prefs.SetInt($"VideoContinueCountToday{Clock.Today}", 4);
+            Prefs.SetInt(Clock.Now.ToString("RewardBlockCreatedCount_yyyy/MM/dd"), 1);
+            Prefs.SetInt($"IsSpinPopupClosed{Clock.Today}", 1);
+            Stackora.playCount = 1;
+            Assert.True(DailyRewardPopup.DidGainedTodayReward);
+            Assert.Equal((true, 32, true, 4, 2, 1), Limits());
+
+            // Counting on moves the day to one spelling, and the old one is not counted twice.
+            ContinuePopupHandler.VideoContinueCountToday += 1;
+            DailyChallengePopup.TodayChallengeLevel += 1;
+            Stackora.TodayRewardBlockCreatedCount += 1;
+            Stackora.TodayBestScore = 40;
+            Assert.Equal((true, 40, true, 5, 3, 2), Limits());
+            Assert.Equal(5, Prefs.GetInt("VideoContinueCountToday3/4/2026 12:00:00 AM"));
+            Assert.DoesNotContain($"VideoContinueCountToday{Clock.Today}", Prefs.Keys);
+
+            player.Clock.Skip(TimeSpan.FromDays(1));
+            Assert.False(DailyRewardPopup.DidGainedTodayReward);
+            Assert.Equal((false, 200, false, 0, 0, 0), Limits());
+        });
+
+    [Fact]
+    public void An_edited_count_of_another_spelling_is_not_believed() =>
+        Scenario.Engine(new Setup { Culture = "tr-TR" }, _ =>
+        {
+            EncryptedPlayerPrefs.SetInt($"TodayChallengeLevel{Clock.Today}", 1);
+            Prefs.SetInt($"TodayChallengeLevel{Clock.Today}", 3);
+            Assert.Equal(0, DailyChallengePopup.TodayChallengeLevel);
+        });
+
+    static (bool, int, bool, int, int, int) Limits() => (
+        Stackora.IsSpinPopupClosed,
+        Stackora.TodayBestScore,
+        ContinuePopupHandler.UsedCoinContinueToday,
+        ContinuePopupHandler.VideoContinueCountToday,
+        DailyChallengePopup.TodayChallengeLevel,
+        Stackora.TodayRewardBlockCreatedCount);
+}
