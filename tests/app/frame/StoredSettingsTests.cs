@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorlaPlatform;
 
 namespace Lumivale.Tests;
@@ -44,6 +45,35 @@ public class StoredSettingsTests
                 PlayerPrefsHelper.GetCountToday("daily", 0),
                 PlayerPrefsHelper.GetCountThisWeek("weekly", 0));
         });
+
+    [Fact]
+    public void A_date_reads_back_the_same_in_every_language_and_an_earlier_spelling_still_reads()
+    {
+        string[] cultures = ["en-US", "tr-TR", "fa-IR", "ar-SA", "th-TH", "ja-JP", "", "nl-NL"];
+        DateTime claimed = new(2026, 3, 4, 9, 30, 15);
+        using var installation = new Installation(new Setup { Scope = Scope.Engine, Culture = cultures[0], Start = claimed });
+        installation.Launch(first =>
+        {
+            PlayerPrefsHelper.SetDateTime("claimed", claimed);
+            PlayerPrefsHelper.SetDidToday("seen", true);
+            first.CloseWindow();
+        });
+        foreach (string culture in cultures[1..])
+        {
+            installation.Setup = installation.Setup with { Culture = culture };
+            installation.Launch(player =>
+            {
+                Assert.Equal(claimed, PlayerPrefsHelper.GetDateTime("claimed", DateTime.MaxValue));
+                Assert.True(PlayerPrefsHelper.GetDidToday("seen"), culture);
+
+                // What earlier versions wrote: the device's own separators and calendar.
+                string earlier = claimed.ToString(PlayerPrefsHelper.SavedDateFormat, CultureInfo.CurrentCulture);
+                Prefs.SetString("earlier", earlier);
+                Assert.Equal(claimed, PlayerPrefsHelper.GetDateTime("earlier", DateTime.MaxValue));
+                player.CloseWindow();
+            });
+        }
+    }
 
     [Theory]
     [InlineData("2027-03-27T01:59:07", "22:00:53")]

@@ -3,8 +3,17 @@ using System.Globalization;
 /// <summary>Dates, flags and daily or weekly counters in the settings store. Nothing here saves the store.</summary>
 public static class PlayerPrefsHelper
 {
-    /// <summary>Read and written in the device's culture, which supplies the separators and the calendar.</summary>
+    /// <summary>
+    /// The spelling of earlier versions, in the device's culture, which supplied the separators and the calendar; it is
+    /// still read, under the culture of the day.
+    /// </summary>
     public const string SavedDateFormat = "yyyy/MM/dd HH:mm:ss";
+
+    /// <summary>
+    /// Dates are written in one spelling for every language, with the Gregorian calendar: read in another culture, a
+    /// date of the device's spelling would not parse, or would parse as another date, and lift the daily limits.
+    /// </summary>
+    const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss";
 
     // Saved games use these spellings.
     const string DaySuffix = "_LAST_DATE_CHECK_KEY";
@@ -12,18 +21,17 @@ public static class PlayerPrefsHelper
 
     static readonly DateTime Never = DateTime.MinValue;
 
-    public static void SetDateTime(string key, DateTime date)
-    {
-        // Some calendars begin long after year 1. An empty text reads back as "never" in all of them.
-        var culture = CultureInfo.CurrentCulture;
-        bool isWritable = date >= culture.DateTimeFormat.Calendar.MinSupportedDateTime;
-        Prefs.SetString(key, isWritable ? date.ToString(SavedDateFormat, culture) : "");
-    }
+    public static void SetDateTime(string key, DateTime date) =>
+        Prefs.SetString(key, date.ToString(DateFormat, CultureInfo.InvariantCulture));
 
-    public static DateTime GetDateTime(string key, DateTime defaultValue) => DateTime.TryParseExact(
-        Prefs.GetString(key, ""), SavedDateFormat, CultureInfo.CurrentCulture, DateTimeStyles.None, out var date)
-        ? date
-        : defaultValue;
+    public static DateTime GetDateTime(string key, DateTime defaultValue)
+    {
+        string text = Prefs.GetString(key, "");
+        return DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            || DateTime.TryParseExact(text, SavedDateFormat, CultureInfo.CurrentCulture, DateTimeStyles.None, out date)
+            ? date
+            : defaultValue;
+    }
 
     public static bool GetDidToday(string key) => GetDateTime(key, Never).Date == Clock.Today;
 
