@@ -5,7 +5,10 @@ public sealed partial class Stackora
 {
     const int SavedTwenty = Block.Twenty + 1;
 
-    /// <summary>Saves the board as it will be once the merges or the continue under way have ended, to disk.</summary>
+    /// <summary>
+    /// Saves the board as it will be once the merges, the continue or the items under way have ended, to disk. What
+    /// has been paid for is then never lost with its effect.
+    /// </summary>
     public void SaveBoardStatus()
     {
         hasInstanceData = true;
@@ -52,11 +55,13 @@ public sealed partial class Stackora
 
     static string UpLinkKey(int x, int y) => $"linkMapRaw[{x}][{y}]";
 
-    bool IsLeaving(Block block) => block.IsMergeVictim || (block.IsMerging && block.hasStar) || block.y < doomedRows;
+    bool IsLeaving(Block block) =>
+        block.IsMergeVictim || (block.IsMerging && block.hasStar) || block.y < doomedRows
+        || bombVictims.Exists(victim => victim.Block == block);
 
     void SaveLinks()
     {
-        foreach (Linker link in linkers)
+        foreach (Linker link in linkers.Where(link => !doomedLinks.Contains(link)))
         {
             int x = Math.Min(link.first.x, link.second.x);
             int y = Math.Min(link.first.y, link.second.y);
