@@ -1,3 +1,4 @@
+using CorlaPlatform.Store;
 using OptLinq;
 
 // A cell is saved as the number that the player sees. A link is keyed by its left or lower block.
@@ -11,6 +12,7 @@ public sealed partial class Stackora
     /// </summary>
     public void SaveBoardStatus()
     {
+        SettleMilestones();
         hasInstanceData = true;
         ClearSavedBoard();
         foreach (Block block in blocks.Where(block => !IsLeaving(block)))
@@ -21,13 +23,17 @@ public sealed partial class Stackora
             SaveLinks();
 
         // A 20 in flight is not counted yet. Any empty cell will keep it: loading counts a 20 and does not place it.
-        for (int i = 0; i < flyingTwentyCount; i++)
+        foreach (Block _ in flyingTwenties)
         {
             if (FindSavedCell(0) is { } emptyCell)
                 Prefs.SetInt(emptyCell, SavedTwenty);
         }
 
-        Prefs.Save();
+        // Together with the coins just paid and the items that the effects left out have cost.
+        if (Wallet.IsValid())
+            Wallet.Save();
+        else
+            Prefs.Save();
     }
 
     public void LoadBoardStatus()
