@@ -62,6 +62,8 @@ public sealed partial class Block
         Node.KillTweens();
         state = Stackora.State.STABLE;
         IsMergeVictim = false;
+        countedMilestone = null;
+        isTwentyCoinPaid = false;
         Tile = null;
         Generation++;
     }

@@ -30,6 +30,12 @@ public sealed partial class Block : Component
     /// <summary>The block is flying into its equal and will be gone when it arrives.</summary>
     public bool IsMergeVictim { get; set; }
 
+    /// <summary>A save has already counted the 10, 15 or 20 that this merge makes; true when it was the game's first.</summary>
+    public bool? countedMilestone { get; set; }
+
+    /// <summary>A save has already paid the coin that this 20 is to bring.</summary>
+    public bool isTwentyCoinPaid { get; set; }
+
     /// <summary>Rises whenever the block leaves the board, which tells a reused block from the old one.</summary>
     public int Generation { get; private set; }
 

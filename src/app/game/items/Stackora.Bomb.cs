@@ -5,6 +5,9 @@ public sealed partial class Stackora
     /// <summary>Just over the highlight, where a second press can disarm the bomb.</summary>
     const int ArmedButtonOrder = 2;
 
+    /// <summary>Blocks that a bomb has been paid to take and has not taken yet: a saved game leaves them out.</summary>
+    readonly List<BlockHandle> bombVictims = [];
+
     /// <summary>How the armed bomb is to be paid for when it drops.</summary>
     public ItemButton.ChargeType bombItemChargeType { get; private set; }
 
@@ -52,6 +55,7 @@ public sealed partial class Stackora
         }
 
         List<BlockHandle> victims = tiles.ConvertAll(tile => new BlockHandle(tile.block!));
+        bombVictims.AddRange(victims);
         psh.rowFrame.Show(middleRow - 1, BombRowCount);
         Sequence fuse = CancelOnErase(board.ShakeTiles(tiles, RowShakeOffset)).OnComplete(() => Explode(victims));
         CancelOnErase(psh.boardBomb.Burn(psh.rowFrame.Position, fuse.Duration));
@@ -82,6 +86,7 @@ public sealed partial class Stackora
 
         foreach (BlockHandle victim in victims)
             victim.Block?.GoPool(playEffect: true, gainItem: true);
+        bombVictims.RemoveAll(static victim => victim.Block is null);
         RaiseBoardChanged();
 
         UnlockBlocksAfterItem();

@@ -12,6 +12,9 @@ public sealed partial class Stackora
     /// <summary>The scissors and routine of every cut under way: one may start as another winds down.</summary>
     readonly Dictionary<List<Node>, Routine?> cuts = [];
 
+    /// <summary>Links that a cut has been paid to take and has not taken yet: a saved game leaves them out.</summary>
+    readonly HashSet<Linker> doomedLinks = [];
+
     // The controller's own id belongs to the blocker of a game's start and end.
     int CutBlockerId => Node.Id + 1;
 
@@ -40,11 +43,15 @@ public sealed partial class Stackora
         UIBlocker.Setup(CutBlockerId, null, SortingLayers.Booster);
         List<Linker> highestFirst = linkers.ToList();
         highestFirst.Sort(static (a, b) => b.Node.Position.Y.CompareTo(a.Node.Position.Y));
+        doomedLinks.UnionWith(highestFirst);
         foreach (Linker link in highestFirst)
         {
             // A merge that was under way may have broken it meanwhile.
             if (!linkers.Contains(link))
+            {
+                doomedLinks.Remove(link);
                 continue;
+            }
 
             Node pair = SimplePool.GetItem(link.IsHorizontal ? Scissors.Horizontal : Scissors.Vertical, Node)!;
             pair.Position = link.Node.Position;
@@ -53,6 +60,7 @@ public sealed partial class Stackora
 
             CancelOnErase(Tween.After(SnipSeconds, () =>
             {
+                doomedLinks.Remove(link);
                 link.GoPool(false);
                 SimpleSound.Play("boost_scissor");
             }));
@@ -76,6 +84,7 @@ public sealed partial class Stackora
         }
 
         cuts.Clear();
+        doomedLinks.Clear();
         UIBlocker.Hide(CutBlockerId);
     }
 }

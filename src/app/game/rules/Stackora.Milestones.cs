@@ -10,7 +10,7 @@ public sealed partial class Stackora
     const int GiftBoxRow = 4;
 
     /// <summary>20s that have left the board but are not counted yet.</summary>
-    int flyingTwentyCount;
+    readonly List<Block> flyingTwenties = [];
 
     public static void PlayTrophySound()
     {
@@ -21,16 +21,19 @@ public sealed partial class Stackora
     /// <summary>Counts a merged block that now shows <paramref name="n"/>, and celebrates the first.</summary>
     public void Arrive10or15or20(int n, Block survivor)
     {
+        bool isFirst = survivor.countedMilestone ?? CountMilestone(n);
+        survivor.countedMilestone = null;
         switch (n)
         {
-            case 10:
-                ArriveTen(survivor);
+            case 10 when isFirst:
+                survivor.coin.Active = true;
                 break;
-            case 15:
-                ArriveFifteen(survivor);
+            case 15 when isFirst:
+            case 20 when isFirst:
+                StartRoutine(CoArrivedSpecialLevel(survivor));
                 break;
             case 20:
-                ArriveTwenty(survivor);
+                AbandonTwentyBlock(survivor);
                 break;
         }
     }
@@ -58,9 +61,9 @@ public sealed partial class Stackora
     public void AbandonTwentyBlock(Block b)
     {
         AnimateCount += 1;
-        flyingTwentyCount += 1;
+        flyingTwenties.Add(b);
+        b.coin.Active = !b.isTwentyCoinPaid;
         b.TakeOff();
-        b.coin.Active = true;
 
         Sequence flight = new Sequence()
             .Append(b.Node.MoveTo(new Vector3(0, board[0, TwentyShowRow].Node.Position.Y, -1), 0.5f))
@@ -77,7 +80,7 @@ public sealed partial class Stackora
             })
             .OnKill(() =>
             {
-                flyingTwentyCount -= 1;
+                flyingTwenties.Remove(b);
                 b.GoPool();
             });
         CancelOnErase(flight);
@@ -97,37 +100,65 @@ public sealed partial class Stackora
         return true;
     }
 
-    void ArriveTen(Block survivor)
+    /// <summary>
+    /// Gives now what the 10s, 15s and 20s under way would give when their merge ends or their 20 lands, so that a
+    /// game saved meanwhile holds it: the counts and unlocks, and each 20's coin. Their end gives none of it again.
+    /// </summary>
+    void SettleMilestones()
     {
-        tenCount += 1;
-        totalTenCount += 1;
-        if (!isFirstMerge_10)
-            return;
+        foreach (Block block in blocks)
+        {
+            int shown = block.number + 1;
+            bool isMade = block is { IsMerging: true, IsMergeVictim: false, countedMilestone: null };
+            if (isMade && shown is 10 or 15 or 20)
+                block.countedMilestone = CountMilestone(shown);
+            if (block is { number: Block.Twenty, IsMergeVictim: false, isTwentyCoinPaid: false })
+            {
+                block.isTwentyCoinPaid = true;
+                PayTwentyCoin(block.coinStartPos);
+            }
+        }
 
-        didAchieveLv10 = true;
-        survivor.coin.Active = true;
-        isFirstMerge_10 = false;
+        foreach (Block twenty in flyingTwenties)
+            twenty.GainCoin();
     }
 
-    void ArriveFifteen(Block survivor)
+    void PayTwentyCoin(Vector3 from)
     {
-        fifteenCount += 1;
-        totalFifteenCount += 1;
-        if (!isFirstMerge_15)
-            return;
-
-        didAchieveLv15 = true;
-        StartRoutine(CoArrivedSpecialLevel(survivor));
-        isFirstMerge_15 = false;
+        gainCoin += 1;
+        GainCoinWithAnimation(from);
     }
 
-    void ArriveTwenty(Block survivor)
+    /// <summary>Counts a 10, 15 or 20 that a merge has made, and says whether it was the game's first.</summary>
+    bool CountMilestone(int n)
     {
-        totalTwentyCount += 1;
-        if (isFirstMerge_20)
-            StartRoutine(CoArrivedSpecialLevel(survivor));
-        else
-            AbandonTwentyBlock(survivor);
-        isFirstMerge_20 = false;
+        switch (n)
+        {
+            case 10:
+                tenCount += 1;
+                totalTenCount += 1;
+                if (!isFirstMerge_10)
+                    return false;
+
+                didAchieveLv10 = true;
+                isFirstMerge_10 = false;
+                return true;
+            case 15:
+                fifteenCount += 1;
+                totalFifteenCount += 1;
+                if (!isFirstMerge_15)
+                    return false;
+
+                didAchieveLv15 = true;
+                isFirstMerge_15 = false;
+                return true;
+            case 20:
+                totalTwentyCount += 1;
+                bool isFirst = isFirstMerge_20;
+                isFirstMerge_20 = false;
+                return isFirst;
+            default:
+                return false;
+        }
     }
 }

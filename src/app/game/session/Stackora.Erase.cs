@@ -42,6 +42,7 @@ public sealed partial class Stackora
         StopAllRoutines();
         pendingLineCount = 0;
         doomedRows = 0;
+        bombVictims.Clear();
         CancelLifeCheck();
     }
 

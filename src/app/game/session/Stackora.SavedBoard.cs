@@ -1,3 +1,4 @@
+using CorlaPlatform.Store;
 using OptLinq;
 
 // A cell is saved as the number that the player sees. A link is keyed by its left or lower block.
@@ -5,16 +6,25 @@ public sealed partial class Stackora
 {
     const int SavedTwenty = Block.Twenty + 1;
 
-    /// <summary>Saves the board as it will be once the merges or the continue under way have ended, to disk.</summary>
+    /// <summary>
+    /// Saves the board as it will be once the merges, the continue or the items under way have ended, to disk. What
+    /// has been paid for is then never lost with its effect.
+    /// </summary>
     public void SaveBoardStatus()
     {
         WriteBoardStatus();
-        Prefs.Save();
+
+        // Together with the coins just paid and the items that the effects left out have cost.
+        if (Wallet.IsValid())
+            Wallet.Save();
+        else
+            Prefs.Save();
     }
 
     /// <summary>Puts the board in the settings store, for a save that holds more than the board.</summary>
     void WriteBoardStatus()
     {
+        SettleMilestones();
         hasInstanceData = true;
         ClearSavedBoard();
         foreach (Block block in blocks.Where(block => !IsLeaving(block)))
@@ -25,7 +35,7 @@ public sealed partial class Stackora
             SaveLinks();
 
         // A 20 in flight is not counted yet. Any empty cell will keep it: loading counts a 20 and does not place it.
-        for (int i = 0; i < flyingTwentyCount; i++)
+        foreach (Block _ in flyingTwenties)
         {
             if (FindSavedCell(0) is { } emptyCell)
                 Prefs.SetInt(emptyCell, SavedTwenty);
@@ -57,11 +67,13 @@ public sealed partial class Stackora
 
     static string UpLinkKey(int x, int y) => $"linkMapRaw[{x}][{y}]";
 
-    bool IsLeaving(Block block) => block.IsMergeVictim || (block.IsMerging && block.hasStar) || block.y < doomedRows;
+    bool IsLeaving(Block block) =>
+        block.IsMergeVictim || (block.IsMerging && block.hasStar) || block.y < doomedRows
+        || bombVictims.Exists(victim => victim.Block == block);
 
     void SaveLinks()
     {
-        foreach (Linker link in linkers)
+        foreach (Linker link in linkers.Where(link => !doomedLinks.Contains(link)))
         {
             int x = Math.Min(link.first.x, link.second.x);
             int y = Math.Min(link.first.y, link.second.y);
