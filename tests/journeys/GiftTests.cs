@@ -4,6 +4,7 @@ using CorlaModule.Core;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
+using Quorvel;
 using Wrenfold;
 
 namespace Lumivale.Tests;
@@ -90,6 +91,9 @@ public class GiftTests
             player.Click("OK");
             player.Wait(1);
             NoteDisk();
+
+            // So that no operator's message can write down a debt.
+            Assert.True(SettingsKeys.IsOwn("wrenfold_owed_a") && SettingsKeys.IsOwn("wrenfold_settled"));
         });
 
         // Among them: accepted but not written down, owed and not yet told, owed and told, and settled.
