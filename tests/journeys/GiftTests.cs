@@ -1,7 +1,11 @@
 using System.IO;
+using System.Linq;
 using CorlaModule.Core;
+using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
+using Quorvel;
+using Wrenfold;
 
 namespace Lumivale.Tests;
 
@@ -57,6 +61,100 @@ public class GiftTests
         Assert.Equal((377, 41), (StorePopup.coin, Wallet.GetItemCount("bomb")));
         Assert.Equal((true, true), (player.Sees("377"), player.Sees("41")));
     });
+
+    [Fact]
+    public void Whatever_was_on_disk_between_OK_and_the_saved_wallet_ends_in_the_gifts_exactly_once()
+    {
+        const string Gifts = """
+            { "gifts": [
+              { "id": "a", "item": "coin200", "source": "shop", "amount": 2 },
+              { "id": "b", "item": "bomb", "amount": 3 }] }
+            """;
+        var disks = new List<string[]>();
+        using var installation = new Installation(new Setup());
+        installation.Launch(player =>
+        {
+            File.WriteAllText(Path.Combine(player.DataFolder, "operator.json"), Gifts);
+            player.EnterPlay();
+            player.WaitUntil(() => SystemScreen.Top is AlertScreen);
+
+            void NoteDisk()
+            {
+                if (ReadDisk(player.DataFolder) is var disk && !disks.Any(disk.SequenceEqual))
+                    disks.Add(disk);
+            }
+
+            NoteDisk();
+            Debugger.SetCurrentLogLevel(LogLevel.Verbose);
+            Log.MessageReceived += (_, _, _) => NoteDisk();
+            Wallet.itemChangedCallback += (_, _) => NoteDisk();
+            player.Click("OK");
+            player.Wait(1);
+            NoteDisk();
+
+            // So that no operator's message can write down a debt.
+            Assert.True(SettingsKeys.IsOwn("wrenfold_owed_a") && SettingsKeys.IsOwn("wrenfold_settled"));
+        });
+
+        // Among them: accepted but not written down, owed and not yet told, owed and told, and settled.
+        bool Told(string[] disk) => disk.Length > 1;
+        Assert.Contains(disks, disk => !disk[0].Contains("wrenfold_") && !Told(disk));
+        Assert.Contains(disks, disk => disk[0].Contains("wrenfold_owed_") && !Told(disk));
+        Assert.Contains(disks, disk => disk[0].Contains("wrenfold_owed_") && Told(disk));
+        Assert.Contains("wrenfold_settled", disks[^1][0]);
+        Assert.True(Told(disks[^1]));
+
+        foreach (string[] disk in disks)
+        {
+            WriteDisk(installation.DataFolder, disk);
+            installation.Launch(player =>
+            {
+                ConfirmAlerts(player);
+                ExpectTheGiftsOnce(player);
+            });
+            installation.Launch(player =>
+            {
+                Assert.Empty(ConfirmAlerts(player));
+                ExpectTheGiftsOnce(player);
+            });
+        }
+    }
+
+    static void ExpectTheGiftsOnce(Player player)
+    {
+        TessalyInstance catalogue = TessalyInstance.Instance;
+        int coins = catalogue.GetShopItemByID("coin200")!.rewards.Single(goods => goods.itemId == "coin").count;
+        int bombs = catalogue.GetInventoryItemByID("bomb")!.count;
+        Assert.Equal(
+            (catalogue.GetInventoryItemByID("coin")!.count + 2 * coins, bombs + 3),
+            (Wallet.GetItemCount("coin"), Wallet.GetItemCount("bomb")));
+        Assert.Equal([], player.Await(WrenfoldHelper.LoadItems()));
+    }
+
+    // The settings, then the gift service's receipts, which are there once it has been told.
+    static string[] ReadDisk(string dataFolder)
+    {
+        string receipts = Path.Combine(dataFolder, "backend", "gifts");
+        return
+        [
+            File.ReadAllText(Path.Combine(dataFolder, "settings.json")),
+            .. Directory.Exists(receipts)
+                ? Directory.GetFiles(receipts).Order(StringComparer.Ordinal)
+                    .SelectMany(file => new[] { Path.GetFileName(file), File.ReadAllText(file) })
+                : [],
+        ];
+    }
+
+    static void WriteDisk(string dataFolder, string[] disk)
+    {
+        string receipts = Path.Combine(dataFolder, "backend", "gifts");
+        if (Directory.Exists(receipts))
+            Directory.Delete(receipts, recursive: true);
+        Directory.CreateDirectory(receipts);
+        File.WriteAllText(Path.Combine(dataFolder, "settings.json"), disk[0]);
+        for (int i = 1; i < disk.Length; i += 2)
+            File.WriteAllText(Path.Combine(receipts, disk[i]), disk[i + 1]);
+    }
 
     static void ExpectWallet(int coins, int bombs) => Assert.Equal(
         (coins, bombs, 3, false),

@@ -32,7 +32,7 @@ public static class Tessaly
     /// is never settled is granted from the catalogue at the next launch.
     /// </summary>
     public static void Settle(PurchaseOutput purchase, Action grant) =>
-        PurchaseLedger.Settle(purchase.transactionId!, grant);
+        GrantLedger.Purchases.Settle(purchase.transactionId!, grant);
 
     public static Task<RestoreOutput> Restore() => IAPHelper.Instance.Restore();
 

@@ -1,5 +1,6 @@
 using CorlaPlatform.Diagnostics;
 using Quorvel;
+using Wrenfold;
 
 namespace CorlaPlatform.Store;
 
@@ -17,6 +18,7 @@ public sealed partial class TessalyInstance
         await MainLoop.NextFrame();
         Debugger.Verbose("corlaplatform.tessaly :: TessalyInstance.InitTessaly Start");
         IAPHelper.RecoverOwedPurchases();
+        WrenfoldHelper.RecoverOwedGifts();
         while (!Application.IsNetworkReachable)
             await MainLoop.Delay(NetworkLookIntervalMs);
 

@@ -1,14 +1,17 @@
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using CorlaPlatform.Accounts;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
+using Quorvel;
+using Wrenfold;
 
 namespace Lumivale.Playtest;
 
 /// <summary>
-/// Kills the process over and over while it starts, plays, buys and saves, all on one installation, and checks after
-/// each kill that the next launch starts and has everything that was saved or paid for.
+/// Kills the process over and over while it starts, accepts a gift, plays, buys and saves, all on one installation, and
+/// checks after each kill that the next launch starts and has everything that was saved, paid for or given.
 /// </summary>
 static class CrashesCommand
 {
@@ -16,8 +19,11 @@ static class CrashesCommand
     const string MarkKey = "crashes_mark";
     const string BoughtItem = "scissors";
 
-    // From the start of the process to well into play.
-    const int LatestKillMs = 3000;
+    // Besides in gifts, play gives and takes none, and only the product brings it.
+    const string GiftItem = "bomb";
+
+    // From the start of the process, through the gifts at login, to well into play.
+    const int LatestKillMs = 4000;
 
     public static int Run(int kills, int seed)
     {
@@ -39,14 +45,18 @@ static class CrashesCommand
             return 1;
         }
 
-        (int saves, int purchases) = (Read(diary, "saved").Count, Read(diary, "paid").Sum());
-        Console.WriteLine($"crashes: {kills} kills, {saves} saves, {purchases} purchases, nothing lost");
+        (int saves, int purchases, int gifts) =
+            (Read(diary, "saved").Count, Read(diary, "paid").Sum(), Read(diary, "accepted").Sum());
+        Console.WriteLine($"crashes: {kills} kills, {saves} saves, {purchases} purchases, {gifts} gifts, nothing lost");
         return 0;
     }
 
     static void PlayForEver(Player player, string diary)
     {
         Stackora.isTutorialCleared = true;
+        OfferAGift(player);
+        player.EnterPlay();
+        AcceptGifts(player, diary);
         player.WaitForBoard();
         var bot = new Bot(player, secondsPerDrag: 0.5);
         for (int mark = Prefs.GetInt(MarkKey) + 1; ; mark++)
@@ -77,9 +87,35 @@ static class CrashesCommand
         player.WaitUntil(() => output is { ok: true });
     }
 
+    // Each launch brings a new gift, so that the service has one to offer at every login.
+    static void OfferAGift(Player player)
+    {
+        string file = Path.Combine(player.DataFolder, "operator.json");
+        TessalyInstance catalogue = TessalyInstance.Instance;
+        int offered = File.Exists(file) ? File.ReadAllText(file).Split("\"id\"").Length - 1 : 0;
+        string gifts = string.Join(", ", Enumerable.Range(1, offered + 1)
+            .Select(n => $$"""{ "id": "crashes-{{n}}", "item": "{{GiftItem}}" }"""));
+        File.WriteAllText(file + ".tmp", $$"""{ "gifts": [{{gifts}}] }""");
+        File.Move(file + ".tmp", file, overwrite: true);
+    }
+
+    static void AcceptGifts(Player player, string diary)
+    {
+        player.WaitUntil(() => SystemScreen.Top is AlertScreen { Title: "Received Items" });
+        int shown = ((AlertScreen)SystemScreen.Top!).Message.Split("- [").Length - 1;
+        int before = Wallet.GetItemCount(GiftItem);
+
+        // A kill between these two lines leaves gifts that may or may not have been granted.
+        Note(diary, "accepting", shown);
+        player.Click("OK");
+        player.WaitUntil(() => Wallet.GetItemCount(GiftItem) == before + shown);
+        Note(diary, "accepted", shown);
+    }
+
     static void Check(Player player, string diary)
     {
         Stackora.isTutorialCleared = true;
+        CheckGifts(player, diary);
         player.WaitForBoard();
         int savedMark = Read(diary, "saved").LastOrDefault();
         if (Prefs.GetInt(MarkKey) < savedMark)
@@ -89,9 +125,7 @@ static class CrashesCommand
             SearchOption.AllDirectories).FirstOrDefault() is { } damaged)
             throw new ScenarioException($"{damaged} was damaged by a kill.");
 
-        TessalyInstance catalogue = TessalyInstance.Instance;
-        int each = catalogue.GetShopItemByID(Product)!.rewards.First(goods => goods.itemId == BoughtItem).count;
-        int bought = (Wallet.GetItemCount(BoughtItem) - catalogue.GetInventoryItemByID(BoughtItem)!.count) / each;
+        int bought = Granted(BoughtItem);
         (int paid, int asked) = (Read(diary, "paid").Sum(), Read(diary, "asked").Sum());
         if (bought < paid || bought > asked)
             throw new ScenarioException($"Between {paid} and {asked} purchases were paid, but {bought} were granted.");
@@ -103,6 +137,40 @@ static class CrashesCommand
             Note(diary, "asked", bought - asked);
         player.CloseWindow();
     }
+
+    static void CheckGifts(Player player, string diary)
+    {
+        // The alert comes once the account and the start-up are ready, unless every gift has been granted.
+        player.EnterPlay();
+        player.WaitUntil(() => HalcyraHelper.IsReady && Platform.IsInitialized);
+        player.Wait(2);
+        if (SystemScreen.Top is AlertScreen)
+            AcceptGifts(player, diary);
+
+        // The gift service forgets a gift when it has been told of it, which comes after it was written down as owed:
+        // by now, a launch has granted all that it forgot.
+        TessalyInstance catalogue = TessalyInstance.Instance;
+        int offered = File.ReadAllText(Path.Combine(player.DataFolder, "operator.json")).Split("\"id\"").Length - 1;
+        int forgotten = offered - player.Await(WrenfoldHelper.LoadItems())!.Length;
+        int given = Wallet.GetItemCount(GiftItem) - catalogue.GetInventoryItemByID(GiftItem)!.count
+            - Granted(BoughtItem) * EachOf(GiftItem);
+        (int accepted, int accepting) = (Read(diary, "accepted").Sum(), Read(diary, "accepting").Sum());
+        int least = Math.Max(accepted, forgotten);
+        if (given < least || given > accepting)
+            throw new ScenarioException(
+                $"Between {least} and {accepting} gifts were accepted, but {given} were granted.");
+        if (given > accepted)
+            Note(diary, "accepted", given - accepted);
+        if (accepting > given)
+            Note(diary, "accepting", given - accepting);
+    }
+
+    /// <summary>How many times the product has been granted, told by an item in it that nothing else gives.</summary>
+    static int Granted(string item) =>
+        (Wallet.GetItemCount(item) - TessalyInstance.Instance.GetInventoryItemByID(item)!.count) / EachOf(item);
+
+    static int EachOf(string item) =>
+        TessalyInstance.Instance.GetShopItemByID(Product)!.rewards.First(goods => goods.itemId == item).count;
 
     static void Note(string diary, string what, int value) =>
         File.AppendAllText(diary, FormattableString.Invariant($"{what} {value}\n"));

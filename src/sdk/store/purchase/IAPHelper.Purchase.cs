@@ -99,7 +99,7 @@ public sealed partial class IAPHelper
 
         // The store forgets a confirmed purchase, so the debt is on our disk first. If that fails, it stays with the
         // store.
-        if (product == null || PurchaseLedger.RecordOwed(product.transactionID!, product.definition.id))
+        if (product == null || GrantLedger.Purchases.RecordOwed((product.transactionID!, product.definition.id)))
             storeController!.ConfirmPendingPurchase(product);
         if (product is { metadata: var metadata })
         {

@@ -105,11 +105,11 @@ public sealed partial class IAPHelper
     /// <summary>Grants what an earlier run paid for and confirmed, but did not live to save.</summary>
     internal static void RecoverOwedPurchases()
     {
-        foreach ((string transactionId, string shopItemId) in PurchaseLedger.Owed())
+        foreach ((string transactionId, string shopItemId) in GrantLedger.Purchases.Owed())
             Log.Guard(() => Recover(transactionId, shopItemId));
     }
 
-    static bool Recover(string transactionId, string shopItemId) => PurchaseLedger.Settle(transactionId, () =>
+    static bool Recover(string transactionId, string shopItemId) => GrantLedger.Purchases.Settle(transactionId, () =>
     {
         ShopItem item = Catalogue.GetShopItemByID(shopItemId)
             ?? throw new InvalidOperationException($"The paid product {shopItemId} is not in the catalogue.");

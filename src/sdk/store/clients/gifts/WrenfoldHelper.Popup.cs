@@ -26,9 +26,14 @@ public static partial class WrenfoldHelper
     public static async Task<DefaultReceiveItemsResult> ShowDefaultReceiveItemsPopup()
     {
         using var curtain = new CurtainHold();
-        if (!await HalcyraHelper.WaitReady() || await LoadItems() is not { } gifts)
+        if (!await HalcyraHelper.WaitReady() || await LoadItems() is not { } listed)
             return DefaultReceiveItemsResult.LoadItemFail;
-        if (gifts.Length == 0)
+
+        // What an earlier run granted, the service may still list: it hears of it now, and the player sees it no more.
+        RecoverOwedGifts();
+        if (listed.Where(IsGranted).ToArray() is { Length: > 0 } granted)
+            await ReceiveMultipleItems(granted);
+        if (listed.Where(gift => !IsGranted(gift)).ToArray() is not { Length: > 0 } gifts)
             return DefaultReceiveItemsResult.Empty;
         if (!await WaitUntilPlatformInit())
             return DefaultReceiveItemsResult.PlatformInitFail;
@@ -63,11 +68,17 @@ public static partial class WrenfoldHelper
     {
         try
         {
-            if (!await ReceiveMultipleItems(gifts))
+            // The service forgets what it has been told of, so the debt is on our disk first. If that fails, the
+            // gifts stay with the service.
+            if (!RecordOwed(gifts))
                 return DefaultReceiveItemsResult.ReceiveItemFail;
-            foreach (ItemInfo gift in gifts)
-                gift.Gain();
-            Wallet.Save();
+            if (!await ReceiveMultipleItems(gifts))
+            {
+                Forget(gifts);
+                return DefaultReceiveItemsResult.ReceiveItemFail;
+            }
+
+            Settle(gifts);
             return DefaultReceiveItemsResult.Success;
         }
         catch (Exception e)
