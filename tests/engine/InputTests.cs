@@ -80,6 +80,27 @@ public class InputTests
         Assert.Equal($"{expected} over".Trim(), string.Join(' ', heard));
     });
 
+    [Theory]
+    [InlineData(false, "under under", "under under under")]
+    [InlineData(true, "under", "under over")]
+    public void Of_two_taps_that_come_in_one_frame_the_second_reaches_only_what_the_player_saw(
+        bool firstOpensOver, string afterDoubleTap, string afterAnotherTap) => Scenario.Engine(player =>
+    {
+        var heard = new List<string>();
+        Button over = new Button(() => heard.Add("over")).Sized(2).Sorted(SortingLayers.Popup);
+        Button under = Scene.Add(new Button(() => heard.Add("under")).Sized(2));
+        if (firstOpensOver)
+            under.Clicked += () => Scene.Add(over);
+
+        player.Tap(Vector2.Zero, times: 2);
+        player.Step(2);
+        Assert.Equal(afterDoubleTap, string.Join(' ', heard));
+        Assert.False(Input.IsPointerHeld);
+
+        player.Tap(Vector2.Zero);
+        Assert.Equal(afterAnotherTap, string.Join(' ', heard));
+    });
+
     [Fact]
     public void A_lock_raised_during_a_press_takes_the_click() => Scenario.Engine(player =>
     {

@@ -108,6 +108,15 @@ public class StoreTests
             player.Tap(spot);
             player.WaitUntil(() => StorePopup.coin == 8200);
             Assert.Null(SystemScreen.Top);
+
+            // A double tap, or two clicks that pile up in a long frame: the second was aimed at the row, not at Buy.
+            player.Wait(6);
+            player.Tap(spot, times: 2);
+            player.Wait(1);
+            Assert.True(SystemScreen.Top is PurchaseSheet);
+            Assert.Equal(8200, StorePopup.coin);
+            player.Tap(spot);
+            player.WaitUntil(() => StorePopup.coin == 16200);
         });
 
     [Fact]

@@ -38,18 +38,23 @@ public sealed partial class Player
 
     /// <summary>
     /// Clicks as a touchpad's tap or a quick mouse does: the window hands in the press and the release, each after
-    /// the pointer's position, within one frame.
+    /// the pointer's position, within one frame. More than one tap comes as a quick double click does, or as clicks
+    /// do that pile up while a frame takes long: all in the same frame's input.
     /// </summary>
-    public void Tap(Vector2 world)
+    public void Tap(Vector2 world, int times = 1)
     {
-        PointAt(world);
-        Host.Input.SetLeftButton(true);
-        PointAt(world);
-        Host.Input.SetLeftButton(false);
+        for (int i = 0; i < times; i++)
+        {
+            PointAt(world);
+            Host.Input.SetLeftButton(true);
+            PointAt(world);
+            Host.Input.SetLeftButton(false);
+        }
+
         Step();
     }
 
-    public void Tap(Node node) => Tap(node.Bounds.Center);
+    public void Tap(Node node, int times = 1) => Tap(node.Bounds.Center, times);
 
     /// <summary>Clicks the node with this name, path or text, and fails if the pointer cannot reach one.</summary>
     public void Click(string what) => Click(Reachable(what) ?? throw new ScenarioException(Matching(what).Any()
