@@ -48,6 +48,59 @@ public class InputTests
             Assert.Equal("down drag up click down drag drag up down drag up", string.Join(' ', heard));
         });
 
+    [Theory]
+    [InlineData("down", true, "")]
+    [InlineData("down", false, "")]
+    [InlineData("click", true, "under")]
+    [InlineData("click", false, "under")]
+    public void A_control_opened_under_the_pointer_takes_nothing_of_the_click_that_opened_it(
+        string opensOn, bool isQuick, string expected) => Scenario.Engine(player =>
+    {
+        var heard = new List<string>();
+        Button over = new Button(() => heard.Add("over")).Sized(2).Sorted(SortingLayers.Popup);
+        Button under = Scene.Add(new Button(() => heard.Add("under")).Sized(2));
+        if (opensOn == "down")
+            under.PointerDown += _ => Scene.Add(over);
+        else
+            under.Clicked += () => Scene.Add(over);
+
+        if (isQuick)
+        {
+            player.Tap(Vector2.Zero);
+        }
+        else
+        {
+            player.Press(Vector2.Zero);
+            player.Release();
+        }
+
+        player.Step();
+        Assert.Equal(expected, string.Join(' ', heard));
+        player.Tap(Vector2.Zero);
+        Assert.Equal($"{expected} over".Trim(), string.Join(' ', heard));
+    });
+
+    [Theory]
+    [InlineData(false, "under under", "under under under")]
+    [InlineData(true, "under", "under over")]
+    public void Of_two_taps_that_come_in_one_frame_the_second_reaches_only_what_the_player_saw(
+        bool firstOpensOver, string afterDoubleTap, string afterAnotherTap) => Scenario.Engine(player =>
+    {
+        var heard = new List<string>();
+        Button over = new Button(() => heard.Add("over")).Sized(2).Sorted(SortingLayers.Popup);
+        Button under = Scene.Add(new Button(() => heard.Add("under")).Sized(2));
+        if (firstOpensOver)
+            under.Clicked += () => Scene.Add(over);
+
+        player.Tap(Vector2.Zero, times: 2);
+        player.Step(2);
+        Assert.Equal(afterDoubleTap, string.Join(' ', heard));
+        Assert.False(Input.IsPointerHeld);
+
+        player.Tap(Vector2.Zero);
+        Assert.Equal(afterAnotherTap, string.Join(' ', heard));
+    });
+
     [Fact]
     public void A_lock_raised_during_a_press_takes_the_click() => Scenario.Engine(player =>
     {

@@ -45,14 +45,19 @@ public static partial class Input
     static PointerEvent Describe() =>
         new(PointerWorld, PointerScreen, PointerWorld - lastWorld, PointerWorld - pressWorld);
 
-    static void Press()
+    /// <param name="seenFrame">The last frame drawn before the press came.</param>
+    static void Press(int seenFrame)
     {
         LetGo(isCancelled: true);
         IsPointerHeld = PointerWentDown = true;
         pressWorld = lastWorld = PointerWorld;
         Node? target = HitTest(PointerWorld);
         Hover(target);
-        Capture(target);
+
+        // Two clicks that come together are played one frame after the other. If the first opens a screen, the
+        // second was not aimed at it: a control that the player could not see takes nothing of the press, and so
+        // no click.
+        Capture(target is { ShownSinceFrame: var shown } && shown > seenFrame ? null : target);
     }
 
     static void Capture(Node? node)

@@ -48,7 +48,8 @@ public static partial class Input
             hasMoved |= item.Kind == InputQueue.Kind.Move;
             Handle(item);
 
-            // A second click or key waits for the next frame, so that it meets what the first one has done.
+            // A second click or key waits for the next frame, so that it meets what the first one has done. What it
+            // meets there is only what the player saw: see Press.
             if (item.Kind == InputQueue.Kind.Release || escapeWentDown)
                 break;
         }
@@ -66,7 +67,7 @@ public static partial class Input
                 PointerScreen = item.Value;
                 break;
             case InputQueue.Kind.Press:
-                Press();
+                Press(item.SeenFrame);
                 break;
             case InputQueue.Kind.Release:
                 Release();

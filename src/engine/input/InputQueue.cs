@@ -49,5 +49,9 @@ public sealed class InputQueue
 
     public void TypeText(string text) => Items.Enqueue(new Item(Kind.Text, Text: text));
 
-    internal readonly record struct Item(Kind Kind, Vector2 Value = default, Key Key = default, string Text = "");
+    /// <param name="SeenFrame">The last frame that had been drawn when the item came: what the player saw.</param>
+    internal readonly record struct Item(Kind Kind, Vector2 Value = default, Key Key = default, string Text = "")
+    {
+        public int SeenFrame { get; } = Time.Frame;
+    }
 }

@@ -41,6 +41,9 @@ public partial class Node : IEnumerable
     /// <summary>Whether the node is in the scene and it and all its ancestors are active.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>The frame in which <see cref="ActiveInHierarchy"/> last became true: from its end, it is seen.</summary>
+    internal int ShownSinceFrame { get; private set; }
+
     /// <summary>Whether this subtree goes on running, on real time, while a system screen covers the game.</summary>
     public bool RunsOnRealTime
     {
@@ -176,7 +179,10 @@ public partial class Node : IEnumerable
 
     void Inherit()
     {
+        bool wasActive = ActiveInHierarchy;
         ActiveInHierarchy = active && !IsDestroyed && (IsRoot || Parent is { ActiveInHierarchy: true });
+        if (ActiveInHierarchy && !wasActive)
+            ShownSinceFrame = Time.Frame;
         inheritedUnit = Parent?.Unit ?? 1;
         foreach (Node child in children)
             child.Inherit();

@@ -1,4 +1,6 @@
+using System.Linq;
 using CorlaPlatform.Store;
+using Lumivale.StandIns;
 
 namespace Lumivale.Tests;
 
@@ -83,6 +85,38 @@ public class StoreTests
             }
 
             Assert.Null(PlaySceneHandler.Instance.offerSlot.GetInChildren<Button>());
+        });
+
+    [Fact]
+    public void A_quick_click_on_a_row_opens_the_sheet_and_its_Buy_in_the_same_place_waits_for_a_click_of_its_own() =>
+        Scenario.Run(player =>
+        {
+            // With the beginners' bundle above it, the blast row lies where the sheet's Buy button will stand.
+            player.EnterLobby(withChallenges: true);
+            OpenStore(player);
+            player.Wait(1);
+            MyShopItem row = Scene.FindAll<MyShopItem>().First(row => row.data.key == "blast");
+            Vector2 spot = new(1.1f, -2f);
+            Assert.Same(row, Input.HitTest(spot));
+
+            player.Tap(spot);
+            player.Wait(1);
+            Assert.True(SystemScreen.Top is PurchaseSheet);
+            Assert.Equal("Buy", Input.HitTest(spot)?.Name);
+            Assert.Equal(200, StorePopup.coin);
+
+            player.Tap(spot);
+            player.WaitUntil(() => StorePopup.coin == 8200);
+            Assert.Null(SystemScreen.Top);
+
+            // A double tap, or two clicks that pile up in a long frame: the second was aimed at the row, not at Buy.
+            player.Wait(6);
+            player.Tap(spot, times: 2);
+            player.Wait(1);
+            Assert.True(SystemScreen.Top is PurchaseSheet);
+            Assert.Equal(8200, StorePopup.coin);
+            player.Tap(spot);
+            player.WaitUntil(() => StorePopup.coin == 16200);
         });
 
     [Fact]

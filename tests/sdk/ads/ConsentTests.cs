@@ -59,6 +59,26 @@ public class ConsentTests
         });
 
     [Fact]
+    public void Quick_clicks_on_the_ticks_turn_them_on_and_off_and_start_the_game() => Scenario.Sdk(Germany, p =>
+    {
+        p.Launch();
+        Task asking = QVConsentHelper.BeginAllAsync();
+        p.Step();
+        Toggle[] ticks = [.. Scene.FindFirst<TermsWindow>()!.Node.GetAllInChildren<Toggle>()];
+        Assert.Equal(2, ticks.Length);
+        foreach (bool isOn in new[] { true, false, true })
+        {
+            foreach (Toggle tick in ticks)
+                p.Tap(tick);
+            Assert.All(ticks, tick => Assert.Equal(isOn, tick.IsOn));
+        }
+
+        p.Tap(Scene.FindAll<Node>().First(node => node.Name == "Consent_Start"));
+        p.Await(asking);
+        Assert.True(Platform.IsTOSAgreed && Platform.IsTargetingAdsAgreed);
+    });
+
+    [Fact]
     public void Without_a_form_the_region_is_asked_by_our_own_windows() => Scenario.Sdk(Germany, p =>
     {
         p.Launch();

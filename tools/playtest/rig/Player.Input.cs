@@ -36,6 +36,26 @@ public sealed partial class Player
     /// <summary>Clicks the middle of a node, whether or not something covers it.</summary>
     public void Click(Node node) => Click(node.Bounds.Center);
 
+    /// <summary>
+    /// Clicks as a touchpad's tap or a quick mouse does: the window hands in the press and the release, each after
+    /// the pointer's position, within one frame. More than one tap comes as a quick double click does, or as clicks
+    /// do that pile up while a frame takes long: all in the same frame's input.
+    /// </summary>
+    public void Tap(Vector2 world, int times = 1)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            PointAt(world);
+            Host.Input.SetLeftButton(true);
+            PointAt(world);
+            Host.Input.SetLeftButton(false);
+        }
+
+        Step();
+    }
+
+    public void Tap(Node node, int times = 1) => Tap(node.Bounds.Center, times);
+
     /// <summary>Clicks the node with this name, path or text, and fails if the pointer cannot reach one.</summary>
     public void Click(string what) => Click(Reachable(what) ?? throw new ScenarioException(Matching(what).Any()
         ? $"\"{what}\" is covered by {Input.HitTest(Matching(what).First().Bounds.Center)?.Path ?? "a deaf node"}."
