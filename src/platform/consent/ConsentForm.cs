@@ -31,7 +31,8 @@ public sealed class ConsentForm
             return;
         }
 
-        new ConsentFormScreen().Show(isAgreed =>
+        bool? earlierAnswer = Prefs.HasKey(VendorConsentsKey) ? Prefs.GetString(VendorConsentsKey, "").Length > 1 : null;
+        new ConsentFormScreen(earlierAnswer).Show(isAgreed =>
         {
             Prefs.SetString(VendorConsentsKey, isAgreed ? AllVendors : NoVendor);
             Prefs.Save();

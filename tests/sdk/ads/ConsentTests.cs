@@ -119,6 +119,35 @@ public class ConsentTests
     });
 
     [Theory]
+    [InlineData(true, "Close")]
+    [InlineData(false, "Close")]
+    [InlineData(true, "Escape")]
+    [InlineData(false, "Escape")]
+    public void The_form_must_be_answered_once_and_asked_again_can_be_left_with_its_answer(bool agrees, string way) =>
+        Scenario.Sdk(Germany, p =>
+        {
+            UmpHelper.SetUmpConsent(new AdMobUmpConsent());
+            p.Launch();
+            Task asking = QVConsentHelper.BeginCmpAsync();
+            p.Step();
+            Assert.False(p.Sees("Close"));
+            p.PressEscape();
+            Assert.True(p.Sees("Do not consent"));
+            p.GiveConsentUntil(() => asking.IsCompleted, agrees);
+
+            asking = QVConsentHelper.ShowOptOutAdsSettingAsync();
+            p.WaitUntil(() => p.Sees("Do not consent"));
+            if (way == "Escape")
+                p.PressEscape();
+            else
+                p.Click(way);
+            p.Await(asking);
+
+            Assert.Equal(agrees, Platform.IsTargetingAdsAgreed);
+            Assert.False(p.Sees("Do not consent") || ScreenLock.IsLock);
+        });
+
+    [Theory]
     [InlineData(UmpStatusType.UpdateError, UmpStatusType.UpdateError)]
     [InlineData(UmpStatusType.LoadError, UmpStatusType.ShowError)]
     [InlineData(UmpStatusType.ShowError, UmpStatusType.ShowError)]

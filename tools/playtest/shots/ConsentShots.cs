@@ -14,6 +14,7 @@ static class ConsentShots
     {
         Windows(player, "Portrait", "");
         Form(player, "ConsentForm");
+        Form(player, "ConsentForm-again");
         foreach (string page in (string[])["terms", "privacy", "partners", "kr/terms", "kr/privacy"])
         {
             DeviceSystem.OpenLink("https://www.quorvel.invalid/" + page);
