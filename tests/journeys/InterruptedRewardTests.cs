@@ -182,6 +182,34 @@ public class InterruptedRewardTests
     static Holdings Twice(Holdings prize) => new(2 * prize.Coins, 2 * prize.Timers, 2 * prize.Cuts, 2 * prize.Bombs);
 
     /// <summary>A launch that does not close its window is a kill.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_video_watched_just_before_the_window_closes_or_goes_keeps_its_reward(bool closes) => Scenario.Run(
+            first =>
+            {
+                first.StartGame(board: "8 / 7-6 / 6 9 / 5 10 / 4 11 / 3 12 / 2 13 / 1 14");
+                ContinuePopupHandler.usedFreeContinue = true;
+                first.Game.CreateBlockLine();
+                first.WaitForPopup(ContinuePopupHandler.PopupName);
+                first.Click("PlayOnVideo");
+                first.WatchVideo();
+                first.Wait(0.1);
+                if (closes)
+                {
+                    first.CloseWindow();
+                    return;
+                }
+
+                // Sent to the background, then killed there.
+                first.LoseFocus();
+            },
+            second =>
+            {
+                Assert.Equal("8 . . . . . / 7 6 . . . . / 6 9 . . . . / 5 10 . . . . / 4 11 . . . .", second.WaitForBoard());
+                Assert.Equal(1, ContinuePopupHandler.VideoContinueCountToday);
+            });
+
     static void EndLaunch(Player player, bool closes)
     {
         if (closes)

@@ -9,6 +9,22 @@ public static class RewardVideo
     /// <summary>Lets the game come back into view before the reward shows.</summary>
     const int GrantDelayMs = 500;
 
+    /// <summary>Rewards of videos that have been watched, waiting for the game to come back into view.</summary>
+    static readonly List<Action> waitingGrants = [];
+
+    // A window closed or left in that half second would lose what the video has earned: it is granted at once, and
+    // saved with everything else that the pause saves.
+    static RewardVideo() => Application.PauseChanged += isPaused =>
+    {
+        if (!isPaused)
+            return;
+
+        Action[] grants = [.. waitingGrants];
+        waitingGrants.Clear();
+        foreach (Action grant in grants)
+            Log.Guard(grant);
+    };
+
     /// <summary>Whether a video can be played now. When none can, the player is told.</summary>
     public static bool CheckReady(string placement)
     {
@@ -47,8 +63,10 @@ public static class RewardVideo
 
                 // The ad manager released the lock as the video closed.
                 ScreenLock.Lock();
+                waitingGrants.Add(grant);
                 await MainLoop.Delay(GrantDelayMs);
-                grant();
+                if (waitingGrants.Remove(grant))
+                    grant();
             }
             finally
             {
