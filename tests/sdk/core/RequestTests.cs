@@ -56,6 +56,7 @@ public class RequestTests
     [InlineData(null)]
     [InlineData("")]
     [InlineData("short")]
+    [InlineData("mint7314mint7314mint7314")]
     public void A_key_that_is_missing_or_of_no_size_gives_the_empty_text(string? key) => Scenario.Engine(player =>
     {
         PlatformContext.ConfigurationTable.request_key = key;

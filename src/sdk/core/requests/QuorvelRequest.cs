@@ -23,9 +23,10 @@ public static class QuorvelRequest
         {
             query = GetParameter(parameter);
         }
-        catch (CryptographicException e)
+        catch (Exception e) when (e is CryptographicException or ArgumentException)
         {
-            // Without a valid key there is nothing the service could read, so nothing is sent.
+            // Without a valid key there is nothing the service could read, so nothing is sent. The key doubles as the
+            // IV, so a key of a size that the cipher takes but longer than one block fails here too.
             Debugger.Error($"QuorvelRequest.GetParameter encrypt Fail.. exception: {e.Message}");
             return Task.FromResult("");
         }

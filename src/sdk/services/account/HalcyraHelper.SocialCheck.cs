@@ -45,6 +45,7 @@ public static partial class HalcyraHelper
     static async Task<Ending> FinishInitWithSocialLogout(LoginBridge? bridge)
     {
         Debugger.Verbose("HalcyraHelper :: InitAsync :: FinishInitWithSocialLogout");
+        Debugger.Assert(bridge != null, "HalcyraHelper.FinishInitWithSocialLogout bridge instance is null");
         if (bridge != null)
         {
             await MainLoop.WaitUntil(() => bridge.IsReady);

@@ -99,6 +99,7 @@ public class AccountStartupTests
             Assert.Equal("Login", second.AccountCalls());
             Assert.True(HalcyraHelper.IsReady && second.Await(HalcyraHelper.WaitReady()));
             Assert.Equal(LoginBridge.TYPE.NONE, HalcyraHelper.LoggedInType);
+            Assert.True(second.HasLogged("HalcyraHelper.FinishInitWithSocialLogout_bridge_instance_is_null"));
             Assert.Equal(ErrorReason.Ok, second.Await(HalcyraHelper.DeleteUser()));
         });
 
