@@ -1,0 +1,71 @@
+using static VQConst;
+
+namespace Lumivale.Tests;
+
+/// <summary>Rules of the game whose change would otherwise go unseen: each test fails if its rule is bent.</summary>
+public class RuleTests
+{
+    // Stored numbers, one less than shown: none pairs with the board or with another.
+    static readonly int[] DistinctLine = [10, 11, 12, 13, 14, 15];
+
+    [Fact]
+    public void The_combo_challenge_counts_combos_of_exactly_seven() => Scenario.Run(player =>
+    {
+        // The 3 that is dropped on its equal sets off a chain of eight: 4 on 4, 5 on 5, and so on up to 10 on 10.
+        player.StartGame(
+            "3 3 / 4 17 / 5 16 / 6 15 / 7 14 / 8 13 / 9 12 / 10 11", GAME_MODE.CHALLENGE_COMBO, level: 0);
+        player.Drag((1, 7), (0, 7));
+        player.WaitUntil(() => player.Game.IsSettled && Stackora.mergeCount == 8);
+
+        Assert.Equal((1, false), (Stackora.Combo7Count, Stackora.isGameOver));
+    });
+
+    [Fact]
+    public void A_board_without_pairs_waits_half_a_second_after_the_last_line_before_the_next() =>
+        Scenario.Run(player =>
+        {
+            player.StartGame("3 5 7");
+            player.Game.CreateBlockLine(seed: DistinctLine);
+            player.Wait(0.4);
+            player.Game.CheckCanMerge();
+            player.WaitUntil(() => !Stackora.isGenerating);
+            Assert.Equal(9, player.Game.blocks.Count);
+
+            player.Wait(0.2);
+            player.Game.CheckCanMerge();
+            player.WaitUntil(() => !Stackora.isGenerating);
+            Assert.Equal(15, player.Game.blocks.Count);
+        });
+
+    [Fact]
+    public void The_highest_lone_number_below_the_drawn_range_gets_its_partner() => Scenario.Engine(_ =>
+    {
+        // Drawn numbers start at 4 (shown 5); 3 and 1 stand alone below them, and only the higher is helped.
+        for (int seed = 0; seed < 50; seed++)
+        {
+            var composer = new LineComposer(new Random(seed), minShown: 5, maxShown: 9) { MaxStars = 0 };
+            int[] line = composer.Compose([0, 0, 0, 0, 0, 0], [3, 1, 6, 7]);
+            Assert.Single(line, 3);
+            Assert.DoesNotContain(1, line);
+        }
+    });
+
+    [Fact]
+    public void An_item_makes_the_next_five_lines_easy() => Scenario.Run(player =>
+    {
+        // A pair on the board, so that no line comes by itself.
+        player.StartGame("3 3 5 7");
+        (Stackora.playCount, Stackora.FailCount, player.Game.bestScore) = (3, 0, 0);
+        Assert.Equal(Difficulty.Hard, player.Game.difficulty);
+
+        player.Game.itemEasyBonus = Stackora.EasyBonusLines;
+        for (int line = 0; line < Stackora.EasyBonusLines; line++)
+        {
+            Assert.Equal((line, Difficulty.Easy), (line, player.Game.difficulty));
+            player.Game.CreateBlockLine(seed: DistinctLine);
+            player.WaitUntil(() => !Stackora.isGenerating);
+        }
+
+        Assert.Equal(Difficulty.Hard, player.Game.difficulty);
+    });
+}
