@@ -1,3 +1,4 @@
+using System.Linq;
 using static VQConst;
 
 namespace Lumivale.Tests;
@@ -68,4 +69,50 @@ public class RuleTests
 
         Assert.Equal(Difficulty.Hard, player.Game.difficulty);
     });
+
+    [Fact]
+    public void A_line_fills_the_line_timer_again_except_while_the_timer_item_holds_it() => Scenario.Run(player =>
+    {
+        player.StartGame("3 3 5 7");
+        Timer timer = player.Game.timer;
+        foreach ((bool withItem, float expected) in new[] { (true, 4f), (false, timer.interval) })
+        {
+            timer.timer = 4;
+            if (withItem)
+                timer.StartTimerItem();
+            player.Game.CreateBlockLine(seed: DistinctLine);
+            player.WaitUntil(() => !Stackora.isGenerating);
+            Assert.Equal((withItem, expected), (withItem, timer.timer));
+            timer.EndTimerItem();
+        }
+    });
+
+    [Theory]
+    [InlineData("PlayOnCoin", 3, 0.5f)]
+    [InlineData("PlayOnVideo", 2, 0.3f)]
+    public void A_challenge_continue_gives_back_fewer_rows_or_a_share_of_the_time(string offer, int rows, float share) =>
+        Scenario.Run(player =>
+        {
+            const string Tower = "8 / 7 / 6 / 5 / 4 / 3 / 2 / 1 . . . 12 12";
+            ContinuePopupHandler.usedFreeContinue = true;
+            player.StartGame(Tower, GAME_MODE.CHALLENGE_COMBO, level: 2);
+            player.Game.CreateBlockLine();
+            Continue(player, offer);
+            player.WaitUntil(() => !Stackora.isProcessingContinue && player.Game.IsSettled);
+            Assert.Equal((8 - rows, rows), (player.Game.blocks.Count, player.Game.blocks.Min(block => block.number)));
+
+            player.Game.life = 1;
+            player.Game.ProcessLifeCheck(GAMEOVER_TYPE.TIME);
+            Continue(player, offer);
+            player.WaitUntil(() => !Stackora.isProcessingContinue);
+            Assert.InRange(player.Game.ChallengeTimer / player.Game.challengeInfo.seconds, share - 0.02f, share);
+        });
+
+    static void Continue(Player player, string offer)
+    {
+        player.WaitForPopup(ContinuePopupHandler.PopupName);
+        player.Click(offer);
+        if (offer == "PlayOnVideo")
+            player.WatchVideo();
+    }
 }
