@@ -1,0 +1,118 @@
+using System.Linq;
+using static VQConst;
+
+namespace Lumivale.Tests;
+
+/// <summary>Rules of the game whose change would otherwise go unseen: each test fails if its rule is bent.</summary>
+public class RuleTests
+{
+    // Stored numbers, one less than shown: none pairs with the board or with another.
+    static readonly int[] DistinctLine = [10, 11, 12, 13, 14, 15];
+
+    [Fact]
+    public void The_combo_challenge_counts_combos_of_exactly_seven() => Scenario.Run(player =>
+    {
+        // The 3 that is dropped on its equal sets off a chain of eight: 4 on 4, 5 on 5, and so on up to 10 on 10.
+        player.StartGame(
+            "3 3 / 4 17 / 5 16 / 6 15 / 7 14 / 8 13 / 9 12 / 10 11", GAME_MODE.CHALLENGE_COMBO, level: 0);
+        player.Drag((1, 7), (0, 7));
+        player.WaitUntil(() => player.Game.IsSettled && Stackora.mergeCount == 8);
+
+        Assert.Equal((1, false), (Stackora.Combo7Count, Stackora.isGameOver));
+    });
+
+    [Fact]
+    public void A_board_without_pairs_waits_half_a_second_after_the_last_line_before_the_next() =>
+        Scenario.Run(player =>
+        {
+            player.StartGame("3 5 7");
+            player.Game.CreateBlockLine(seed: DistinctLine);
+            player.Wait(0.4);
+            player.Game.CheckCanMerge();
+            player.WaitUntil(() => !Stackora.isGenerating);
+            Assert.Equal(9, player.Game.blocks.Count);
+
+            player.Wait(0.2);
+            player.Game.CheckCanMerge();
+            player.WaitUntil(() => !Stackora.isGenerating);
+            Assert.Equal(15, player.Game.blocks.Count);
+        });
+
+    [Fact]
+    public void The_highest_lone_number_below_the_drawn_range_gets_its_partner() => Scenario.Engine(_ =>
+    {
+        // Drawn numbers start at 4 (shown 5); 3 and 1 stand alone below them, and only the higher is helped.
+        for (int seed = 0; seed < 50; seed++)
+        {
+            var composer = new LineComposer(new Random(seed), minShown: 5, maxShown: 9) { MaxStars = 0 };
+            int[] line = composer.Compose([0, 0, 0, 0, 0, 0], [3, 1, 6, 7]);
+            Assert.Single(line, 3);
+            Assert.DoesNotContain(1, line);
+        }
+    });
+
+    [Fact]
+    public void An_item_makes_the_next_five_lines_easy() => Scenario.Run(player =>
+    {
+        // A pair on the board, so that no line comes by itself.
+        player.StartGame("3 3 5 7");
+        (Stackora.playCount, Stackora.FailCount, player.Game.bestScore) = (3, 0, 0);
+        Assert.Equal(Difficulty.Hard, player.Game.difficulty);
+
+        player.Game.itemEasyBonus = Stackora.EasyBonusLines;
+        for (int line = 0; line < Stackora.EasyBonusLines; line++)
+        {
+            Assert.Equal((line, Difficulty.Easy), (line, player.Game.difficulty));
+            player.Game.CreateBlockLine(seed: DistinctLine);
+            player.WaitUntil(() => !Stackora.isGenerating);
+        }
+
+        Assert.Equal(Difficulty.Hard, player.Game.difficulty);
+    });
+
+    [Fact]
+    public void A_line_fills_the_line_timer_again_except_while_the_timer_item_holds_it() => Scenario.Run(player =>
+    {
+        player.StartGame("3 3 5 7");
+        Timer timer = player.Game.timer;
+        foreach ((bool withItem, float expected) in new[] { (true, 4f), (false, timer.interval) })
+        {
+            timer.timer = 4;
+            if (withItem)
+                timer.StartTimerItem();
+            player.Game.CreateBlockLine(seed: DistinctLine);
+            player.WaitUntil(() => !Stackora.isGenerating);
+            Assert.Equal((withItem, expected), (withItem, timer.timer));
+            timer.EndTimerItem();
+        }
+    });
+
+    [Theory]
+    [InlineData("PlayOnCoin", 3, 0.5f)]
+    [InlineData("PlayOnVideo", 2, 0.3f)]
+    public void A_challenge_continue_gives_back_fewer_rows_or_a_share_of_the_time(string offer, int rows, float share) =>
+        Scenario.Run(player =>
+        {
+            const string Tower = "8 / 7 / 6 / 5 / 4 / 3 / 2 / 1 . . . 12 12";
+            ContinuePopupHandler.usedFreeContinue = true;
+            player.StartGame(Tower, GAME_MODE.CHALLENGE_COMBO, level: 2);
+            player.Game.CreateBlockLine();
+            Continue(player, offer);
+            player.WaitUntil(() => !Stackora.isProcessingContinue && player.Game.IsSettled);
+            Assert.Equal((8 - rows, rows), (player.Game.blocks.Count, player.Game.blocks.Min(block => block.number)));
+
+            player.Game.life = 1;
+            player.Game.ProcessLifeCheck(GAMEOVER_TYPE.TIME);
+            Continue(player, offer);
+            player.WaitUntil(() => !Stackora.isProcessingContinue);
+            Assert.InRange(player.Game.ChallengeTimer / player.Game.challengeInfo.seconds, share - 0.02f, share);
+        });
+
+    static void Continue(Player player, string offer)
+    {
+        player.WaitForPopup(ContinuePopupHandler.PopupName);
+        player.Click(offer);
+        if (offer == "PlayOnVideo")
+            player.WatchVideo();
+    }
+}
