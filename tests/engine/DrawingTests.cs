@@ -67,6 +67,77 @@ public class DrawingTests
         Assert.True(patched.AsSpan().SequenceEqual(player.Host.Draw().Bitmap.Bytes));
     });
 
+    [Fact]
+    public void Under_a_fading_full_screen_layer_the_picture_is_the_one_painted_whole_in_every_frame() =>
+        Scenario.Engine(player =>
+        {
+            var random = new Random(7);
+            Canvas canvas = Scene.Add(new Canvas());
+            canvas.Add(new Image(Color.Grey).Stretched());
+            var dimmer = new Image(new Color(0.1f, 0.2f, 0.3f, 0.7f)).FillingScreen();
+            for (int i = 0; i < 24; i++)
+            {
+                canvas.Add(new Image(Shapes.RoundedRect(20)).Sized(150)
+                    .Tinted(new Color(random.NextSingle(), i / 24f, 1, 0.8f))
+                    .At(random.Range(-300f, 300f), random.Range(-500f, 500f)));
+                if (i == 12)
+                    canvas.Add(dimmer);
+            }
+
+            using var whole = new Renderer(keepsBackdrop: false);
+            for (int frame = 0; frame < 150; frame++)
+            {
+                // The dimmer fades in every frame; now and then something beneath it or above it changes too. Art
+                // that changes size or hue is drawn rough for a frame, and painted whole it would be sharp at once.
+                dimmer.Alpha = frame % 40 / 40f + 0.05f;
+                Node node = canvas.Children[1 + random.Next(canvas.Children.Count - 1)];
+                Action[] changes =
+                [
+                    () => { },
+                    () => node.At(random.Range(-300f, 300f), random.Range(-500f, 500f)),
+                    () => node.Active = !node.Active,
+                    () => node.SiblingIndex = 1 + random.Next(canvas.Children.Count - 1),
+                    () => node.Alpha = random.NextSingle(),
+                    () => ((Image)node).Color = ((Image)node).Color.WithAlpha(random.NextSingle()),
+                ];
+                changes[random.Next(changes.Length)]();
+                player.Step();
+                byte[] patched = player.Host.Draw().Bitmap.Bytes;
+                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+            }
+        });
+
+    [Fact]
+    public void What_lies_beneath_a_fading_full_screen_layer_is_painted_only_when_it_changes() =>
+        Scenario.Engine(player =>
+        {
+            var beneath = new Counted { Color = Red };
+            var dimmer = new Image(new Color(0, 0, 0, 0.5f)).FillingScreen();
+            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), beneath.Sized(100), dimmer });
+            int FadeAndCount(int frames)
+            {
+                beneath.Paintings = 0;
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    dimmer.Alpha = 0.2f + frame / 20f;
+                    player.Step();
+                    player.Host.Draw();
+                }
+
+                return beneath.Paintings;
+            }
+
+            FadeAndCount(1);
+            Assert.Equal(0, FadeAndCount(10));
+            beneath.Color = Color.White;
+            Assert.Equal(1, FadeAndCount(10));
+            dimmer.Active = false;
+            player.Step();
+            player.Host.Draw();
+            dimmer.Active = true;
+            Assert.Equal(1, FadeAndCount(10));
+        });
+
     [Theory]
     [InlineData(30, 1.2f, 1f)]
     [InlineData(-170, 0.9f, 0.5f)]
@@ -113,4 +184,19 @@ public class DrawingTests
 
         Assert.Equal(1, paintings);
     });
+
+    sealed class Counted : Graphic
+    {
+        public int Paintings { get; set; }
+
+        protected internal override int Fingerprint => 0;
+
+        protected internal override Rect? DrawBounds(Rect rect) => rect;
+
+        protected internal override void Draw(DrawContext context)
+        {
+            Paintings++;
+            context.FillRect(context.Rect, Color);
+        }
+    }
 }
