@@ -138,6 +138,27 @@ public class DrawingTests
             Assert.Equal(1, FadeAndCount(10));
         });
 
+    [Fact]
+    public void A_window_that_shrinks_under_a_fading_full_screen_layer_is_painted_within_its_picture() =>
+        Scenario.Engine(player =>
+        {
+            // Boxes from the larger window are still among what changed in the first frame after it shrinks.
+            var dimmer = new Image(new Color(0, 0, 0, 0.5f)).FillingScreen();
+            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), new Image(Red).Stretched(), dimmer });
+            using var whole = new Renderer(keepsBackdrop: false);
+            foreach ((int width, int height) in new[] { (1440, 2560), (720, 1280), (1440, 2560), (360, 640) })
+            {
+                player.Resize(width, height);
+                for (int frame = 0; frame < 3; frame++)
+                {
+                    dimmer.Alpha = 0.3f + frame / 10f;
+                    player.Step();
+                    byte[] patched = player.Host.Draw().Bitmap.Bytes;
+                    Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"{width}x{height}");
+                }
+            }
+        });
+
     [Theory]
     [InlineData(30, 1.2f, 1f)]
     [InlineData(-170, 0.9f, 0.5f)]

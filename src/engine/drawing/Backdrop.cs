@@ -47,7 +47,12 @@ sealed unsafe class Backdrop : IDisposable
     /// <summary>Copies the picture's pixels in an area to the same place in another picture of its size.</summary>
     public void CopyTo(SKBitmap target, SKRectI area)
     {
-        var job = new Copy(bitmap!, target, area);
+        // What changed may still hold boxes from a larger window, which painting would clip.
+        area.Intersect(new SKRectI(0, 0, Math.Min(bitmap!.Width, target.Width), Math.Min(bitmap.Height, target.Height)));
+        if (area.IsEmpty)
+            return;
+
+        var job = new Copy(bitmap, target, area);
         if ((long)area.Width * area.Height < SharedOutPixels)
             job.CopyRows(0, 1);
         else
