@@ -191,6 +191,36 @@ public class DrawingTests
         });
 
     [Fact]
+    public void Loose_sprites_drawn_together_on_several_cores_look_as_drawn_one_after_another() =>
+        Scenario.Engine(_ =>
+        {
+            // Each is too small to be shared out alone; together they cover the window a few times over.
+            var random = new Random(3);
+            using var bake = new Bake(Shapes.Circle, new Bake.Key(64, 64, Vector2.Zero, SKColors.White));
+            using var oneByOne = new SKBitmap(720, 1280, Picture.ColorType, SKAlphaType.Premul);
+            using var together = new SKBitmap(720, 1280, Picture.ColorType, SKAlphaType.Premul);
+            var clip = new SKRectI(0, 0, 720, 1280);
+            (Matrix3x2 Place, Color Tint)[] sparks = [.. Enumerable.Range(0, 60).Select(_ => (
+                Matrix3x2.CreateScale(random.Range(3f, 8f)) * Matrix3x2.CreateRotation(random.Range(0f, 6f))
+                    * Matrix3x2.CreateTranslation(random.Range(-100f, 800f), random.Range(-100f, 1400f)),
+                new Color(random.NextSingle(), random.NextSingle(), 1, random.Range(0.3f, 1f))))];
+            foreach ((Matrix3x2 place, Color tint) in sparks)
+                Blitter.Draw(bake, place, tint, oneByOne, clip);
+            foreach ((Matrix3x2 place, Color tint) in sparks)
+                Blitter.Queue(bake, place, tint, together, clip);
+            Blitter.Flush();
+            Assert.True(oneByOne.Bytes.AsSpan().SequenceEqual(together.Bytes));
+        });
+
+    [Fact]
+    public void What_a_graphic_draws_after_its_loose_sprites_lies_above_them() => Scenario.Engine(player =>
+    {
+        Scene.Add(new Canvas { new SparkThenBox().Sized(200) });
+        SKBitmap picture = player.Host.Draw().Bitmap;
+        Assert.Equal((SKColors.White, SKColors.Red), (picture.GetPixel(360, 640), picture.GetPixel(360, 500)));
+    });
+
+    [Fact]
     public void Art_is_painted_once_while_it_rests_and_not_for_every_size_of_an_animation() => Scenario.Engine(player =>
     {
         int paintings = 0;
@@ -205,6 +235,18 @@ public class DrawingTests
 
         Assert.Equal(1, paintings);
     });
+
+    /// <summary>A large red spark, as a particle is drawn, and then a white box over its middle.</summary>
+    sealed class SparkThenBox : Graphic
+    {
+        protected internal override int Fingerprint => 0;
+
+        protected internal override void Draw(DrawContext context)
+        {
+            context.DrawLooseSprite(Shapes.Circle, context.Rect, Matrix3x2.CreateScale(2), Red);
+            context.FillRect(Rect.FromCenter(Vector2.Zero, new Vector2(40)), Color.White);
+        }
+    }
 
     sealed class Counted : Graphic
     {
