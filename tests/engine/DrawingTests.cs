@@ -67,6 +67,98 @@ public class DrawingTests
         Assert.True(patched.AsSpan().SequenceEqual(player.Host.Draw().Bitmap.Bytes));
     });
 
+    [Fact]
+    public void Under_a_fading_full_screen_layer_the_picture_is_the_one_painted_whole_in_every_frame() =>
+        Scenario.Engine(player =>
+        {
+            var random = new Random(7);
+            Canvas canvas = Scene.Add(new Canvas());
+            canvas.Add(new Image(Color.Grey).Stretched());
+            var dimmer = new Image(new Color(0.1f, 0.2f, 0.3f, 0.7f)).FillingScreen();
+            for (int i = 0; i < 24; i++)
+            {
+                canvas.Add(new Image(Shapes.RoundedRect(20)).Sized(150)
+                    .Tinted(new Color(random.NextSingle(), i / 24f, 1, 0.8f))
+                    .At(random.Range(-300f, 300f), random.Range(-500f, 500f)));
+                if (i == 12)
+                    canvas.Add(dimmer);
+            }
+
+            using var whole = new Renderer(keepsBackdrop: false);
+            for (int frame = 0; frame < 150; frame++)
+            {
+                // The dimmer fades in every frame; now and then something beneath it or above it changes too. Art
+                // that changes size or hue is drawn rough for a frame, and painted whole it would be sharp at once.
+                dimmer.Alpha = frame % 40 / 40f + 0.05f;
+                Node node = canvas.Children[1 + random.Next(canvas.Children.Count - 1)];
+                Action[] changes =
+                [
+                    () => { },
+                    () => node.At(random.Range(-300f, 300f), random.Range(-500f, 500f)),
+                    () => node.Active = !node.Active,
+                    () => node.SiblingIndex = 1 + random.Next(canvas.Children.Count - 1),
+                    () => node.Alpha = random.NextSingle(),
+                    () => ((Image)node).Color = ((Image)node).Color.WithAlpha(random.NextSingle()),
+                ];
+                changes[random.Next(changes.Length)]();
+                player.Step();
+                byte[] patched = player.Host.Draw().Bitmap.Bytes;
+                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+            }
+        });
+
+    [Fact]
+    public void What_lies_beneath_a_fading_full_screen_layer_is_painted_only_when_it_changes() =>
+        Scenario.Engine(player =>
+        {
+            var beneath = new Counted { Color = Red };
+            var dimmer = new Image(new Color(0, 0, 0, 0.5f)).FillingScreen();
+            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), beneath.Sized(100), dimmer });
+            int FadeAndCount(int frames)
+            {
+                beneath.Paintings = 0;
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    dimmer.Alpha = 0.2f + frame / 20f;
+                    player.Step();
+                    player.Host.Draw();
+                }
+
+                return beneath.Paintings;
+            }
+
+            FadeAndCount(1);
+            Assert.Equal(0, FadeAndCount(10));
+            beneath.Color = Color.White;
+            Assert.Equal(1, FadeAndCount(10));
+            dimmer.Active = false;
+            player.Step();
+            player.Host.Draw();
+            dimmer.Active = true;
+            Assert.Equal(1, FadeAndCount(10));
+        });
+
+    [Fact]
+    public void A_window_that_shrinks_under_a_fading_full_screen_layer_is_painted_within_its_picture() =>
+        Scenario.Engine(player =>
+        {
+            // Boxes from the larger window are still among what changed in the first frame after it shrinks.
+            var dimmer = new Image(new Color(0, 0, 0, 0.5f)).FillingScreen();
+            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), new Image(Red).Stretched(), dimmer });
+            using var whole = new Renderer(keepsBackdrop: false);
+            foreach ((int width, int height) in new[] { (1440, 2560), (720, 1280), (1440, 2560), (360, 640) })
+            {
+                player.Resize(width, height);
+                for (int frame = 0; frame < 3; frame++)
+                {
+                    dimmer.Alpha = 0.3f + frame / 10f;
+                    player.Step();
+                    byte[] patched = player.Host.Draw().Bitmap.Bytes;
+                    Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"{width}x{height}");
+                }
+            }
+        });
+
     [Theory]
     [InlineData(30, 1.2f, 1f)]
     [InlineData(-170, 0.9f, 0.5f)]
@@ -99,6 +191,36 @@ public class DrawingTests
         });
 
     [Fact]
+    public void Loose_sprites_drawn_together_on_several_cores_look_as_drawn_one_after_another() =>
+        Scenario.Engine(_ =>
+        {
+            // Each is too small to be shared out alone; together they cover the window a few times over.
+            var random = new Random(3);
+            using var bake = new Bake(Shapes.Circle, new Bake.Key(64, 64, Vector2.Zero, SKColors.White));
+            using var oneByOne = new SKBitmap(720, 1280, Picture.ColorType, SKAlphaType.Premul);
+            using var together = new SKBitmap(720, 1280, Picture.ColorType, SKAlphaType.Premul);
+            var clip = new SKRectI(0, 0, 720, 1280);
+            (Matrix3x2 Place, Color Tint)[] sparks = [.. Enumerable.Range(0, 60).Select(_ => (
+                Matrix3x2.CreateScale(random.Range(3f, 8f)) * Matrix3x2.CreateRotation(random.Range(0f, 6f))
+                    * Matrix3x2.CreateTranslation(random.Range(-100f, 800f), random.Range(-100f, 1400f)),
+                new Color(random.NextSingle(), random.NextSingle(), 1, random.Range(0.3f, 1f))))];
+            foreach ((Matrix3x2 place, Color tint) in sparks)
+                Blitter.Draw(bake, place, tint, oneByOne, clip);
+            foreach ((Matrix3x2 place, Color tint) in sparks)
+                Blitter.Queue(bake, place, tint, together, clip);
+            Blitter.Flush();
+            Assert.True(oneByOne.Bytes.AsSpan().SequenceEqual(together.Bytes));
+        });
+
+    [Fact]
+    public void What_a_graphic_draws_after_its_loose_sprites_lies_above_them() => Scenario.Engine(player =>
+    {
+        Scene.Add(new Canvas { new SparkThenBox().Sized(200) });
+        SKBitmap picture = player.Host.Draw().Bitmap;
+        Assert.Equal((SKColors.White, SKColors.Red), (picture.GetPixel(360, 640), picture.GetPixel(360, 500)));
+    });
+
+    [Fact]
     public void Art_is_painted_once_while_it_rests_and_not_for_every_size_of_an_animation() => Scenario.Engine(player =>
     {
         int paintings = 0;
@@ -113,4 +235,31 @@ public class DrawingTests
 
         Assert.Equal(1, paintings);
     });
+
+    /// <summary>A large red spark, as a particle is drawn, and then a white box over its middle.</summary>
+    sealed class SparkThenBox : Graphic
+    {
+        protected internal override int Fingerprint => 0;
+
+        protected internal override void Draw(DrawContext context)
+        {
+            context.DrawLooseSprite(Shapes.Circle, context.Rect, Matrix3x2.CreateScale(2), Red);
+            context.FillRect(Rect.FromCenter(Vector2.Zero, new Vector2(40)), Color.White);
+        }
+    }
+
+    sealed class Counted : Graphic
+    {
+        public int Paintings { get; set; }
+
+        protected internal override int Fingerprint => 0;
+
+        protected internal override Rect? DrawBounds(Rect rect) => rect;
+
+        protected internal override void Draw(DrawContext context)
+        {
+            Paintings++;
+            context.FillRect(context.Rect, Color);
+        }
+    }
 }

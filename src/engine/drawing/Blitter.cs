@@ -21,8 +21,21 @@ static unsafe class Blitter
     const int SharedOutPixels = 500_000;
     static readonly int Shares = Math.Min(Environment.ProcessorCount, 4);
 
+    // Drawings put off until the next Flush, in order. Many particles that cover a window between them are worth the
+    // cores as much as one large drawing is, and each core keeps to its own rows of the target, so the order holds.
+    static readonly List<Job> Queued = [];
+    static long queuedPixels;
+
+    /// <summary>Draws at once, after whatever is queued.</summary>
     /// <param name="toPicture">From the bake's pixels to the target's.</param>
     public static void Draw(Bake bake, in Matrix3x2 toPicture, Color tint, SKBitmap target, SKRectI clip)
+    {
+        Queue(bake, toPicture, tint, target, clip);
+        Flush();
+    }
+
+    /// <summary>Draws by the next <see cref="Flush"/>, which must come before anything else draws on the target.</summary>
+    public static void Queue(Bake bake, in Matrix3x2 toPicture, Color tint, SKBitmap target, SKRectI clip)
     {
         var size = new Vector2(bake.Id.Width, bake.Id.Height);
         Rect box = new Rect(Vector2.Zero, size).Expand(0.5f).Transform(toPicture)
@@ -30,14 +43,32 @@ static unsafe class Blitter
         if (!(box.Width > 0 && box.Height > 0) || !Matrix3x2.Invert(toPicture, out Matrix3x2 toBake))
             return;
 
-        var job = new Job(bake, toBake, tint, target, SKRectI.Ceiling(box.ToSkia(), outwards: true));
-        if (box.Width * box.Height < SharedOutPixels)
-            job.DrawRows(0, 1);
-        else
-            ShareOut(job);
+        Queued.Add(new Job(bake, toBake, tint, target, SKRectI.Ceiling(box.ToSkia(), outwards: true)));
+        queuedPixels += (long)(box.Width * box.Height);
     }
 
-    static void ShareOut(Job job) => Parallel.For(0, Shares, share => job.DrawRows(share, Shares));
+    public static void Flush()
+    {
+        if (Queued.Count == 0)
+            return;
+
+        if (queuedPixels < SharedOutPixels)
+        {
+            foreach (Job job in Queued)
+                job.DrawRows(0, 1);
+        }
+        else
+        {
+            Parallel.For(0, Shares, static share =>
+            {
+                foreach (Job job in Queued)
+                    job.DrawRows(share, Shares);
+            });
+        }
+
+        Queued.Clear();
+        queuedPixels = 0;
+    }
 
     static long Fixed(float value) => (long)((double)value * (1 << FractionBits));
 
@@ -105,14 +136,16 @@ static unsafe class Blitter
         readonly byte* pixels = (byte*)target.GetPixels();
         readonly int rowBytes = target.RowBytes;
 
-        /// <summary>Draws every <paramref name="step"/>th row of the area.</summary>
+        /// <summary>
+        /// Draws every <paramref name="step"/>th row of the target, from <paramref name="first"/>, within the area.
+        /// </summary>
         public void DrawRows(int first, int step)
         {
             // A pixel's centre, less the half pixel to the corner of its four taps, plus the bake's empty rim.
             Vector2 origin = Vector2.Transform(new Vector2(0.5f), toBake) + new Vector2(Bake.Rim - 0.5f);
             Vector128<ushort> factors = Premultiplied(tint);
             long du = Fixed(toBake.M11), dv = Fixed(toBake.M12);
-            for (int y = area.Top + first; y < area.Bottom; y += step)
+            for (int y = area.Top + (first - area.Top % step + step) % step; y < area.Bottom; y += step)
             {
                 long u = Fixed(origin.X) + y * Fixed(toBake.M21) + area.Left * du;
                 long v = Fixed(origin.Y) + y * Fixed(toBake.M22) + area.Left * dv;

@@ -13,18 +13,27 @@ public sealed class DrawContext
     static readonly SKPaint Paint = new();
 
     readonly SKBitmap target;
+    readonly SKCanvas canvas;
     Graphic graphic = null!;
 
     internal DrawContext(SKBitmap target)
     {
         this.target = target;
-        Canvas = new SKCanvas(target);
+        canvas = new SKCanvas(target);
     }
 
     /// <summary>
     /// For shapes that are not sprites; call <see cref="UseLocalUnits"/> first and apply <see cref="Alpha"/>.
     /// </summary>
-    public SKCanvas Canvas { get; }
+    public SKCanvas Canvas
+    {
+        get
+        {
+            // Loose sprites are drawn together, and whatever comes after them must lie above them.
+            Blitter.Flush();
+            return canvas;
+        }
+    }
 
     /// <summary>From the graphic's units to the picture's pixels.</summary>
     public Matrix3x2 Matrix { get; private set; }
@@ -83,7 +92,7 @@ public sealed class DrawContext
             Width = (int)MathF.Ceiling(key.Width * shrink),
             Height = (int)MathF.Ceiling(key.Height * shrink),
         };
-        DrawFiltered(BakeCache.Near(sprite, key), key, rect, matrix, tint);
+        DrawFiltered(BakeCache.Near(sprite, key), key, rect, matrix, tint, isLoose: true);
     }
 
     internal void Begin(Graphic next, in Matrix3x2 matrix, Rect rect, float alpha)
@@ -94,6 +103,9 @@ public sealed class DrawContext
         Alpha = alpha;
         DrewRough = false;
     }
+
+    /// <summary>Ends the graphic's drawing, with whatever it left to draw together.</summary>
+    internal void End() => Blitter.Flush();
 
     // Rounds a hair off the half, where centred art often falls and float noise would make it jitter.
     static float Snap(float pixel) => MathF.Floor(pixel + 0.51f);
@@ -127,14 +139,17 @@ public sealed class DrawContext
         Canvas.DrawImage(bake.Image, Snap(corner.X), Snap(corner.Y), SKSamplingOptions.Default, Paint);
     }
 
-    void DrawFiltered(Bake bake, Bake.Key wanted, Rect rect, in Matrix3x2 matrix, Color tint)
+    void DrawFiltered(Bake bake, Bake.Key wanted, Rect rect, in Matrix3x2 matrix, Color tint, bool isLoose = false)
     {
         Matrix3x2 pixelsToLocal = Matrix3x2.CreateScale(rect.Width / bake.Id.Width, -rect.Height / bake.Id.Height);
         pixelsToLocal.Translation = new Vector2(rect.Min.X, rect.Max.Y);
         Color remaining = (bake.Id.Tint == wanted.Tint ? Color.White : tint).WithAlpha(tint.A * Alpha);
-        if (Canvas.IsClipRect)
+        if (canvas.IsClipRect)
         {
-            Blitter.Draw(bake, pixelsToLocal * matrix, remaining, target, Canvas.DeviceClipBounds);
+            if (isLoose)
+                Blitter.Queue(bake, pixelsToLocal * matrix, remaining, target, canvas.DeviceClipBounds);
+            else
+                Blitter.Draw(bake, pixelsToLocal * matrix, remaining, target, canvas.DeviceClipBounds);
             return;
         }
 

@@ -5,14 +5,19 @@ namespace Lumivale.Engine;
 /// <summary>
 /// Keeps a picture of the scene and, each frame, paints again only the parts of it that have changed.
 /// </summary>
-sealed class Renderer : IDisposable
+/// <param name="keepsBackdrop">
+/// Whether what lies beneath a full-screen graphic is kept as one picture; only a picture to compare with does without.
+/// </param>
+sealed class Renderer(bool keepsBackdrop = true) : IDisposable
 {
     // Snapping and filtering let a graphic touch pixels just outside its box.
     const float BleedPixels = 2;
 
     readonly DrawOrder order = new();
     readonly Damage damage = new();
+    readonly Backdrop backdrop = new();
     readonly List<SKRectI> boxes = [];
+    readonly List<Change> changes = [];
     Dictionary<Graphic, Trace> traces = [];
     Dictionary<Graphic, Trace> previousTraces = [];
     SKBitmap? bitmap;
@@ -35,15 +40,32 @@ sealed class Renderer : IDisposable
         Matrix3x2 view = Camera.Main.WorldToPicture;
         LineLayout.ArrangeAll();
         order.Collect(forInput: false);
-        FindDamage(view, whole);
-        foreach (SKRectI area in damage.Areas)
-            Paint(context!, view, area);
+        int first = LastOpaqueCover();
+        FindDamage(view, whole, first);
+        if (backdrop.Top != null)
+        {
+            int top = traces[backdrop.Top].Index;
+            foreach (SKRectI area in backdrop.Damage.Areas)
+                Paint(backdrop.Context, view, area, first, top);
+            foreach (SKRectI area in damage.Areas)
+            {
+                backdrop.CopyTo(bitmap, area);
+                Paint(context!, view, area, top, order.Entries.Length);
+            }
+        }
+        else
+        {
+            foreach (SKRectI area in damage.Areas)
+                Paint(context!, view, area, first, order.Entries.Length);
+        }
+
         BakeCache.Trim();
         return new Picture(bitmap, damage.Bounds);
     }
 
     public void Dispose()
     {
+        backdrop.Dispose();
         context?.Canvas.Dispose();
         bitmap?.Dispose();
     }
@@ -55,15 +77,22 @@ sealed class Renderer : IDisposable
         return cut is { Width: > 0, Height: > 0 } ? SKRectI.Ceiling(cut.ToSkia(), outwards: true) : SKRectI.Empty;
     }
 
-    void FindDamage(in Matrix3x2 view, SKRectI whole)
+    void FindDamage(in Matrix3x2 view, SKRectI whole, int first)
     {
         (traces, previousTraces) = (previousTraces, traces);
         traces.Clear();
         boxes.Clear();
+        changes.Clear();
         damage.Clear();
         if (isInvalid)
+        {
             damage.Add(whole);
+            backdrop.Drop();
+        }
         isInvalid = false;
+        int previousTop = backdrop.Top != null && previousTraces.TryGetValue(backdrop.Top, out Trace top)
+            ? top.Index
+            : -1;
 
         int highestPreviousIndex = -1;
         foreach (ref readonly DrawOrder.Entry entry in order.Entries)
@@ -77,7 +106,8 @@ sealed class Renderer : IDisposable
             var look = new Look(matrix, entry.Rect, entry.Alpha, graphic.Color, graphic.Fingerprint);
             bool wasDrawn = previousTraces.Remove(graphic, out Trace before);
             bool cameForward = wasDrawn && before.Index < highestPreviousIndex;
-            if (!wasDrawn || cameForward || before.IsRough || before.Box != box || before.Look != look)
+            bool isChanged = !wasDrawn || cameForward || before.IsRough || before.Box != box || before.Look != look;
+            if (isChanged)
             {
                 damage.Add(before.Box);
                 damage.Add(box);
@@ -90,24 +120,76 @@ sealed class Renderer : IDisposable
 
             highestPreviousIndex = Math.Max(highestPreviousIndex, wasDrawn ? before.Index : -1);
             traces[graphic] = new Trace(look, box, boxes.Count, IsRough: false);
+            changes.Add(new Change(isChanged, before.Box, wasDrawn && before.Index < previousTop));
             boxes.Add(box);
         }
 
         foreach (Trace gone in previousTraces.Values)
             damage.Add(gone.Box);
+        FindBackdropDamage(whole, first, previousTop);
     }
 
-    void Paint(DrawContext context, in Matrix3x2 view, SKRectI area)
+    /// <summary>
+    /// Chooses what the backdrop lies beneath: the lowest full-screen graphic that has changed, which would have the
+    /// whole picture painted again, else the one it lay beneath before. Then finds what to paint again in it.
+    /// </summary>
+    void FindBackdropDamage(SKRectI whole, int first, int previousTop)
+    {
+        if (!keepsBackdrop)
+            return;
+
+        ReadOnlySpan<DrawOrder.Entry> entries = order.Entries;
+        int lowest = Math.Max(first, 0) + 1, top = -1;
+        for (int i = lowest; i < entries.Length && top < 0; i++)
+        {
+            if (changes[i].IsChanged && boxes[i] == whole)
+                top = i;
+        }
+
+        if (top < 0 && backdrop.Top != null && traces.TryGetValue(backdrop.Top, out Trace kept) && kept.Index >= lowest)
+            top = kept.Index;
+        if (top < 0)
+        {
+            backdrop.Drop();
+            return;
+        }
+
+        backdrop.Damage.Clear();
+        if (previousTop < 0)
+            backdrop.Damage.Add(whole);
+        backdrop.Keep((Graphic)entries[top].Node, whole);
+        if (backdrop.Damage.Areas is [{ } all] && all == whole)
+            return;
+
+        // A graphic beneath the top is painted again there where it changes, or where it comes beneath or leaves.
+        for (int i = 0; i < entries.Length; i++)
+        {
+            Change change = changes[i];
+            bool isBeneath = i < top;
+            if (change.WasBeneath && (change.IsChanged || !isBeneath))
+                backdrop.Damage.Add(change.Before);
+            if (isBeneath && (change.IsChanged || !change.WasBeneath))
+                backdrop.Damage.Add(boxes[i]);
+        }
+
+        foreach (Trace gone in previousTraces.Values)
+        {
+            if (gone.Index < previousTop)
+                backdrop.Damage.Add(gone.Box);
+        }
+    }
+
+    /// <summary>Paints the graphics from <paramref name="first"/>, or from black if it is -1, up to an end.</summary>
+    void Paint(DrawContext context, in Matrix3x2 view, SKRectI area, int first, int end)
     {
         SKCanvas canvas = context.Canvas;
         ReadOnlySpan<DrawOrder.Entry> entries = order.Entries;
         canvas.Save();
         canvas.ClipRect(area);
-        int first = LastOpaqueCover();
         if (first < 0)
             canvas.Clear(SKColors.Black);
 
-        for (int i = Math.Max(first, 0); i < entries.Length; i++)
+        for (int i = Math.Max(first, 0); i < end; i++)
         {
             if (!boxes[i].IntersectsWith(area))
                 continue;
@@ -117,6 +199,7 @@ sealed class Renderer : IDisposable
                 canvas.ClipRect(boxes[i]);
             context.Begin(graphic, entries[i].Matrix * view, entries[i].Rect, entries[i].Alpha);
             Log.Guard((graphic, context), static call => call.graphic.Draw(call.context));
+            context.End();
             canvas.RestoreToCount(depth);
             if (context.DrewRough)
                 traces[graphic] = traces[graphic] with { IsRough = true };
@@ -143,4 +226,8 @@ sealed class Renderer : IDisposable
     readonly record struct Look(Matrix3x2 Matrix, Rect Rect, float Alpha, Color Color, int Fingerprint);
 
     readonly record struct Trace(Look Look, SKRectI Box, int Index, bool IsRough);
+
+    /// <param name="Before">The box of the graphic in the frame before; empty if it was not drawn.</param>
+    /// <param name="WasBeneath">Whether the graphic was in the backdrop in the frame before.</param>
+    readonly record struct Change(bool IsChanged, SKRectI Before, bool WasBeneath);
 }

@@ -69,6 +69,9 @@ static class BenchCommand
             ["frame_ms"] = frameMs,
             ["frame_over_floor"] = frameMs / floorMs,
             ["frame_p99_ms"] = Percentile(all.Select(frame => frame.WholeMs), 99),
+
+            // The first frame paints and bakes everything, and is no stutter.
+            ["frame_p99_over_floor"] = Percentile(all.Skip(1).Select(frame => frame.WholeMs), 99) / floorMs,
             ["frame_max_ms"] = all.Max(frame => frame.WholeMs),
             ["bytes_per_frame"] = Percentile(play.Select(frame => (double)frame.Bytes), 50),
             ["update_ms"] = Percentile(play.Select(frame => frame.UpdateMs), 50),
