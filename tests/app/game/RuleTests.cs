@@ -70,6 +70,34 @@ public class RuleTests
         Assert.Equal(Difficulty.Hard, player.Game.difficulty);
     });
 
+    [Theory]
+    [InlineData(9, 0, 6)]
+    [InlineData(8, 20, 7)]
+    [InlineData(6, 0, 7)]
+    [InlineData(5, 20, 8)]
+    [InlineData(3, 0, 8)]
+    [InlineData(2, 19, 9)]
+    [InlineData(0, 18, 10)]
+    [InlineData(0, 15, 10)]
+    [InlineData(0, 14, 11)]
+    [InlineData(0, 11, 11)]
+    [InlineData(0, 10, 13)]
+    public void Lines_come_faster_with_more_20s_made_or_a_higher_number_on_the_board(
+        int twentyCount, int maxNumber, float seconds) => Assert.Equal(seconds, Timer.IntervalFor(twentyCount, maxNumber));
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void Beyond_the_last_life_only_a_player_who_paid_coins_for_a_continue_is_offered_one_more(
+        int coinContinues, bool isOffered) => Scenario.Run(player =>
+        {
+            player.StartGame("8 / 7 / 6 / 5 / 4 / 3 / 2 / 1 . . . 12 12");
+            (player.Game.life, Stackora.continueByCoinCount) = (0, coinContinues);
+            player.Game.CreateBlockLine();
+            player.WaitUntil(() => SimplePopupManager.IsOpened(ContinuePopupHandler.PopupName) || Stackora.isGameOver);
+            Assert.Equal(isOffered, !Stackora.isGameOver);
+        });
+
     [Fact]
     public void A_line_fills_the_line_timer_again_except_while_the_timer_item_holds_it() => Scenario.Run(player =>
     {

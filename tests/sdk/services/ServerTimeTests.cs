@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
@@ -43,6 +44,37 @@ public class ServerTimeTests
                 Assert.EndsWith(
                     $"/getTime?dbUrl={Uri.EscapeDataString(database)}&bundleId=lumivale", player.Http.Requests[^1].Url);
         });
+
+    [Fact]
+    public void The_time_service_is_given_up_after_five_failed_looks_a_second_apart() => Scenario.Engine(player =>
+    {
+        var states = new List<ServerTimeState>();
+        ServerTime.onServerTimeStateChangedHandler += states.Add;
+        player.Http.Refuse("/api/time.php");
+        _ = ServerTime.Instance;
+        player.Wait(3.5);
+        Assert.Empty(states);
+
+        player.Wait(1);
+        Assert.Equal([ServerTimeState.Invalid], states);
+        Assert.Equal(5, player.Http.RequestsTo("/api/time.php").Count);
+    });
+
+    [Fact]
+    public void A_time_service_that_answers_is_looked_at_again_five_minutes_later() => Scenario.Engine(player =>
+    {
+        player.Http.Answer("/api/time.php", "20240229235959");
+        _ = ServerTime.Instance;
+        player.WaitUntil(() => ServerTime.Instance.IsValidServerTime);
+        int looks = Looks();
+        player.Wait(295);
+        Assert.Equal(looks, Looks());
+
+        player.Wait(10);
+        Assert.Equal(looks + 1, Looks());
+
+        int Looks() => player.Http.RequestsTo("/api/time.php").Count(request => request.Method == "HEAD");
+    });
 
     [Fact]
     public void A_custom_sources_shift_applies_only_to_testers() => Scenario.Engine(player =>
