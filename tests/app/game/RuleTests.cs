@@ -60,7 +60,7 @@ public class RuleTests
         Assert.Equal(Difficulty.Hard, player.Game.difficulty);
 
         player.Game.itemEasyBonus = Stackora.EasyBonusLines;
-        for (int line = 0; line < Stackora.EasyBonusLines; line++)
+        for (int line = 0; line < 5; line++)
         {
             Assert.Equal((line, Difficulty.Easy), (line, player.Game.difficulty));
             player.Game.CreateBlockLine(seed: DistinctLine);

@@ -53,6 +53,19 @@ public class RemoteConfigTests
     });
 
     [Fact]
+    public void A_success_holds_the_next_request_back_for_three_seconds() => Scenario.Engine(player =>
+    {
+        Assert.True(player.Await(Client.FetchAndActivateAsync(NoCache)));
+        player.Wait(2.9);
+        Assert.False(player.Await(Client.FetchAndActivateAsync(NoCache)));
+        Assert.Equal(FetchFailureReason.Throttled, Client.Info.LastFetchFailureReason);
+
+        player.Wait(0.2);
+        Assert.True(player.Await(Client.FetchAndActivateAsync(NoCache)));
+        Assert.Equal(2, player.Http.RequestsTo(Operation).Count);
+    });
+
+    [Fact]
     public void A_bad_reply_is_a_failure_that_changes_no_value() => Scenario.Engine(player =>
     {
         const string Pair = """{"name":"level","value":"5"}""";
