@@ -98,6 +98,17 @@ public class RuleTests
             Assert.Equal(isOffered, !Stackora.isGameOver);
         });
 
+    [Theory]
+    [InlineData("4 / 3 / 2 / 1", false)]
+    [InlineData("5 / 4 / 3 / 2 / 1", true)]
+    public void A_gift_box_comes_only_once_the_blocks_stand_five_rows_high(string board, bool comes) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame(board);
+            Stackora.playCount = 1;
+            Assert.Equal(comes, player.Game.TryClaimGiftBox());
+        });
+
     [Fact]
     public void A_line_fills_the_line_timer_again_except_while_the_timer_item_holds_it() => Scenario.Run(player =>
     {
