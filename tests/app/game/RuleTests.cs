@@ -110,6 +110,23 @@ public class RuleTests
         });
 
     [Fact]
+    public void The_line_timer_stands_still_under_the_card_that_ends_the_lessons() => Scenario.Run(player =>
+    {
+        player.StartGame("3 3 5 5 7 9");
+        player.Drag((0, 0), (1, 0));
+        player.WaitUntil(() => player.Game.IsSettled);
+        Timer timer = player.Game.timer;
+        PlaySceneHandler.Instance.tutorialOverCanvas.Node.Active = true;
+        float before = timer.timer;
+        player.Wait(3);
+        Assert.Equal(before, timer.timer);
+
+        player.Click("Let's play");
+        player.Wait(3);
+        Assert.True(timer.timer < before - 2, $"{timer.timer}");
+    });
+
+    [Fact]
     public void A_line_fills_the_line_timer_again_except_while_the_timer_item_holds_it() => Scenario.Run(player =>
     {
         player.StartGame("3 3 5 7");
