@@ -268,6 +268,14 @@ public class DrawingTests
     });
 
     [Fact]
+    public void Graphics_drawn_after_particles_left_to_draw_together_lie_above_them() => Scenario.Engine(player =>
+    {
+        Scene.Add(new Canvas { new Spark().Sized(200), new Spark().Sized(100), new Image(Color.White).Sized(40) });
+        SKBitmap picture = player.Host.Draw().Bitmap;
+        Assert.Equal((SKColors.White, SKColors.Red), (picture.GetPixel(360, 640), picture.GetPixel(360, 500)));
+    });
+
+    [Fact]
     public void Art_is_painted_once_while_it_rests_and_not_for_every_size_of_an_animation() => Scenario.Engine(player =>
     {
         int paintings = 0;
@@ -293,6 +301,15 @@ public class DrawingTests
             context.DrawLooseSprite(Shapes.Circle, context.Rect, Matrix3x2.CreateScale(2), Red);
             context.FillRect(Rect.FromCenter(Vector2.Zero, new Vector2(40)), Color.White);
         }
+    }
+
+    /// <summary>A large red spark, as a particle is drawn, and nothing else.</summary>
+    sealed class Spark : Graphic
+    {
+        protected internal override int Fingerprint => 0;
+
+        protected internal override void Draw(DrawContext context) =>
+            context.DrawLooseSprite(Shapes.Circle, context.Rect, Matrix3x2.CreateScale(2), Red);
     }
 
     sealed class Counted : Graphic
