@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumivale.Tests;
@@ -213,9 +214,63 @@ public class DrawingTests
         });
 
     [Fact]
+    public void Passing_over_the_empty_spans_of_a_bake_draws_the_same_pixels_as_looking_at_each() => Scenario.Engine(_ =>
+    {
+        // A ring is mostly empty. It is drawn at sizes and places that split pairs of pixels, runs off the edges,
+        // and over a target whose pixels are not all opaque, which shows any pixel drawn that should not be.
+        using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 9, Color = SKColors.White };
+        var ring = new Sprite("Ring", 100, 100, canvas => canvas.DrawCircle(50, 50, 40, stroke));
+        using var bake = new Bake(ring, new Bake.Key(64, 64, Vector2.Zero, SKColors.White));
+        (float Scale, float X, float Y)[] places =
+        [
+            (1, 0, 0), (1, 17.5f, 3.25f), (3.3f, -40.2f, 17.6f), (0.8f, 251.5f, 150.1f), (5.7f, -3.4f, -100),
+            (2.05f, 101.9f, 61.3f), (0.3f, 9.7f, 190.4f),
+        ];
+        var clip = new SKRectI(0, 0, 301, 203);
+        var noise = new byte[clip.Width * clip.Height * 4];
+        new Random(7).NextBytes(noise);
+
+        byte[] Draw(bool skipsEmptyRuns)
+        {
+            using var target = new SKBitmap(clip.Width, clip.Height, Picture.ColorType, SKAlphaType.Premul);
+            Marshal.Copy(noise, 0, target.GetPixels(), noise.Length);
+            Blitter.SkipsEmptyRuns = skipsEmptyRuns;
+            try
+            {
+                foreach ((float scale, float x, float y) in places)
+                {
+                    Matrix3x2 place = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(x, y);
+                    Blitter.Queue(bake, place, new Color(1, 0.5f, 0.2f, 0.9f), target, clip);
+                }
+
+                Blitter.Flush();
+            }
+            finally
+            {
+                Blitter.SkipsEmptyRuns = true;
+            }
+
+            return target.Bytes;
+        }
+
+        byte[] skipping = Draw(skipsEmptyRuns: true);
+        Assert.True(bake.HasRuns);
+        Assert.True(skipping.AsSpan().SequenceEqual(Draw(skipsEmptyRuns: false)));
+        Assert.False(skipping.AsSpan().SequenceEqual(noise));
+    });
+
+    [Fact]
     public void What_a_graphic_draws_after_its_loose_sprites_lies_above_them() => Scenario.Engine(player =>
     {
         Scene.Add(new Canvas { new SparkThenBox().Sized(200) });
+        SKBitmap picture = player.Host.Draw().Bitmap;
+        Assert.Equal((SKColors.White, SKColors.Red), (picture.GetPixel(360, 640), picture.GetPixel(360, 500)));
+    });
+
+    [Fact]
+    public void Graphics_drawn_after_particles_left_to_draw_together_lie_above_them() => Scenario.Engine(player =>
+    {
+        Scene.Add(new Canvas { new Spark().Sized(200), new Spark().Sized(100), new Image(Color.White).Sized(40) });
         SKBitmap picture = player.Host.Draw().Bitmap;
         Assert.Equal((SKColors.White, SKColors.Red), (picture.GetPixel(360, 640), picture.GetPixel(360, 500)));
     });
@@ -246,6 +301,15 @@ public class DrawingTests
             context.DrawLooseSprite(Shapes.Circle, context.Rect, Matrix3x2.CreateScale(2), Red);
             context.FillRect(Rect.FromCenter(Vector2.Zero, new Vector2(40)), Color.White);
         }
+    }
+
+    /// <summary>A large red spark, as a particle is drawn, and nothing else.</summary>
+    sealed class Spark : Graphic
+    {
+        protected internal override int Fingerprint => 0;
+
+        protected internal override void Draw(DrawContext context) =>
+            context.DrawLooseSprite(Shapes.Circle, context.Rect, Matrix3x2.CreateScale(2), Red);
     }
 
     sealed class Counted : Graphic

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumivale.Engine;
@@ -8,7 +9,12 @@ sealed class Bake : IDisposable
     /// <summary>Empty pixels around the picture, which soften its edges when it is drawn filtered.</summary>
     public const int Rim = 1;
 
+    // Only the main thread bakes and finds runs.
+    static readonly List<int> Found = [];
+
     readonly SKBitmap withRim;
+    int[]? runStarts;
+    int[]? runs;
 
     public Bake(Sprite sprite, Key key)
     {
@@ -39,7 +45,63 @@ sealed class Bake : IDisposable
 
     public int LastUsedFrame { get; set; }
 
+    public bool HasRuns => runStarts != null;
+
+    /// <summary>
+    /// For a place of the filter's upper taps in a row of the picture with its rim, the spans of places whose four taps
+    /// are not all empty, as pairs of first and past-last; see <see cref="FindRuns"/>.
+    /// </summary>
+    public ReadOnlySpan<int> RunsAt(int row) => runs.AsSpan(runStarts![row], runStarts[row + 1] - runStarts[row]);
+
     public long Bytes => 4L * Id.Width * Id.Height;
+
+    /// <summary>
+    /// Finds the spans of <see cref="RunsAt"/> once, on first need: a ring or a glow leaves most of its box empty, and
+    /// a particle swelling across the window is drawn over all of it. Scanning every pixel is not worth it for art
+    /// that is never drawn filtered.
+    /// </summary>
+    public void FindRuns()
+    {
+        if (runStarts != null)
+            return;
+
+        int width = Id.Width + 2 * Rim, height = Id.Height + 2 * Rim;
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(withRim.GetPixelSpan());
+        int stride = withRim.RowBytes / sizeof(uint);
+        var starts = new int[height];
+        List<int> found = Found;
+        found.Clear();
+        for (int y = 0; y < height - 1; y++)
+        {
+            starts[y] = found.Count;
+            ReadOnlySpan<uint> upper = pixels.Slice(y * stride, width), lower = pixels.Slice((y + 1) * stride, width);
+            int first = -1;
+            for (int x = 0; x < width - 1; x++)
+            {
+                bool isFilled = (upper[x] | upper[x + 1] | lower[x] | lower[x + 1]) != 0;
+                if (isFilled && first < 0)
+                {
+                    first = x;
+                }
+                else if (!isFilled && first >= 0)
+                {
+                    found.Add(first);
+                    found.Add(x);
+                    first = -1;
+                }
+            }
+
+            if (first >= 0)
+            {
+                found.Add(first);
+                found.Add(width - 1);
+            }
+        }
+
+        starts[height - 1] = found.Count;
+        runs = [.. found];
+        runStarts = starts;
+    }
 
     public void Dispose()
     {

@@ -30,12 +30,19 @@ static unsafe class Blitter
     /// <param name="toPicture">From the bake's pixels to the target's.</param>
     public static void Draw(Bake bake, in Matrix3x2 toPicture, Color tint, SKBitmap target, SKRectI clip)
     {
-        Queue(bake, toPicture, tint, target, clip);
+        Add(bake, toPicture, tint, target, clip, findsRuns: false);
         Flush();
     }
 
     /// <summary>Draws by the next <see cref="Flush"/>, which must come before anything else draws on the target.</summary>
-    public static void Queue(Bake bake, in Matrix3x2 toPicture, Color tint, SKBitmap target, SKRectI clip)
+    public static void Queue(Bake bake, in Matrix3x2 toPicture, Color tint, SKBitmap target, SKRectI clip) =>
+        Add(bake, toPicture, tint, target, clip, findsRuns: true);
+
+    /// <param name="findsRuns">
+    /// Whether to find the bake's empty spans, if it has none yet: worth it for what flies about, whose few bakes are
+    /// drawn many times over, and not for art that is drawn filtered only while it animates.
+    /// </param>
+    static void Add(Bake bake, in Matrix3x2 toPicture, Color tint, SKBitmap target, SKRectI clip, bool findsRuns)
     {
         var size = new Vector2(bake.Id.Width, bake.Id.Height);
         Rect box = new Rect(Vector2.Zero, size).Expand(0.5f).Transform(toPicture)
@@ -43,9 +50,14 @@ static unsafe class Blitter
         if (!(box.Width > 0 && box.Height > 0) || !Matrix3x2.Invert(toPicture, out Matrix3x2 toBake))
             return;
 
+        if (findsRuns && SkipsEmptyRuns && AlongRows(toBake))
+            bake.FindRuns();
         Queued.Add(new Job(bake, toBake, tint, target, SKRectI.Ceiling(box.ToSkia(), outwards: true)));
         queuedPixels += (long)(box.Width * box.Height);
     }
+
+    /// <summary>Whether empty spans of a bake are passed over without a look at each pixel; only tests do without.</summary>
+    internal static bool SkipsEmptyRuns { get; set; } = true;
 
     public static void Flush()
     {
@@ -71,6 +83,12 @@ static unsafe class Blitter
     }
 
     static long Fixed(float value) => (long)((double)value * (1 << FractionBits));
+
+    /// <summary>Whether a row of the target runs along one row of the bake, left to right, as an unturned one does.</summary>
+    static bool AlongRows(in Matrix3x2 toBake) => Fixed(toBake.M12) == 0 && Fixed(toBake.M11) > 0;
+
+    static long DivideUp(long dividend, long divisor) =>
+        dividend >= 0 ? (dividend + divisor - 1) / divisor : -(-dividend / divisor);
 
     static Vector128<ushort> Premultiplied(Color tint)
     {
@@ -132,6 +150,7 @@ static unsafe class Blitter
 
     readonly struct Job(Bake bake, Matrix3x2 toBake, Color tint, SKBitmap target, SKRectI area)
     {
+        readonly Bake bake = bake;
         readonly Source source = new((uint*)bake.Pixels, bake.Id.Width + 2 * Bake.Rim, bake.Id.Height + 2 * Bake.Rim);
         readonly byte* pixels = (byte*)target.GetPixels();
         readonly int rowBytes = target.RowBytes;
@@ -145,17 +164,57 @@ static unsafe class Blitter
             Vector2 origin = Vector2.Transform(new Vector2(0.5f), toBake) + new Vector2(Bake.Rim - 0.5f);
             Vector128<ushort> factors = Premultiplied(tint);
             long du = Fixed(toBake.M11), dv = Fixed(toBake.M12);
+            bool skipsEmpty = bake.HasRuns && AlongRows(toBake) && SkipsEmptyRuns;
             for (int y = area.Top + (first - area.Top % step + step) % step; y < area.Bottom; y += step)
             {
                 long u = Fixed(origin.X) + y * Fixed(toBake.M21) + area.Left * du;
                 long v = Fixed(origin.Y) + y * Fixed(toBake.M22) + area.Left * dv;
-                DrawRow((uint*)(pixels + (long)y * rowBytes) + area.Left, area.Width, source, u, v, du, dv, factors);
+                uint* row = (uint*)(pixels + (long)y * rowBytes) + area.Left;
+                if (skipsEmpty)
+                    DrawRuns(row, u, v, du, factors);
+                else
+                    DrawRow(row, area.Width, source, u, v, du, dv, factors);
             }
+        }
+
+        /// <summary>
+        /// Draws a row that stays on one row of the bake, only where it has anything. Spans start and end on the same
+        /// pairs of pixels as a whole row does, so that each pixel is drawn exactly as there.
+        /// </summary>
+        void DrawRuns(uint* row, long u, long v, long du, Vector128<ushort> factors)
+        {
+            long tapRow = v >> FractionBits;
+            if ((ulong)tapRow >= (ulong)(source.Height - 1))
+                return;
+
+            ReadOnlySpan<int> runs = bake.RunsAt((int)tapRow);
+            int count = area.Width, start = 0, end = 0;
+            for (int k = 0; k < runs.Length; k += 2)
+            {
+                // The pixels whose place, u + i du, falls from the run's first column to before its last.
+                long from = Math.Max(DivideUp(((long)runs[k] << FractionBits) - u, du), 0) & ~1L;
+                long to = Math.Min(DivideUp(((long)runs[k + 1] << FractionBits) - u, du) + 1 & ~1L, count);
+                if (from >= to)
+                    continue;
+                if (from > end)
+                {
+                    if (end > start)
+                        DrawRow(row + start, end - start, source, u + start * du, v, du, 0, factors);
+                    start = (int)from;
+                }
+
+                end = Math.Max(end, (int)to);
+            }
+
+            if (end > start)
+                DrawRow(row + start, end - start, source, u + start * du, v, du, 0, factors);
         }
     }
 
     readonly struct Source(uint* pixels, int width, int height)
     {
+        public int Height => height;
+
         /// <summary>The two by two pixels around a place; empty outside the bake.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public (ulong Upper, ulong Lower) TapsAt(long u, long v)

@@ -104,8 +104,11 @@ public sealed class DrawContext
         DrewRough = false;
     }
 
-    /// <summary>Ends the graphic's drawing, with whatever it left to draw together.</summary>
-    internal void End() => Blitter.Flush();
+    /// <summary>
+    /// Draws whatever loose sprites are left to draw together. Graphics that only scatter particles leave theirs for
+    /// the next, so that a screenful of small bursts is shared among cores as one large drawing would be.
+    /// </summary>
+    internal static void End() => Blitter.Flush();
 
     // Rounds a hair off the half, where centred art often falls and float noise would make it jitter.
     static float Snap(float pixel) => MathF.Floor(pixel + 0.51f);

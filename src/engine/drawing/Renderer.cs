@@ -199,12 +199,12 @@ sealed class Renderer(bool keepsBackdrop = true) : IDisposable
                 canvas.ClipRect(boxes[i]);
             context.Begin(graphic, entries[i].Matrix * view, entries[i].Rect, entries[i].Alpha);
             Log.Guard((graphic, context), static call => call.graphic.Draw(call.context));
-            context.End();
             canvas.RestoreToCount(depth);
             if (context.DrewRough)
                 traces[graphic] = traces[graphic] with { IsRough = true };
         }
 
+        DrawContext.End();
         canvas.Restore();
     }
 
