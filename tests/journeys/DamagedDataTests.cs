@@ -95,8 +95,7 @@ public class DamagedDataTests
         player =>
         {
             player.StartGame(Board);
-            string obstacle = Path.Combine(player.DataFolder, "settings.json.tmp");
-            Directory.CreateDirectory(obstacle);
+            IDisposable failing = player.FailSaves();
             Prefs.SetInt("changed", 1);
             player.LoseFocus();
             player.Wait(30);
@@ -106,7 +105,7 @@ public class DamagedDataTests
 
             player.Wait(30);
             Assert.True(player.Sees("Progress is not being saved"));
-            Directory.Delete(obstacle);
+            failing.Dispose();
             player.WaitUntil(() => player.Sees("Progress saved"));
             player.WaitUntil(() => !player.Sees("Progress is not being saved"));
             Assert.Equal(1, Prefs.GetInt("changed"));
@@ -120,13 +119,12 @@ public class DamagedDataTests
             first.LoseFocus();
             first.Focus();
 
-            // A folder where the next file must go stops even a user whom no permission stops.
-            string obstacle = Path.Combine(first.DataFolder, "settings.json.tmp");
-            Directory.CreateDirectory(obstacle);
-            Buy(first, "coin200");
-            first.Wait(1);
-            Assert.Contains(Scene.FindAll<Label>(), label => label.Text.Contains("saved"));
-            Directory.Delete(obstacle);
+            using (first.FailSaves())
+            {
+                Buy(first, "coin200");
+                first.Wait(1);
+                Assert.Contains(Scene.FindAll<Label>(), label => label.Text.Contains("saved"));
+            }
         },
         second => Assert.Equal((Board, 400), (second.WaitForBoard(), Wallet.GetItemCount("coin"))));
 

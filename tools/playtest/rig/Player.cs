@@ -107,6 +107,15 @@ public sealed partial class Player
         Step();
     }
 
+    /// <summary>Makes every save of the settings fail, as a full or read-only disk would, until it is disposed.</summary>
+    public IDisposable FailSaves()
+    {
+        // A folder where the next file must go stops even a user whom no permission stops.
+        string obstacle = Path.Combine(DataFolder, "settings.json.tmp");
+        Directory.CreateDirectory(obstacle);
+        return new SavesFailing(obstacle);
+    }
+
     public void Resize(int width, int height)
     {
         Host.Resize(width, height);
@@ -165,4 +174,9 @@ public sealed partial class Player
         LaunchUrl = Setup.LaunchUrl,
         Arguments = Setup.Arguments,
     };
+
+    sealed class SavesFailing(string obstacle) : IDisposable
+    {
+        public void Dispose() => Directory.Delete(obstacle);
+    }
 }

@@ -1,4 +1,3 @@
-using System.IO;
 
 namespace Lumivale.Playtest;
 
@@ -21,15 +20,14 @@ static class PlayShots
     static void NotSaving(Player player)
     {
         StartMidGame(player, 5);
-        string obstacle = Path.Combine(player.DataFolder, "settings.json.tmp");
-        Directory.CreateDirectory(obstacle);
+        IDisposable failing = player.FailSaves();
         Prefs.SetInt("PlayShots.NotSaving", 1);
         player.LoseFocus();
         player.Wait(10);
         player.Focus();
         player.Wait(1);
         player.Shot("PlayScene-not-saving");
-        Directory.Delete(obstacle);
+        failing.Dispose();
     }
 
     [Shots]
