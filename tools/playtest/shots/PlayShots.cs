@@ -1,4 +1,3 @@
-
 namespace Lumivale.Playtest;
 
 static class PlayShots
