@@ -206,9 +206,9 @@ public class DrawingTests
                     * Matrix3x2.CreateTranslation(random.Range(-100f, 800f), random.Range(-100f, 1400f)),
                 new Color(random.NextSingle(), random.NextSingle(), 1, random.Range(0.3f, 1f))))];
             foreach ((Matrix3x2 place, Color tint) in sparks)
-                Blitter.Draw(bake, place, tint, oneByOne, clip);
+                Blitter.Draw(bake, place, tint, new Blitter.Target(oneByOne, clip, IsOpaque: true));
             foreach ((Matrix3x2 place, Color tint) in sparks)
-                Blitter.Queue(bake, place, tint, together, clip);
+                Blitter.Queue(bake, place, tint, new Blitter.Target(together, clip, IsOpaque: true));
             Blitter.Flush();
             Assert.True(oneByOne.Bytes.AsSpan().SequenceEqual(together.Bytes));
         });
@@ -240,7 +240,8 @@ public class DrawingTests
                 foreach ((float scale, float x, float y) in places)
                 {
                     Matrix3x2 place = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(x, y);
-                    Blitter.Queue(bake, place, new Color(1, 0.5f, 0.2f, 0.9f), target, clip);
+                    Blitter.Queue(
+                        bake, place, new Color(1, 0.5f, 0.2f, 0.9f), new Blitter.Target(target, clip, IsOpaque: true));
                 }
 
                 Blitter.Flush();
@@ -290,6 +291,104 @@ public class DrawingTests
 
         Assert.Equal(1, paintings);
     });
+
+    [Theory]
+    [InlineData(1.12f, 0, 1)]
+    [InlineData(0.9f, 0, 0.6f)]
+    [InlineData(1, 23, 1)]
+    [InlineData(1.05f, -140, 0.8f)]
+    public void A_moving_layer_looks_as_its_parts_drawn_each_and_is_exact_again_at_rest(
+        float scale, float degrees, float alpha) => Scenario.Engine(player =>
+        {
+            // The parts do not overlap, so that fading them as one looks as fading each.
+            using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = SKColors.White };
+            var ring = new Sprite("Ring", 100, 100, canvas => canvas.DrawCircle(50, 50, 40, stroke));
+            var window = new Node { DrawsAsLayer = true }.Sized(400).With(
+                new Image(Shapes.RoundedRect(30)).Sized(380, 160).At(0, 100).Tinted(new Color(0.2f, 0.6f, 1)),
+                new Image(ring).Sized(150).At(-100, -100).Rotated(10).Tinted(Red),
+                new Image(Shapes.Circle).Sized(90).At(110, -110).Tinted(new Color(1, 0.8f, 0, 0.7f)));
+            Scene.Add(new Canvas { new Image(new Color(0.3f, 0.3f, 0.35f)).Stretched(), window });
+            using var direct = new Renderer(keepsBackdrop: false, formsLayers: false);
+            player.Host.Draw();
+            direct.Draw();
+
+            for (int frame = 1; frame <= 3; frame++)
+            {
+                window.Scale = float.Lerp(1, scale, frame / 3f);
+                window.Rotation = degrees * frame / 3;
+                window.Alpha = float.Lerp(1, alpha, frame / 3f);
+                player.Step();
+                (int differing, double mean) = Compare(player.Host.Draw().Bitmap, direct.Draw().Bitmap);
+                Assert.True(differing < 200 && mean < 16, $"frame {frame}: {differing} pixels, {mean:0.0} on average");
+            }
+
+            (window.Scale, window.Rotation, window.Alpha) = (1, 0, 1);
+            player.Step();
+            Assert.True(player.Host.Draw().Bitmap.Bytes.AsSpan().SequenceEqual(direct.Draw().Bitmap.Bytes));
+        });
+
+    [Fact]
+    public void A_moving_layer_paints_its_parts_once_and_again_where_they_change_and_directly_when_still() =>
+        Scenario.Engine(player =>
+        {
+            Counted still = new Counted().Sized(100).At(-100, 0).Tinted(Red), changing = new Counted().Sized(100).At(100, 0);
+            var window = new Node { DrawsAsLayer = true }.Sized(400).With(still, changing);
+            Scene.Add(new Canvas { window });
+            player.Host.Draw();
+            for (int frame = 1; frame <= 10; frame++)
+            {
+                window.Scale = 1 + frame / 50f;
+                if (frame == 5)
+                    changing.Color = new Color(0, 1, 0);
+                player.Step();
+                player.Host.Draw();
+            }
+
+            // Once at rest, once into the layer, and the one that changed once more.
+            Assert.Equal((2, 3), (still.Paintings, changing.Paintings));
+            Assert.Equal(SKColors.Lime, player.Host.Draw().Bitmap.GetPixel(360 + 120, 640));
+
+            // Held still, though scaled, the parts are drawn as they are, and as a picture without layers has them.
+            player.Step();
+            SKBitmap held = player.Host.Draw().Bitmap;
+            Assert.Equal((3, 4), (still.Paintings, changing.Paintings));
+            using var direct = new Renderer(keepsBackdrop: false, formsLayers: false);
+            Assert.True(held.Bytes.AsSpan().SequenceEqual(direct.Draw().Bitmap.Bytes));
+        });
+
+    [Fact]
+    public void A_fading_layer_shows_nothing_of_what_its_parts_cover() => Scenario.Engine(player =>
+    {
+        var window = new Node { DrawsAsLayer = true }.Sized(300)
+            .With(new Image(new Color(0, 0, 1)).Sized(300), new Image(Red).Sized(300));
+        Scene.Add(new Canvas { window });
+        player.Host.Draw();
+        window.Alpha = 0.5f;
+        player.Step();
+        SKColor middle = player.Host.Draw().Bitmap.GetPixel(360, 640);
+        Assert.True(middle is { Red: >= 126 and <= 129, Green: 0, Blue: 0 }, middle.ToString());
+    });
+
+    /// <summary>How many pixels differ by more than a fifth in some channel, and how much those that differ do on average.</summary>
+    static (int Differing, double Mean) Compare(SKBitmap a, SKBitmap b)
+    {
+        ReadOnlySpan<byte> x = a.GetPixelSpan(), y = b.GetPixelSpan();
+        long total = 0;
+        int differing = 0, pixels = 0;
+        for (int i = 0; i < x.Length; i += 4)
+        {
+            int most = 0;
+            for (int c = 0; c < 3; c++)
+                most = Math.Max(most, Math.Abs(x[i + c] - y[i + c]));
+            if (most == 0)
+                continue;
+            pixels++;
+            total += most;
+            differing += most > 48 ? 1 : 0;
+        }
+
+        return (differing, pixels == 0 ? 0 : (double)total / pixels);
+    }
 
     /// <summary>A large red spark, as a particle is drawn, and then a white box over its middle.</summary>
     sealed class SparkThenBox : Graphic

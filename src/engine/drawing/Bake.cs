@@ -17,23 +17,31 @@ sealed class Bake : IDisposable
     int[]? runs;
 
     public Bake(Sprite sprite, Key key)
+        : this(key, sprite.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul)
     {
         Sprite = sprite;
-        Id = key;
-        withRim = new SKBitmap(key.Width + 2 * Rim, key.Height + 2 * Rim, Picture.ColorType, SKAlphaType.Premul);
-        withRim.Erase(SKColors.Empty);
-
-        SKAlphaType alphaType = sprite.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        var info = new SKImageInfo(key.Width, key.Height, Picture.ColorType, alphaType);
         nint inside = withRim.GetAddress(Rim, Rim);
-        using var surface = SKSurface.Create(info, inside, withRim.RowBytes);
+        using var surface = SKSurface.Create(Image.Info, inside, withRim.RowBytes);
         sprite.Paint(surface.Canvas, key.RectSize, key.Width, key.Height);
         if (key.Tint != SKColors.White)
             surface.Canvas.DrawColor(key.Tint, SKBlendMode.Modulate);
-        Image = SKImage.FromPixels(info, inside, withRim.RowBytes);
     }
 
-    public Sprite Sprite { get; }
+    /// <summary>An empty picture to paint into, of no sprite, such as a layer's.</summary>
+    public Bake(int width, int height)
+        : this(new Key(width, height, Vector2.Zero, SKColors.White), SKAlphaType.Premul) { }
+
+    Bake(Key key, SKAlphaType alphaType)
+    {
+        Id = key;
+        withRim = new SKBitmap(key.Width + 2 * Rim, key.Height + 2 * Rim, Picture.ColorType, SKAlphaType.Premul);
+        withRim.Erase(SKColors.Empty);
+        var info = new SKImageInfo(key.Width, key.Height, Picture.ColorType, alphaType);
+        Image = SKImage.FromPixels(info, withRim.GetAddress(Rim, Rim), withRim.RowBytes);
+    }
+
+    /// <summary>The sprite painted; null for a picture painted by other means.</summary>
+    public Sprite? Sprite { get; }
 
     public Key Id { get; }
 
@@ -42,6 +50,9 @@ sealed class Bake : IDisposable
 
     /// <summary>The picture with its rim, row after row.</summary>
     public nint Pixels => withRim.GetPixels();
+
+    /// <summary>The picture with its rim, to paint into; its rim must stay empty.</summary>
+    public SKBitmap WithRim => withRim;
 
     public int LastUsedFrame { get; set; }
 

@@ -89,7 +89,7 @@ static class BakeCache
 
     static void Drop(Bake bake)
     {
-        bake.Sprite.Bakes.Remove(bake);
+        bake.Sprite!.Bakes.Remove(bake);
         All.RemoveAt(All.LastIndexOf(bake));
         totalBytes -= bake.Bytes;
         bake.Dispose();

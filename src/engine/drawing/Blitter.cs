@@ -17,8 +17,9 @@ static unsafe class Blitter
     /// <summary>In a shuffle, asks for a zero.</summary>
     const byte None = 0xFF;
 
-    // A whole window that bounces in is worth a few cores. The frame waits for them, so nothing else is threaded.
-    const int SharedOutPixels = 500_000;
+    // Anything the size of a button's rays or more is worth a few cores: each draws a few nanoseconds a pixel, and
+    // waking them costs far less. The frame waits for them, so nothing else is threaded.
+    const int SharedOutPixels = 100_000;
     static readonly int Shares = Math.Min(Environment.ProcessorCount, 4);
 
     // Drawings put off until the next Flush, in order. Many particles that cover a window between them are worth the
@@ -28,22 +29,23 @@ static unsafe class Blitter
 
     /// <summary>Draws at once, after whatever is queued.</summary>
     /// <param name="toPicture">From the bake's pixels to the target's.</param>
-    public static void Draw(Bake bake, in Matrix3x2 toPicture, Color tint, SKBitmap target, SKRectI clip)
+    public static void Draw(Bake bake, in Matrix3x2 toPicture, Color tint, in Target target)
     {
-        Add(bake, toPicture, tint, target, clip, findsRuns: false);
+        Add(bake, toPicture, tint, target, findsRuns: false);
         Flush();
     }
 
     /// <summary>Draws by the next <see cref="Flush"/>, which must come before anything else draws on the target.</summary>
-    public static void Queue(Bake bake, in Matrix3x2 toPicture, Color tint, SKBitmap target, SKRectI clip) =>
-        Add(bake, toPicture, tint, target, clip, findsRuns: true);
+    public static void Queue(Bake bake, in Matrix3x2 toPicture, Color tint, in Target target) =>
+        Add(bake, toPicture, tint, target, findsRuns: true);
 
     /// <param name="findsRuns">
     /// Whether to find the bake's empty spans, if it has none yet: worth it for what flies about, whose few bakes are
     /// drawn many times over, and not for art that is drawn filtered only while it animates.
     /// </param>
-    static void Add(Bake bake, in Matrix3x2 toPicture, Color tint, SKBitmap target, SKRectI clip, bool findsRuns)
+    static void Add(Bake bake, in Matrix3x2 toPicture, Color tint, in Target target, bool findsRuns)
     {
+        SKRectI clip = target.Clip;
         var size = new Vector2(bake.Id.Width, bake.Id.Height);
         Rect box = new Rect(Vector2.Zero, size).Expand(0.5f).Transform(toPicture)
             .Intersect(new Rect(new Vector2(clip.Left, clip.Top), new Vector2(clip.Right, clip.Bottom)));
@@ -98,7 +100,8 @@ static unsafe class Blitter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void DrawRow(uint* pixel, int count, Source source, long u, long v, long du, long dv, Vector128<ushort> tint)
+    static void DrawRow(
+        uint* pixel, int count, Source source, long u, long v, long du, long dv, Vector128<ushort> tint, ulong opaque)
     {
         // Two pixels fill a vector, so they go in pairs; an odd last one is paired with nothing.
         for (int i = 0; i < count; i += 2, u += 2 * du, v += 2 * dv)
@@ -119,7 +122,7 @@ static unsafe class Blitter
             Vector128<ushort> behind = Vector128.WidenLower(Vector128.CreateScalar(before).AsByte());
             Vector128<ushort> blend =
                 color + ((behind * (Vector128.Create((ushort)256) - alpha - (alpha >>> 7))) >>> 8);
-            ulong after = Vector128.NarrowWithSaturation(blend, blend).AsUInt64().ToScalar() | OpaqueAlpha;
+            ulong after = Vector128.NarrowWithSaturation(blend, blend).AsUInt64().ToScalar() | opaque;
             if (isPair)
                 Unsafe.WriteUnaligned(pixel + i, after);
             else
@@ -148,12 +151,20 @@ static unsafe class Blitter
     static Vector128<ushort> Mix(Vector128<ushort> from, Vector128<ushort> to, Vector128<ushort> weights) =>
         ((from << 8) + (to - from) * weights) >>> 8;
 
-    readonly struct Job(Bake bake, Matrix3x2 toBake, Color tint, SKBitmap target, SKRectI area)
+    /// <summary>A picture to draw on, and the part of it that may be drawn.</summary>
+    /// <param name="IsOpaque">
+    /// Whether the picture is opaque everywhere, as a window is; what is drawn then leaves it so, where rounding would
+    /// leave a trace of see-through. A see-through picture, as a layer's, gets what is drawn over it blended in.
+    /// </param>
+    public readonly record struct Target(SKBitmap Bitmap, SKRectI Clip, bool IsOpaque);
+
+    readonly struct Job(Bake bake, Matrix3x2 toBake, Color tint, in Target target, SKRectI area)
     {
         readonly Bake bake = bake;
         readonly Source source = new((uint*)bake.Pixels, bake.Id.Width + 2 * Bake.Rim, bake.Id.Height + 2 * Bake.Rim);
-        readonly byte* pixels = (byte*)target.GetPixels();
-        readonly int rowBytes = target.RowBytes;
+        readonly byte* pixels = (byte*)target.Bitmap.GetPixels();
+        readonly int rowBytes = target.Bitmap.RowBytes;
+        readonly ulong opaque = target.IsOpaque ? OpaqueAlpha : 0;
 
         /// <summary>
         /// Draws every <paramref name="step"/>th row of the target, from <paramref name="first"/>, within the area.
@@ -173,7 +184,7 @@ static unsafe class Blitter
                 if (skipsEmpty)
                     DrawRuns(row, u, v, du, factors);
                 else
-                    DrawRow(row, area.Width, source, u, v, du, dv, factors);
+                    DrawRow(row, area.Width, source, u, v, du, dv, factors, opaque);
             }
         }
 
@@ -199,7 +210,7 @@ static unsafe class Blitter
                 if (from > end)
                 {
                     if (end > start)
-                        DrawRow(row + start, end - start, source, u + start * du, v, du, 0, factors);
+                        DrawRow(row + start, end - start, source, u + start * du, v, du, 0, factors, opaque);
                     start = (int)from;
                 }
 
@@ -207,7 +218,7 @@ static unsafe class Blitter
             }
 
             if (end > start)
-                DrawRow(row + start, end - start, source, u + start * du, v, du, 0, factors);
+                DrawRow(row + start, end - start, source, u + start * du, v, du, 0, factors, opaque);
         }
     }
 

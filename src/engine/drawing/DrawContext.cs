@@ -14,11 +14,14 @@ public sealed class DrawContext
 
     readonly SKBitmap target;
     readonly SKCanvas canvas;
+    readonly bool isOpaque;
     Graphic graphic = null!;
 
-    internal DrawContext(SKBitmap target)
+    /// <param name="isOpaque">Whether every pixel of the target is opaque and stays so, as a window's do.</param>
+    internal DrawContext(SKBitmap target, bool isOpaque = true)
     {
         this.target = target;
+        this.isOpaque = isOpaque;
         canvas = new SKCanvas(target);
     }
 
@@ -34,6 +37,9 @@ public sealed class DrawContext
             return canvas;
         }
     }
+
+    /// <summary>What is drawn on.</summary>
+    internal SKBitmap Target => target;
 
     /// <summary>From the graphic's units to the picture's pixels.</summary>
     public Matrix3x2 Matrix { get; private set; }
@@ -95,6 +101,9 @@ public sealed class DrawContext
         DrawFiltered(BakeCache.Near(sprite, key), key, rect, matrix, tint, isLoose: true);
     }
 
+    /// <summary>Draws a picture painted elsewhere, such as a layer's, over a rectangle, filtered.</summary>
+    internal void DrawPicture(Bake picture, Rect rect) => DrawFiltered(picture, picture.Id, rect, Matrix, Color.White);
+
     internal void Begin(Graphic next, in Matrix3x2 matrix, Rect rect, float alpha)
     {
         graphic = next;
@@ -149,10 +158,11 @@ public sealed class DrawContext
         Color remaining = (bake.Id.Tint == wanted.Tint ? Color.White : tint).WithAlpha(tint.A * Alpha);
         if (canvas.IsClipRect)
         {
+            var onto = new Blitter.Target(target, canvas.DeviceClipBounds, isOpaque);
             if (isLoose)
-                Blitter.Queue(bake, pixelsToLocal * matrix, remaining, target, canvas.DeviceClipBounds);
+                Blitter.Queue(bake, pixelsToLocal * matrix, remaining, onto);
             else
-                Blitter.Draw(bake, pixelsToLocal * matrix, remaining, target, canvas.DeviceClipBounds);
+                Blitter.Draw(bake, pixelsToLocal * matrix, remaining, onto);
             return;
         }
 

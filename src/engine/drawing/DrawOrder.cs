@@ -5,25 +5,43 @@ namespace Lumivale.Engine;
 /// <summary>
 /// The active nodes that draw or take input, from back to front. Drawing and input share it, so they agree.
 /// </summary>
-sealed class DrawOrder
+/// <param name="formsLayers">Whether a node that draws as a layer is collected as one; only tests do without.</param>
+sealed class DrawOrder(bool formsLayers = true) : IDisposable
 {
     static readonly Rect Everywhere = new(new Vector2(-1e6f), new Vector2(1e6f));
 
     readonly List<Entry> entries = [];
     readonly List<Group> groups = [];
     readonly List<Entry> sorted = [];
+    readonly List<Layer> layers = [];
+    readonly Dictionary<Node, Layer> knownLayers = [];
+    readonly List<Node> idleLayers = [];
+    Dictionary<Node, Pose> poses = [];
+    Dictionary<Node, Pose> previousPoses = [];
+    int drawings;
 
     /// <summary>The result of the last <see cref="Collect"/>.</summary>
-    public ReadOnlySpan<Entry> Entries => CollectionsMarshal.AsSpan(sorted);
+    public List<Entry> Entries => sorted;
+
+    /// <summary>The layers that the last drawing <see cref="Collect"/> found, each after those inside it.</summary>
+    public List<Layer> Layers => layers;
 
     /// <summary>Walks the scene. Nodes that are faded out still take input, so only drawing may skip them.</summary>
     public void Collect(bool forInput)
     {
         entries.Clear();
         groups.Clear();
+        if (!forInput)
+        {
+            layers.Clear();
+            (poses, previousPoses) = (previousPoses, poses);
+            poses.Clear();
+            drawings++;
+        }
+
         var top = new Entry(null!, Matrix3x2.Identity, default, 1, Everywhere, 0);
         foreach (Node root in Scene.RootList)
-            Visit(root, top, new Group(SortingLayers.DefaultRank, 0, 0, -1), 0, forInput);
+            Visit(root, top, new Group(SortingLayers.DefaultRank, 0, 0, -1), 0, forInput, entries);
 
         // There are few groups and many entries: order the groups, then deal the entries out in one pass.
         Span<Group> order = CollectionsMarshal.AsSpan(groups);
@@ -38,9 +56,30 @@ sealed class DrawOrder
         CollectionsMarshal.SetCount(sorted, entries.Count);
         foreach (Entry entry in entries)
             sorted[starts[entry.Group]++] = entry;
+        if (!forInput)
+            ForgetIdleLayers();
     }
 
-    void Visit(Node node, in Entry parent, Group group, float parentZ, bool forInput)
+    public void Dispose()
+    {
+        foreach (Layer layer in knownLayers.Values)
+            layer.Dispose();
+        knownLayers.Clear();
+        layers.Clear();
+    }
+
+    static bool HasOwnSorting(Node node)
+    {
+        foreach (Node child in node.ChildList)
+        {
+            if (child.Active && (child.OwnLayerRank != null || child.OwnOrder != null || HasOwnSorting(child)))
+                return true;
+        }
+
+        return false;
+    }
+
+    void Visit(Node node, in Entry parent, Group group, float parentZ, bool forInput, List<Entry> into)
     {
         float alpha = parent.Alpha * Math.Clamp(node.Alpha, 0, 1);
         if (!node.Active || (alpha <= 0 && !forInput))
@@ -55,14 +94,73 @@ sealed class DrawOrder
 
         var entry = new Entry(
             node, node.MatrixIn(parent.Matrix, parent.Rect), node.RectIn(parent.Rect), alpha, parent.Clip, group.Index);
+        if (!forInput && formsLayers && node.DrawsAsLayer)
+        {
+            Matrix3x2 rest = node.RestMatrixIn(parent.Matrix, parent.Rect);
+            if (LayerFor(node, entry, rest) is { } layer)
+            {
+                // The subtree is collected as it lies at rest: unscaled, unturned, opaque and unclipped by what lies
+                // outside it. The layer's picture is scaled, turned, faded and clipped as one.
+                layer.Entries.Clear();
+                Entry atRest = entry with { Matrix = rest, Alpha = 1, Clip = Everywhere };
+                VisitSubtree(node, atRest, group, z, forInput, layer.Entries);
+                layers.Add(layer);
+                into.Add(new Entry(layer, layer.FromRest, default, alpha, parent.Clip, group.Index));
+                return;
+            }
+        }
+
+        VisitSubtree(node, entry, group, z, forInput, into);
+    }
+
+    void VisitSubtree(Node node, Entry entry, Group group, float z, bool forInput, List<Entry> into)
+    {
         if (forInput ? node.PointerRole != PointerRole.None : node is Graphic { Color.A: > 0 })
-            entries.Add(entry);
+            into.Add(entry);
         if (node.ClipsChildren)
             entry = entry with { Clip = entry.Clip.Intersect(entry.Rect.Transform(entry.Matrix)) };
         if (!forInput && node.ChildDrawScale is not 1 and float scale)
             entry = entry with { Matrix = Matrix3x2.CreateScale(scale, entry.Rect.Center) * entry.Matrix };
         foreach (Node child in node.ChildList)
-            Visit(child, entry, group, z, forInput);
+            Visit(child, entry, group, z, forInput, into);
+    }
+
+    /// <summary>
+    /// The layer to draw the node as in this frame: only while it is away from rest and its placement or opacity has
+    /// changed since the last frame. At rest, or held still, it is drawn as usual and pixel for pixel as sharp.
+    /// </summary>
+    Layer? LayerFor(Node node, in Entry entry, in Matrix3x2 rest)
+    {
+        Matrix3x2 toWorld = Matrix3x2.Invert(rest, out Matrix3x2 fromRest) ? fromRest * entry.Matrix : Matrix3x2.Identity;
+        var pose = new Pose(toWorld, entry.Alpha);
+        poses[node] = pose;
+        bool isAtRest = entry.Matrix == rest && entry.Alpha >= 1;
+        if (isAtRest || (previousPoses.TryGetValue(node, out Pose before) && before == pose) || HasOwnSorting(node))
+            return null;
+
+        if (!knownLayers.TryGetValue(node, out Layer? layer))
+            knownLayers[node] = layer = new Layer(node.Name);
+        layer.FromRest = toWorld;
+        layer.DrawnIn = drawings;
+        return layer;
+    }
+
+    /// <summary>Frees the pictures of layers that came to rest, or went, since the last drawing.</summary>
+    void ForgetIdleLayers()
+    {
+        foreach ((Node node, Layer layer) in knownLayers)
+        {
+            if (layer.DrawnIn != drawings)
+                idleLayers.Add(node);
+        }
+
+        foreach (Node node in idleLayers)
+        {
+            knownLayers.Remove(node, out Layer? layer);
+            layer!.Dispose();
+        }
+
+        idleLayers.Clear();
     }
 
     /// <param name="Matrix">From the node's units to the world.</param>
@@ -71,6 +169,9 @@ sealed class DrawOrder
     {
         public bool IsClipped => Clip != Everywhere;
     }
+
+    /// <summary>Where a node that may be drawn as a layer stands against its rest, and how opaque it is.</summary>
+    readonly record struct Pose(Matrix3x2 FromRest, float Alpha);
 
     readonly record struct Group(int Layer, int Order, float Z, int Index) : IComparable<Group>
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumivale.Engine;
@@ -6,23 +7,30 @@ namespace Lumivale.Engine;
 /// Keeps a picture of the scene and, each frame, paints again only the parts of it that have changed.
 /// </summary>
 /// <param name="keepsBackdrop">
-/// Whether what lies beneath a full-screen graphic is kept as one picture; only a picture to compare with does without.
+/// Whether what lies beneath a full-screen graphic is kept as one picture; only a picture to compare with, and a
+/// layer, do without.
 /// </param>
-sealed class Renderer(bool keepsBackdrop = true) : IDisposable
+/// <param name="background">What lies behind everything: black in a window, nothing in a layer.</param>
+/// <param name="formsLayers">Whether subtrees are drawn as layers where they ask to; only tests do without.</param>
+sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, bool formsLayers = true) : IDisposable
 {
     // Snapping and filtering let a graphic touch pixels just outside its box.
     const float BleedPixels = 2;
 
-    readonly DrawOrder order = new();
+    readonly DrawOrder order = new(formsLayers);
     readonly Damage damage = new();
     readonly Backdrop backdrop = new();
     readonly List<SKRectI> boxes = [];
     readonly List<Change> changes = [];
+    readonly SKColor background = background ?? SKColors.Black;
     Dictionary<Graphic, Trace> traces = [];
     Dictionary<Graphic, Trace> previousTraces = [];
+    List<DrawOrder.Entry> entries = [];
     SKBitmap? bitmap;
     DrawContext? context;
     bool isInvalid = true;
+
+    ReadOnlySpan<DrawOrder.Entry> Entries => CollectionsMarshal.AsSpan(entries);
 
     public void Invalidate() => isInvalid = true;
 
@@ -30,7 +38,7 @@ sealed class Renderer(bool keepsBackdrop = true) : IDisposable
     {
         if (bitmap == null || bitmap.Width != Screen.Width || bitmap.Height != Screen.Height)
         {
-            Dispose();
+            Free();
             bitmap = new SKBitmap(Screen.Width, Screen.Height, Picture.ColorType, SKAlphaType.Premul);
             context = new DrawContext(bitmap);
             isInvalid = true;
@@ -40,6 +48,34 @@ sealed class Renderer(bool keepsBackdrop = true) : IDisposable
         Matrix3x2 view = Camera.Main.WorldToPicture;
         LineLayout.ArrangeAll();
         order.Collect(forInput: false);
+        foreach (Layer layer in order.Layers)
+            layer.Paint(view, whole, isInvalid);
+        Paint(order.Entries, context!, view, whole);
+        BakeCache.Trim();
+        return new Picture(bitmap, damage.Bounds);
+    }
+
+    /// <summary>The box of the pixels that the graphics may touch, within a limit.</summary>
+    public static SKRectI BoundsOf(List<DrawOrder.Entry> entries, in Matrix3x2 view, SKRectI limit)
+    {
+        var bounds = SKRectI.Empty;
+        foreach (DrawOrder.Entry entry in entries)
+        {
+            SKRectI box = BoxOf(entry, view, limit);
+            if (!box.IsEmpty)
+                bounds = bounds.IsEmpty ? box : SKRectI.Union(bounds, box);
+        }
+
+        return bounds;
+    }
+
+    /// <summary>
+    /// Brings a picture of the graphics up to date within an area of its target, painting again only what changed.
+    /// </summary>
+    /// <returns>Whether any pixel was painted.</returns>
+    public bool Paint(List<DrawOrder.Entry> graphics, DrawContext target, in Matrix3x2 view, SKRectI whole)
+    {
+        entries = graphics;
         int first = LastOpaqueCover();
         FindDamage(view, whole, first);
         if (backdrop.Top != null)
@@ -49,25 +85,23 @@ sealed class Renderer(bool keepsBackdrop = true) : IDisposable
                 Paint(backdrop.Context, view, area, first, top);
             foreach (SKRectI area in damage.Areas)
             {
-                backdrop.CopyTo(bitmap, area);
-                Paint(context!, view, area, top, order.Entries.Length);
+                backdrop.CopyTo(target.Target, area);
+                Paint(target, view, area, top, Entries.Length);
             }
         }
         else
         {
             foreach (SKRectI area in damage.Areas)
-                Paint(context!, view, area, first, order.Entries.Length);
+                Paint(target, view, area, first, Entries.Length);
         }
 
-        BakeCache.Trim();
-        return new Picture(bitmap, damage.Bounds);
+        return damage.Areas.Count > 0;
     }
 
     public void Dispose()
     {
-        backdrop.Dispose();
-        context?.Canvas.Dispose();
-        bitmap?.Dispose();
+        order.Dispose();
+        Free();
     }
 
     static SKRectI ToPixels(Rect box, SKRectI within)
@@ -75,6 +109,22 @@ sealed class Renderer(bool keepsBackdrop = true) : IDisposable
         Rect cut = box.Intersect(
             new Rect(new Vector2(within.Left, within.Top), new Vector2(within.Right, within.Bottom)));
         return cut is { Width: > 0, Height: > 0 } ? SKRectI.Ceiling(cut.ToSkia(), outwards: true) : SKRectI.Empty;
+    }
+
+    static SKRectI BoxOf(in DrawOrder.Entry entry, in Matrix3x2 view, SKRectI whole)
+    {
+        SKRectI box = entry.IsClipped ? ToPixels(entry.Clip.Transform(view), whole) : whole;
+        if (((Graphic)entry.Node).DrawBounds(entry.Rect) is { } bounds)
+            box = ToPixels(bounds.Transform(entry.Matrix * view).Expand(BleedPixels), box);
+        return box;
+    }
+
+    void Free()
+    {
+        backdrop.Dispose();
+        context?.Canvas.Dispose();
+        bitmap?.Dispose();
+        (context, bitmap) = (null, null);
     }
 
     void FindDamage(in Matrix3x2 view, SKRectI whole, int first)
@@ -95,14 +145,11 @@ sealed class Renderer(bool keepsBackdrop = true) : IDisposable
             : -1;
 
         int highestPreviousIndex = -1;
-        foreach (ref readonly DrawOrder.Entry entry in order.Entries)
+        foreach (ref readonly DrawOrder.Entry entry in Entries)
         {
             var graphic = (Graphic)entry.Node;
             Matrix3x2 matrix = entry.Matrix * view;
-            SKRectI box = entry.IsClipped ? ToPixels(entry.Clip.Transform(view), whole) : whole;
-            if (graphic.DrawBounds(entry.Rect) is { } bounds)
-                box = ToPixels(bounds.Transform(matrix).Expand(BleedPixels), box);
-
+            SKRectI box = BoxOf(entry, view, whole);
             var look = new Look(matrix, entry.Rect, entry.Alpha, graphic.Color, graphic.Fingerprint);
             bool wasDrawn = previousTraces.Remove(graphic, out Trace before);
             bool cameForward = wasDrawn && before.Index < highestPreviousIndex;
@@ -138,7 +185,7 @@ sealed class Renderer(bool keepsBackdrop = true) : IDisposable
         if (!keepsBackdrop)
             return;
 
-        ReadOnlySpan<DrawOrder.Entry> entries = order.Entries;
+        ReadOnlySpan<DrawOrder.Entry> entries = Entries;
         int lowest = Math.Max(first, 0) + 1, top = -1;
         for (int i = lowest; i < entries.Length && top < 0; i++)
         {
@@ -183,11 +230,11 @@ sealed class Renderer(bool keepsBackdrop = true) : IDisposable
     void Paint(DrawContext context, in Matrix3x2 view, SKRectI area, int first, int end)
     {
         SKCanvas canvas = context.Canvas;
-        ReadOnlySpan<DrawOrder.Entry> entries = order.Entries;
+        ReadOnlySpan<DrawOrder.Entry> entries = Entries;
         canvas.Save();
         canvas.ClipRect(area);
         if (first < 0)
-            canvas.Clear(SKColors.Black);
+            canvas.Clear(background);
 
         for (int i = Math.Max(first, 0); i < end; i++)
         {
@@ -211,7 +258,7 @@ sealed class Renderer(bool keepsBackdrop = true) : IDisposable
     /// <summary>The frontmost graphic that hides everything behind it, or -1.</summary>
     int LastOpaqueCover()
     {
-        ReadOnlySpan<DrawOrder.Entry> entries = order.Entries;
+        ReadOnlySpan<DrawOrder.Entry> entries = Entries;
         int i = entries.Length - 1;
         while (i >= 0 && entries[i] is not
             {

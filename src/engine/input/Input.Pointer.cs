@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lumivale.Engine;
 
 public static partial class Input
@@ -12,7 +14,7 @@ public static partial class Input
     public static Node? HitTest(Vector2 world)
     {
         Targets.Collect(forInput: true);
-        ReadOnlySpan<DrawOrder.Entry> entries = Targets.Entries;
+        ReadOnlySpan<DrawOrder.Entry> entries = CollectionsMarshal.AsSpan(Targets.Entries);
         Node? barrier = null;
         for (int i = entries.Length - 1; i >= 0; i--)
         {

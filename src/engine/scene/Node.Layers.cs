@@ -5,6 +5,14 @@ public partial class Node
     /// <summary>The opacity of the node and everything beneath it.</summary>
     public float Alpha { get; set; } = 1;
 
+    /// <summary>
+    /// While the node is scaled, turned or faded as a whole from one frame to the next, as a popup's window that bounces
+    /// in or a wheel that spins, its subtree is painted once into a picture of its own, at its size and angle at rest,
+    /// and that picture is drawn in its place. At rest the subtree is drawn as any other. Nothing in the subtree may
+    /// have a sorting of its own, or the node is drawn as usual.
+    /// </summary>
+    public bool DrawsAsLayer { get; set; }
+
     /// <summary>Cuts drawing and pointer input beneath the node to its box.</summary>
     public bool ClipsChildren { get; set; }
 

@@ -103,14 +103,21 @@ public partial class Node
         return new Rect(-size * Pivot, size * (Vector2.One - Pivot));
     }
 
-    internal Matrix3x2 MatrixIn(in Matrix3x2 parentMatrix, in Rect parentRect)
+    internal Matrix3x2 MatrixIn(in Matrix3x2 parentMatrix, in Rect parentRect) =>
+        MatrixIn(parentMatrix, parentRect, LocalScale, Rotation);
+
+    /// <summary>The matrix that the node would have unscaled and unturned, in the same place.</summary>
+    internal Matrix3x2 RestMatrixIn(in Matrix3x2 parentMatrix, in Rect parentRect) =>
+        MatrixIn(parentMatrix, parentRect, Vector2.One, 0);
+
+    Matrix3x2 MatrixIn(in Matrix3x2 parentMatrix, in Rect parentRect, Vector2 scale, float rotation)
     {
         if (FillsScreen)
             return Matrix3x2.CreateScale(Unit) with { Translation = Camera.Main.LocalPosition.XY() };
 
-        Matrix3x2 local = Matrix3x2.CreateScale(LocalScale * UnitChange);
-        if (Rotation != 0)
-            local *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+        Matrix3x2 local = Matrix3x2.CreateScale(scale * UnitChange);
+        if (rotation != 0)
+            local *= Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
         local.Translation = AnchorIn(parentRect) + LocalPosition.XY();
         return local * parentMatrix;
     }

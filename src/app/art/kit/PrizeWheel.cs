@@ -22,6 +22,9 @@ public sealed class PrizeWheel : Node
             new Image(Sprites.WheelHub),
             Pointer = new Image(Sprites.WheelPointer).Pivoted(new Vector2(0.5f, 0.66f)).At(0, 262));
 
+        // The face and its prizes turn as one picture, not each piece filtered again in every frame of a spin.
+        Disc.DrawsAsLayer = true;
+
         var all = new Image[lamps];
         for (int i = 0; i < lamps; i++)
         {

@@ -87,6 +87,10 @@ public sealed partial class SimplePopupManager
         {
             Tween.KillById(popup.Node.Id);
             var animation = new Sequence().Append(popup.CanvasGroup.FadeTo(alpha, AnimationSeconds));
+
+            // A window that bounces and fades is drawn from one picture of it, not each of its parts filtered again.
+            if (popup.Window is { } shown)
+                shown.DrawsAsLayer = true;
             if (popup is { punch: true, Window: { } window })
             {
                 window.Scale = 1;

@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Lumivale.Engine;
+
+/// <summary>
+/// A subtree painted as it lies at rest into a picture of its own, which is then drawn scaled, turned and faded as one;
+/// see <see cref="Node.DrawsAsLayer"/>. Inside, only what changes is painted again, as on the screen.
+/// </summary>
+sealed class Layer(string name) : Graphic(name), IDisposable
+{
+    const int Rim = Bake.Rim;
+
+    readonly Renderer painter = new(keepsBackdrop: false, background: SKColors.Empty);
+    Bake? picture;
+    DrawContext? context;
+    SKRectI content;
+    Rect bounds;
+    int version;
+
+    /// <summary>The subtree's graphics, placed as at rest, in the order they are drawn.</summary>
+    public List<DrawOrder.Entry> Entries { get; } = [];
+
+    /// <summary>From the world as the subtree lies at rest to the world as it is now.</summary>
+    public Matrix3x2 FromRest { get; set; }
+
+    /// <summary>The drawing in which the layer was last found.</summary>
+    public int DrawnIn { get; set; }
+
+    protected internal override int Fingerprint => version;
+
+    protected internal override Rect? DrawBounds(Rect rect) => bounds;
+
+    /// <summary>Brings the picture up to date; layers inside this one must be painted first.</summary>
+    /// <param name="view">From the world to the pixels of the window.</param>
+    public void Paint(in Matrix3x2 view, SKRectI window, bool isInvalid)
+    {
+        // At rest a layer lies about where it is drawn. A margin around the window keeps what a turn brings into it.
+        SKRectI limit = SKRectI.Inflate(window, window.Width / 4, window.Height / 4);
+        SKRectI box = Renderer.BoundsOf(Entries, view, limit);
+        if (box.IsEmpty)
+        {
+            Free();
+            bounds = default;
+            return;
+        }
+
+        if (picture == null || box != content)
+        {
+            if (picture?.Id is not { } id || id.Width != box.Width || id.Height != box.Height)
+            {
+                Free();
+                picture = new Bake(box.Width, box.Height);
+                context = new DrawContext(picture.WithRim, isOpaque: false);
+            }
+
+            content = box;
+            isInvalid = true;
+        }
+
+        if (isInvalid)
+            painter.Invalidate();
+        Matrix3x2 toPicture = view * Matrix3x2.CreateTranslation(Rim - box.Left, Rim - box.Top);
+        var inside = new SKRectI(Rim, Rim, Rim + box.Width, Rim + box.Height);
+        if (painter.Paint(Entries, context!, toPicture, inside))
+            version++;
+
+        Matrix3x2.Invert(view, out Matrix3x2 fromPixels);
+        bounds = new Rect(
+            Vector2.Transform(new Vector2(box.Left, box.Bottom), fromPixels),
+            Vector2.Transform(new Vector2(box.Right, box.Top), fromPixels));
+    }
+
+    public void Dispose()
+    {
+        Free();
+        painter.Dispose();
+    }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        if (picture != null)
+            context.DrawPicture(picture, bounds);
+    }
+
+    void Free()
+    {
+        context?.Canvas.Dispose();
+        picture?.Dispose();
+        (context, picture) = (null, null);
+    }
+}
