@@ -140,6 +140,68 @@ public class DrawingTests
         });
 
     [Fact]
+    public void Over_a_bottom_that_stands_still_the_picture_is_the_one_painted_whole_in_every_frame() =>
+        Scenario.Engine(player =>
+        {
+            var random = new Random(11);
+            Canvas canvas = Scene.Add(new Canvas());
+            canvas.Add(new Image(Color.Grey).Stretched());
+            for (int i = 0; i < 20; i++)
+            {
+                canvas.Add(new Image(Shapes.RoundedRect(20)).Sized(random.Range(100f, 500f))
+                    .Tinted(new Color(random.NextSingle(), i / 20f, 1, 0.8f))
+                    .At(random.Range(-300f, 300f), random.Range(-500f, 500f)));
+            }
+
+            using var whole = new Renderer(keepsBackdrop: false);
+            for (int frame = 0; frame < 300; frame++)
+            {
+                // Spells where only the top few move let the still bottom settle into the backdrop; then a change
+                // anywhere brings it down again: moving, hiding, reordering, fading or tinting.
+                int count = canvas.Children.Count;
+                Node node = canvas.Children[frame % 60 < 45 ? count - 1 - random.Next(4) : 1 + random.Next(count - 1)];
+                Action[] changes =
+                [
+                    () => { },
+                    () => node.At(random.Range(-300f, 300f), random.Range(-500f, 500f)),
+                    () => node.Active = !node.Active,
+                    () => node.SiblingIndex = 1 + random.Next(count - 1),
+                    () => node.Alpha = random.NextSingle(),
+                    () => ((Image)node).Color = ((Image)node).Color.WithAlpha(random.NextSingle()),
+                ];
+                changes[random.Next(changes.Length)]();
+                player.Step();
+                byte[] patched = player.Host.Draw().Bitmap.Bytes;
+                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+            }
+        });
+
+    [Fact]
+    public void What_stands_still_at_the_bottom_is_copied_and_not_painted_again_where_something_moves_over_it() =>
+        Scenario.Engine(player =>
+        {
+            Counted ground = new Counted().Sized(600).Tinted(Color.Grey), patch = new Counted().Sized(300);
+            var mover = new Image(Red).Sized(50);
+            Scene.Add(new Canvas { ground, patch, mover });
+            for (int frame = 0; frame < 40; frame++)
+            {
+                mover.At(frame * 3 - 60, 0);
+                player.Step();
+                player.Host.Draw();
+            }
+
+            (int Ground, int Patch) settled = (ground.Paintings, patch.Paintings);
+            for (int frame = 0; frame < 20; frame++)
+            {
+                mover.At(frame * 3, 0);
+                player.Step();
+                player.Host.Draw();
+            }
+
+            Assert.Equal(settled, (ground.Paintings, patch.Paintings));
+        });
+
+    [Fact]
     public void A_window_that_shrinks_under_a_fading_full_screen_layer_is_painted_within_its_picture() =>
         Scenario.Engine(player =>
         {

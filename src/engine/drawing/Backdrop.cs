@@ -8,9 +8,11 @@ namespace Lumivale.Engine;
 /// </summary>
 sealed unsafe class Backdrop : IDisposable
 {
-    // A whole window is worth a few cores, as in the blitter; the frame waits for them.
+    // A large copy is worth the cores, as in the blitter; the frame waits for them.
     const int SharedOutPixels = 500_000;
-    static readonly int Shares = Math.Min(Environment.ProcessorCount, 4);
+
+    // The copy under way, for the cores to share without a closure to allocate.
+    static Copy sharedCopy;
 
     SKBitmap? bitmap;
     DrawContext? context;
@@ -54,9 +56,13 @@ sealed unsafe class Backdrop : IDisposable
 
         var job = new Copy(bitmap, target, area);
         if ((long)area.Width * area.Height < SharedOutPixels)
+        {
             job.CopyRows(0, 1);
-        else
-            Parallel.For(0, Shares, share => job.CopyRows(share, Shares));
+            return;
+        }
+
+        sharedCopy = job;
+        Cores.Run(Cores.Count, static share => sharedCopy.CopyRows(share, Cores.Count));
     }
 
     public void Dispose() => Drop();

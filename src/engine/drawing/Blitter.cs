@@ -17,10 +17,9 @@ static unsafe class Blitter
     /// <summary>In a shuffle, asks for a zero.</summary>
     const byte None = 0xFF;
 
-    // Anything the size of a button's rays or more is worth a few cores: each draws a few nanoseconds a pixel, and
-    // waking them costs far less. The frame waits for them, so nothing else is threaded.
+    // Anything the size of a button's rays or more is worth the cores: each draws a few nanoseconds a pixel, and
+    // waking them costs far less.
     const int SharedOutPixels = 100_000;
-    static readonly int Shares = Math.Min(Environment.ProcessorCount, 4);
 
     // Drawings put off until the next Flush, in order. Many particles that cover a window between them are worth the
     // cores as much as one large drawing is, and each core keeps to its own rows of the target, so the order holds.
@@ -73,10 +72,10 @@ static unsafe class Blitter
         }
         else
         {
-            Parallel.For(0, Shares, static share =>
+            Cores.Run(Cores.Count, static share =>
             {
                 foreach (Job job in Queued)
-                    job.DrawRows(share, Shares);
+                    job.DrawRows(share, Cores.Count);
             });
         }
 

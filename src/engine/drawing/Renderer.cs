@@ -17,6 +17,10 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     // Snapping and filtering let a graphic touch pixels just outside its box.
     const float BleedPixels = 2;
 
+    // How long the graphics at the bottom must stand still before the backdrop takes them in, so that it does not
+    // follow every change to and fro.
+    const int SettlePaints = 30;
+
     readonly DrawOrder order = new(formsLayers);
     readonly Damage damage = new();
     readonly Backdrop backdrop = new();
@@ -26,6 +30,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     Dictionary<Graphic, Trace> traces = [];
     Dictionary<Graphic, Trace> previousTraces = [];
     List<DrawOrder.Entry> entries = [];
+    int paints;
     SKBitmap? bitmap;
     DrawContext? context;
     bool isInvalid = true;
@@ -134,6 +139,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
         boxes.Clear();
         changes.Clear();
         damage.Clear();
+        paints++;
         if (isInvalid)
         {
             damage.Add(whole);
@@ -166,7 +172,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             }
 
             highestPreviousIndex = Math.Max(highestPreviousIndex, wasDrawn ? before.Index : -1);
-            traces[graphic] = new Trace(look, box, boxes.Count, IsRough: false);
+            traces[graphic] = new Trace(look, box, boxes.Count, IsRough: false, isChanged ? paints : before.ChangedIn);
             changes.Add(new Change(isChanged, before.Box, wasDrawn && before.Index < previousTop));
             boxes.Add(box);
         }
@@ -178,7 +184,9 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
 
     /// <summary>
     /// Chooses what the backdrop lies beneath: the lowest full-screen graphic that has changed, which would have the
-    /// whole picture painted again, else the one it lay beneath before. Then finds what to paint again in it.
+    /// whole picture painted again, else the full-screen one it lay beneath before. Else the lowest graphic that has
+    /// changed lately, so that what stands still at the bottom, as a screen's sky and board, is copied and not
+    /// painted again wherever anything above it moves. Then finds what to paint again in it.
     /// </summary>
     void FindBackdropDamage(SKRectI whole, int first, int previousTop)
     {
@@ -193,8 +201,11 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
                 top = i;
         }
 
-        if (top < 0 && backdrop.Top != null && traces.TryGetValue(backdrop.Top, out Trace kept) && kept.Index >= lowest)
+        if (top < 0 && backdrop.Top != null && traces.TryGetValue(backdrop.Top, out Trace kept) && kept.Index >= lowest
+            && boxes[kept.Index] == whole)
             top = kept.Index;
+        if (top < 0)
+            top = LowestUnsettled(lowest);
         if (top < 0)
         {
             backdrop.Drop();
@@ -224,6 +235,23 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             if (gone.Index < previousTop)
                 backdrop.Damage.Add(gone.Box);
         }
+    }
+
+    /// <summary>
+    /// The lowest graphic above the bottom one that has changed lately, if more than one lies beneath it; else the top
+    /// of the backdrop as it was, while it still has more than one beneath it and nothing has changed beneath it.
+    /// </summary>
+    int LowestUnsettled(int lowest)
+    {
+        for (int i = lowest; i < boxes.Count; i++)
+        {
+            if (paints - traces[(Graphic)Entries[i].Node].ChangedIn < SettlePaints)
+                return i > lowest ? i : -1;
+        }
+
+        return backdrop.Top != null && traces.TryGetValue(backdrop.Top, out Trace kept) && kept.Index > lowest
+            ? kept.Index
+            : -1;
     }
 
     /// <summary>Paints the graphics from <paramref name="first"/>, or from black if it is -1, up to an end.</summary>
@@ -272,7 +300,8 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
 
     readonly record struct Look(Matrix3x2 Matrix, Rect Rect, float Alpha, Color Color, int Fingerprint);
 
-    readonly record struct Trace(Look Look, SKRectI Box, int Index, bool IsRough);
+    /// <param name="ChangedIn">The last painting in which the graphic changed.</param>
+    readonly record struct Trace(Look Look, SKRectI Box, int Index, bool IsRough, int ChangedIn);
 
     /// <param name="Before">The box of the graphic in the frame before; empty if it was not drawn.</param>
     /// <param name="WasBeneath">Whether the graphic was in the backdrop in the frame before.</param>
