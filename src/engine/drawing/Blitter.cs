@@ -59,6 +59,12 @@ static unsafe class Blitter
     /// <summary>Whether empty spans of a bake are passed over without a look at each pixel; only tests do without.</summary>
     internal static bool SkipsEmptyRuns { get; set; } = true;
 
+    /// <summary>
+    /// Whether each row of a drawing is drawn only where it crosses the bake, rather than across the whole box around
+    /// it; only tests do without.
+    /// </summary>
+    internal static bool KeepsToTheBake { get; set; } = true;
+
     public static void Flush()
     {
         if (Queued.Count == 0)
@@ -89,6 +95,21 @@ static unsafe class Blitter
 
     static long DivideUp(long dividend, long divisor) =>
         dividend >= 0 ? (dividend + divisor - 1) / divisor : -(-dividend / divisor);
+
+    /// <summary>
+    /// The pixels, first and past-last, whose places, <paramref name="place"/> + i <paramref name="step"/>, fall from
+    /// zero to before <paramref name="size"/>; from zero on if all of them do.
+    /// </summary>
+    static (long From, long To) Within(long place, long step, long size)
+    {
+        if (step == 0)
+            return place >= 0 && place < size ? (0, long.MaxValue) : (0, 0);
+
+        // Backwards, the places fall inside as their mirror images about the middle do forwards.
+        if (step < 0)
+            (place, step) = (size - 1 - place, -step);
+        return (DivideUp(-place, step), DivideUp(size - place, step));
+    }
 
     static Vector128<ushort> Premultiplied(Color tint)
     {
@@ -165,6 +186,7 @@ static unsafe class Blitter
             Vector128<ushort> factors = Premultiplied(tint);
             long du = Fixed(toBake.M11), dv = Fixed(toBake.M12);
             bool skipsEmpty = bake.HasRuns && AlongRows(toBake) && SkipsEmptyRuns;
+            bool keepsToTheBake = KeepsToTheBake;
             for (int y = area.Top + (first - area.Top % step + step) % step; y < area.Bottom; y += step)
             {
                 long u = Fixed(origin.X) + y * Fixed(toBake.M21) + area.Left * du;
@@ -172,9 +194,29 @@ static unsafe class Blitter
                 uint* row = (uint*)(pixels + (long)y * rowBytes) + area.Left;
                 if (skipsEmpty)
                     DrawRuns(row, u, v, du, factors);
+                else if (keepsToTheBake)
+                    DrawAcross(row, u, v, du, dv, factors);
                 else
                     DrawRow(row, area.Width, source, u, v, du, dv, factors);
             }
+        }
+
+        /// <summary>
+        /// Draws a row only where it crosses the bake: a turned one leaves the corners of its box empty, up to half of
+        /// it. The span starts and ends on the same pairs of pixels as a whole row does, as in <see cref="DrawRuns"/>.
+        /// </summary>
+        void DrawAcross(uint* row, long u, long v, long du, long dv, Vector128<ushort> factors)
+        {
+            // Outside these places the taps are not in the bake, and a pixel there draws nothing.
+            (long fromU, long toU) = Within(u, du, (long)(source.Width - 1) << FractionBits);
+            (long fromV, long toV) = Within(v, dv, (long)(source.Height - 1) << FractionBits);
+            int count = area.Width;
+            long from = Math.Max(Math.Max(fromU, fromV), 0), to = Math.Min(Math.Min(toU, toV), count);
+            if (from >= to)
+                return;
+
+            int start = (int)(from & ~1L), end = (int)Math.Min(to + 1 & ~1L, count);
+            DrawRow(row + start, end - start, source, u + start * du, v + start * dv, du, dv, factors);
         }
 
         /// <summary>
@@ -213,6 +255,8 @@ static unsafe class Blitter
 
     readonly struct Source(uint* pixels, int width, int height)
     {
+        public int Width => width;
+
         public int Height => height;
 
         /// <summary>The two by two pixels around a place; empty outside the bake.</summary>
