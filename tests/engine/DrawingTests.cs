@@ -265,8 +265,9 @@ public class DrawingTests
         {
             // The art fills its bake to the edges, so that a pixel left out at either end of a row shows. It is drawn
             // turned, scaled, flipped and run off the target's edges, over pixels that are not all opaque, which also
-            // shows a pair of pixels split differently from a whole row's. Unturned at whole places, a pixel falls exactly
-            // on the first tap of the bake, forwards and backwards; backwards, it is the last of a row cut by the edge.
+            // shows a pair of pixels split differently from a whole row's. Unturned at whole places, a pixel falls
+            // exactly on the first tap of the bake, forwards and backwards; backwards, it is the last of a row cut by
+            // the target's edge.
             using var paint = new SKPaint();
             var tile = new Sprite("Tile", 100, 100, canvas =>
             {

@@ -127,25 +127,54 @@ static unsafe class Blitter
             bool isPair = i + 1 < count;
             (ulong upperA, ulong lowerA) = source.TapsAt(u, v);
             (ulong upperB, ulong lowerB) = isPair ? source.TapsAt(u + du, v + dv) : default;
-            if ((upperA | lowerA | upperB | lowerB) == 0)
-                continue;
-
-            Vector128<byte> upper = Vector128.Create(upperA, upperB).AsByte();
-            Vector128<byte> lower = Vector128.Create(lowerA, lowerB).AsByte();
-            Vector128<ushort> across = Weights(u, du), down = Weights(v, dv);
-            Vector128<ushort> color = (Mix(MixTaps(upper, across), MixTaps(lower, across), down) * tint) >>> 8;
-
-            Vector128<ushort> alpha = Vector128.Shuffle(color, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7));
-            ulong before = isPair ? Unsafe.ReadUnaligned<ulong>(pixel + i) : pixel[i];
-            Vector128<ushort> behind = Vector128.WidenLower(Vector128.CreateScalar(before).AsByte());
-            Vector128<ushort> blend =
-                color + ((behind * (Vector128.Create((ushort)256) - alpha - (alpha >>> 7))) >>> 8);
-            ulong after = Vector128.NarrowWithSaturation(blend, blend).AsUInt64().ToScalar() | OpaqueAlpha;
-            if (isPair)
-                Unsafe.WriteUnaligned(pixel + i, after);
-            else
-                pixel[i] = (uint)after;
+            if ((upperA | lowerA | upperB | lowerB) != 0)
+                DrawPair(pixel + i, isPair, upperA, lowerA, upperB, lowerB, u, v, du, dv, tint);
         }
+    }
+
+    /// <summary>
+    /// Draws as <see cref="DrawRow"/> does, whole pairs of pixels whose taps are all known to be in the bake.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void DrawInside(
+        uint* pixel, int count, Source source, long u, long v, long du, long dv, Vector128<ushort> tint)
+    {
+        for (int i = 0; i < count; i += 2, u += 2 * du, v += 2 * dv)
+        {
+            (ulong upperA, ulong lowerA) = source.TapsInside(u, v);
+            (ulong upperB, ulong lowerB) = source.TapsInside(u + du, v + dv);
+            if ((upperA | lowerA | upperB | lowerB) != 0)
+                DrawPair(pixel + i, true, upperA, lowerA, upperB, lowerB, u, v, du, dv, tint);
+        }
+    }
+
+    /// <summary>Filters, tints and lays two pixels, or one, over the target.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void DrawPair(
+        uint* pixel, bool isPair, ulong upperA, ulong lowerA, ulong upperB, ulong lowerB, long u, long v, long du,
+        long dv, Vector128<ushort> tint)
+    {
+        Vector128<byte> upper = Vector128.Create(upperA, upperB).AsByte();
+        Vector128<byte> lower = Vector128.Create(lowerA, lowerB).AsByte();
+        Vector128<ushort> across = Weights(u, du), down = Weights(v, dv);
+        Vector128<ushort> color = (Mix(MixTaps(upper, across), MixTaps(lower, across), down) * tint) >>> 8;
+
+        // Two opaque pixels hide what is behind them, which then weighs nothing in the blend.
+        Vector128<ushort> opaque = Vector128.Create((ushort)0, 0, 0, 255, 0, 0, 0, 255);
+        Vector128<ushort> blend = color;
+        if (!Vector128.EqualsAll(color & opaque, opaque))
+        {
+            Vector128<ushort> alpha = Vector128.Shuffle(color, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7));
+            ulong before = isPair ? Unsafe.ReadUnaligned<ulong>(pixel) : *pixel;
+            Vector128<ushort> behind = Vector128.WidenLower(Vector128.CreateScalar(before).AsByte());
+            blend += (behind * (Vector128.Create((ushort)256) - alpha - (alpha >>> 7))) >>> 8;
+        }
+
+        ulong after = Vector128.NarrowWithSaturation(blend, blend).AsUInt64().ToScalar() | OpaqueAlpha;
+        if (isPair)
+            Unsafe.WriteUnaligned(pixel, after);
+        else
+            *pixel = (uint)after;
     }
 
     /// <summary>The filter's weight at a place and at the next, each in four lanes.</summary>
@@ -216,7 +245,17 @@ static unsafe class Blitter
                 return;
 
             int start = (int)(from & ~1L), end = (int)Math.Min(to + 1 & ~1L, count);
-            DrawRow(row + start, end - start, source, u + start * du, v + start * dv, du, dv, factors);
+            int inFrom = (int)(from + 1 & ~1L), inTo = (int)(to & ~1L);
+            if (inTo <= inFrom)
+            {
+                DrawRow(row + start, end - start, source, u + start * du, v + start * dv, du, dv, factors);
+                return;
+            }
+
+            // The pairs with both pixels in the span need no look at where their taps are; the ends might.
+            DrawRow(row + start, inFrom - start, source, u + start * du, v + start * dv, du, dv, factors);
+            DrawInside(row + inFrom, inTo - inFrom, source, u + inFrom * du, v + inFrom * dv, du, dv, factors);
+            DrawRow(row + inTo, end - inTo, source, u + inTo * du, v + inTo * dv, du, dv, factors);
         }
 
         /// <summary>
@@ -267,6 +306,14 @@ static unsafe class Blitter
             if ((ulong)x >= (ulong)(width - 1) || (ulong)y >= (ulong)(height - 1))
                 return default;
             uint* corner = pixels + y * width + x;
+            return (Unsafe.ReadUnaligned<ulong>(corner), Unsafe.ReadUnaligned<ulong>(corner + width));
+        }
+
+        /// <summary>As <see cref="TapsAt"/>, at a place known to be in the bake.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (ulong Upper, ulong Lower) TapsInside(long u, long v)
+        {
+            uint* corner = pixels + (v >> FractionBits) * width + (u >> FractionBits);
             return (Unsafe.ReadUnaligned<ulong>(corner), Unsafe.ReadUnaligned<ulong>(corner + width));
         }
     }
