@@ -267,7 +267,7 @@ public class DrawingTests
             // turned, scaled, flipped and run off the target's edges, over pixels that are not all opaque, which also
             // shows a pair of pixels split differently from a whole row's. Unturned at whole places, a pixel falls
             // exactly on the first tap of the bake, forwards and backwards; backwards, it is the last of a row cut by
-            // the target's edge.
+            // the target's edge. Opaque art under a white tint is laid without a blend, and must come out as blended.
             using var paint = new SKPaint();
             var tile = new Sprite("Tile", 100, 100, canvas =>
             {
@@ -292,11 +292,11 @@ public class DrawingTests
             var noise = new byte[clip.Width * clip.Height * 4];
             new Random(11).NextBytes(noise);
 
-            byte[] Draw(bool keepsToTheBake)
+            byte[] Draw(bool takesShortcuts)
             {
                 using var target = new SKBitmap(clip.Width, clip.Height, Picture.ColorType, SKAlphaType.Premul);
                 Marshal.Copy(noise, 0, target.GetPixels(), noise.Length);
-                Blitter.KeepsToTheBake = keepsToTheBake;
+                Blitter.TakesShortcuts = takesShortcuts;
                 try
                 {
                     for (int k = 0; k < drawings.Length; k++)
@@ -310,15 +310,15 @@ public class DrawingTests
                 }
                 finally
                 {
-                    Blitter.KeepsToTheBake = true;
+                    Blitter.TakesShortcuts = true;
                 }
 
                 return target.Bytes;
             }
 
-            byte[] keeping = Draw(keepsToTheBake: true);
-            Assert.True(keeping.AsSpan().SequenceEqual(Draw(keepsToTheBake: false)));
-            Assert.False(keeping.AsSpan().SequenceEqual(noise));
+            byte[] taking = Draw(takesShortcuts: true);
+            Assert.True(taking.AsSpan().SequenceEqual(Draw(takesShortcuts: false)));
+            Assert.False(taking.AsSpan().SequenceEqual(noise));
         });
 
     [Fact]

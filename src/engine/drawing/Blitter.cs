@@ -61,9 +61,9 @@ static unsafe class Blitter
 
     /// <summary>
     /// Whether each row of a drawing is drawn only where it crosses the bake, rather than across the whole box around
-    /// it; only tests do without.
+    /// it, and opaque pixels are laid without a blend; only tests do without.
     /// </summary>
-    internal static bool KeepsToTheBake { get; set; } = true;
+    internal static bool TakesShortcuts { get; set; } = true;
 
     public static void Flush()
     {
@@ -119,7 +119,9 @@ static unsafe class Blitter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void DrawRow(uint* pixel, int count, Source source, long u, long v, long du, long dv, Vector128<ushort> tint)
+    static void DrawRow(
+        uint* pixel, int count, Source source, long u, long v, long du, long dv, Vector128<ushort> tint,
+        bool skipsHidden = true)
     {
         // Two pixels fill a vector, so they go in pairs; an odd last one is paired with nothing.
         for (int i = 0; i < count; i += 2, u += 2 * du, v += 2 * dv)
@@ -128,7 +130,7 @@ static unsafe class Blitter
             (ulong upperA, ulong lowerA) = source.TapsAt(u, v);
             (ulong upperB, ulong lowerB) = isPair ? source.TapsAt(u + du, v + dv) : default;
             if ((upperA | lowerA | upperB | lowerB) != 0)
-                DrawPair(pixel + i, isPair, upperA, lowerA, upperB, lowerB, u, v, du, dv, tint);
+                DrawPair(pixel + i, isPair, upperA, lowerA, upperB, lowerB, u, v, du, dv, tint, skipsHidden);
         }
     }
 
@@ -144,15 +146,16 @@ static unsafe class Blitter
             (ulong upperA, ulong lowerA) = source.TapsInside(u, v);
             (ulong upperB, ulong lowerB) = source.TapsInside(u + du, v + dv);
             if ((upperA | lowerA | upperB | lowerB) != 0)
-                DrawPair(pixel + i, true, upperA, lowerA, upperB, lowerB, u, v, du, dv, tint);
+                DrawPair(pixel + i, true, upperA, lowerA, upperB, lowerB, u, v, du, dv, tint, skipsHidden: true);
         }
     }
 
     /// <summary>Filters, tints and lays two pixels, or one, over the target.</summary>
+    /// <param name="skipsHidden">Whether to pass over the blend where the pixels hide what is behind them.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void DrawPair(
         uint* pixel, bool isPair, ulong upperA, ulong lowerA, ulong upperB, ulong lowerB, long u, long v, long du,
-        long dv, Vector128<ushort> tint)
+        long dv, Vector128<ushort> tint, bool skipsHidden)
     {
         Vector128<byte> upper = Vector128.Create(upperA, upperB).AsByte();
         Vector128<byte> lower = Vector128.Create(lowerA, lowerB).AsByte();
@@ -162,7 +165,7 @@ static unsafe class Blitter
         // Two opaque pixels hide what is behind them, which then weighs nothing in the blend.
         Vector128<ushort> opaque = Vector128.Create((ushort)0, 0, 0, 255, 0, 0, 0, 255);
         Vector128<ushort> blend = color;
-        if (!Vector128.EqualsAll(color & opaque, opaque))
+        if (!(skipsHidden && Vector128.EqualsAll(color & opaque, opaque)))
         {
             Vector128<ushort> alpha = Vector128.Shuffle(color, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7));
             ulong before = isPair ? Unsafe.ReadUnaligned<ulong>(pixel) : *pixel;
@@ -215,7 +218,7 @@ static unsafe class Blitter
             Vector128<ushort> factors = Premultiplied(tint);
             long du = Fixed(toBake.M11), dv = Fixed(toBake.M12);
             bool skipsEmpty = bake.HasRuns && AlongRows(toBake) && SkipsEmptyRuns;
-            bool keepsToTheBake = KeepsToTheBake;
+            bool takesShortcuts = TakesShortcuts;
             for (int y = area.Top + (first - area.Top % step + step) % step; y < area.Bottom; y += step)
             {
                 long u = Fixed(origin.X) + y * Fixed(toBake.M21) + area.Left * du;
@@ -223,10 +226,10 @@ static unsafe class Blitter
                 uint* row = (uint*)(pixels + (long)y * rowBytes) + area.Left;
                 if (skipsEmpty)
                     DrawRuns(row, u, v, du, factors);
-                else if (keepsToTheBake)
+                else if (takesShortcuts)
                     DrawAcross(row, u, v, du, dv, factors);
                 else
-                    DrawRow(row, area.Width, source, u, v, du, dv, factors);
+                    DrawRow(row, area.Width, source, u, v, du, dv, factors, skipsHidden: false);
             }
         }
 
