@@ -323,6 +323,69 @@ public class DrawingTests
     });
 
     [Fact]
+    public void Drawing_only_where_each_row_crosses_a_turned_bake_draws_the_same_pixels_as_the_whole_box() =>
+        Scenario.Engine(_ =>
+        {
+            // The art fills its bake to the edges, so that a pixel left out at either end of a row shows. It is drawn
+            // turned, scaled, flipped and run off the target's edges, over pixels that are not all opaque, which also
+            // shows a pair of pixels split differently from a whole row's. Unturned at whole places, a pixel falls
+            // exactly on the first tap of the bake, forwards and backwards; backwards, it is the last of a row cut by
+            // the target's edge. Opaque art under a white tint is laid without a blend, and must come out as blended.
+            using var paint = new SKPaint();
+            var tile = new Sprite("Tile", 100, 100, canvas =>
+            {
+                paint.Shader = SKShader.CreateLinearGradient(
+                    new SKPoint(0, 0), new SKPoint(100, 70), [SKColors.Orange, SKColors.Teal], SKShaderTileMode.Clamp);
+                canvas.DrawRect(0, 0, 100, 100, paint);
+                paint.Shader = null;
+                paint.Color = SKColors.White.WithAlpha(128);
+                canvas.DrawCircle(30, 60, 25, paint);
+            });
+            using var bake = new Bake(tile, new Bake.Key(64, 64, Vector2.Zero, SKColors.White));
+            (float Degrees, float ScaleX, float ScaleY, float X, float Y)[] drawings =
+            [
+                (0, 1, 1, 20.5f, 10.25f), (0, -1.7f, 1, 150, 40), (45, 1, 1, 150, 100), (90, 0.6f, 0.6f, 30.3f, 170),
+                (180, 1.3f, -1, 280, 50), (17.3f, 2.4f, 2.4f, 150.6f, 101.2f), (-123, 0.45f, 0.8f, 70.1f, 60.7f),
+                (45, 3.1f, 3.1f, 0, 0), (200.7f, 1.1f, 1.1f, 300, 200), (-90, 1, -1.2f, 10, 100),
+                (17.3f, 0.3f, 0.3f, 250.9f, 12.4f), (-45, -0.9f, 2.2f, 230, 190.5f), (3, 4, 4, 150, -20),
+                (0, 1, 1, 40, 140), (0, -1, 1, 20, 120), (0, 1, -1, 200, 150),
+            ];
+            Color[] tints = [Color.White, new(1, 0.5f, 0.2f, 0.9f), new(0.3f, 1, 1, 0.4f)];
+            var clip = new SKRectI(0, 0, 301, 203);
+            var noise = new byte[clip.Width * clip.Height * 4];
+            new Random(11).NextBytes(noise);
+
+            byte[] Draw(bool takesShortcuts)
+            {
+                using var target = new SKBitmap(clip.Width, clip.Height, Picture.ColorType, SKAlphaType.Premul);
+                Marshal.Copy(noise, 0, target.GetPixels(), noise.Length);
+                Blitter.TakesShortcuts = takesShortcuts;
+                try
+                {
+                    for (int k = 0; k < drawings.Length; k++)
+                    {
+                        (float degrees, float scaleX, float scaleY, float x, float y) = drawings[k];
+                        Matrix3x2 place = Matrix3x2.CreateTranslation(-32, -32) *
+                            Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) *
+                            Matrix3x2.CreateTranslation(x, y);
+                        var onto = new Blitter.Target(target, clip, IsOpaque: true);
+                        Blitter.Draw(bake, place, tints[k % tints.Length], onto);
+                    }
+                }
+                finally
+                {
+                    Blitter.TakesShortcuts = true;
+                }
+
+                return target.Bytes;
+            }
+
+            byte[] taking = Draw(takesShortcuts: true);
+            Assert.True(taking.AsSpan().SequenceEqual(Draw(takesShortcuts: false)));
+            Assert.False(taking.AsSpan().SequenceEqual(noise));
+        });
+
+    [Fact]
     public void What_a_graphic_draws_after_its_loose_sprites_lies_above_them() => Scenario.Engine(player =>
     {
         Scene.Add(new Canvas { new SparkThenBox().Sized(200) });

@@ -60,6 +60,12 @@ static unsafe class Blitter
     /// <summary>Whether empty spans of a bake are passed over without a look at each pixel; only tests do without.</summary>
     internal static bool SkipsEmptyRuns { get; set; } = true;
 
+    /// <summary>
+    /// Whether each row of a drawing is drawn only where it crosses the bake, rather than across the whole box around
+    /// it, and opaque pixels are laid without a blend; only tests do without.
+    /// </summary>
+    internal static bool TakesShortcuts { get; set; } = true;
+
     public static void Flush()
     {
         if (Queued.Count == 0)
@@ -91,6 +97,21 @@ static unsafe class Blitter
     static long DivideUp(long dividend, long divisor) =>
         dividend >= 0 ? (dividend + divisor - 1) / divisor : -(-dividend / divisor);
 
+    /// <summary>
+    /// The pixels, first and past-last, whose places, <paramref name="place"/> + i <paramref name="step"/>, fall from
+    /// zero to before <paramref name="size"/>; from zero on if all of them do.
+    /// </summary>
+    static (long From, long To) Within(long place, long step, long size)
+    {
+        if (step == 0)
+            return place >= 0 && place < size ? (0, long.MaxValue) : (0, 0);
+
+        // Backwards, the places fall inside as their mirror images about the middle do forwards.
+        if (step < 0)
+            (place, step) = (size - 1 - place, -step);
+        return (DivideUp(-place, step), DivideUp(size - place, step));
+    }
+
     static Vector128<ushort> Premultiplied(Color tint)
     {
         Vector4 channels = Vector4.Clamp(new Vector4(tint.B, tint.G, tint.R, 1), Vector4.Zero, Vector4.One);
@@ -100,7 +121,8 @@ static unsafe class Blitter
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void DrawRow(
-        uint* pixel, int count, Source source, long u, long v, long du, long dv, Vector128<ushort> tint, ulong opaque)
+        uint* pixel, int count, Source source, long u, long v, long du, long dv, Vector128<ushort> tint, ulong opaque,
+        bool skipsHidden = true)
     {
         // Two pixels fill a vector, so they go in pairs; an odd last one is paired with nothing.
         for (int i = 0; i < count; i += 2, u += 2 * du, v += 2 * dv)
@@ -108,25 +130,56 @@ static unsafe class Blitter
             bool isPair = i + 1 < count;
             (ulong upperA, ulong lowerA) = source.TapsAt(u, v);
             (ulong upperB, ulong lowerB) = isPair ? source.TapsAt(u + du, v + dv) : default;
-            if ((upperA | lowerA | upperB | lowerB) == 0)
-                continue;
-
-            Vector128<byte> upper = Vector128.Create(upperA, upperB).AsByte();
-            Vector128<byte> lower = Vector128.Create(lowerA, lowerB).AsByte();
-            Vector128<ushort> across = Weights(u, du), down = Weights(v, dv);
-            Vector128<ushort> color = (Mix(MixTaps(upper, across), MixTaps(lower, across), down) * tint) >>> 8;
-
-            Vector128<ushort> alpha = Vector128.Shuffle(color, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7));
-            ulong before = isPair ? Unsafe.ReadUnaligned<ulong>(pixel + i) : pixel[i];
-            Vector128<ushort> behind = Vector128.WidenLower(Vector128.CreateScalar(before).AsByte());
-            Vector128<ushort> blend =
-                color + ((behind * (Vector128.Create((ushort)256) - alpha - (alpha >>> 7))) >>> 8);
-            ulong after = Vector128.NarrowWithSaturation(blend, blend).AsUInt64().ToScalar() | opaque;
-            if (isPair)
-                Unsafe.WriteUnaligned(pixel + i, after);
-            else
-                pixel[i] = (uint)after;
+            if ((upperA | lowerA | upperB | lowerB) != 0)
+                DrawPair(pixel + i, isPair, upperA, lowerA, upperB, lowerB, u, v, du, dv, tint, opaque, skipsHidden);
         }
+    }
+
+    /// <summary>
+    /// Draws as <see cref="DrawRow"/> does, whole pairs of pixels whose taps are all known to be in the bake.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void DrawInside(
+        uint* pixel, int count, Source source, long u, long v, long du, long dv, Vector128<ushort> tint, ulong opaque)
+    {
+        for (int i = 0; i < count; i += 2, u += 2 * du, v += 2 * dv)
+        {
+            (ulong upperA, ulong lowerA) = source.TapsInside(u, v);
+            (ulong upperB, ulong lowerB) = source.TapsInside(u + du, v + dv);
+            if ((upperA | lowerA | upperB | lowerB) != 0)
+                DrawPair(pixel + i, true, upperA, lowerA, upperB, lowerB, u, v, du, dv, tint, opaque, true);
+        }
+    }
+
+    /// <summary>Filters, tints and lays two pixels, or one, over the target.</summary>
+    /// <param name="opaque">Set in every pixel drawn: the alpha of an opaque target, else nothing.</param>
+    /// <param name="skipsHidden">Whether to pass over the blend where the pixels hide what is behind them.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void DrawPair(
+        uint* pixel, bool isPair, ulong upperA, ulong lowerA, ulong upperB, ulong lowerB, long u, long v, long du,
+        long dv, Vector128<ushort> tint, ulong opaque, bool skipsHidden)
+    {
+        Vector128<byte> upper = Vector128.Create(upperA, upperB).AsByte();
+        Vector128<byte> lower = Vector128.Create(lowerA, lowerB).AsByte();
+        Vector128<ushort> across = Weights(u, du), down = Weights(v, dv);
+        Vector128<ushort> color = (Mix(MixTaps(upper, across), MixTaps(lower, across), down) * tint) >>> 8;
+
+        // Two opaque pixels hide what is behind them, which then weighs nothing in the blend.
+        Vector128<ushort> hides = Vector128.Create((ushort)0, 0, 0, 255, 0, 0, 0, 255);
+        Vector128<ushort> blend = color;
+        if (!(skipsHidden && Vector128.EqualsAll(color & hides, hides)))
+        {
+            Vector128<ushort> alpha = Vector128.Shuffle(color, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7));
+            ulong before = isPair ? Unsafe.ReadUnaligned<ulong>(pixel) : *pixel;
+            Vector128<ushort> behind = Vector128.WidenLower(Vector128.CreateScalar(before).AsByte());
+            blend += (behind * (Vector128.Create((ushort)256) - alpha - (alpha >>> 7))) >>> 8;
+        }
+
+        ulong after = Vector128.NarrowWithSaturation(blend, blend).AsUInt64().ToScalar() | opaque;
+        if (isPair)
+            Unsafe.WriteUnaligned(pixel, after);
+        else
+            *pixel = (uint)after;
     }
 
     /// <summary>The filter's weight at a place and at the next, each in four lanes.</summary>
@@ -175,6 +228,7 @@ static unsafe class Blitter
             Vector128<ushort> factors = Premultiplied(tint);
             long du = Fixed(toBake.M11), dv = Fixed(toBake.M12);
             bool skipsEmpty = bake.HasRuns && AlongRows(toBake) && SkipsEmptyRuns;
+            bool takesShortcuts = TakesShortcuts;
             for (int y = area.Top + (first - area.Top % step + step) % step; y < area.Bottom; y += step)
             {
                 long u = Fixed(origin.X) + y * Fixed(toBake.M21) + area.Left * du;
@@ -182,9 +236,39 @@ static unsafe class Blitter
                 uint* row = (uint*)(pixels + (long)y * rowBytes) + area.Left;
                 if (skipsEmpty)
                     DrawRuns(row, u, v, du, factors);
+                else if (takesShortcuts)
+                    DrawAcross(row, u, v, du, dv, factors);
                 else
-                    DrawRow(row, area.Width, source, u, v, du, dv, factors, opaque);
+                    DrawRow(row, area.Width, source, u, v, du, dv, factors, opaque, skipsHidden: false);
             }
+        }
+
+        /// <summary>
+        /// Draws a row only where it crosses the bake: a turned one leaves the corners of its box empty, up to half of
+        /// it. The span starts and ends on the same pairs of pixels as a whole row does, as in <see cref="DrawRuns"/>.
+        /// </summary>
+        void DrawAcross(uint* row, long u, long v, long du, long dv, Vector128<ushort> factors)
+        {
+            // Outside these places the taps are not in the bake, and a pixel there draws nothing.
+            (long fromU, long toU) = Within(u, du, (long)(source.Width - 1) << FractionBits);
+            (long fromV, long toV) = Within(v, dv, (long)(source.Height - 1) << FractionBits);
+            int count = area.Width;
+            long from = Math.Max(Math.Max(fromU, fromV), 0), to = Math.Min(Math.Min(toU, toV), count);
+            if (from >= to)
+                return;
+
+            int start = (int)(from & ~1L), end = (int)Math.Min(to + 1 & ~1L, count);
+            int inFrom = (int)(from + 1 & ~1L), inTo = (int)(to & ~1L);
+            if (inTo <= inFrom)
+            {
+                DrawRow(row + start, end - start, source, u + start * du, v + start * dv, du, dv, factors, opaque);
+                return;
+            }
+
+            // The pairs with both pixels in the span need no look at where their taps are; the ends might.
+            DrawRow(row + start, inFrom - start, source, u + start * du, v + start * dv, du, dv, factors, opaque);
+            DrawInside(row + inFrom, inTo - inFrom, source, u + inFrom * du, v + inFrom * dv, du, dv, factors, opaque);
+            DrawRow(row + inTo, end - inTo, source, u + inTo * du, v + inTo * dv, du, dv, factors, opaque);
         }
 
         /// <summary>
@@ -223,6 +307,8 @@ static unsafe class Blitter
 
     readonly struct Source(uint* pixels, int width, int height)
     {
+        public int Width => width;
+
         public int Height => height;
 
         /// <summary>The two by two pixels around a place; empty outside the bake.</summary>
@@ -233,6 +319,14 @@ static unsafe class Blitter
             if ((ulong)x >= (ulong)(width - 1) || (ulong)y >= (ulong)(height - 1))
                 return default;
             uint* corner = pixels + y * width + x;
+            return (Unsafe.ReadUnaligned<ulong>(corner), Unsafe.ReadUnaligned<ulong>(corner + width));
+        }
+
+        /// <summary>As <see cref="TapsAt"/>, at a place known to be in the bake.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (ulong Upper, ulong Lower) TapsInside(long u, long v)
+        {
+            uint* corner = pixels + (v >> FractionBits) * width + (u >> FractionBits);
             return (Unsafe.ReadUnaligned<ulong>(corner), Unsafe.ReadUnaligned<ulong>(corner + width));
         }
     }
