@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Lumivale.Engine;
@@ -47,14 +48,18 @@ sealed unsafe class Backdrop : IDisposable
     }
 
     /// <summary>Copies the picture's pixels in an area to the same place in another picture of its size.</summary>
-    public void CopyTo(SKBitmap target, SKRectI area)
+    /// <param name="dim">
+    /// A colour laid over what is copied as a plain dimmer would be painted over it, in the very sums of Skia's, so
+    /// that a popup's dimmer costs no more than the copy; <see cref="SKColors.Empty"/> for none.
+    /// </param>
+    public void CopyTo(SKBitmap target, SKRectI area, SKColor dim)
     {
         // What changed may still hold boxes from a larger window, which painting would clip.
         area.Intersect(new SKRectI(0, 0, Math.Min(bitmap!.Width, target.Width), Math.Min(bitmap.Height, target.Height)));
         if (area.IsEmpty)
             return;
 
-        var job = new Copy(bitmap, target, area);
+        var job = new Copy(bitmap, target, area, dim);
         if ((long)area.Width * area.Height < SharedOutPixels)
         {
             job.CopyRows(0, 1);
@@ -74,10 +79,18 @@ sealed unsafe class Backdrop : IDisposable
         (context, bitmap) = (null, null);
     }
 
-    readonly struct Copy(SKBitmap source, SKBitmap target, SKRectI area)
+    readonly struct Copy(SKBitmap source, SKBitmap target, SKRectI area, SKColor dim)
     {
         readonly byte* from = (byte*)source.GetPixels(), to = (byte*)target.GetPixels();
         readonly int fromRowBytes = source.RowBytes, toRowBytes = target.RowBytes;
+
+        // What is left of each channel behind the dimmer, in 256ths, and the dimmer's own premultiplied channels,
+        // blue, green, red and alpha as the pixels lie, for two pixels.
+        readonly Vector128<ushort> behind = Vector128.Create((ushort)(256 - dim.Alpha));
+        readonly Vector128<ushort> over = Vector128.Create(
+            Premultiply(dim.Blue, dim.Alpha), Premultiply(dim.Green, dim.Alpha), Premultiply(dim.Red, dim.Alpha),
+            dim.Alpha, Premultiply(dim.Blue, dim.Alpha), Premultiply(dim.Green, dim.Alpha),
+            Premultiply(dim.Red, dim.Alpha), dim.Alpha);
 
         /// <summary>Copies every <paramref name="step"/>th row of the area.</summary>
         public void CopyRows(int first, int step)
@@ -86,8 +99,29 @@ sealed unsafe class Backdrop : IDisposable
             for (int y = area.Top + first; y < area.Bottom; y += step)
             {
                 long left = area.Left * sizeof(uint);
-                Buffer.MemoryCopy(from + y * (long)fromRowBytes + left, to + y * (long)toRowBytes + left, bytes, bytes);
+                byte* fromRow = from + y * (long)fromRowBytes + left, toRow = to + y * (long)toRowBytes + left;
+                if (dim.Alpha == 0)
+                    Buffer.MemoryCopy(fromRow, toRow, bytes, bytes);
+                else
+                    DimRow(fromRow, toRow, bytes);
             }
+        }
+
+        static ushort Premultiply(byte channel, byte alpha) => (ushort)((channel * alpha + 127) / 255);
+
+        void DimRow(byte* fromRow, byte* toRow, int bytes)
+        {
+            int i = 0;
+            for (; i + 16 <= bytes; i += 16)
+            {
+                (Vector128<ushort> low, Vector128<ushort> high) = Vector128.Widen(Vector128.Load(fromRow + i));
+                low = over + ((low * behind) >>> 8);
+                high = over + ((high * behind) >>> 8);
+                Vector128.Narrow(low, high).Store(toRow + i);
+            }
+
+            for (; i < bytes; i++)
+                toRow[i] = (byte)(over[i % 4] + ((fromRow[i] * behind[0]) >> 8));
         }
     }
 }

@@ -59,9 +59,12 @@ public sealed class DrawContext
     public void FillRect(Rect rect, Color color)
     {
         UseLocalUnits();
-        Paint.Color = color.WithAlpha(color.A * Alpha);
+        Paint.Color = PaintColor(color, Alpha);
         Canvas.DrawRect(rect.ToSkia(), Paint);
     }
+
+    /// <summary>The colour that a fill of a colour at an opacity is painted with.</summary>
+    internal static SKColor PaintColor(Color color, float alpha) => color.WithAlpha(color.A * alpha);
 
     /// <summary>
     /// Draws the graphic's one main sprite: pixel for pixel while its size and tint rest, else filtered.

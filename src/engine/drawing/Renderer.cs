@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -16,6 +17,8 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
 {
     // Snapping and filtering let a graphic touch pixels just outside its box.
     const float BleedPixels = 2;
+
+    static readonly Dictionary<Type, bool> PlainImages = [];
 
     // How long the graphics at the bottom must stand still before the backdrop takes them in, so that it does not
     // follow every change to and fro.
@@ -88,10 +91,11 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             int top = traces[backdrop.Top].Index;
             foreach (SKRectI area in backdrop.Damage.Areas)
                 Paint(backdrop.Context, view, area, first, top);
+            SKColor dim = DimmerAt(top, whole);
             foreach (SKRectI area in damage.Areas)
             {
-                backdrop.CopyTo(target.Target, area);
-                Paint(target, view, area, top, Entries.Length);
+                backdrop.CopyTo(target.Target, area, dim);
+                Paint(target, view, area, dim.Alpha > 0 ? top + 1 : top, Entries.Length);
             }
         }
         else
@@ -122,6 +126,33 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
         if (((Graphic)entry.Node).DrawBounds(entry.Rect) is { } bounds)
             box = ToPixels(bounds.Transform(entry.Matrix * view).Expand(BleedPixels), box);
         return box;
+    }
+
+    /// <summary>
+    /// The colour of the graphic at an index if it is a plain dimmer over the whole window, which the copy of the
+    /// backdrop then lays on, else nothing.
+    /// </summary>
+    SKColor DimmerAt(int index, SKRectI whole)
+    {
+        ref readonly DrawOrder.Entry entry = ref Entries[index];
+        if (entry is not { IsClipped: false, Node: Image { Sprite: null, Fill: >= 1, Shadow: null, FillsScreen: true } dimmer }
+            || boxes[index] != whole || !DrawsAsImage(dimmer.GetType()))
+            return SKColors.Empty;
+
+        SKColor color = DrawContext.PaintColor(dimmer.Color, entry.Alpha);
+        return color.Alpha > 0 ? color : SKColors.Empty;
+    }
+
+    /// <summary>Whether a kind of image draws as a plain one does, and not in a way of its own.</summary>
+    static bool DrawsAsImage(Type type)
+    {
+        if (!PlainImages.TryGetValue(type, out bool isPlain))
+        {
+            MethodInfo draw = type.GetMethod("Draw", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!;
+            PlainImages[type] = isPlain = draw.DeclaringType == typeof(Image);
+        }
+
+        return isPlain;
     }
 
     void Free()
