@@ -8,27 +8,25 @@ public class CoresTests
     static readonly ConcurrentBag<(int Share, int Thread)> Seen = [];
 
     [Fact]
-    public void Every_share_runs_once_on_a_core_of_its_own_and_a_failure_reaches_the_caller()
+    public void Every_share_runs_once_among_the_cores_and_a_failure_reaches_the_caller()
     {
-        int shares = Math.Min(Cores.Count, 4);
-        for (int run = 0; run < 50; run++)
+        var threads = new HashSet<int>();
+        for (int run = 0; run < 200; run++)
         {
             Seen.Clear();
-            Cores.Run(shares, static share => Seen.Add((share, Environment.CurrentManagedThreadId)));
-            Assert.Equal(Enumerable.Range(0, shares), Seen.Select(seen => seen.Share).Order());
-            Assert.Equal(shares, Seen.Select(seen => seen.Thread).Distinct().Count());
+            Cores.Run(static share => Seen.Add((share, Environment.CurrentManagedThreadId)));
+            Assert.Equal(Enumerable.Range(0, Cores.Shares), Seen.Select(seen => seen.Share).Order());
+            threads.UnionWith(Seen.Select(seen => seen.Thread));
         }
 
-        if (shares > 1)
-        {
-            var failure = Assert.Throws<InvalidOperationException>(() => Cores.Run(
-                shares, static share => _ = share == 1 ? throw new InvalidOperationException("share 1") : 0));
-            Assert.Equal("share 1", failure.Message);
-        }
+        Assert.True(threads.Count > 1 || Environment.ProcessorCount == 1);
+        var failure = Assert.Throws<InvalidOperationException>(() => Cores.Run(
+            static share => _ = share == 5 ? throw new InvalidOperationException("share 5") : 0));
+        Assert.Equal("share 5", failure.Message);
 
-        // A failed run leaves the cores ready for the next.
+        // A failed piece leaves the cores ready for the next.
         Seen.Clear();
-        Cores.Run(shares, static share => Seen.Add((share, Environment.CurrentManagedThreadId)));
-        Assert.Equal(shares, Seen.Count);
+        Cores.Run(static share => Seen.Add((share, Environment.CurrentManagedThreadId)));
+        Assert.Equal(Cores.Shares, Seen.Count);
     }
 }

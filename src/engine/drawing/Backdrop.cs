@@ -67,7 +67,7 @@ sealed unsafe class Backdrop : IDisposable
         }
 
         sharedCopy = job;
-        Cores.Run(Cores.Count, static share => sharedCopy.CopyRows(share, Cores.Count));
+        Cores.Run(static share => sharedCopy.CopyRows(share, Cores.Shares));
     }
 
     public void Dispose() => Drop();

@@ -78,10 +78,10 @@ static unsafe class Blitter
         }
         else
         {
-            Cores.Run(Cores.Count, static share =>
+            Cores.Run(static share =>
             {
                 foreach (Job job in Queued)
-                    job.DrawRows(share, Cores.Count);
+                    job.DrawRows(share, Cores.Shares);
             });
         }
 

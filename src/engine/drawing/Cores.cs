@@ -9,38 +9,47 @@ namespace Lumivale.Engine;
 /// </summary>
 static class Cores
 {
-    /// <summary>How many shares a drawing is split into at most; the calling thread takes one of them.</summary>
-    public static readonly int Count = Math.Clamp(Environment.ProcessorCount, 1, 8);
+    /// <summary>How many shares every piece is cut into: more than there are cores, so that all take shares while
+    /// they last and one core held up elsewhere does not hold up the frame.</summary>
+    public const int Shares = 32;
+
+    /// <summary>How many threads take shares at most, the calling one included.</summary>
+    static readonly int Count = Math.Clamp(Environment.ProcessorCount, 1, 8);
 
     static readonly Lock Gate = new();
     static readonly ManualResetEventSlim Done = new();
     static Worker[]? workers;
     static Action<int> work = static _ => { };
-    static int pending;
+    static int next;
+    static int finished;
     static Exception? failure;
 
-    /// <summary>Calls <paramref name="body"/> once for each share from 0 to <paramref name="shares"/>, at once.</summary>
+    /// <summary>Calls <paramref name="body"/> once for each share from 0 to <see cref="Shares"/>, at once.</summary>
     /// <param name="body">Must not itself share anything out. Pass a static lambda, or it allocates.</param>
-    public static void Run(int shares, Action<int> body)
+    public static void Run(Action<int> body)
     {
-        shares = Math.Clamp(shares, 1, Count);
-        if (shares == 1)
+        if (Count == 1)
         {
-            body(0);
+            for (int share = 0; share < Shares; share++)
+                body(share);
             return;
         }
 
         lock (Gate)
         {
             workers ??= MakeWorkers();
+
+            // A worker that wakes late may still take a share from the count: it then does this piece's work. Any
+            // share it took of the last piece lies past the end, as every piece has as many.
             work = body;
             failure = null;
-            pending = shares - 1;
+            finished = 0;
             Done.Reset();
-            for (int i = 1; i < shares; i++)
-                workers[i - 1].Start();
+            Volatile.Write(ref next, 0);
+            foreach (Worker worker in workers)
+                worker.Wake();
 
-            Take(0);
+            TakeShares();
             Done.Wait();
             work = static _ => { };
             if (failure != null)
@@ -56,38 +65,41 @@ static class Cores
         return made;
     }
 
-    static void Take(int share)
+    static void TakeShares()
     {
-        try
+        int share;
+        while ((share = Interlocked.Increment(ref next) - 1) < Shares)
         {
-            work(share);
-        }
-        catch (Exception exception)
-        {
-            Interlocked.CompareExchange(ref failure, exception, null);
+            try
+            {
+                work(share);
+            }
+            catch (Exception exception)
+            {
+                Interlocked.CompareExchange(ref failure, exception, null);
+            }
+
+            if (Interlocked.Increment(ref finished) == Shares)
+                Done.Set();
         }
     }
 
     sealed class Worker
     {
-        readonly SemaphoreSlim signal = new(0);
+        readonly ManualResetEventSlim signal = new();
 
-        public Worker(int share)
-        {
-            var thread = new Thread(() => Serve(share)) { IsBackground = true, Name = $"Drawing {share}" };
-            thread.Start();
-        }
+        public Worker(int index) =>
+            new Thread(Serve) { IsBackground = true, Name = $"Drawing {index}" }.Start();
 
-        public void Start() => signal.Release();
+        public void Wake() => signal.Set();
 
-        void Serve(int share)
+        void Serve()
         {
             while (true)
             {
                 signal.Wait();
-                Take(share);
-                if (Interlocked.Decrement(ref pending) == 0)
-                    Done.Set();
+                signal.Reset();
+                TakeShares();
             }
         }
     }
