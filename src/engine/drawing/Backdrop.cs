@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
 
@@ -109,6 +110,8 @@ sealed unsafe class Backdrop : IDisposable
 
         static ushort Premultiply(byte channel, byte alpha) => (ushort)((channel * alpha + 127) / 255);
 
+        // Optimised from the first call: it may first run for a whole window, under a popup that opens.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void DimRow(byte* fromRow, byte* toRow, int bytes)
         {
             int i = 0;
