@@ -22,7 +22,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
 
     // How long the graphics at the bottom must stand still before the backdrop takes them in, so that it does not
     // follow every change to and fro.
-    const int SettlePaints = 30;
+    const int SettlePaints = 10;
 
     readonly DrawOrder order = new(formsLayers);
     readonly Damage damage = new();
@@ -236,7 +236,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             && boxes[kept.Index] == whole)
             top = kept.Index;
         if (top < 0)
-            top = LowestUnsettled(lowest);
+            top = LowestUnsettled(first);
         if (top < 0)
         {
             backdrop.Drop();
@@ -269,18 +269,20 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     }
 
     /// <summary>
-    /// The lowest graphic above the bottom one that has changed lately, if more than one lies beneath it; else the top
-    /// of the backdrop as it was, while it still has more than one beneath it and nothing has changed beneath it.
+    /// The lowest graphic above the bottom that has changed lately, if the backdrop would then hold an opaque cover of
+    /// the whole window, which it copies on all cores, or more than one graphic; else the top of the backdrop as it
+    /// was, while that still holds and nothing has changed beneath it.
     /// </summary>
-    int LowestUnsettled(int lowest)
+    int LowestUnsettled(int first)
     {
+        int lowest = Math.Max(first, 0) + 1, least = first >= 0 ? lowest : lowest + 1;
         for (int i = lowest; i < boxes.Count; i++)
         {
             if (paints - traces[(Graphic)Entries[i].Node].ChangedIn < SettlePaints)
-                return i > lowest ? i : -1;
+                return i >= least ? i : -1;
         }
 
-        return backdrop.Top != null && traces.TryGetValue(backdrop.Top, out Trace kept) && kept.Index > lowest
+        return backdrop.Top != null && traces.TryGetValue(backdrop.Top, out Trace kept) && kept.Index >= least
             ? kept.Index
             : -1;
     }
