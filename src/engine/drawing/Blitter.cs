@@ -8,7 +8,7 @@ namespace Lumivale.Engine;
 /// Draws a bake scaled, turned and tinted. Skia's general pipeline does the same several times slower, and particles,
 /// rays and wheels spend most of a busy frame here.
 /// </summary>
-static unsafe class Blitter
+static unsafe partial class Blitter
 {
     // Places in the bake are fixed-point numbers, whose third byte, the top of the fraction, weighs the filter.
     const int FractionBits = 24;

@@ -149,9 +149,14 @@ public sealed class DrawContext
         }
 
         Vector2 corner = Vector2.Transform(rect.Center, Matrix) - new Vector2(key.Width, key.Height) / 2;
-        Canvas.ResetMatrix();
+        float left = Snap(corner.X), top = Snap(corner.Y);
         Paint.Color = Color.White.WithAlpha(tint.A * Alpha);
-        Canvas.DrawImage(bake.Image, Snap(corner.X), Snap(corner.Y), SKSamplingOptions.Default, Paint);
+        if (Paint.Color.Alpha == 255 && canvas.IsClipRect
+            && Blitter.TryLay(bake, (int)left, (int)top, new Blitter.Target(target, canvas.DeviceClipBounds, isOpaque)))
+            return;
+
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(bake.Image, left, top, SKSamplingOptions.Default, Paint);
     }
 
     void DrawFiltered(Bake bake, Bake.Key wanted, Rect rect, in Matrix3x2 matrix, Color tint, bool isLoose = false)
