@@ -388,7 +388,8 @@ public class DrawingTests
     [Fact]
     public void A_large_bake_laid_on_all_cores_is_the_picture_Skia_draws() => Scenario.Engine(_ =>
     {
-        // See-through edges, a half-opaque middle and an opaque stripe, over noise, at places that cut it on every side.
+        // See-through edges, a half-opaque middle and an opaque stripe, and art that covers all of its box, over noise,
+        // at places that cut it on every side.
         var art = new Sprite("Patch", 100, 100, canvas =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(40, 200, 90, 140) };
@@ -396,7 +397,13 @@ public class DrawingTests
             paint.Color = new SKColor(250, 30, 60);
             canvas.DrawRect(0, 40, 100, 9, paint);
         });
-        using var bake = new Bake(art, new Bake.Key(501, 333, Vector2.Zero, SKColors.White));
+        var sky = new Sprite("Sky", 100, 100, canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(250, 200, 90) };
+            canvas.Clear(new SKColor(20, 30, 90));
+            canvas.DrawCircle(50, 50, 31.3f, paint);
+        })
+        { IsOpaque = true };
         var noise = new byte[700 * 500 * 4];
         new Random(9).NextBytes(noise);
         for (int i = 3; i < noise.Length; i += 4)
@@ -407,22 +414,24 @@ public class DrawingTests
             (0, 0, new SKRectI(0, 0, 700, 500)), (97, 61, new SKRectI(13, 7, 650, 433)),
             (-60, 150, new SKRectI(0, 0, 700, 500)), (300, -41, new SKRectI(301, 0, 699, 497)),
         ];
-        foreach ((int x, int y, SKRectI clip) in places)
-        {
-            using var laid = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
-            using var drawn = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
-            Marshal.Copy(noise, 0, laid.GetPixels(), noise.Length);
-            Marshal.Copy(noise, 0, drawn.GetPixels(), noise.Length);
-            Assert.True(Blitter.TryLay(bake, x, y, new Blitter.Target(laid, clip, IsOpaque: true)));
-            using (var canvas = new SKCanvas(drawn))
-            using (var paint = new SKPaint { Color = SKColors.White })
+        foreach (Sprite sprite in new[] { art, sky })
+            foreach ((int x, int y, SKRectI clip) in places)
             {
-                canvas.ClipRect(clip);
-                canvas.DrawImage(bake.Image, x, y, SKSamplingOptions.Default, paint);
-            }
+                using var bake = new Bake(sprite, new Bake.Key(501, 333, Vector2.Zero, SKColors.White));
+                using var laid = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
+                using var drawn = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
+                Marshal.Copy(noise, 0, laid.GetPixels(), noise.Length);
+                Marshal.Copy(noise, 0, drawn.GetPixels(), noise.Length);
+                Assert.True(Blitter.TryLay(bake, x, y, new Blitter.Target(laid, clip, IsOpaque: true)));
+                using (var canvas = new SKCanvas(drawn))
+                using (var paint = new SKPaint { Color = SKColors.White })
+                {
+                    canvas.ClipRect(clip);
+                    canvas.DrawImage(bake.Image, x, y, SKSamplingOptions.Default, paint);
+                }
 
-            Assert.True(laid.Bytes.AsSpan().SequenceEqual(drawn.Bytes), $"at {x}, {y}");
-        }
+                Assert.True(laid.Bytes.AsSpan().SequenceEqual(drawn.Bytes), $"{sprite.Name} at {x}, {y}");
+            }
     });
 
     [Fact]

@@ -13,14 +13,14 @@ static unsafe partial class Blitter
     static Laying laying;
 
     /// <summary>
-    /// Lays a see-through bake pixel for pixel at a whole-pixel place over an opaque target, as Skia draws an image,
-    /// in the very same sums, but on all cores when it is large; returns false where it leaves that to Skia.
+    /// Lays a bake pixel for pixel at a whole-pixel place over an opaque target, as Skia draws an image, in the very
+    /// same sums, but on all cores when it is large; returns false where it leaves that to Skia.
     /// </summary>
     public static bool TryLay(Bake bake, int left, int top, in Target target)
     {
         SKRectI area = SKRectI.Intersect(target.Clip, SKRectI.Create(left, top, bake.Id.Width, bake.Id.Height));
         area.Intersect(new SKRectI(0, 0, target.Bitmap.Width, target.Bitmap.Height));
-        if (!target.IsOpaque || bake.Image.AlphaType != SKAlphaType.Premul)
+        if (!target.IsOpaque)
             return false;
         if ((long)area.Width * area.Height < LaidOutPixels)
             return area.IsEmpty;
@@ -38,6 +38,7 @@ static unsafe partial class Blitter
         readonly int fromRowBytes = (bake.Id.Width + 2 * Bake.Rim) * 4;
         readonly byte* to = (byte*)target.GetPixels();
         readonly int toRowBytes = target.RowBytes;
+        readonly bool isOpaque = bake.Image.AlphaType == SKAlphaType.Opaque;
 
         /// <summary>Lays every <paramref name="step"/>th row of the area.</summary>
         public void LayRows(int first, int step)
@@ -46,7 +47,11 @@ static unsafe partial class Blitter
             for (int y = area.Top + first; y < area.Bottom; y += step)
             {
                 byte* source = from + (y - top) * (long)fromRowBytes + (area.Left - left) * 4L;
-                LayRow(source, to + y * (long)toRowBytes + area.Left * 4L, bytes);
+                byte* target = to + y * (long)toRowBytes + area.Left * 4L;
+                if (isOpaque)
+                    Buffer.MemoryCopy(source, target, bytes, bytes);
+                else
+                    LayRow(source, target, bytes);
             }
         }
 
