@@ -564,6 +564,25 @@ public class DrawingTests
         return (differing, pixels == 0 ? 0 : (double)total / pixels);
     }
 
+    [Fact]
+    public void Art_that_swings_in_size_is_not_painted_again_where_it_turns() => Scenario.Engine(player =>
+    {
+        // A pulse holds its size for two frames where it turns; a wide graphic is drawn once for each part it lies in.
+        int paintings = 0;
+        var image = new Image(new Sprite("Counted", 100, 100, _ => paintings++));
+        Scene.Add(new Canvas { image, new Image(Red).Sized(10).At(-300, 0), new Image(Red).Sized(10).At(300, 500) });
+        float[] scales = [1, 1.05f, 1.1f, 1.15f, 1.15f, 1.1f, 1.05f, 1, 1, 1.05f, 1.1f, 1.15f, 1.15f, 1.1f];
+        for (int frame = 0; frame < scales.Length; frame++)
+        {
+            image.Scaled(scales[frame]);
+            ((Image)Scene.RootList[^1].Children[1 + frame % 2]).Color = new Color(1, frame / 20f, 0);
+            player.Step();
+            player.Host.Draw();
+        }
+
+        Assert.Equal(1, paintings);
+    });
+
     /// <summary>A large red spark, as a particle is drawn, and then a white box over its middle.</summary>
     sealed class SparkThenBox : Graphic
     {

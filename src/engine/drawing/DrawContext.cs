@@ -75,6 +75,8 @@ public sealed class DrawContext
             return;
 
         DrawBaked(sprite, rect, tint, key, Rests(key));
+        if (key != graphic.LastBake)
+            graphic.LastBakeSince = Time.Frame;
         graphic.LastBake = key;
         graphic.LastBakeFrame = Time.Frame;
     }
@@ -136,7 +138,14 @@ public sealed class DrawContext
             sprite.FollowsRect ? rect.Size : Vector2.Zero, tint.WithAlpha(1));
     }
 
-    bool Rests(Bake.Key key) => key == graphic.LastBake || graphic.LastBakeFrame < Time.Frame - 1;
+    /// <summary>
+    /// Whether the sprite stands still at this size and tint, and is worth baking so: where the graphic was not drawn
+    /// in the frame before, or has been asked for so for two frames. One frame is not enough, as a size that swings
+    /// to and fro holds for two frames where it turns, and a graphic is drawn once for every part of the picture that
+    /// it lies in.
+    /// </summary>
+    bool Rests(Bake.Key key) =>
+        graphic.LastBakeFrame < Time.Frame - 1 || (key == graphic.LastBake && graphic.LastBakeSince <= Time.Frame - 2);
 
     void DrawBaked(Sprite sprite, Rect rect, Color tint, Bake.Key key, bool rests)
     {

@@ -22,6 +22,9 @@ public abstract class Graphic(string? name = null) : Node(name)
 
     internal int LastBakeFrame { get; set; } = int.MinValue;
 
+    /// <summary>The frame from which the sprite has been asked for as <see cref="LastBake"/>.</summary>
+    internal int LastBakeSince { get; set; }
+
     /// <summary>
     /// The local box that <see cref="Draw"/> stays inside, given the node's rectangle; null if unknown.
     /// </summary>
