@@ -501,6 +501,40 @@ public class DrawingTests
             Assert.True(player.Host.Draw().Bitmap.Bytes.AsSpan().SequenceEqual(direct.Draw().Bitmap.Bytes));
         });
 
+    [Theory]
+    [InlineData("large and shrinking")]
+    [InlineData("with a part that fills the window")]
+    [InlineData("turning a part that clips")]
+    public void A_moving_layer_shows_what_its_parts_would_where_one_picture_would_not(string kind) =>
+        Scenario.Engine(player =>
+        {
+            // Art far larger than the window, shrunk; a see-through part that fills the window whatever its parent
+            // does; and a part that clips to an upright box, turned.
+            var clipper = new Node { ClipsChildren = true, DrawsAsLayer = true }.Sized(150).At(80, 0)
+                .With(new Image(new Color(0, 1, 0)).Sized(300));
+            Node[] parts = kind switch
+            {
+                "large and shrinking" => [new Image(Red).Sized(3000), new Image(new Color(0, 0, 1)).Sized(100)],
+                "with a part that fills the window" =>
+                    [new Image(new Color(0, 0, 1, 0.5f)).FillingScreen(), new Image(Red).Sized(100)],
+                _ => [new Image(Red).Sized(100).At(-100, 0), clipper],
+            };
+            var window = new Node { DrawsAsLayer = true }.Sized(400).With(parts);
+            Scene.Add(new Canvas { new Image(new Color(0.3f, 0.3f, 0.35f)).Stretched(), window });
+            using var direct = new Renderer(keepsBackdrop: false, formsLayers: false);
+            player.Host.Draw();
+            direct.Draw();
+            for (int frame = 1; frame <= 3; frame++)
+            {
+                window.Scale = 1 - frame * 0.2f;
+                clipper.Rotation = frame * 10;
+                player.Step();
+                // A hard edge cut by a clip is one pixel softer from the picture: a rim, not a part, may differ.
+                (int differing, _) = Compare(player.Host.Draw().Bitmap, direct.Draw().Bitmap);
+                Assert.True(differing < 1000, $"frame {frame}: {differing} pixels");
+            }
+        });
+
     [Fact]
     public void A_moving_layer_paints_its_parts_once_and_again_where_they_change_and_directly_when_still() =>
         Scenario.Engine(player =>

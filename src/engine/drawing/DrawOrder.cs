@@ -68,11 +68,18 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
         layers.Clear();
     }
 
-    static bool HasOwnSorting(Node node)
+    /// <summary>
+    /// Whether a subtree would look otherwise drawn as one picture: where a part is sorted apart from it, fills the
+    /// window whatever its parent does, or clips to an upright box that would turn with the picture.
+    /// </summary>
+    static bool StaysApart(Node node, bool turns)
     {
+        if (turns && node.ClipsChildren)
+            return true;
         foreach (Node child in node.ChildList)
         {
-            if (child.Active && (child.OwnLayerRank != null || child.OwnOrder != null || HasOwnSorting(child)))
+            if (child.Active && (child.OwnLayerRank != null || child.OwnOrder != null || child.FillsScreen
+                || StaysApart(child, turns)))
                 return true;
         }
 
@@ -135,7 +142,8 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
         var pose = new Pose(toWorld, entry.Alpha);
         poses[node] = pose;
         bool isAtRest = entry.Matrix == rest && entry.Alpha >= 1;
-        if (isAtRest || (previousPoses.TryGetValue(node, out Pose before) && before == pose) || HasOwnSorting(node))
+        if (isAtRest || (previousPoses.TryGetValue(node, out Pose before) && before == pose)
+            || StaysApart(node, turns: toWorld.M12 != 0 || toWorld.M21 != 0))
             return null;
 
         if (!knownLayers.TryGetValue(node, out Layer? layer))

@@ -34,9 +34,7 @@ sealed class Layer(string name) : Graphic(name), IDisposable
     /// <param name="view">From the world to the pixels of the window.</param>
     public void Paint(in Matrix3x2 view, SKRectI window, bool isInvalid)
     {
-        // At rest a layer lies about where it is drawn. A margin around the window keeps what a turn brings into it.
-        SKRectI limit = SKRectI.Inflate(window, window.Width / 4, window.Height / 4);
-        SKRectI box = Renderer.BoundsOf(Entries, view, limit);
+        SKRectI box = Renderer.BoundsOf(Entries, view, Seen(view, window));
         if (box.IsEmpty)
         {
             Free();
@@ -74,6 +72,33 @@ sealed class Layer(string name) : Graphic(name), IDisposable
     {
         Free();
         painter.Dispose();
+    }
+
+    /// <summary>
+    /// The part of the picture at rest that shows in the window as the layer now lies, within three windows each way:
+    /// a layer shrunk to less than a third, which would need more, is cut there.
+    /// </summary>
+    SKRectI Seen(in Matrix3x2 view, SKRectI window)
+    {
+        SKRectI most = SKRectI.Inflate(window, window.Width, window.Height);
+        if (!Matrix3x2.Invert(view, out Matrix3x2 fromPixels) || !Matrix3x2.Invert(FromRest, out Matrix3x2 toRest))
+            return most;
+
+        Matrix3x2 toPicture = fromPixels * toRest * view;
+        ReadOnlySpan<Vector2> corners =
+        [
+            new(window.Left, window.Top), new(window.Right, window.Top), new(window.Left, window.Bottom),
+            new(window.Right, window.Bottom),
+        ];
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Vector2 corner in corners)
+        {
+            Vector2 place = Vector2.Transform(corner, toPicture);
+            (min, max) = (Vector2.Min(min, place), Vector2.Max(max, place));
+        }
+
+        var seen = SKRectI.Ceiling(SKRect.Create(min.X, min.Y, max.X - min.X, max.Y - min.Y), outwards: true);
+        return SKRectI.Intersect(seen, most);
     }
 
     protected internal override void Draw(DrawContext context)
