@@ -140,7 +140,8 @@ static unsafe class Blitter
             if ((upperA | lowerA | upperB | lowerB) != 0)
             {
                 DrawPair(
-                    pixel + i, isPair, upperA, lowerA, upperB, lowerB, Weights(u, du), Weights(v, dv), tint, opaque,
+                    pixel + i, isPair, Vector128.Create(upperA, upperB).AsByte(),
+                    Vector128.Create(lowerA, lowerB).AsByte(), Weights(u, du), Weights(v, dv), tint, opaque,
                     skipsHidden);
             }
         }
@@ -166,7 +167,8 @@ static unsafe class Blitter
             if ((upperA | lowerA | upperB | lowerB) != 0)
             {
                 DrawPair(
-                    pixel + i, true, upperA, lowerA, upperB, lowerB, Weights(u, du), Weights(v, dv), tint, opaque,
+                    pixel + i, true, Vector128.Create(upperA, upperB).AsByte(),
+                    Vector128.Create(lowerA, lowerB).AsByte(), Weights(u, du), Weights(v, dv), tint, opaque,
                     skipsHidden: true);
             }
         }
@@ -186,29 +188,31 @@ static unsafe class Blitter
         if (UsesWideVectors)
         {
             Vector256<ushort> wideDown = Vector256.Create(down, down), wideTint = Vector256.Create(tint, tint);
-            for (; i + 4 <= count; i += 4, u += 4 * du)
+            Vector256<long> places = Vector256.Create(u, u + du, u + 2 * du, u + 3 * du);
+            for (; i + 4 <= count; i += 4, u += 4 * du, places += Vector256.Create(4 * du))
             {
                 (ulong upperA, ulong lowerA) = source.TapsAlong(row, u);
                 (ulong upperB, ulong lowerB) = source.TapsAlong(row, u + du);
                 (ulong upperC, ulong lowerC) = source.TapsAlong(row, u + 2 * du);
                 (ulong upperD, ulong lowerD) = source.TapsAlong(row, u + 3 * du);
-                bool isFirstEmpty = (upperA | lowerA | upperB | lowerB) == 0;
-                bool isSecondEmpty = (upperC | lowerC | upperD | lowerD) == 0;
+                Vector256<byte> upper = Vector256.Create(upperA, upperB, upperC, upperD).AsByte();
+                Vector256<byte> lower = Vector256.Create(lowerA, lowerB, lowerC, lowerD).AsByte();
+                Vector256<byte> filled = upper | lower;
+                bool isFirstEmpty = filled.GetLower() == Vector128<byte>.Zero;
+                bool isSecondEmpty = filled.GetUpper() == Vector128<byte>.Zero;
                 if (!(isFirstEmpty | isSecondEmpty))
                 {
-                    DrawTwoPairs(
-                        pixel + i, Vector256.Create(upperA, upperB, upperC, upperD).AsByte(),
-                        Vector256.Create(lowerA, lowerB, lowerC, lowerD).AsByte(), WideWeights(u, du), wideDown,
-                        wideTint, opaque);
+                    DrawTwoPairs(pixel + i, upper, lower, WideWeights(places), wideDown, wideTint, opaque);
                 }
                 else if (!isFirstEmpty)
                 {
-                    DrawPair(pixel + i, true, upperA, lowerA, upperB, lowerB, Weights(u, du), down, tint, opaque, true);
+                    DrawPair(
+                        pixel + i, true, upper.GetLower(), lower.GetLower(), Weights(u, du), down, tint, opaque, true);
                 }
                 else if (!isSecondEmpty)
                 {
                     DrawPair(
-                        pixel + i + 2, true, upperC, lowerC, upperD, lowerD, Weights(u + 2 * du, du), down, tint,
+                        pixel + i + 2, true, upper.GetUpper(), lower.GetUpper(), Weights(u + 2 * du, du), down, tint,
                         opaque, true);
                 }
             }
@@ -219,7 +223,11 @@ static unsafe class Blitter
             (ulong upperA, ulong lowerA) = source.TapsAlong(row, u);
             (ulong upperB, ulong lowerB) = source.TapsAlong(row, u + du);
             if ((upperA | lowerA | upperB | lowerB) != 0)
-                DrawPair(pixel + i, true, upperA, lowerA, upperB, lowerB, Weights(u, du), down, tint, opaque, true);
+            {
+                DrawPair(
+                    pixel + i, true, Vector128.Create(upperA, upperB).AsByte(),
+                    Vector128.Create(lowerA, lowerB).AsByte(), Weights(u, du), down, tint, opaque, true);
+            }
         }
     }
 
@@ -228,11 +236,9 @@ static unsafe class Blitter
     /// <param name="skipsHidden">Whether to pass over the blend where the pixels hide what is behind them.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void DrawPair(
-        uint* pixel, bool isPair, ulong upperA, ulong lowerA, ulong upperB, ulong lowerB, Vector128<ushort> across,
+        uint* pixel, bool isPair, Vector128<byte> upper, Vector128<byte> lower, Vector128<ushort> across,
         Vector128<ushort> down, Vector128<ushort> tint, ulong opaque, bool skipsHidden)
     {
-        Vector128<byte> upper = Vector128.Create(upperA, upperB).AsByte();
-        Vector128<byte> lower = Vector128.Create(lowerA, lowerB).AsByte();
         Vector128<ushort> color = (Mix(MixTaps(upper, across), MixTaps(lower, across), down) * tint) >>> 8;
 
         // Two opaque pixels hide what is behind them, which then weighs nothing in the blend.
@@ -284,10 +290,10 @@ static unsafe class Blitter
         Vector128.Create(place, place + step).AsByte(),
         Vector128.Create(2, None, 2, None, 2, None, 2, None, 10, None, 10, None, 10, None, 10, None)).AsUInt16();
 
-    /// <summary>As <see cref="Weights"/>, at a place and at the three next.</summary>
+    /// <summary>As <see cref="Weights"/>, at four places.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector256<ushort> WideWeights(long place, long step) => Vector256.Shuffle(
-        Vector256.Create(place, place + step, place + 2 * step, place + 3 * step).AsByte(),
+    static Vector256<ushort> WideWeights(Vector256<long> places) => Vector256.Shuffle(
+        places.AsByte(),
         Vector256.Create(
             2, None, 2, None, 2, None, 2, None, 10, None, 10, None, 10, None, 10, None,
             18, None, 18, None, 18, None, 18, None, 26, None, 26, None, 26, None, 26, None)).AsUInt16();
