@@ -269,7 +269,8 @@ static unsafe class Blitter
     {
         Vector256<ushort> color = (Mix(MixTaps(upper, across), MixTaps(lower, across), down) * tint) >>> 8;
 
-        // Where only one pair hides what is behind it, the blend adds nothing to it: its pixels' weight is zero.
+        // Opaque pairs hide what is behind them, as in DrawPair; where only one of the two does, blending it too adds
+        // nothing to it, as what is behind weighs zero there.
         Vector256<ushort> hides = Vector256.Create((ushort)0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255);
         Vector256<ushort> blend = color;
         if (!Vector256.EqualsAll(color & hides, hides))
@@ -396,9 +397,9 @@ static unsafe class Blitter
             if ((ulong)tapRow >= (ulong)(source.Height - 1))
                 return;
 
-            ReadOnlySpan<int> runs = bake.RunsAt((int)tapRow);
             // A span rounded out to whole pairs may take in a pixel whose taps are off the edge of the bake.
             (long inFrom, long inTo) = Within(u, du, (long)(source.Width - 1) << FractionBits);
+            ReadOnlySpan<int> runs = bake.RunsAt((int)tapRow);
             int count = area.Width, start = 0, end = 0;
             for (int k = 0; k < runs.Length; k += 2)
             {
