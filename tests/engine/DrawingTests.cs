@@ -275,51 +275,86 @@ public class DrawingTests
             Assert.True(oneByOne.Bytes.AsSpan().SequenceEqual(together.Bytes));
         });
 
+    /// <summary>Each way the blitter's shortcuts may be set, the first with none of them.</summary>
+    static readonly (bool SkipsEmptyRuns, bool TakesShortcuts, bool UsesWideVectors)[] Shortcuts =
+    [
+        (false, false, false), (true, true, true), (true, true, false), (false, true, true), (false, true, false),
+        (true, false, false),
+    ];
+
+    /// <summary>Sets the blitter's shortcuts while drawing, and all of them back after.</summary>
+    static void DrawWith((bool SkipsEmptyRuns, bool TakesShortcuts, bool UsesWideVectors) shortcuts, Action draw)
+    {
+        bool usesWideVectors = Blitter.UsesWideVectors;
+        (Blitter.SkipsEmptyRuns, Blitter.TakesShortcuts, Blitter.UsesWideVectors) = shortcuts;
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            (Blitter.SkipsEmptyRuns, Blitter.TakesShortcuts, Blitter.UsesWideVectors) = (true, true, usesWideVectors);
+        }
+    }
+
     [Fact]
     public void Passing_over_the_empty_spans_of_a_bake_draws_the_same_pixels_as_looking_at_each() => Scenario.Engine(_ =>
     {
         // A ring is mostly empty. It is drawn at sizes and places that split pairs of pixels, runs off the edges,
-        // and over a target whose pixels are not all opaque, which shows any pixel drawn that should not be.
+        // and over a target whose pixels are not all opaque, which shows any pixel drawn that should not be; and over
+        // a see-through target, which keeps what is drawn as it is. Under a white tint, the middle of the stroke
+        // hides what is behind it. Bars as wide as their bake, shrunk, leave the first pair of a span half off it.
         using var stroke = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 9, Color = SKColors.White };
         var ring = new Sprite("Ring", 100, 100, canvas => canvas.DrawCircle(50, 50, 40, stroke));
+        using var fill = new SKPaint { Color = SKColors.White };
+        var bars = new Sprite("Bars", 100, 100, canvas =>
+        {
+            canvas.DrawRect(0, 0, 12, 100, fill);
+            canvas.DrawRect(45, 0, 10, 100, fill);
+            canvas.DrawRect(88, 0, 12, 100, fill);
+        });
         using var bake = new Bake(ring, new Bake.Key(64, 64, Vector2.Zero, SKColors.White));
+        using var barsBake = new Bake(bars, new Bake.Key(64, 64, Vector2.Zero, SKColors.White));
         (float Scale, float X, float Y)[] places =
         [
             (1, 0, 0), (1, 17.5f, 3.25f), (3.3f, -40.2f, 17.6f), (0.8f, 251.5f, 150.1f), (5.7f, -3.4f, -100),
-            (2.05f, 101.9f, 61.3f), (0.3f, 9.7f, 190.4f),
+            (2.05f, 101.9f, 61.3f), (0.3f, 9.7f, 190.4f), (1.05f, 200.6f, 20.2f), (2.7f, 131.3f, 99.9f),
+            (4.1f, 170.5f, 60.5f), (0.3f, 40, 100), (0.25f, 260.1f, 40),
         ];
+        Color[] tints = [new(1, 0.5f, 0.2f, 0.9f), Color.White, new(0.3f, 1, 1, 0.4f)];
         var clip = new SKRectI(0, 0, 301, 203);
         var noise = new byte[clip.Width * clip.Height * 4];
         new Random(7).NextBytes(noise);
 
-        byte[] Draw(bool skipsEmptyRuns)
+        byte[] Draw((bool, bool, bool) shortcuts, bool isOpaque)
         {
             using var target = new SKBitmap(clip.Width, clip.Height, Picture.ColorType, SKAlphaType.Premul);
             Marshal.Copy(noise, 0, target.GetPixels(), noise.Length);
-            Blitter.SkipsEmptyRuns = skipsEmptyRuns;
-            try
+            DrawWith(shortcuts, () =>
             {
-                foreach ((float scale, float x, float y) in places)
+                for (int k = 0; k < places.Length; k++)
                 {
+                    (float scale, float x, float y) = places[k];
                     Matrix3x2 place = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(x, y);
-                    Blitter.Queue(
-                        bake, place, new Color(1, 0.5f, 0.2f, 0.9f), new Blitter.Target(target, clip, IsOpaque: true));
+                    var onto = new Blitter.Target(target, clip, isOpaque);
+                    Blitter.Queue(bake, place, tints[k % tints.Length], onto);
+                    Blitter.Queue(barsBake, place * Matrix3x2.CreateTranslation(2, 0.3f), tints[k % 2], onto);
                 }
 
                 Blitter.Flush();
-            }
-            finally
-            {
-                Blitter.SkipsEmptyRuns = true;
-            }
-
+            });
             return target.Bytes;
         }
 
-        byte[] skipping = Draw(skipsEmptyRuns: true);
-        Assert.True(bake.HasRuns);
-        Assert.True(skipping.AsSpan().SequenceEqual(Draw(skipsEmptyRuns: false)));
-        Assert.False(skipping.AsSpan().SequenceEqual(noise));
+        foreach (bool isOpaque in (bool[])[true, false])
+        {
+            byte[] plain = Draw(Shortcuts[0], isOpaque);
+            Assert.False(plain.AsSpan().SequenceEqual(noise));
+            foreach ((bool, bool, bool) shortcuts in Shortcuts[1..])
+                Assert.True(Draw(shortcuts, isOpaque).AsSpan().SequenceEqual(plain), $"{shortcuts}, {isOpaque}");
+        }
+
+        Assert.True(bake.HasRuns && barsBake.HasRuns);
     });
 
     [Fact]
@@ -328,9 +363,10 @@ public class DrawingTests
         {
             // The art fills its bake to the edges, so that a pixel left out at either end of a row shows. It is drawn
             // turned, scaled, flipped and run off the target's edges, over pixels that are not all opaque, which also
-            // shows a pair of pixels split differently from a whole row's. Unturned at whole places, a pixel falls
-            // exactly on the first tap of the bake, forwards and backwards; backwards, it is the last of a row cut by
-            // the target's edge. Opaque art under a white tint is laid without a blend, and must come out as blended.
+            // shows a pair of pixels split differently from a whole row's, and over a see-through target. Unturned at
+            // whole places, a pixel falls exactly on the first tap of the bake, forwards and backwards; backwards, it
+            // is the last of a row cut by the target's edge. Opaque art under a white tint is laid without a blend,
+            // and must come out as blended.
             using var paint = new SKPaint();
             var tile = new Sprite("Tile", 100, 100, canvas =>
             {
@@ -348,19 +384,20 @@ public class DrawingTests
                 (180, 1.3f, -1, 280, 50), (17.3f, 2.4f, 2.4f, 150.6f, 101.2f), (-123, 0.45f, 0.8f, 70.1f, 60.7f),
                 (45, 3.1f, 3.1f, 0, 0), (200.7f, 1.1f, 1.1f, 300, 200), (-90, 1, -1.2f, 10, 100),
                 (17.3f, 0.3f, 0.3f, 250.9f, 12.4f), (-45, -0.9f, 2.2f, 230, 190.5f), (3, 4, 4, 150, -20),
-                (0, 1, 1, 40, 140), (0, -1, 1, 20, 120), (0, 1, -1, 200, 150),
+                (0, 1, 1, 40, 140), (0, -1, 1, 20, 120), (0, 1, -1, 200, 150), (0, 1.05f, 1.05f, 100.3f, 80.6f),
+                (0, 2.5f, 0.7f, 150.5f, 101.5f), (0, 0.55f, 1.9f, 263.7f, 30.1f), (0, 3.3f, 1.2f, 290.2f, 170.8f),
+                (0, -2.2f, 1.4f, 60.6f, 20.9f),
             ];
             Color[] tints = [Color.White, new(1, 0.5f, 0.2f, 0.9f), new(0.3f, 1, 1, 0.4f)];
             var clip = new SKRectI(0, 0, 301, 203);
             var noise = new byte[clip.Width * clip.Height * 4];
             new Random(11).NextBytes(noise);
 
-            byte[] Draw(bool takesShortcuts)
+            byte[] Draw((bool, bool, bool) shortcuts, bool isOpaque)
             {
                 using var target = new SKBitmap(clip.Width, clip.Height, Picture.ColorType, SKAlphaType.Premul);
                 Marshal.Copy(noise, 0, target.GetPixels(), noise.Length);
-                Blitter.TakesShortcuts = takesShortcuts;
-                try
+                DrawWith(shortcuts, () =>
                 {
                     for (int k = 0; k < drawings.Length; k++)
                     {
@@ -368,21 +405,19 @@ public class DrawingTests
                         Matrix3x2 place = Matrix3x2.CreateTranslation(-32, -32) *
                             Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) *
                             Matrix3x2.CreateTranslation(x, y);
-                        var onto = new Blitter.Target(target, clip, IsOpaque: true);
-                        Blitter.Draw(bake, place, tints[k % tints.Length], onto);
+                        Blitter.Draw(bake, place, tints[k % tints.Length], new Blitter.Target(target, clip, isOpaque));
                     }
-                }
-                finally
-                {
-                    Blitter.TakesShortcuts = true;
-                }
-
+                });
                 return target.Bytes;
             }
 
-            byte[] taking = Draw(takesShortcuts: true);
-            Assert.True(taking.AsSpan().SequenceEqual(Draw(takesShortcuts: false)));
-            Assert.False(taking.AsSpan().SequenceEqual(noise));
+            foreach (bool isOpaque in (bool[])[true, false])
+            {
+                byte[] plain = Draw(Shortcuts[0], isOpaque);
+                Assert.False(plain.AsSpan().SequenceEqual(noise));
+                foreach ((bool, bool, bool) shortcuts in Shortcuts[1..])
+                    Assert.True(Draw(shortcuts, isOpaque).AsSpan().SequenceEqual(plain), $"{shortcuts}, {isOpaque}");
+            }
         });
 
     [Fact]

@@ -62,9 +62,16 @@ static unsafe partial class Blitter
 
     /// <summary>
     /// Whether each row of a drawing is drawn only where it crosses the bake, rather than across the whole box around
-    /// it, and opaque pixels are laid without a blend; only tests do without.
+    /// it, the pairs of pixels well inside it without a look at where their taps are, and opaque pixels are laid
+    /// without a blend; only tests do without.
     /// </summary>
     internal static bool TakesShortcuts { get; set; } = true;
+
+    /// <summary>
+    /// Whether unturned rows are drawn four pixels a step, in vectors twice as wide, where the machine has them; only
+    /// tests choose.
+    /// </summary>
+    internal static bool UsesWideVectors { get; set; } = Vector256.IsHardwareAccelerated;
 
     public static void Flush()
     {
@@ -131,7 +138,12 @@ static unsafe partial class Blitter
             (ulong upperA, ulong lowerA) = source.TapsAt(u, v);
             (ulong upperB, ulong lowerB) = isPair ? source.TapsAt(u + du, v + dv) : default;
             if ((upperA | lowerA | upperB | lowerB) != 0)
-                DrawPair(pixel + i, isPair, upperA, lowerA, upperB, lowerB, u, v, du, dv, tint, opaque, skipsHidden);
+            {
+                DrawPair(
+                    pixel + i, isPair, Vector128.Create(upperA, upperB).AsByte(),
+                    Vector128.Create(lowerA, lowerB).AsByte(), Weights(u, du), Weights(v, dv), tint, opaque,
+                    skipsHidden);
+            }
         }
     }
 
@@ -142,12 +154,80 @@ static unsafe partial class Blitter
     static void DrawInside(
         uint* pixel, int count, Source source, long u, long v, long du, long dv, Vector128<ushort> tint, ulong opaque)
     {
+        if (dv == 0)
+        {
+            DrawAlong(pixel, count, source, u, v, du, tint, opaque);
+            return;
+        }
+
         for (int i = 0; i < count; i += 2, u += 2 * du, v += 2 * dv)
         {
             (ulong upperA, ulong lowerA) = source.TapsInside(u, v);
             (ulong upperB, ulong lowerB) = source.TapsInside(u + du, v + dv);
             if ((upperA | lowerA | upperB | lowerB) != 0)
-                DrawPair(pixel + i, true, upperA, lowerA, upperB, lowerB, u, v, du, dv, tint, opaque, true);
+            {
+                DrawPair(
+                    pixel + i, true, Vector128.Create(upperA, upperB).AsByte(),
+                    Vector128.Create(lowerA, lowerB).AsByte(), Weights(u, du), Weights(v, dv), tint, opaque,
+                    skipsHidden: true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws as <see cref="DrawInside"/> does, pairs of pixels that all take their taps from the same two rows of the
+    /// bake, with the same weight down; by two pairs at a time where the machine has the vectors for it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void DrawAlong(
+        uint* pixel, int count, Source source, long u, long v, long du, Vector128<ushort> tint, ulong opaque)
+    {
+        uint* row = source.RowAt(v);
+        Vector128<ushort> down = Weights(v, 0);
+        int i = 0;
+        if (UsesWideVectors)
+        {
+            Vector256<ushort> wideDown = Vector256.Create(down, down), wideTint = Vector256.Create(tint, tint);
+            Vector256<long> places = Vector256.Create(u, u + du, u + 2 * du, u + 3 * du);
+            for (; i + 4 <= count; i += 4, u += 4 * du, places += Vector256.Create(4 * du))
+            {
+                (ulong upperA, ulong lowerA) = source.TapsAlong(row, u);
+                (ulong upperB, ulong lowerB) = source.TapsAlong(row, u + du);
+                (ulong upperC, ulong lowerC) = source.TapsAlong(row, u + 2 * du);
+                (ulong upperD, ulong lowerD) = source.TapsAlong(row, u + 3 * du);
+                Vector256<byte> upper = Vector256.Create(upperA, upperB, upperC, upperD).AsByte();
+                Vector256<byte> lower = Vector256.Create(lowerA, lowerB, lowerC, lowerD).AsByte();
+                Vector256<byte> filled = upper | lower;
+                bool isFirstEmpty = filled.GetLower() == Vector128<byte>.Zero;
+                bool isSecondEmpty = filled.GetUpper() == Vector128<byte>.Zero;
+                if (!(isFirstEmpty | isSecondEmpty))
+                {
+                    DrawTwoPairs(pixel + i, upper, lower, WideWeights(places), wideDown, wideTint, opaque);
+                }
+                else if (!isFirstEmpty)
+                {
+                    DrawPair(
+                        pixel + i, true, upper.GetLower(), lower.GetLower(), Weights(u, du), down, tint, opaque, true);
+                }
+                else if (!isSecondEmpty)
+                {
+                    DrawPair(
+                        pixel + i + 2, true, upper.GetUpper(), lower.GetUpper(), Weights(u + 2 * du, du), down, tint,
+                        opaque, true);
+                }
+            }
+        }
+
+        for (; i < count; i += 2, u += 2 * du)
+        {
+            (ulong upperA, ulong lowerA) = source.TapsAlong(row, u);
+            (ulong upperB, ulong lowerB) = source.TapsAlong(row, u + du);
+            if ((upperA | lowerA | upperB | lowerB) != 0)
+            {
+                DrawPair(
+                    pixel + i, true, Vector128.Create(upperA, upperB).AsByte(),
+                    Vector128.Create(lowerA, lowerB).AsByte(), Weights(u, du), down, tint, opaque, true);
+            }
         }
     }
 
@@ -156,12 +236,9 @@ static unsafe partial class Blitter
     /// <param name="skipsHidden">Whether to pass over the blend where the pixels hide what is behind them.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void DrawPair(
-        uint* pixel, bool isPair, ulong upperA, ulong lowerA, ulong upperB, ulong lowerB, long u, long v, long du,
-        long dv, Vector128<ushort> tint, ulong opaque, bool skipsHidden)
+        uint* pixel, bool isPair, Vector128<byte> upper, Vector128<byte> lower, Vector128<ushort> across,
+        Vector128<ushort> down, Vector128<ushort> tint, ulong opaque, bool skipsHidden)
     {
-        Vector128<byte> upper = Vector128.Create(upperA, upperB).AsByte();
-        Vector128<byte> lower = Vector128.Create(lowerA, lowerB).AsByte();
-        Vector128<ushort> across = Weights(u, du), down = Weights(v, dv);
         Vector128<ushort> color = (Mix(MixTaps(upper, across), MixTaps(lower, across), down) * tint) >>> 8;
 
         // Two opaque pixels hide what is behind them, which then weighs nothing in the blend.
@@ -182,11 +259,45 @@ static unsafe partial class Blitter
             *pixel = (uint)after;
     }
 
+    /// <summary>
+    /// Filters, tints and lays two whole pairs of pixels over the target, each exactly as <see cref="DrawPair"/> does.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void DrawTwoPairs(
+        uint* pixel, Vector256<byte> upper, Vector256<byte> lower, Vector256<ushort> across, Vector256<ushort> down,
+        Vector256<ushort> tint, ulong opaque)
+    {
+        Vector256<ushort> color = (Mix(MixTaps(upper, across), MixTaps(lower, across), down) * tint) >>> 8;
+
+        // Opaque pairs hide what is behind them, as in DrawPair; where only one of the two does, blending it too adds
+        // nothing to it, as what is behind weighs zero there.
+        Vector256<ushort> hides = Vector256.Create((ushort)0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255);
+        Vector256<ushort> blend = color;
+        if (!Vector256.EqualsAll(color & hides, hides))
+        {
+            Vector256<ushort> alpha = Vector256.Shuffle(
+                color, Vector256.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15));
+            Vector256<ushort> behind = Vector256.WidenLower(Vector128.Load((byte*)pixel).ToVector256Unsafe());
+            blend += (behind * (Vector256.Create((ushort)256) - alpha - (alpha >>> 7))) >>> 8;
+        }
+
+        Vector128<byte> after = Vector128.NarrowWithSaturation(blend.GetLower(), blend.GetUpper());
+        (after.AsUInt64() | Vector128.Create(opaque)).Store((ulong*)pixel);
+    }
+
     /// <summary>The filter's weight at a place and at the next, each in four lanes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector128<ushort> Weights(long place, long step) => Vector128.Shuffle(
         Vector128.Create(place, place + step).AsByte(),
         Vector128.Create(2, None, 2, None, 2, None, 2, None, 10, None, 10, None, 10, None, 10, None)).AsUInt16();
+
+    /// <summary>As <see cref="Weights"/>, at four places.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<ushort> WideWeights(Vector256<long> places) => Vector256.Shuffle(
+        places.AsByte(),
+        Vector256.Create(
+            2, None, 2, None, 2, None, 2, None, 10, None, 10, None, 10, None, 10, None,
+            18, None, 18, None, 18, None, 18, None, 26, None, 26, None, 26, None, 26, None)).AsUInt16();
 
     /// <summary>Mixes the left and the right tap of each of two pixels.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -198,6 +309,25 @@ static unsafe partial class Blitter
             taps, Vector128.Create(4, None, 5, None, 6, None, 7, None, 12, None, 13, None, 14, None, 15, None));
         return Mix(left.AsUInt16(), right.AsUInt16(), weights);
     }
+
+    /// <summary>As <see cref="MixTaps(Vector128{byte}, Vector128{ushort})"/>, for each of four pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<ushort> MixTaps(Vector256<byte> taps, Vector256<ushort> weights)
+    {
+        Vector256<byte> left = Vector256.Shuffle(
+            taps, Vector256.Create(
+                0, None, 1, None, 2, None, 3, None, 8, None, 9, None, 10, None, 11, None,
+                16, None, 17, None, 18, None, 19, None, 24, None, 25, None, 26, None, 27, None));
+        Vector256<byte> right = Vector256.Shuffle(
+            taps, Vector256.Create(
+                4, None, 5, None, 6, None, 7, None, 12, None, 13, None, 14, None, 15, None,
+                20, None, 21, None, 22, None, 23, None, 28, None, 29, None, 30, None, 31, None));
+        return Mix(left.AsUInt16(), right.AsUInt16(), weights);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<ushort> Mix(Vector256<ushort> from, Vector256<ushort> to, Vector256<ushort> weights) =>
+        ((from << 8) + (to - from) * weights) >>> 8;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector128<ushort> Mix(Vector128<ushort> from, Vector128<ushort> to, Vector128<ushort> weights) =>
@@ -245,7 +375,7 @@ static unsafe partial class Blitter
 
         /// <summary>
         /// Draws a row only where it crosses the bake: a turned one leaves the corners of its box empty, up to half of
-        /// it. The span starts and ends on the same pairs of pixels as a whole row does, as in <see cref="DrawRuns"/>.
+        /// it.
         /// </summary>
         void DrawAcross(uint* row, long u, long v, long du, long dv, Vector128<ushort> factors)
         {
@@ -254,26 +384,12 @@ static unsafe partial class Blitter
             (long fromV, long toV) = Within(v, dv, (long)(source.Height - 1) << FractionBits);
             int count = area.Width;
             long from = Math.Max(Math.Max(fromU, fromV), 0), to = Math.Min(Math.Min(toU, toV), count);
-            if (from >= to)
-                return;
-
-            int start = (int)(from & ~1L), end = (int)Math.Min(to + 1 & ~1L, count);
-            int inFrom = (int)(from + 1 & ~1L), inTo = (int)(to & ~1L);
-            if (inTo <= inFrom)
-            {
-                DrawRow(row + start, end - start, source, u + start * du, v + start * dv, du, dv, factors, opaque);
-                return;
-            }
-
-            // The pairs with both pixels in the span need no look at where their taps are; the ends might.
-            DrawRow(row + start, inFrom - start, source, u + start * du, v + start * dv, du, dv, factors, opaque);
-            DrawInside(row + inFrom, inTo - inFrom, source, u + inFrom * du, v + inFrom * dv, du, dv, factors, opaque);
-            DrawRow(row + inTo, end - inTo, source, u + inTo * du, v + inTo * dv, du, dv, factors, opaque);
+            if (from < to)
+                DrawSpan(row, (int)(from & ~1L), (int)Math.Min(to + 1 & ~1L, count), from, to, u, v, du, dv, factors);
         }
 
         /// <summary>
-        /// Draws a row that stays on one row of the bake, only where it has anything. Spans start and end on the same
-        /// pairs of pixels as a whole row does, so that each pixel is drawn exactly as there.
+        /// Draws a row that stays on one row of the bake, only where it has anything.
         /// </summary>
         void DrawRuns(uint* row, long u, long v, long du, Vector128<ushort> factors)
         {
@@ -281,6 +397,8 @@ static unsafe partial class Blitter
             if ((ulong)tapRow >= (ulong)(source.Height - 1))
                 return;
 
+            // A span rounded out to whole pairs may take in a pixel whose taps are off the edge of the bake.
+            (long inFrom, long inTo) = Within(u, du, (long)(source.Width - 1) << FractionBits);
             ReadOnlySpan<int> runs = bake.RunsAt((int)tapRow);
             int count = area.Width, start = 0, end = 0;
             for (int k = 0; k < runs.Length; k += 2)
@@ -293,7 +411,7 @@ static unsafe partial class Blitter
                 if (from > end)
                 {
                     if (end > start)
-                        DrawRow(row + start, end - start, source, u + start * du, v, du, 0, factors, opaque);
+                        DrawSpan(row, start, end, inFrom, inTo, u, v, du, 0, factors);
                     start = (int)from;
                 }
 
@@ -301,7 +419,29 @@ static unsafe partial class Blitter
             }
 
             if (end > start)
-                DrawRow(row + start, end - start, source, u + start * du, v, du, 0, factors, opaque);
+                DrawSpan(row, start, end, inFrom, inTo, u, v, du, 0, factors);
+        }
+
+        /// <summary>
+        /// Draws the pixels of a row from <paramref name="start"/> to before <paramref name="end"/>, which start and
+        /// end on the same pairs of pixels as a whole row does, so that each pixel is drawn exactly as there. The
+        /// pairs with both pixels from <paramref name="inFrom"/> to before <paramref name="inTo"/>, whose taps are
+        /// all in the bake, need no look at where their taps are; the ends might.
+        /// </summary>
+        void DrawSpan(
+            uint* row, int start, int end, long inFrom, long inTo, long u, long v, long du, long dv,
+            Vector128<ushort> factors)
+        {
+            int from = (int)Math.Clamp(inFrom + 1 & ~1L, start, end), to = (int)(Math.Clamp(inTo, start, end) & ~1L);
+            if (to <= from || !TakesShortcuts)
+            {
+                DrawRow(row + start, end - start, source, u + start * du, v + start * dv, du, dv, factors, opaque);
+                return;
+            }
+
+            DrawRow(row + start, from - start, source, u + start * du, v + start * dv, du, dv, factors, opaque);
+            DrawInside(row + from, to - from, source, u + from * du, v + from * dv, du, dv, factors, opaque);
+            DrawRow(row + to, end - to, source, u + to * du, v + to * dv, du, dv, factors, opaque);
         }
     }
 
@@ -319,6 +459,17 @@ static unsafe partial class Blitter
             if ((ulong)x >= (ulong)(width - 1) || (ulong)y >= (ulong)(height - 1))
                 return default;
             uint* corner = pixels + y * width + x;
+            return (Unsafe.ReadUnaligned<ulong>(corner), Unsafe.ReadUnaligned<ulong>(corner + width));
+        }
+
+        /// <summary>The row of the bake that holds the upper taps of places in a row known to be in the bake.</summary>
+        public uint* RowAt(long v) => pixels + (v >> FractionBits) * width;
+
+        /// <summary>As <see cref="TapsInside"/>, at a place in the row of <see cref="RowAt"/>.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (ulong Upper, ulong Lower) TapsAlong(uint* row, long u)
+        {
+            uint* corner = row + (u >> FractionBits);
             return (Unsafe.ReadUnaligned<ulong>(corner), Unsafe.ReadUnaligned<ulong>(corner + width));
         }
 
