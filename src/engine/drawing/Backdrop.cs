@@ -36,6 +36,9 @@ sealed unsafe class Backdrop : IDisposable
 
         Free();
         bitmap = new SKBitmap(whole.Width, whole.Height, Picture.ColorType, SKAlphaType.Premul);
+
+        // Fresh memory is mapped in as it is first touched, which is slower on many cores at once than on one.
+        bitmap.Erase(SKColors.Black);
         context = new DrawContext(bitmap);
         Damage.Clear();
         Damage.Add(whole);

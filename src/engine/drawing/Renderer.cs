@@ -44,10 +44,14 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
 
     public Picture Draw()
     {
+        WarmUp.Start();
         if (bitmap == null || bitmap.Width != Screen.Width || bitmap.Height != Screen.Height)
         {
             Free();
             bitmap = new SKBitmap(Screen.Width, Screen.Height, Picture.ColorType, SKAlphaType.Premul);
+
+            // Fresh memory is mapped in as it is first touched, which is slower on many cores at once than on one.
+            bitmap.Erase(SKColors.Black);
             context = new DrawContext(bitmap);
             isInvalid = true;
         }
@@ -276,7 +280,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     int LowestUnsettled(int first)
     {
         int lowest = Math.Max(first, 0) + 1, least = first >= 0 ? lowest : lowest + 1;
-        for (int i = lowest; i < boxes.Count; i++)
+        for (int i = Math.Max(first, 0); i < boxes.Count; i++)
         {
             if (paints - traces[(Graphic)Entries[i].Node].ChangedIn < SettlePaints)
                 return i >= least ? i : -1;
