@@ -439,34 +439,41 @@ public class DrawingTests
             canvas.DrawCircle(50, 50, 31.3f, paint);
         })
         { IsOpaque = true };
-        var noise = new byte[700 * 500 * 4];
-        new Random(9).NextBytes(noise);
-        for (int i = 3; i < noise.Length; i += 4)
-            noise[i] = 255;
+        // Opaque noise, as a window is, and premultiplied see-through noise, as a layer's picture is.
+        var opaque = new byte[700 * 500 * 4];
+        new Random(9).NextBytes(opaque);
+        byte[] seeThrough = [.. opaque];
+        for (int i = 3; i < opaque.Length; i += 4)
+        {
+            opaque[i] = 255;
+            for (int c = 1; c <= 3; c++)
+                seeThrough[i - c] = (byte)(seeThrough[i - c] * seeThrough[i] / 255);
+        }
 
         (int X, int Y, SKRectI Clip)[] places =
         [
             (0, 0, new SKRectI(0, 0, 700, 500)), (97, 61, new SKRectI(13, 7, 650, 433)),
             (-60, 150, new SKRectI(0, 0, 700, 500)), (300, -41, new SKRectI(301, 0, 699, 497)),
         ];
-        foreach (Sprite sprite in new[] { art, sky })
-            foreach ((int x, int y, SKRectI clip) in places)
-            {
-                using var bake = new Bake(sprite, new Bake.Key(501, 333, Vector2.Zero, SKColors.White));
-                using var laid = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
-                using var drawn = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
-                Marshal.Copy(noise, 0, laid.GetPixels(), noise.Length);
-                Marshal.Copy(noise, 0, drawn.GetPixels(), noise.Length);
-                Assert.True(Blitter.TryLay(bake, x, y, new Blitter.Target(laid, clip, IsOpaque: true)));
-                using (var canvas = new SKCanvas(drawn))
-                using (var paint = new SKPaint { Color = SKColors.White })
+        foreach (byte[] noise in new[] { opaque, seeThrough })
+            foreach (Sprite sprite in new[] { art, sky })
+                foreach ((int x, int y, SKRectI clip) in places)
                 {
-                    canvas.ClipRect(clip);
-                    canvas.DrawImage(bake.Image, x, y, SKSamplingOptions.Default, paint);
-                }
+                    using var bake = new Bake(sprite, new Bake.Key(501, 333, Vector2.Zero, SKColors.White));
+                    using var laid = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
+                    using var drawn = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
+                    Marshal.Copy(noise, 0, laid.GetPixels(), noise.Length);
+                    Marshal.Copy(noise, 0, drawn.GetPixels(), noise.Length);
+                    Assert.True(Blitter.TryLay(bake, x, y, new Blitter.Target(laid, clip, noise == opaque)));
+                    using (var canvas = new SKCanvas(drawn))
+                    using (var paint = new SKPaint { Color = SKColors.White })
+                    {
+                        canvas.ClipRect(clip);
+                        canvas.DrawImage(bake.Image, x, y, SKSamplingOptions.Default, paint);
+                    }
 
-                Assert.True(laid.Bytes.AsSpan().SequenceEqual(drawn.Bytes), $"{sprite.Name} at {x}, {y}");
-            }
+                    Assert.True(laid.Bytes.AsSpan().SequenceEqual(drawn.Bytes), $"{sprite.Name} at {x}, {y}");
+                }
     });
 
     [Fact]

@@ -13,15 +13,13 @@ static unsafe partial class Blitter
     static Laying laying;
 
     /// <summary>
-    /// Lays a bake pixel for pixel at a whole-pixel place over an opaque target, as Skia draws an image, in the very
-    /// same sums, but on all cores when it is large; returns false where it leaves that to Skia.
+    /// Lays a bake pixel for pixel at a whole-pixel place, as Skia draws an image, in the very same sums, but on all
+    /// cores when it is large; returns false where it leaves that to Skia.
     /// </summary>
     public static bool TryLay(Bake bake, int left, int top, in Target target)
     {
         SKRectI area = SKRectI.Intersect(target.Clip, SKRectI.Create(left, top, bake.Id.Width, bake.Id.Height));
         area.Intersect(new SKRectI(0, 0, target.Bitmap.Width, target.Bitmap.Height));
-        if (!target.IsOpaque)
-            return false;
         if ((long)area.Width * area.Height < LaidOutPixels)
             return area.IsEmpty;
 
@@ -57,7 +55,7 @@ static unsafe partial class Blitter
 
         /// <summary>
         /// Each channel becomes the bake's plus what was there times what the bake's alpha leaves of it, in 256ths,
-        /// rounded down: Skia's own sums for an image over an opaque picture.
+        /// rounded down: Skia's own sums for an image over a picture, opaque or not.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         static void LayRow(byte* source, byte* target, int bytes)
