@@ -92,16 +92,7 @@ public class DrawingTests
                 // that changes size or hue is drawn rough for a frame, and painted whole it would be sharp at once.
                 dimmer.Alpha = frame % 40 / 40f + 0.05f;
                 Node node = canvas.Children[1 + random.Next(canvas.Children.Count - 1)];
-                Action[] changes =
-                [
-                    () => { },
-                    () => node.At(random.Range(-300f, 300f), random.Range(-500f, 500f)),
-                    () => node.Active = !node.Active,
-                    () => node.SiblingIndex = 1 + random.Next(canvas.Children.Count - 1),
-                    () => node.Alpha = random.NextSingle(),
-                    () => ((Image)node).Color = ((Image)node).Color.WithAlpha(random.NextSingle()),
-                ];
-                changes[random.Next(changes.Length)]();
+                ChangeAtRandom(random, node, canvas.Children.Count);
                 player.Step();
                 byte[] patched = player.Host.Draw().Bitmap.Bytes;
                 Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
@@ -160,16 +151,7 @@ public class DrawingTests
                 // anywhere brings it down again: moving, hiding, reordering, fading or tinting.
                 int count = canvas.Children.Count;
                 Node node = canvas.Children[frame % 60 < 45 ? count - 1 - random.Next(4) : 1 + random.Next(count - 1)];
-                Action[] changes =
-                [
-                    () => { },
-                    () => node.At(random.Range(-300f, 300f), random.Range(-500f, 500f)),
-                    () => node.Active = !node.Active,
-                    () => node.SiblingIndex = 1 + random.Next(count - 1),
-                    () => node.Alpha = random.NextSingle(),
-                    () => ((Image)node).Color = ((Image)node).Color.WithAlpha(random.NextSingle()),
-                ];
-                changes[random.Next(changes.Length)]();
+                ChangeAtRandom(random, node, canvas.Children.Count);
                 player.Step();
                 byte[] patched = player.Host.Draw().Bitmap.Bytes;
                 Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
@@ -618,6 +600,23 @@ public class DrawingTests
         SKColor middle = player.Host.Draw().Bitmap.GetPixel(360, 640);
         Assert.True(middle is { Red: >= 126 and <= 129, Green: 0, Blue: 0 }, middle.ToString());
     });
+
+    /// <summary>
+    /// Leaves an image of a canvas as it is, or moves, hides, shows, reorders (over the first child), fades or tints it.
+    /// </summary>
+    static void ChangeAtRandom(Random random, Node node, int siblings)
+    {
+        Action[] changes =
+        [
+            () => { },
+            () => node.At(random.Range(-300f, 300f), random.Range(-500f, 500f)),
+            () => node.Active = !node.Active,
+            () => node.SiblingIndex = 1 + random.Next(siblings - 1),
+            () => node.Alpha = random.NextSingle(),
+            () => ((Image)node).Color = ((Image)node).Color.WithAlpha(random.NextSingle()),
+        ];
+        changes[random.Next(changes.Length)]();
+    }
 
     /// <summary>How many pixels differ by more than a fifth in some channel, and how much those that differ do on average.</summary>
     static (int Differing, double Mean) Compare(SKBitmap a, SKBitmap b)
