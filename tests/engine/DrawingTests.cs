@@ -279,6 +279,33 @@ public class DrawingTests
         }
     }
 
+    /// <summary>
+    /// Draws over noise, opaque and see-through, with each setting of the shortcuts, and checks that every one comes
+    /// out as the plain path does, and that the drawing drew anything.
+    /// </summary>
+    static void AssertShortcutsDrawAsThePlainPath(int seed, Action<Blitter.Target> draw)
+    {
+        var clip = new SKRectI(0, 0, 301, 203);
+        var noise = new byte[clip.Width * clip.Height * 4];
+        new Random(seed).NextBytes(noise);
+
+        byte[] Draw((bool, bool, bool) shortcuts, bool isOpaque)
+        {
+            using var target = new SKBitmap(clip.Width, clip.Height, Picture.ColorType, SKAlphaType.Premul);
+            Marshal.Copy(noise, 0, target.GetPixels(), noise.Length);
+            DrawWith(shortcuts, () => draw(new Blitter.Target(target, clip, isOpaque)));
+            return target.Bytes;
+        }
+
+        foreach (bool isOpaque in (bool[])[true, false])
+        {
+            byte[] plain = Draw(Shortcuts[0], isOpaque);
+            Assert.False(plain.AsSpan().SequenceEqual(noise));
+            foreach ((bool, bool, bool) shortcuts in Shortcuts[1..])
+                Assert.True(Draw(shortcuts, isOpaque).AsSpan().SequenceEqual(plain), $"{shortcuts}, {isOpaque}");
+        }
+    }
+
     [Fact]
     public void Passing_over_the_empty_spans_of_a_bake_draws_the_same_pixels_as_looking_at_each() => Scenario.Engine(_ =>
     {
@@ -304,37 +331,18 @@ public class DrawingTests
             (4.1f, 170.5f, 60.5f), (0.3f, 40, 100), (0.25f, 260.1f, 40),
         ];
         Color[] tints = [new(1, 0.5f, 0.2f, 0.9f), Color.White, new(0.3f, 1, 1, 0.4f)];
-        var clip = new SKRectI(0, 0, 301, 203);
-        var noise = new byte[clip.Width * clip.Height * 4];
-        new Random(7).NextBytes(noise);
-
-        byte[] Draw((bool, bool, bool) shortcuts, bool isOpaque)
+        AssertShortcutsDrawAsThePlainPath(seed: 7, onto =>
         {
-            using var target = new SKBitmap(clip.Width, clip.Height, Picture.ColorType, SKAlphaType.Premul);
-            Marshal.Copy(noise, 0, target.GetPixels(), noise.Length);
-            DrawWith(shortcuts, () =>
+            for (int k = 0; k < places.Length; k++)
             {
-                for (int k = 0; k < places.Length; k++)
-                {
-                    (float scale, float x, float y) = places[k];
-                    Matrix3x2 place = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(x, y);
-                    var onto = new Blitter.Target(target, clip, isOpaque);
-                    Blitter.Queue(bake, place, tints[k % tints.Length], onto);
-                    Blitter.Queue(barsBake, place * Matrix3x2.CreateTranslation(2, 0.3f), tints[k % 2], onto);
-                }
+                (float scale, float x, float y) = places[k];
+                Matrix3x2 place = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(x, y);
+                Blitter.Queue(bake, place, tints[k % tints.Length], onto);
+                Blitter.Queue(barsBake, place * Matrix3x2.CreateTranslation(2, 0.3f), tints[k % 2], onto);
+            }
 
-                Blitter.Flush();
-            });
-            return target.Bytes;
-        }
-
-        foreach (bool isOpaque in (bool[])[true, false])
-        {
-            byte[] plain = Draw(Shortcuts[0], isOpaque);
-            Assert.False(plain.AsSpan().SequenceEqual(noise));
-            foreach ((bool, bool, bool) shortcuts in Shortcuts[1..])
-                Assert.True(Draw(shortcuts, isOpaque).AsSpan().SequenceEqual(plain), $"{shortcuts}, {isOpaque}");
-        }
+            Blitter.Flush();
+        });
 
         Assert.True(bake.HasRuns && barsBake.HasRuns);
     });
@@ -371,35 +379,17 @@ public class DrawingTests
                 (0, -2.2f, 1.4f, 60.6f, 20.9f),
             ];
             Color[] tints = [Color.White, new(1, 0.5f, 0.2f, 0.9f), new(0.3f, 1, 1, 0.4f)];
-            var clip = new SKRectI(0, 0, 301, 203);
-            var noise = new byte[clip.Width * clip.Height * 4];
-            new Random(11).NextBytes(noise);
-
-            byte[] Draw((bool, bool, bool) shortcuts, bool isOpaque)
+            AssertShortcutsDrawAsThePlainPath(seed: 11, onto =>
             {
-                using var target = new SKBitmap(clip.Width, clip.Height, Picture.ColorType, SKAlphaType.Premul);
-                Marshal.Copy(noise, 0, target.GetPixels(), noise.Length);
-                DrawWith(shortcuts, () =>
+                for (int k = 0; k < drawings.Length; k++)
                 {
-                    for (int k = 0; k < drawings.Length; k++)
-                    {
-                        (float degrees, float scaleX, float scaleY, float x, float y) = drawings[k];
-                        Matrix3x2 place = Matrix3x2.CreateTranslation(-32, -32) *
-                            Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) *
-                            Matrix3x2.CreateTranslation(x, y);
-                        Blitter.Draw(bake, place, tints[k % tints.Length], new Blitter.Target(target, clip, isOpaque));
-                    }
-                });
-                return target.Bytes;
-            }
-
-            foreach (bool isOpaque in (bool[])[true, false])
-            {
-                byte[] plain = Draw(Shortcuts[0], isOpaque);
-                Assert.False(plain.AsSpan().SequenceEqual(noise));
-                foreach ((bool, bool, bool) shortcuts in Shortcuts[1..])
-                    Assert.True(Draw(shortcuts, isOpaque).AsSpan().SequenceEqual(plain), $"{shortcuts}, {isOpaque}");
-            }
+                    (float degrees, float scaleX, float scaleY, float x, float y) = drawings[k];
+                    Matrix3x2 place = Matrix3x2.CreateTranslation(-32, -32) *
+                        Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) *
+                        Matrix3x2.CreateTranslation(x, y);
+                    Blitter.Draw(bake, place, tints[k % tints.Length], onto);
+                }
+            });
         });
 
     [Fact]
