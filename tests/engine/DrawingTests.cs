@@ -393,7 +393,7 @@ public class DrawingTests
         });
 
     [Fact]
-    public void A_large_bake_laid_on_all_cores_is_the_picture_Skia_draws() => Scenario.Engine(_ =>
+    public void A_bake_laid_on_all_cores_at_any_opacity_is_the_picture_Skia_draws() => Scenario.Engine(_ =>
     {
         // See-through edges, a half-opaque middle and an opaque stripe, and art that covers all of its box, over noise,
         // at places that cut it on every side.
@@ -427,25 +427,30 @@ public class DrawingTests
             (0, 0, new SKRectI(0, 0, 700, 500)), (97, 61, new SKRectI(13, 7, 650, 433)),
             (-60, 150, new SKRectI(0, 0, 700, 500)), (300, -41, new SKRectI(301, 0, 699, 497)),
         ];
+        // Opaque, faded by a hair, half, almost gone and gone; each fade of a large bake is shared among the cores.
+        byte[] alphas = [255, 254, 128, 1, 0];
         foreach (byte[] noise in new[] { opaque, seeThrough })
             foreach (Sprite sprite in new[] { art, sky })
                 foreach ((int x, int y, SKRectI clip) in places)
-                {
-                    using var bake = new Bake(sprite, new Bake.Key(501, 333, Vector2.Zero, SKColors.White));
-                    using var laid = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
-                    using var drawn = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
-                    Marshal.Copy(noise, 0, laid.GetPixels(), noise.Length);
-                    Marshal.Copy(noise, 0, drawn.GetPixels(), noise.Length);
-                    Assert.True(Blitter.TryLay(bake, x, y, new Blitter.Target(laid, clip, noise == opaque)));
-                    using (var canvas = new SKCanvas(drawn))
-                    using (var paint = new SKPaint { Color = SKColors.White })
+                    foreach (byte alpha in alphas)
                     {
-                        canvas.ClipRect(clip);
-                        canvas.DrawImage(bake.Image, x, y, SKSamplingOptions.Default, paint);
-                    }
+                        using var bake = new Bake(sprite, new Bake.Key(501, 333, Vector2.Zero, SKColors.White));
+                        using var laid = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
+                        using var drawn = new SKBitmap(700, 500, Picture.ColorType, SKAlphaType.Premul);
+                        Marshal.Copy(noise, 0, laid.GetPixels(), noise.Length);
+                        Marshal.Copy(noise, 0, drawn.GetPixels(), noise.Length);
+                        Blitter.Lay(bake, x, y, alpha, new Blitter.Target(laid, clip, noise == opaque));
+                        Blitter.Flush();
+                        using (var canvas = new SKCanvas(drawn))
+                        using (var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
+                        {
+                            canvas.ClipRect(clip);
+                            canvas.DrawImage(bake.Image, x, y, SKSamplingOptions.Default, paint);
+                        }
 
-                    Assert.True(laid.Bytes.AsSpan().SequenceEqual(drawn.Bytes), $"{sprite.Name} at {x}, {y}");
-                }
+                        Assert.True(
+                            laid.Bytes.AsSpan().SequenceEqual(drawn.Bytes), $"{sprite.Name} at {x}, {y}, alpha {alpha}");
+                    }
     });
 
     [Fact]

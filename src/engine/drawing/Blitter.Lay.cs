@@ -6,31 +6,25 @@ namespace Lumivale.Engine;
 
 static unsafe partial class Blitter
 {
-    // Below this Skia's own copy on one core is as quick.
-    const int LaidOutPixels = 100_000;
-
-    // The bake being laid, for the cores to share without a closure to allocate.
-    static Laying laying;
-
     /// <summary>
-    /// Lays a bake pixel for pixel at a whole-pixel place, as Skia draws an image, in the very same sums, but on all
-    /// cores when it is large; returns false where it leaves that to Skia.
+    /// Lays a bake pixel for pixel at a whole-pixel place, at an opacity, as Skia draws an image with a paint of that
+    /// alpha, in the very same sums. It is queued with the other drawings, so that the tiles of a board, or a sky that
+    /// fades in, are shared among cores with them.
     /// </summary>
-    public static bool TryLay(Bake bake, int left, int top, in Target target)
+    public static void Lay(Bake bake, int left, int top, byte alpha, in Target target)
     {
         SKRectI area = SKRectI.Intersect(target.Clip, SKRectI.Create(left, top, bake.Id.Width, bake.Id.Height));
         area.Intersect(new SKRectI(0, 0, target.Bitmap.Width, target.Bitmap.Height));
-        if ((long)area.Width * area.Height < LaidOutPixels)
-            return area.IsEmpty;
 
-        Flush();
-        laying = new Laying(bake, left, top, target.Bitmap, area);
-        Cores.Run(static share => laying.LayRows(share, Cores.Shares));
-        laying = default;
-        return true;
+        // Skia draws nothing at all with a paint that is wholly see-through.
+        if (area.IsEmpty || alpha == 0)
+            return;
+
+        Queued.Add(new Piece(default, new Laying(bake, left, top, alpha, target.Bitmap, area)));
+        queuedPixels += (long)area.Width * area.Height;
     }
 
-    readonly struct Laying(Bake bake, int left, int top, SKBitmap target, SKRectI area)
+    readonly struct Laying(Bake bake, int left, int top, byte alpha, SKBitmap target, SKRectI area)
     {
         readonly byte* from = (byte*)bake.Pixels + (Bake.Rim * (bake.Id.Width + 2 * Bake.Rim) + Bake.Rim) * 4L;
         readonly int fromRowBytes = (bake.Id.Width + 2 * Bake.Rim) * 4;
@@ -38,15 +32,23 @@ static unsafe partial class Blitter
         readonly int toRowBytes = target.RowBytes;
         readonly bool isOpaque = bake.Image.AlphaType == SKAlphaType.Opaque;
 
-        /// <summary>Lays every <paramref name="step"/>th row of the area.</summary>
+        // What the bake's channels are scaled by, in 256ths.
+        readonly uint scale = alpha + 1u;
+
+        /// <summary>False in a piece that draws filtered instead.</summary>
+        public bool Lays => from != null;
+
+        /// <summary>Lays every <paramref name="step"/>th row of the target, from <paramref name="first"/>, within the area.</summary>
         public void LayRows(int first, int step)
         {
             int bytes = area.Width * 4;
-            for (int y = area.Top + first; y < area.Bottom; y += step)
+            for (int y = FirstRow(area, first, step); y < area.Bottom; y += step)
             {
                 byte* source = from + (y - top) * (long)fromRowBytes + (area.Left - left) * 4L;
                 byte* target = to + y * (long)toRowBytes + area.Left * 4L;
-                if (isOpaque)
+                if (scale <= 255)
+                    FadeRow((uint*)source, (uint*)target, area.Width, scale);
+                else if (isOpaque)
                     Buffer.MemoryCopy(source, target, bytes, bytes);
                 else
                     LayRow(source, target, bytes);
@@ -86,6 +88,36 @@ static unsafe partial class Blitter
 
             for (; i < bytes; i++)
                 target[i] = (byte)(source[i] + ((target[i] * (256 - source[i | 3])) >> 8));
+        }
+
+        /// <summary>
+        /// Skia's sums for an image at an opacity, opaque or not: the bake's channels times the paint's alpha plus
+        /// what was there times what is left of it, both in 256ths, worked out as Skia does, two channels to a word, so
+        /// that its carries and roundings fall the same.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        static void FadeRow(uint* source, uint* target, int count, uint scale)
+        {
+            Vector128<uint> scales = Vector128.Create(scale), mask = Vector128.Create(0x00FF00FFu);
+            Vector128<uint> full = Vector128.Create(0xFFFFu);
+            int i = 0;
+            for (; i + 4 <= count; i += 4)
+            {
+                Vector128<uint> over = Vector128.Load(source + i), under = Vector128.Load(target + i);
+                Vector128<uint> left = full - (over >>> 24) * scales;
+                Vector128<uint> behind = (left + (left >>> 8)) >>> 8;
+                Vector128<uint> redBlue = (((over & mask) * scales + (under & mask) * behind) >>> 8) & mask;
+                Vector128<uint> alphaGreen = (((over >>> 8) & mask) * scales + ((under >>> 8) & mask) * behind) & ~mask;
+                (redBlue | alphaGreen).Store(target + i);
+            }
+
+            for (; i < count; i++)
+            {
+                uint over = source[i], under = target[i];
+                uint left = 0xFFFF - (over >> 24) * scale, behind = (left + (left >> 8)) >> 8;
+                target[i] = ((((over & 0x00FF00FF) * scale + (under & 0x00FF00FF) * behind) >> 8) & 0x00FF00FF)
+                    | ((((over >> 8) & 0x00FF00FF) * scale + ((under >> 8) & 0x00FF00FF) * behind) & ~0x00FF00FFu);
+            }
         }
     }
 }

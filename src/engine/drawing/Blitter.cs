@@ -21,9 +21,10 @@ static unsafe partial class Blitter
     // waking them costs far less.
     const int SharedOutPixels = 100_000;
 
-    // Drawings put off until the next Flush, in order. Many particles that cover a window between them are worth the
-    // cores as much as one large drawing is, and each core keeps to its own rows of the target, so the order holds.
-    static readonly List<Job> Queued = [];
+    // Drawings put off until the next Flush, in order. Many particles or tiles that cover a window between them are
+    // worth the cores as much as one large drawing is, and each core keeps to its own rows of the target, so the order
+    // holds.
+    static readonly List<Piece> Queued = [];
     static long queuedPixels;
 
     /// <summary>Draws at once, after whatever is queued.</summary>
@@ -35,13 +36,13 @@ static unsafe partial class Blitter
     }
 
     /// <summary>Draws by the next <see cref="Flush"/>, which must come before anything else draws on the target.</summary>
-    public static void Queue(Bake bake, in Matrix3x2 toPicture, Color tint, in Target target) =>
-        Add(bake, toPicture, tint, target, findsRuns: true);
-
     /// <param name="findsRuns">
     /// Whether to find the bake's empty spans, if it has none yet: worth it for what flies about, whose few bakes are
     /// drawn many times over, and not for art that is drawn filtered only while it animates.
     /// </param>
+    public static void Queue(Bake bake, in Matrix3x2 toPicture, Color tint, in Target target, bool findsRuns = true) =>
+        Add(bake, toPicture, tint, target, findsRuns);
+
     static void Add(Bake bake, in Matrix3x2 toPicture, Color tint, in Target target, bool findsRuns)
     {
         SKRectI clip = target.Clip;
@@ -53,7 +54,7 @@ static unsafe partial class Blitter
 
         if (findsRuns && SkipsEmptyRuns && AlongRows(toBake))
             bake.FindRuns();
-        Queued.Add(new Job(bake, toBake, tint, target, SKRectI.Ceiling(box.ToSkia(), outwards: true)));
+        Queued.Add(new Piece(new Job(bake, toBake, tint, target, SKRectI.Ceiling(box.ToSkia(), outwards: true)), default));
         queuedPixels += (long)(box.Width * box.Height);
     }
 
@@ -80,21 +81,25 @@ static unsafe partial class Blitter
 
         if (queuedPixels < SharedOutPixels)
         {
-            foreach (Job job in Queued)
-                job.DrawRows(0, 1);
+            foreach (Piece piece in Queued)
+                piece.DrawRows(0, 1);
         }
         else
         {
             Cores.Run(static share =>
             {
-                foreach (Job job in Queued)
-                    job.DrawRows(share, Cores.Shares);
+                foreach (Piece piece in Queued)
+                    piece.DrawRows(share, Cores.Shares);
             });
         }
 
         Queued.Clear();
         queuedPixels = 0;
     }
+
+    /// <summary>The first row of an area that is <paramref name="first"/> of every <paramref name="step"/> rows of the
+    /// target, so that every drawing gives a row to the same core.</summary>
+    static int FirstRow(SKRectI area, int first, int step) => area.Top + (first - area.Top % step + step) % step;
 
     static long Fixed(float value) => (long)((double)value * (1 << FractionBits));
 
@@ -340,6 +345,18 @@ static unsafe partial class Blitter
     /// </param>
     public readonly record struct Target(SKBitmap Bitmap, SKRectI Clip, bool IsOpaque);
 
+    /// <summary>A queued drawing: a bake laid pixel for pixel, or else one drawn filtered.</summary>
+    readonly struct Piece(Job drawing, Laying laying)
+    {
+        public void DrawRows(int first, int step)
+        {
+            if (laying.Lays)
+                laying.LayRows(first, step);
+            else
+                drawing.DrawRows(first, step);
+        }
+    }
+
     readonly struct Job(Bake bake, Matrix3x2 toBake, Color tint, in Target target, SKRectI area)
     {
         readonly Bake bake = bake;
@@ -359,7 +376,7 @@ static unsafe partial class Blitter
             long du = Fixed(toBake.M11), dv = Fixed(toBake.M12);
             bool skipsEmpty = bake.HasRuns && AlongRows(toBake) && SkipsEmptyRuns;
             bool takesShortcuts = TakesShortcuts;
-            for (int y = area.Top + (first - area.Top % step + step) % step; y < area.Bottom; y += step)
+            for (int y = FirstRow(area, first, step); y < area.Bottom; y += step)
             {
                 long u = Fixed(origin.X) + y * Fixed(toBake.M21) + area.Left * du;
                 long v = Fixed(origin.Y) + y * Fixed(toBake.M22) + area.Left * dv;

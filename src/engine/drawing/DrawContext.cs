@@ -32,7 +32,7 @@ public sealed class DrawContext
     {
         get
         {
-            // Loose sprites are drawn together, and whatever comes after them must lie above them.
+            // Sprites are drawn together, on all cores, and whatever Skia draws after them must lie above them.
             Blitter.Flush();
             return canvas;
         }
@@ -119,8 +119,9 @@ public sealed class DrawContext
     }
 
     /// <summary>
-    /// Draws whatever loose sprites are left to draw together. Graphics that only scatter particles leave theirs for
-    /// the next, so that a screenful of small bursts is shared among cores as one large drawing would be.
+    /// Draws whatever sprites are left to draw together. Graphics that only lay sprites or scatter particles leave
+    /// theirs for the next, so that a board of tiles or a screenful of small bursts is shared among cores as one large
+    /// drawing would be.
     /// </summary>
     internal static void End() => Blitter.Flush();
 
@@ -160,9 +161,12 @@ public sealed class DrawContext
         Vector2 corner = Vector2.Transform(rect.Center, Matrix) - new Vector2(key.Width, key.Height) / 2;
         float left = Snap(corner.X), top = Snap(corner.Y);
         Paint.Color = Color.White.WithAlpha(tint.A * Alpha);
-        if (Paint.Color.Alpha == 255 && canvas.IsClipRect
-            && Blitter.TryLay(bake, (int)left, (int)top, new Blitter.Target(target, canvas.DeviceClipBounds, isOpaque)))
+        if (canvas.IsClipRect)
+        {
+            Blitter.Lay(
+                bake, (int)left, (int)top, Paint.Color.Alpha, new Blitter.Target(target, canvas.DeviceClipBounds, isOpaque));
             return;
+        }
 
         Canvas.ResetMatrix();
         Canvas.DrawImage(bake.Image, left, top, SKSamplingOptions.Default, Paint);
@@ -176,10 +180,7 @@ public sealed class DrawContext
         if (canvas.IsClipRect)
         {
             var onto = new Blitter.Target(target, canvas.DeviceClipBounds, isOpaque);
-            if (isLoose)
-                Blitter.Queue(bake, pixelsToLocal * matrix, remaining, onto);
-            else
-                Blitter.Draw(bake, pixelsToLocal * matrix, remaining, onto);
+            Blitter.Queue(bake, pixelsToLocal * matrix, remaining, onto, findsRuns: isLoose);
             return;
         }
 
