@@ -454,6 +454,36 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_tinted_bake_is_the_art_modulated_as_Skia_modulates_it() => Scenario.Engine(_ =>
+    {
+        // Soft see-through edges and every level of a gradient, at sizes whose last pixels fall outside whole vectors.
+        var art = new Sprite("Gradient", 40, 40, canvas =>
+        {
+            using var shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0), new SKPoint(40, 40), [SKColors.White, new SKColor(200, 90, 10, 128)],
+                SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+            canvas.DrawCircle(20, 20, 19.3f, paint);
+        });
+        SKColor[] tints = [SKColors.Black, new SKColor(1, 254, 128), new SKColor(16, 28, 59), new SKColor(255, 255, 0)];
+        foreach ((int width, int height) in new[] { (37, 41), (256, 200), (3, 1) })
+            foreach (SKColor tint in tints)
+            {
+                using var bake = new Bake(art, new Bake.Key(width, height, Vector2.Zero, tint));
+                using var expected = new SKBitmap(width, height, Picture.ColorType, SKAlphaType.Premul);
+                using (var canvas = new SKCanvas(expected))
+                {
+                    canvas.Clear(SKColors.Empty);
+                    art.Paint(canvas, Vector2.Zero, width, height);
+                    canvas.DrawColor(tint, SKBlendMode.Modulate);
+                }
+
+                using var tinted = SKBitmap.FromImage(bake.Image);
+                Assert.True(tinted.Bytes.AsSpan().SequenceEqual(expected.Bytes), $"{width}x{height} in {tint}");
+            }
+    });
+
+    [Fact]
     public void What_a_graphic_draws_after_its_loose_sprites_lies_above_them() => Scenario.Engine(player =>
     {
         Scene.Add(new Canvas { new SparkThenBox().Sized(200) });

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Lumivale.Engine;
@@ -24,7 +26,7 @@ sealed class Bake : IDisposable
         using var surface = SKSurface.Create(Image.Info, inside, withRim.RowBytes);
         sprite.Paint(surface.Canvas, key.RectSize, key.Width, key.Height);
         if (key.Tint != SKColors.White)
-            surface.Canvas.DrawColor(key.Tint, SKBlendMode.Modulate);
+            Tint(key.Tint);
     }
 
     /// <summary>An empty picture to paint into, of no sprite, such as a layer's.</summary>
@@ -112,6 +114,33 @@ sealed class Bake : IDisposable
         starts[height - 1] = found.Count;
         runs = [.. found];
         runStarts = starts;
+    }
+
+    /// <summary>
+    /// Multiplies every channel by the tint's, in 255ths rounded to the nearest: Skia's own sums for a fill that
+    /// modulates, which it works out in floats, some twenty times slower, so that a tinted window-sized bake took
+    /// 25 ms. The rim is empty and stays so.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    unsafe void Tint(SKColor tint)
+    {
+        Vector128<ushort> factors = Vector128.Create(
+            tint.Blue, tint.Green, tint.Red, (ushort)255, tint.Blue, tint.Green, tint.Red, (ushort)255);
+        Vector128<ushort> half = Vector128.Create((ushort)128);
+        int bytes = withRim.RowBytes * withRim.Height, i = 0;
+        byte* pixels = (byte*)withRim.GetPixels();
+        for (; i + 16 <= bytes; i += 16)
+        {
+            (Vector128<ushort> low, Vector128<ushort> high) = Vector128.Widen(Vector128.Load(pixels + i));
+            low = low * factors + half;
+            high = high * factors + half;
+            low = (low + (low >>> 8)) >>> 8;
+            high = (high + (high >>> 8)) >>> 8;
+            Vector128.Narrow(low, high).Store(pixels + i);
+        }
+
+        for (; i < bytes; i++)
+            pixels[i] = (byte)((pixels[i] * factors[i % 4] + 127) / 255);
     }
 
     public void Dispose()
