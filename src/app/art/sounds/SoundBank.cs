@@ -18,16 +18,17 @@ public static class SoundBank
 
     internal static IReadOnlyCollection<AudioClip> Made => Clips.Values;
 
-    /// <summary>The clip of that name. Music takes longer than a frame to make, so another thread does it.</summary>
+    /// <summary>
+    /// The clip of that name. Music takes longer than a frame to make, and an effect up to a frame, so another thread
+    /// makes each; the voice that first plays it waits the few milliseconds for it.
+    /// </summary>
     /// <exception cref="KeyNotFoundException">The name is not one of <see cref="Names"/>.</exception>
     public static AudioClip Get(string name)
     {
         if (Clips.TryGetValue(name, out var clip))
             return clip;
 
-        return Clips[name] = Loops.TryGetValue(name, out var music)
-            ? AudioClip.RenderInBackground(name, music)
-            : new AudioClip(name, Effects[name]());
+        return Clips[name] = AudioClip.RenderInBackground(name, RecipeOf(name));
     }
 
     internal static Func<float[]> RecipeOf(string name) => Loops.GetValueOrDefault(name) ?? Effects[name];
