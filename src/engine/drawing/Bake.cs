@@ -58,6 +58,12 @@ sealed class Bake : IDisposable
 
     public int LastUsedFrame { get; set; }
 
+    /// <summary>The seconds it took to paint, for each byte it holds.</summary>
+    public double CostPerByte { get; set; }
+
+    /// <summary>What it is worth keeping, as <see cref="BakeCache"/> weighs it.</summary>
+    public double Worth { get; set; }
+
     public bool HasRuns => runStarts != null;
 
     /// <summary>

@@ -3,8 +3,17 @@ using SkiaSharp;
 namespace Lumivale.Engine;
 
 /// <summary>
-/// Owns all baked pixels and keeps them within a budget by dropping those that were used longest ago.
+/// Owns all baked pixels and keeps them within a budget. Over it, it drops first what would be quickest to paint again
+/// for the memory it frees: a window-sized sky or ground paints in a millisecond or two, while a burst of rays a tenth
+/// its size takes several, and a popup's large pictures would otherwise push out the small, slow art of the game.
 /// </summary>
+/// <remarks>
+/// A bake's worth is its painting time per byte on top of a floor, set as it is drawn; dropping a bake raises the floor
+/// to its worth. So art that nobody draws loses its lead over art drawn since, by what was dropped in the meantime, and
+/// does not hold its memory for ever (the greedy dual-size rule). Among equals the one used longest ago goes first.
+/// It trims back to the budget and no further: the game's own art and a popup or two come to little more than the
+/// budget, and trimming deeper, to sort less often, dropped art that the next round drew again.
+/// </remarks>
 static class BakeCache
 {
     const int BudgetInScreens = 6;
@@ -17,6 +26,10 @@ static class BakeCache
 
     static readonly List<Bake> All = [];
     static long totalBytes;
+    static double floorWorth;
+
+    /// <summary>Times the painting of each bake: the machine's own time, unless a test sets a clock of its own.</summary>
+    internal static IClock PaintClock { get; set; } = new SystemClock();
 
     /// <summary>The pixels for exactly this size and tint.</summary>
     public static Bake Exact(Sprite sprite, Bake.Key key)
@@ -67,20 +80,34 @@ static class BakeCache
         if (totalBytes <= budget && All.Count <= MostBakes)
             return;
 
-        All.Sort(static (a, b) => b.LastUsedFrame.CompareTo(a.LastUsedFrame));
-        while ((totalBytes > budget * 3 / 4 || All.Count > MostBakes * 3 / 4) && All[^1].LastUsedFrame != Time.Frame)
-            Drop(All[^1]);
+        // Worth most first, so that the least is dropped from the end of the list.
+        All.Sort(static (a, b) => a.Worth != b.Worth
+            ? b.Worth.CompareTo(a.Worth)
+            : b.LastUsedFrame.CompareTo(a.LastUsedFrame));
+        for (int i = All.Count - 1; i >= 0 && (totalBytes > budget || All.Count > MostBakes); i--)
+        {
+            // What is drawn in this frame may be drawn again before the frame ends.
+            Bake bake = All[i];
+            if (bake.LastUsedFrame == Time.Frame)
+                continue;
+
+            floorWorth = Math.Max(floorWorth, bake.Worth);
+            Drop(bake);
+        }
     }
 
     static Bake Use(Bake bake)
     {
         bake.LastUsedFrame = Time.Frame;
+        bake.Worth = floorWorth + bake.CostPerByte;
         return bake;
     }
 
     static Bake Create(Sprite sprite, Bake.Key key)
     {
+        double start = PaintClock.Seconds;
         var bake = new Bake(sprite, key);
+        bake.CostPerByte = (PaintClock.Seconds - start) / Math.Max(1, bake.Bytes);
         sprite.Bakes.Add(bake);
         All.Add(bake);
         totalBytes += bake.Bytes;
