@@ -184,6 +184,75 @@ public class DrawingTests
         });
 
     [Fact]
+    public void When_a_popup_comes_and_goes_over_a_scene_the_picture_is_the_one_painted_whole_in_every_frame() =>
+        Scenario.Engine(player =>
+        {
+            var random = new Random(5);
+            Canvas canvas = Scene.Add(new Canvas());
+            canvas.Add(new Image(Color.Grey).Stretched());
+            for (int i = 0; i < 16; i++)
+            {
+                canvas.Add(new Image(Shapes.RoundedRect(20)).Sized(random.Range(100f, 400f))
+                    .Tinted(new Color(random.NextSingle(), i / 16f, 1, 0.8f))
+                    .At(random.Range(-300f, 300f), random.Range(-500f, 500f)));
+            }
+
+            var dimmer = new Image(new Color(0.1f, 0.2f, 0.3f, 0.6f)).FillingScreen();
+            var window = new Image(Shapes.RoundedRect(30)).Sized(400, 600).Tinted(new Color(1, 0.9f, 0.7f));
+            var popup = new Node().With(dimmer, window);
+            canvas.Add(popup);
+            canvas.Add(new Image(Red).Sized(60).At(0, 560));
+            using var whole = new Renderer(keepsBackdrop: false);
+            for (int frame = 0; frame < 400; frame++)
+            {
+                // The popup fades in and out, or goes at once; the scene beneath it and in front of it changes in some
+                // spells and stands still in others, long enough for the backdrop to settle.
+                int beat = frame % 50;
+                popup.Active = beat is >= 5 and < 35 || (beat >= 35 && frame % 100 < 50 && beat < 40);
+                popup.Alpha = Math.Min(1, (beat - 4) / 8f);
+                bool isQuiet = frame % 150 >= 100;
+                if (!isQuiet && random.Next(3) == 0)
+                {
+                    Node node = canvas.Children[1 + random.Next(canvas.Children.Count - 1)];
+                    if (node != popup)
+                        ChangeAtRandom(random, node, canvas.Children.Count);
+                }
+
+                player.Step();
+                byte[] patched = player.Host.Draw().Bitmap.Bytes;
+                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+            }
+        });
+
+    [Fact]
+    public void When_a_popup_goes_what_stood_still_beneath_it_is_copied_and_not_painted_again() =>
+        Scenario.Engine(player =>
+        {
+            Counted ground = new Counted().Sized(600).Tinted(Color.Grey), patch = new Counted().Sized(300).Tinted(Red);
+            var dimmer = new Image(new Color(0, 0, 0, 0.5f)).FillingScreen();
+            var popup = new Node().With(dimmer, new Image(Color.White).Sized(200));
+            Scene.Add(new Canvas { ground, patch, new Image(new Color(0, 0, 1)).Sized(40).At(0, 400), popup });
+            for (int frame = 0; frame < 12; frame++)
+            {
+                popup.Alpha = frame / 12f;
+                player.Step();
+                player.Host.Draw();
+            }
+
+            (int Ground, int Patch) settled = (ground.Paintings, patch.Paintings);
+            popup.Active = false;
+            for (int frame = 0; frame < 3; frame++)
+            {
+                player.Step();
+                player.Host.Draw();
+            }
+
+            Assert.Equal(settled, (ground.Paintings, patch.Paintings));
+            using var whole = new Renderer(keepsBackdrop: false);
+            Assert.True(player.Host.Draw().Bitmap.Bytes.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes));
+        });
+
+    [Fact]
     public void A_window_that_shrinks_under_a_fading_full_screen_layer_is_painted_within_its_picture() =>
         Scenario.Engine(player =>
         {

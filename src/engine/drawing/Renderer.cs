@@ -241,6 +241,8 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             top = kept.Index;
         if (top < 0)
             top = LowestUnsettled(first);
+        if (top < 0 && previousTop >= 0)
+            top = FrontmostOfBackdrop(first);
         if (top < 0)
         {
             backdrop.Drop();
@@ -289,6 +291,30 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
         return backdrop.Top != null && traces.TryGetValue(backdrop.Top, out Trace kept) && kept.Index >= least
             ? kept.Index
             : -1;
+    }
+
+    /// <summary>
+    /// When the graphic that the backdrop lay beneath has gone, as a popup's dimmer as it closes, and what the backdrop
+    /// holds has not changed lately: the graphic in front of all that it still holds, or the frontmost of those, if it
+    /// then holds more than one graphic or an opaque cover. The picture is then copied once more rather than painted
+    /// whole, and kept rather than painted whole again in the next frame. Else -1.
+    /// </summary>
+    int FrontmostOfBackdrop(int first)
+    {
+        int least = first >= 0 ? first + 1 : 2, top = -1;
+        for (int i = changes.Count - 1; i >= least && top < 0; i--)
+        {
+            if (changes[i].WasBeneath)
+                top = i + 1 < changes.Count ? i + 1 : i;
+        }
+
+        for (int i = Math.Max(first, 0); i < top; i++)
+        {
+            if (paints - traces[(Graphic)Entries[i].Node].ChangedIn < SettlePaints)
+                return -1;
+        }
+
+        return top;
     }
 
     /// <summary>Paints the graphics from <paramref name="first"/>, or from black if it is -1, up to an end.</summary>
