@@ -648,6 +648,85 @@ public class DrawingTests
         });
 
     [Fact]
+    public void A_layer_that_moves_again_after_a_rest_paints_again_only_the_parts_that_changed_meanwhile() =>
+        Scenario.Engine(player =>
+        {
+            Counted still = new Counted().Sized(100).At(-100, 0).Tinted(Red), changing = new Counted().Sized(100).At(100, 0);
+            var window = new Node { DrawsAsLayer = true }.Sized(400).With(still, changing);
+            Scene.Add(new Canvas { window });
+            byte[] Move(int frames, float from)
+            {
+                byte[] drawn = [];
+                for (int frame = 1; frame <= frames; frame++)
+                {
+                    window.Scale = from + frame / 50f;
+                    player.Step();
+                    drawn = player.Host.Draw().Bitmap.Bytes;
+                }
+
+                return drawn;
+            }
+
+            player.Host.Draw();
+            Move(5, 1);
+            window.Scale = 1;
+            player.Step();
+            player.Host.Draw();
+            changing.Color = new Color(0, 1, 0);
+            player.Step();
+            player.Host.Draw();
+            (int Still, int Changing) rested = (still.Paintings, changing.Paintings);
+
+            // As a popup's window that closes: the part that changed while it rested is painted into the layer again.
+            byte[] moved = Move(5, 1);
+            Assert.Equal((rested.Still, rested.Changing + 1), (still.Paintings, changing.Paintings));
+            using var fresh = new Renderer(keepsBackdrop: false);
+            Assert.True(moved.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes));
+        });
+
+    [Fact]
+    public void A_layer_kept_through_rests_is_the_picture_painted_whole_in_every_frame() => Scenario.Engine(player =>
+    {
+        var random = new Random(3);
+        var window = new Node { DrawsAsLayer = true }.Sized(500);
+        window.Add(new Image(Shapes.RoundedRect(30)).Sized(500, 700).Tinted(new Color(0.9f, 0.8f, 0.6f)));
+        for (int i = 0; i < 8; i++)
+        {
+            window.Add(new Image(Shapes.RoundedRect(20)).Sized(random.Range(60f, 160f))
+                .Tinted(new Color(random.NextSingle(), i / 8f, 1, 0.8f))
+                .At(random.Range(-150f, 150f), random.Range(-250f, 250f)));
+        }
+
+        Scene.Add(new Canvas { new Image(new Color(0.3f, 0.3f, 0.35f)).Stretched(), window });
+        for (int frame = 0; frame < 160; frame++)
+        {
+            // Spells of moving, in which the window's scale and opacity change in every frame, and of rest; its parts
+            // change now and then in both, within its ground so that its picture keeps its size.
+            bool moves = frame % 20 < 8;
+            window.Scale = moves ? 0.9f + frame % 20 / 40f : 1;
+            window.Alpha = moves ? 0.5f + frame % 20 / 20f : 1;
+            if (random.Next(3) == 0)
+            {
+                Node part = window.Children[1 + random.Next(window.Children.Count - 1)];
+                Action[] changes =
+                [
+                    () => part.At(random.Range(-150f, 150f), random.Range(-250f, 250f)),
+                    () => part.Active = !part.Active,
+                    () => part.SiblingIndex = 1 + random.Next(window.Children.Count - 1),
+                    () => part.Alpha = random.NextSingle(),
+                    () => ((Image)part).Color = ((Image)part).Color.WithAlpha(random.NextSingle()),
+                ];
+                changes[random.Next(changes.Length)]();
+            }
+
+            player.Step();
+            byte[] kept = player.Host.Draw().Bitmap.Bytes;
+            using var fresh = new Renderer(keepsBackdrop: false);
+            Assert.True(kept.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes), $"frame {frame}");
+        }
+    });
+
+    [Fact]
     public void A_fading_layer_shows_nothing_of_what_its_parts_cover() => Scenario.Engine(player =>
     {
         var window = new Node { DrawsAsLayer = true }.Sized(300)

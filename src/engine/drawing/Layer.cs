@@ -16,6 +16,7 @@ sealed class Layer(string name) : Graphic(name), IDisposable
     SKRectI content;
     Rect bounds;
     int version;
+    bool isStale;
 
     /// <summary>The subtree's graphics, placed as at rest, in the order they are drawn.</summary>
     public List<DrawOrder.Entry> Entries { get; } = [];
@@ -23,8 +24,8 @@ sealed class Layer(string name) : Graphic(name), IDisposable
     /// <summary>From the world as the subtree lies at rest to the world as it is now.</summary>
     public Matrix3x2 FromRest { get; set; }
 
-    /// <summary>The drawing in which the layer was last found.</summary>
-    public int DrawnIn { get; set; }
+    /// <summary>The drawing in which the layer's node was last found, drawn as the layer or at rest.</summary>
+    public int SeenIn { get; set; }
 
     protected internal override int Fingerprint => version;
 
@@ -55,8 +56,9 @@ sealed class Layer(string name) : Graphic(name), IDisposable
             isInvalid = true;
         }
 
-        if (isInvalid)
+        if (isInvalid || isStale)
             painter.Invalidate();
+        isStale = false;
         Matrix3x2 toPicture = view * Matrix3x2.CreateTranslation(Rim - box.Left, Rim - box.Top);
         var inside = new SKRectI(Rim, Rim, Rim + box.Width, Rim + box.Height);
         if (painter.Paint(Entries, context!, toPicture, inside))
@@ -67,6 +69,9 @@ sealed class Layer(string name) : Graphic(name), IDisposable
             Vector2.Transform(new Vector2(box.Left, box.Bottom), fromPixels),
             Vector2.Transform(new Vector2(box.Right, box.Top), fromPixels));
     }
+
+    /// <summary>Has the picture painted whole the next time, as the window's was, though it was not drawn then.</summary>
+    public void Invalidate() => isStale = true;
 
     public void Dispose()
     {

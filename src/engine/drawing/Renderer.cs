@@ -60,6 +60,8 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
         Matrix3x2 view = Camera.Main.WorldToPicture;
         LineLayout.ArrangeAll();
         order.Collect(forInput: false);
+        if (isInvalid)
+            order.InvalidateLayers();
         foreach (Layer layer in order.Layers)
             layer.Paint(view, whole, isInvalid);
         Paint(order.Entries, context!, view, whole);
