@@ -518,6 +518,41 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_large_area_cleared_on_all_cores_is_the_one_Skia_clears() => Scenario.Engine(_ =>
+    {
+        // Areas past every edge, a thin one and one small enough for Skia, in the colours a window and a layer clear
+        // to, an opaque one and a see-through one that Skia rounds itself.
+        SKRectI[] areas =
+        [
+            new(-40, -10, 900, 700), new(13, 7, 611, 597), new(0, 299, 800, 300), new(100, 100, 300, 300),
+            new(700, 0, 1000, 600),
+        ];
+        SKColor[] colors = [SKColors.Black, SKColors.Empty, new(30, 200, 90), new(30, 200, 90, 128)];
+        var noise = new byte[800 * 600 * 4];
+        new Random(13).NextBytes(noise);
+        using SKBitmap filled = new(800, 600, Picture.ColorType, SKAlphaType.Premul),
+            cleared = new(800, 600, Picture.ColorType, SKAlphaType.Premul);
+        using SKCanvas fillCanvas = new(filled), clearCanvas = new(cleared);
+        foreach (SKRectI area in areas)
+        {
+            foreach (SKColor color in colors)
+            {
+                Marshal.Copy(noise, 0, filled.GetPixels(), noise.Length);
+                Marshal.Copy(noise, 0, cleared.GetPixels(), noise.Length);
+                fillCanvas.Save();
+                fillCanvas.ClipRect(area);
+                Fill.Clear(fillCanvas, filled, area, color);
+                fillCanvas.Restore();
+                clearCanvas.Save();
+                clearCanvas.ClipRect(area);
+                clearCanvas.Clear(color);
+                clearCanvas.Restore();
+                Assert.True(filled.Bytes.AsSpan().SequenceEqual(cleared.Bytes), $"{area} in {color}");
+            }
+        }
+    });
+
+    [Fact]
     public void What_a_graphic_draws_after_its_loose_sprites_lies_above_them() => Scenario.Engine(player =>
     {
         Scene.Add(new Canvas { new SparkThenBox().Sized(200) });

@@ -327,7 +327,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
         canvas.Save();
         canvas.ClipRect(area);
         if (first < 0)
-            canvas.Clear(background);
+            Fill.Clear(canvas, context.Target, area, background);
 
         for (int i = Math.Max(first, 0); i < end; i++)
         {
