@@ -813,6 +813,25 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Art_drawn_again_in_part_the_frame_after_it_was_baked_is_not_painted_again_whole() =>
+        Scenario.Engine(player =>
+        {
+            // Something moves over a window's ground that has just come: the exact pixels of the ground are drawn
+            // where it moves, and the ground is not taken to be drawn rough and painted whole again.
+            var ground = new Image(Shapes.RoundedRect(30)).Sized(500, 700).Tinted(new Color(0.9f, 0.8f, 0.6f));
+            var mover = new Image(Red).Sized(40);
+            Scene.Add(new Canvas { ground, mover });
+            player.Host.Draw();
+            for (int frame = 1; frame <= 3; frame++)
+            {
+                mover.At(frame * 10, 0);
+                player.Step();
+                SKRectI changed = player.Host.Draw().Changed;
+                Assert.True(changed.Width < 100 && changed.Height < 100, $"frame {frame}: {changed}");
+            }
+        });
+
+    [Fact]
     public void Art_that_swings_in_size_is_not_painted_again_where_it_turns() => Scenario.Engine(player =>
     {
         // A pulse holds its size for two frames where it turns; a wide graphic is drawn once for each part it lies in.
