@@ -762,6 +762,67 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_round_layer_that_turns_changes_the_pixels_of_its_circle_and_not_of_its_box_turned() =>
+        Scenario.Engine(player =>
+        {
+            var disc = new Node { DrawsAsLayer = true }.Sized(400)
+                .With(new Image(Shapes.Circle).Sized(400).Tinted(Red));
+            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), disc });
+            player.Host.Draw();
+            for (int frame = 1; frame <= 9; frame++)
+            {
+                disc.Rotation = frame * 5;
+                player.Step();
+                SKRectI changed = player.Host.Draw().Changed;
+                Assert.True(changed.Width <= 420 && changed.Height <= 420, $"frame {frame}: {changed}");
+            }
+        });
+
+    [Fact]
+    public void A_round_layer_that_turns_over_a_scene_is_the_picture_painted_whole_in_every_frame() =>
+        Scenario.Engine(player =>
+        {
+            // A wheel's face with prizes on it turns, and now and then swells, over a ground and under a rim, as in a
+            // popup's window; its prizes change, or one moves out to its edge, so that its circle grows.
+            var random = new Random(17);
+            var disc = new Node { DrawsAsLayer = true }.Sized(500);
+            disc.Add(new Image(Shapes.Circle).Sized(460).Tinted(new Color(0.9f, 0.5f, 0.2f)));
+            for (int i = 0; i < 6; i++)
+            {
+                disc.Add(new Image(Shapes.RoundedRect(10)).Sized(60, 90).Rotated(60 * i)
+                    .Tinted(new Color(0.2f, i / 6f, 1, 0.9f)).At(150 * MathF.Sin(i), 150 * MathF.Cos(i)));
+            }
+
+            Scene.Add(new Canvas
+            {
+                new Image(new Color(0.3f, 0.3f, 0.35f)).Stretched(),
+                new Image(Shapes.RoundedRect(40)).Sized(560, 800).Tinted(new Color(0.95f, 0.9f, 0.8f)),
+                disc,
+                new Image(Shapes.Ring(12)).Sized(480).Tinted(Red),
+            });
+            for (int frame = 0; frame < 120; frame++)
+            {
+                disc.Rotation = frame * 7.3f + random.NextSingle();
+                disc.Scale = frame % 30 < 5 ? 1 + frame % 30 / 20f : 1;
+                Node prize = disc.Children[1 + random.Next(disc.Children.Count - 1)];
+                switch (random.Next(8))
+                {
+                    case 0:
+                        ((Image)prize).Color = ((Image)prize).Color.WithAlpha(random.NextSingle());
+                        break;
+                    case 1:
+                        prize.At(random.Range(-200f, 200f), random.Range(-200f, 200f));
+                        break;
+                }
+
+                player.Step();
+                byte[] kept = player.Host.Draw().Bitmap.Bytes;
+                using var fresh = new Renderer(keepsBackdrop: false);
+                Assert.True(kept.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes), $"frame {frame}");
+            }
+        });
+
+    [Fact]
     public void A_fading_layer_shows_nothing_of_what_its_parts_cover() => Scenario.Engine(player =>
     {
         var window = new Node { DrawsAsLayer = true }.Sized(300)

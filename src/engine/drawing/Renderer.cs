@@ -129,8 +129,22 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     static SKRectI BoxOf(in DrawOrder.Entry entry, in Matrix3x2 view, SKRectI whole)
     {
         SKRectI box = entry.IsClipped ? ToPixels(entry.Clip.Transform(view), whole) : whole;
-        if (((Graphic)entry.Node).DrawBounds(entry.Rect) is { } bounds)
-            box = ToPixels(bounds.Transform(entry.Matrix * view).Expand(BleedPixels), box);
+        var graphic = (Graphic)entry.Node;
+        if (graphic.DrawBounds(entry.Rect) is not { } bounds)
+            return box;
+
+        Matrix3x2 toPixels = entry.Matrix * view;
+        box = ToPixels(bounds.Transform(toPixels).Expand(BleedPixels), box);
+
+        // A round picture that turns sweeps its circle, and only the corners of its box turned with it.
+        if ((toPixels.M12 != 0 || toPixels.M21 != 0) && graphic.DrawReach(entry.Rect) is var (center, radius))
+        {
+            float scale = Math.Max(
+                new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+            Rect circle = Rect.FromCenter(Vector2.Transform(center, toPixels), new Vector2(2 * radius * scale));
+            box = ToPixels(circle.Expand(BleedPixels), box);
+        }
+
         return box;
     }
 
