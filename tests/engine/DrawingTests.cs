@@ -184,6 +184,75 @@ public class DrawingTests
         });
 
     [Fact]
+    public void When_a_popup_comes_and_goes_over_a_scene_the_picture_is_the_one_painted_whole_in_every_frame() =>
+        Scenario.Engine(player =>
+        {
+            var random = new Random(5);
+            Canvas canvas = Scene.Add(new Canvas());
+            canvas.Add(new Image(Color.Grey).Stretched());
+            for (int i = 0; i < 16; i++)
+            {
+                canvas.Add(new Image(Shapes.RoundedRect(20)).Sized(random.Range(100f, 400f))
+                    .Tinted(new Color(random.NextSingle(), i / 16f, 1, 0.8f))
+                    .At(random.Range(-300f, 300f), random.Range(-500f, 500f)));
+            }
+
+            var dimmer = new Image(new Color(0.1f, 0.2f, 0.3f, 0.6f)).FillingScreen();
+            var window = new Image(Shapes.RoundedRect(30)).Sized(400, 600).Tinted(new Color(1, 0.9f, 0.7f));
+            var popup = new Node().With(dimmer, window);
+            canvas.Add(popup);
+            canvas.Add(new Image(Red).Sized(60).At(0, 560));
+            using var whole = new Renderer(keepsBackdrop: false);
+            for (int frame = 0; frame < 400; frame++)
+            {
+                // The popup fades in and out, or goes at once; the scene beneath it and in front of it changes in some
+                // spells and stands still in others, long enough for the backdrop to settle.
+                int beat = frame % 50;
+                popup.Active = beat is >= 5 and < 35 || (beat >= 35 && frame % 100 < 50 && beat < 40);
+                popup.Alpha = Math.Min(1, (beat - 4) / 8f);
+                bool isQuiet = frame % 150 >= 100;
+                if (!isQuiet && random.Next(3) == 0)
+                {
+                    Node node = canvas.Children[1 + random.Next(canvas.Children.Count - 1)];
+                    if (node != popup)
+                        ChangeAtRandom(random, node, canvas.Children.Count);
+                }
+
+                player.Step();
+                byte[] patched = player.Host.Draw().Bitmap.Bytes;
+                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+            }
+        });
+
+    [Fact]
+    public void When_a_popup_goes_what_stood_still_beneath_it_is_copied_and_not_painted_again() =>
+        Scenario.Engine(player =>
+        {
+            Counted ground = new Counted().Sized(600).Tinted(Color.Grey), patch = new Counted().Sized(300).Tinted(Red);
+            var dimmer = new Image(new Color(0, 0, 0, 0.5f)).FillingScreen();
+            var popup = new Node().With(dimmer, new Image(Color.White).Sized(200));
+            Scene.Add(new Canvas { ground, patch, new Image(new Color(0, 0, 1)).Sized(40).At(0, 400), popup });
+            for (int frame = 0; frame < 12; frame++)
+            {
+                popup.Alpha = frame / 12f;
+                player.Step();
+                player.Host.Draw();
+            }
+
+            (int Ground, int Patch) settled = (ground.Paintings, patch.Paintings);
+            popup.Active = false;
+            for (int frame = 0; frame < 3; frame++)
+            {
+                player.Step();
+                player.Host.Draw();
+            }
+
+            Assert.Equal(settled, (ground.Paintings, patch.Paintings));
+            using var whole = new Renderer(keepsBackdrop: false);
+            Assert.True(player.Host.Draw().Bitmap.Bytes.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes));
+        });
+
+    [Fact]
     public void A_window_that_shrinks_under_a_fading_full_screen_layer_is_painted_within_its_picture() =>
         Scenario.Engine(player =>
         {
@@ -484,6 +553,41 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_large_area_cleared_on_all_cores_is_the_one_Skia_clears() => Scenario.Engine(_ =>
+    {
+        // Areas past every edge, a thin one and one small enough for Skia, in the colours a window and a layer clear
+        // to, an opaque one and a see-through one that Skia rounds itself.
+        SKRectI[] areas =
+        [
+            new(-40, -10, 900, 700), new(13, 7, 611, 597), new(0, 299, 800, 300), new(100, 100, 300, 300),
+            new(700, 0, 1000, 600),
+        ];
+        SKColor[] colors = [SKColors.Black, SKColors.Empty, new(30, 200, 90), new(30, 200, 90, 128)];
+        var noise = new byte[800 * 600 * 4];
+        new Random(13).NextBytes(noise);
+        using SKBitmap filled = new(800, 600, Picture.ColorType, SKAlphaType.Premul),
+            cleared = new(800, 600, Picture.ColorType, SKAlphaType.Premul);
+        using SKCanvas fillCanvas = new(filled), clearCanvas = new(cleared);
+        foreach (SKRectI area in areas)
+        {
+            foreach (SKColor color in colors)
+            {
+                Marshal.Copy(noise, 0, filled.GetPixels(), noise.Length);
+                Marshal.Copy(noise, 0, cleared.GetPixels(), noise.Length);
+                fillCanvas.Save();
+                fillCanvas.ClipRect(area);
+                Fill.Clear(fillCanvas, filled, area, color);
+                fillCanvas.Restore();
+                clearCanvas.Save();
+                clearCanvas.ClipRect(area);
+                clearCanvas.Clear(color);
+                clearCanvas.Restore();
+                Assert.True(filled.Bytes.AsSpan().SequenceEqual(cleared.Bytes), $"{area} in {color}");
+            }
+        }
+    });
+
+    [Fact]
     public void What_a_graphic_draws_after_its_loose_sprites_lies_above_them() => Scenario.Engine(player =>
     {
         Scene.Add(new Canvas { new SparkThenBox().Sized(200) });
@@ -614,6 +718,146 @@ public class DrawingTests
         });
 
     [Fact]
+    public void A_layer_that_moves_again_after_a_rest_paints_again_only_the_parts_that_changed_meanwhile() =>
+        Scenario.Engine(player =>
+        {
+            Counted still = new Counted().Sized(100).At(-100, 0).Tinted(Red), changing = new Counted().Sized(100).At(100, 0);
+            var window = new Node { DrawsAsLayer = true }.Sized(400).With(still, changing);
+            Scene.Add(new Canvas { window });
+            byte[] Move(int frames, float from)
+            {
+                byte[] drawn = [];
+                for (int frame = 1; frame <= frames; frame++)
+                {
+                    window.Scale = from + frame / 50f;
+                    player.Step();
+                    drawn = player.Host.Draw().Bitmap.Bytes;
+                }
+
+                return drawn;
+            }
+
+            player.Host.Draw();
+            Move(5, 1);
+            window.Scale = 1;
+            player.Step();
+            player.Host.Draw();
+            changing.Color = new Color(0, 1, 0);
+            player.Step();
+            player.Host.Draw();
+            (int Still, int Changing) rested = (still.Paintings, changing.Paintings);
+
+            // As a popup's window that closes: the part that changed while it rested is painted into the layer again.
+            byte[] moved = Move(5, 1);
+            Assert.Equal((rested.Still, rested.Changing + 1), (still.Paintings, changing.Paintings));
+            using var fresh = new Renderer(keepsBackdrop: false);
+            Assert.True(moved.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes));
+        });
+
+    [Fact]
+    public void A_layer_kept_through_rests_is_the_picture_painted_whole_in_every_frame() => Scenario.Engine(player =>
+    {
+        var random = new Random(3);
+        var window = new Node { DrawsAsLayer = true }.Sized(500);
+        window.Add(new Image(Shapes.RoundedRect(30)).Sized(500, 700).Tinted(new Color(0.9f, 0.8f, 0.6f)));
+        for (int i = 0; i < 8; i++)
+        {
+            window.Add(new Image(Shapes.RoundedRect(20)).Sized(random.Range(60f, 160f))
+                .Tinted(new Color(random.NextSingle(), i / 8f, 1, 0.8f))
+                .At(random.Range(-150f, 150f), random.Range(-250f, 250f)));
+        }
+
+        Scene.Add(new Canvas { new Image(new Color(0.3f, 0.3f, 0.35f)).Stretched(), window });
+        for (int frame = 0; frame < 160; frame++)
+        {
+            // Spells of moving, in which the window's scale and opacity change in every frame, and of rest; its parts
+            // change now and then in both, within its ground so that its picture keeps its size.
+            bool moves = frame % 20 < 8;
+            window.Scale = moves ? 0.9f + frame % 20 / 40f : 1;
+            window.Alpha = moves ? 0.5f + frame % 20 / 20f : 1;
+            if (random.Next(3) == 0)
+            {
+                Node part = window.Children[1 + random.Next(window.Children.Count - 1)];
+                Action[] changes =
+                [
+                    () => part.At(random.Range(-150f, 150f), random.Range(-250f, 250f)),
+                    () => part.Active = !part.Active,
+                    () => part.SiblingIndex = 1 + random.Next(window.Children.Count - 1),
+                    () => part.Alpha = random.NextSingle(),
+                    () => ((Image)part).Color = ((Image)part).Color.WithAlpha(random.NextSingle()),
+                ];
+                changes[random.Next(changes.Length)]();
+            }
+
+            player.Step();
+            byte[] kept = player.Host.Draw().Bitmap.Bytes;
+            using var fresh = new Renderer(keepsBackdrop: false);
+            Assert.True(kept.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes), $"frame {frame}");
+        }
+    });
+
+    [Fact]
+    public void A_round_layer_that_turns_changes_the_pixels_of_its_circle_and_not_of_its_box_turned() =>
+        Scenario.Engine(player =>
+        {
+            var disc = new Node { DrawsAsLayer = true }.Sized(400)
+                .With(new Image(Shapes.Circle).Sized(400).Tinted(Red));
+            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), disc });
+            player.Host.Draw();
+            for (int frame = 1; frame <= 9; frame++)
+            {
+                disc.Rotation = frame * 5;
+                player.Step();
+                SKRectI changed = player.Host.Draw().Changed;
+                Assert.True(changed.Width <= 420 && changed.Height <= 420, $"frame {frame}: {changed}");
+            }
+        });
+
+    [Fact]
+    public void A_round_layer_that_turns_over_a_scene_is_the_picture_painted_whole_in_every_frame() =>
+        Scenario.Engine(player =>
+        {
+            // A wheel's face with prizes on it turns, and now and then swells, over a ground and under a rim, as in a
+            // popup's window; its prizes change, or one moves out to its edge, so that its circle grows.
+            var random = new Random(17);
+            var disc = new Node { DrawsAsLayer = true }.Sized(500);
+            disc.Add(new Image(Shapes.Circle).Sized(460).Tinted(new Color(0.9f, 0.5f, 0.2f)));
+            for (int i = 0; i < 6; i++)
+            {
+                disc.Add(new Image(Shapes.RoundedRect(10)).Sized(60, 90).Rotated(60 * i)
+                    .Tinted(new Color(0.2f, i / 6f, 1, 0.9f)).At(150 * MathF.Sin(i), 150 * MathF.Cos(i)));
+            }
+
+            Scene.Add(new Canvas
+            {
+                new Image(new Color(0.3f, 0.3f, 0.35f)).Stretched(),
+                new Image(Shapes.RoundedRect(40)).Sized(560, 800).Tinted(new Color(0.95f, 0.9f, 0.8f)),
+                disc,
+                new Image(Shapes.Ring(12)).Sized(480).Tinted(Red),
+            });
+            for (int frame = 0; frame < 120; frame++)
+            {
+                disc.Rotation = frame * 7.3f + random.NextSingle();
+                disc.Scale = frame % 30 < 5 ? 1 + frame % 30 / 20f : 1;
+                Node prize = disc.Children[1 + random.Next(disc.Children.Count - 1)];
+                switch (random.Next(8))
+                {
+                    case 0:
+                        ((Image)prize).Color = ((Image)prize).Color.WithAlpha(random.NextSingle());
+                        break;
+                    case 1:
+                        prize.At(random.Range(-200f, 200f), random.Range(-200f, 200f));
+                        break;
+                }
+
+                player.Step();
+                byte[] kept = player.Host.Draw().Bitmap.Bytes;
+                using var fresh = new Renderer(keepsBackdrop: false);
+                Assert.True(kept.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes), $"frame {frame}");
+            }
+        });
+
+    [Fact]
     public void A_fading_layer_shows_nothing_of_what_its_parts_cover() => Scenario.Engine(player =>
     {
         var window = new Node { DrawsAsLayer = true }.Sized(300)
@@ -663,6 +907,25 @@ public class DrawingTests
 
         return (differing, pixels == 0 ? 0 : (double)total / pixels);
     }
+
+    [Fact]
+    public void Art_drawn_again_in_part_the_frame_after_it_was_baked_is_not_painted_again_whole() =>
+        Scenario.Engine(player =>
+        {
+            // Something moves over a window's ground that has just come: the exact pixels of the ground are drawn
+            // where it moves, and the ground is not taken to be drawn rough and painted whole again.
+            var ground = new Image(Shapes.RoundedRect(30)).Sized(500, 700).Tinted(new Color(0.9f, 0.8f, 0.6f));
+            var mover = new Image(Red).Sized(40);
+            Scene.Add(new Canvas { ground, mover });
+            player.Host.Draw();
+            for (int frame = 1; frame <= 3; frame++)
+            {
+                mover.At(frame * 10, 0);
+                player.Step();
+                SKRectI changed = player.Host.Draw().Changed;
+                Assert.True(changed.Width < 100 && changed.Height < 100, $"frame {frame}: {changed}");
+            }
+        });
 
     [Fact]
     public void Art_that_swings_in_size_is_not_painted_again_where_it_turns() => Scenario.Engine(player =>

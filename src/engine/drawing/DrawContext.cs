@@ -150,8 +150,10 @@ public sealed class DrawContext
 
     void DrawBaked(Sprite sprite, Rect rect, Color tint, Bake.Key key, bool rests)
     {
-        DrewRough |= !rests;
         Bake bake = rests ? BakeCache.Exact(sprite, key) : BakeCache.Near(sprite, key);
+
+        // Pixels near enough that are the exact ones draw as sharp, as in the frame after art is first baked.
+        DrewRough |= bake.Id != key;
         if (Matrix is not { M12: 0, M21: 0, M11: > 0, M22: < 0 } || bake.Id != key)
         {
             DrawFiltered(bake, key, rect, Matrix, tint);

@@ -141,24 +141,35 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
         Matrix3x2 toWorld = Matrix3x2.Invert(rest, out Matrix3x2 fromRest) ? fromRest * entry.Matrix : Matrix3x2.Identity;
         var pose = new Pose(toWorld, entry.Alpha);
         poses[node] = pose;
+        if (knownLayers.TryGetValue(node, out Layer? layer))
+            layer.SeenIn = drawings;
         bool isAtRest = entry.Matrix == rest && entry.Alpha >= 1;
         if (isAtRest || (previousPoses.TryGetValue(node, out Pose before) && before == pose)
             || StaysApart(node, turns: toWorld.M12 != 0 || toWorld.M21 != 0))
             return null;
 
-        if (!knownLayers.TryGetValue(node, out Layer? layer))
-            knownLayers[node] = layer = new Layer(node.Name);
+        if (layer == null)
+            knownLayers[node] = layer = new Layer(node.Name) { SeenIn = drawings };
         layer.FromRest = toWorld;
-        layer.DrawnIn = drawings;
         return layer;
     }
 
-    /// <summary>Frees the pictures of layers that came to rest, or went, since the last drawing.</summary>
+    /// <summary>Has every layer's picture, drawn or idle, painted whole the next time it is drawn.</summary>
+    public void InvalidateLayers()
+    {
+        foreach (Layer layer in knownLayers.Values)
+            layer.Invalidate();
+    }
+
+    /// <summary>
+    /// Frees the pictures of layers whose nodes went since the last drawing. One that came to rest keeps its picture,
+    /// so that, as a popup's window that opened and now closes, it is painted again only where its parts changed.
+    /// </summary>
     void ForgetIdleLayers()
     {
         foreach ((Node node, Layer layer) in knownLayers)
         {
-            if (layer.DrawnIn != drawings)
+            if (layer.SeenIn != drawings)
                 idleLayers.Add(node);
         }
 

@@ -30,5 +30,11 @@ public abstract class Graphic(string? name = null) : Node(name)
     /// </summary>
     protected internal virtual Rect? DrawBounds(Rect rect) => null;
 
+    /// <summary>
+    /// A circle in the graphic's own units that holds all it draws, where that is tighter than its box once turned, as
+    /// for a wheel's face; null if unknown.
+    /// </summary>
+    protected internal virtual (Vector2 Center, float Radius)? DrawReach(Rect rect) => null;
+
     protected internal abstract void Draw(DrawContext context);
 }

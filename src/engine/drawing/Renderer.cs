@@ -60,6 +60,8 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
         Matrix3x2 view = Camera.Main.WorldToPicture;
         LineLayout.ArrangeAll();
         order.Collect(forInput: false);
+        if (isInvalid)
+            order.InvalidateLayers();
         foreach (Layer layer in order.Layers)
             layer.Paint(view, whole, isInvalid);
         Paint(order.Entries, context!, view, whole);
@@ -127,8 +129,22 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     static SKRectI BoxOf(in DrawOrder.Entry entry, in Matrix3x2 view, SKRectI whole)
     {
         SKRectI box = entry.IsClipped ? ToPixels(entry.Clip.Transform(view), whole) : whole;
-        if (((Graphic)entry.Node).DrawBounds(entry.Rect) is { } bounds)
-            box = ToPixels(bounds.Transform(entry.Matrix * view).Expand(BleedPixels), box);
+        var graphic = (Graphic)entry.Node;
+        if (graphic.DrawBounds(entry.Rect) is not { } bounds)
+            return box;
+
+        Matrix3x2 toPixels = entry.Matrix * view;
+        box = ToPixels(bounds.Transform(toPixels).Expand(BleedPixels), box);
+
+        // A round picture that turns sweeps its circle, and only the corners of its box turned with it.
+        if ((toPixels.M12 != 0 || toPixels.M21 != 0) && graphic.DrawReach(entry.Rect) is var (center, radius))
+        {
+            float scale = Math.Max(
+                new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+            Rect circle = Rect.FromCenter(Vector2.Transform(center, toPixels), new Vector2(2 * radius * scale));
+            box = ToPixels(circle.Expand(BleedPixels), box);
+        }
+
         return box;
     }
 
@@ -241,6 +257,8 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             top = kept.Index;
         if (top < 0)
             top = LowestUnsettled(first);
+        if (top < 0 && previousTop >= 0)
+            top = FrontmostOfBackdrop(first);
         if (top < 0)
         {
             backdrop.Drop();
@@ -291,6 +309,30 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             : -1;
     }
 
+    /// <summary>
+    /// When the graphic that the backdrop lay beneath has gone, as a popup's dimmer as it closes, and what the backdrop
+    /// holds has not changed lately: the graphic in front of all that it still holds, or the frontmost of those, if it
+    /// then holds more than one graphic or an opaque cover. The picture is then copied once more rather than painted
+    /// whole, and kept rather than painted whole again in the next frame. Else -1.
+    /// </summary>
+    int FrontmostOfBackdrop(int first)
+    {
+        int least = first >= 0 ? first + 1 : 2, top = -1;
+        for (int i = changes.Count - 1; i >= least && top < 0; i--)
+        {
+            if (changes[i].WasBeneath)
+                top = i + 1 < changes.Count ? i + 1 : i;
+        }
+
+        for (int i = Math.Max(first, 0); i < top; i++)
+        {
+            if (paints - traces[(Graphic)Entries[i].Node].ChangedIn < SettlePaints)
+                return -1;
+        }
+
+        return top;
+    }
+
     /// <summary>Paints the graphics from <paramref name="first"/>, or from black if it is -1, up to an end.</summary>
     void Paint(DrawContext context, in Matrix3x2 view, SKRectI area, int first, int end)
     {
@@ -299,7 +341,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
         canvas.Save();
         canvas.ClipRect(area);
         if (first < 0)
-            canvas.Clear(background);
+            Fill.Clear(canvas, context.Target, area, background);
 
         for (int i = Math.Max(first, 0); i < end; i++)
         {
