@@ -145,16 +145,29 @@ public class DrawingTests
             }
 
             using var whole = new Renderer(keepsBackdrop: false);
-            for (int frame = 0; frame < 300; frame++)
+            Vector3 rest = Camera.Main.LocalPosition;
+            try
             {
-                // Spells where only the top few move let the still bottom settle into the backdrop; then a change
-                // anywhere brings it down again: moving, hiding, reordering, fading or tinting.
-                int count = canvas.Children.Count;
-                Node node = canvas.Children[frame % 60 < 45 ? count - 1 - random.Next(4) : 1 + random.Next(count - 1)];
-                ChangeAtRandom(random, node, canvas.Children.Count);
-                player.Step();
-                byte[] patched = player.Host.Draw().Bitmap.Bytes;
-                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+                for (int frame = 0; frame < 300; frame++)
+                {
+                    // Spells where only the top few move let the still bottom settle into the backdrop; then a change
+                    // anywhere brings it down again: moving, hiding, reordering, fading or tinting, or the camera
+                    // shaking the whole scene.
+                    int count = canvas.Children.Count;
+                    Node node = canvas.Children[
+                        frame % 60 < 45 ? count - 1 - random.Next(4) : 1 + random.Next(count - 1)];
+                    ChangeAtRandom(random, node, canvas.Children.Count);
+                    Camera.Main.LocalPosition = frame % 100 is >= 70 and < 80
+                        ? rest + new Vector3(random.Range(-0.1f, 0.1f), random.Range(-0.1f, 0.1f), 0)
+                        : rest;
+                    player.Step();
+                    byte[] patched = player.Host.Draw().Bitmap.Bytes;
+                    Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+                }
+            }
+            finally
+            {
+                Camera.Main.LocalPosition = rest;
             }
         });
 
@@ -181,6 +194,45 @@ public class DrawingTests
             }
 
             Assert.Equal(settled, (ground.Paintings, patch.Paintings));
+        });
+
+    [Fact]
+    public void What_the_camera_shook_is_copied_again_soon_after_it_stops_and_not_painted_while_something_moves() =>
+        Scenario.Engine(player =>
+        {
+            Counted ground = new Counted().Sized(600).Tinted(Color.Grey), patch = new Counted().Sized(300);
+            var mover = new Image(Red).Sized(50);
+            Scene.Add(new Canvas { ground, patch, mover });
+            Vector3 rest = Camera.Main.LocalPosition;
+            void Frame(int frame)
+            {
+                mover.At(frame * 3 - 60, 0);
+                player.Step();
+                player.Host.Draw();
+            }
+
+            try
+            {
+                for (int frame = 0; frame < 40; frame++)
+                {
+                    // A shake as a blast's: the whole scene moves a little every frame, then stands still.
+                    if (frame >= 20)
+                        Camera.Main.LocalPosition = rest + new Vector3(0.03f * (frame % 3 - 1), 0.02f * (frame % 2), 0);
+                    Frame(frame);
+                }
+
+                Camera.Main.LocalPosition = rest;
+                for (int frame = 40; frame < 44; frame++)
+                    Frame(frame);
+                (int Ground, int Patch) settled = (ground.Paintings, patch.Paintings);
+                for (int frame = 44; frame < 54; frame++)
+                    Frame(frame);
+                Assert.Equal(settled, (ground.Paintings, patch.Paintings));
+            }
+            finally
+            {
+                Camera.Main.LocalPosition = rest;
+            }
         });
 
     [Fact]

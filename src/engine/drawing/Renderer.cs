@@ -24,6 +24,9 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     // follow every change to and fro.
     const int SettlePaints = 10;
 
+    // As long, for graphics that only the camera moved, as in a shake: once it stops, the whole scene stands still.
+    const int CarriedSettlePaints = 2;
+
     readonly DrawOrder order = new(formsLayers);
     readonly Damage damage = new();
     readonly Backdrop backdrop = new();
@@ -34,6 +37,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     Dictionary<Graphic, Trace> previousTraces = [];
     List<DrawOrder.Entry> entries = [];
     int paints;
+    Matrix3x2 lastView;
     SKBitmap? bitmap;
     DrawContext? context;
     bool isInvalid = true;
@@ -201,6 +205,8 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             ? top.Index
             : -1;
 
+        bool hasViewMoved = view != lastView;
+        lastView = view;
         int highestPreviousIndex = -1;
         foreach (ref readonly DrawOrder.Entry entry in Entries)
         {
@@ -222,8 +228,13 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
                 graphic.LastBakeFrame = Time.Frame;
             }
 
+            // A graphic that the camera alone carried has changed on the screen, but not of itself.
+            bool isCarried = isChanged && hasViewMoved && wasDrawn && !cameForward && !before.IsRough
+                && before.World == entry.Matrix && before.Clip == entry.Clip && before.Look with { Matrix = matrix } == look;
             highestPreviousIndex = Math.Max(highestPreviousIndex, wasDrawn ? before.Index : -1);
-            traces[graphic] = new Trace(look, box, boxes.Count, IsRough: false, isChanged ? paints : before.ChangedIn);
+            traces[graphic] = new Trace(
+                look, entry.Matrix, entry.Clip, box, boxes.Count, IsRough: false,
+                isChanged && !isCarried ? paints : before.ChangedIn, isChanged ? paints : before.MovedIn);
             changes.Add(new Change(isChanged, before.Box, wasDrawn && before.Index < previousTop));
             boxes.Add(box);
         }
@@ -300,7 +311,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
         int lowest = Math.Max(first, 0) + 1, least = first >= 0 ? lowest : lowest + 1;
         for (int i = Math.Max(first, 0); i < boxes.Count; i++)
         {
-            if (paints - traces[(Graphic)Entries[i].Node].ChangedIn < SettlePaints)
+            if (IsUnsettled(i))
                 return i >= least ? i : -1;
         }
 
@@ -326,11 +337,18 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
 
         for (int i = Math.Max(first, 0); i < top; i++)
         {
-            if (paints - traces[(Graphic)Entries[i].Node].ChangedIn < SettlePaints)
+            if (IsUnsettled(i))
                 return -1;
         }
 
         return top;
+    }
+
+    /// <summary>Whether the graphic at an index has changed of itself lately, or been moved by the camera just now.</summary>
+    bool IsUnsettled(int index)
+    {
+        Trace trace = traces[(Graphic)Entries[index].Node];
+        return paints - trace.ChangedIn < SettlePaints || paints - trace.MovedIn < CarriedSettlePaints;
     }
 
     /// <summary>Paints the graphics from <paramref name="first"/>, or from black if it is -1, up to an end.</summary>
@@ -379,8 +397,12 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
 
     readonly record struct Look(Matrix3x2 Matrix, Rect Rect, float Alpha, Color Color, int Fingerprint);
 
-    /// <param name="ChangedIn">The last painting in which the graphic changed.</param>
-    readonly record struct Trace(Look Look, SKRectI Box, int Index, bool IsRough, int ChangedIn);
+    /// <param name="World">From the graphic's units to the world, which the camera does not change.</param>
+    /// <param name="Clip">The part of the world that the graphic's ancestors leave it.</param>
+    /// <param name="ChangedIn">The last painting in which the graphic changed of itself.</param>
+    /// <param name="MovedIn">The last painting in which the graphic changed on the screen, if only by the camera.</param>
+    readonly record struct Trace(
+        Look Look, Matrix3x2 World, Rect Clip, SKRectI Box, int Index, bool IsRough, int ChangedIn, int MovedIn);
 
     /// <param name="Before">The box of the graphic in the frame before; empty if it was not drawn.</param>
     /// <param name="WasBeneath">Whether the graphic was in the backdrop in the frame before.</param>
