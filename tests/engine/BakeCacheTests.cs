@@ -24,13 +24,7 @@ public class BakeCacheTests
             BakeCache.PaintClock = clock;
             var rays = new Sprite("Rays", 100, 100, _ => clock.Advance(RaysSeconds));
             BakeAt(rays, RaysSide);
-            List<Sprite> grounds = [];
-            for (int i = 0; i < 5; i++)
-            {
-                player.Step();
-                grounds.Add(new Sprite($"Ground{i}", 100, 100, _ => clock.Advance(GroundSeconds)));
-                BakeAt(grounds[^1], GroundSide);
-            }
+            List<Sprite> grounds = BakeGrounds(player, clock, 5);
 
             BakeCache.Trim();
             Assert.Equal([true, false, false, true, true, true], IsKept([rays, .. grounds]));
@@ -55,13 +49,7 @@ public class BakeCacheTests
             player.Resize(Width, Height);
             var clock = new ManualClock(DateTime.UnixEpoch, TimeZoneInfo.Utc);
             BakeCache.PaintClock = clock;
-            List<Sprite> grounds = [];
-            for (int i = 0; i < 5; i++)
-            {
-                player.Step();
-                grounds.Add(new Sprite($"Ground{i}", 100, 100, _ => clock.Advance(GroundSeconds)));
-                BakeAt(grounds[^1], GroundSide);
-            }
+            List<Sprite> grounds = BakeGrounds(player, clock, 5);
 
             // Five grounds overflow the budget, but none of them may go while all are drawn in the frame.
             foreach (Sprite ground in grounds)
@@ -77,6 +65,20 @@ public class BakeCacheTests
             BakeCache.Trim();
             Assert.Equal([true, false, false, true, true], IsKept(grounds));
         });
+
+    /// <summary>Grounds, each baked in a frame of its own.</summary>
+    static List<Sprite> BakeGrounds(Player player, ManualClock clock, int count)
+    {
+        List<Sprite> grounds = [];
+        for (int i = 0; i < count; i++)
+        {
+            player.Step();
+            grounds.Add(new Sprite($"Ground{i}", 100, 100, _ => clock.Advance(GroundSeconds)));
+            BakeAt(grounds[^1], GroundSide);
+        }
+
+        return grounds;
+    }
 
     static void BakeAt(Sprite sprite, int side) =>
         BakeCache.Exact(sprite, new Bake.Key(side, side, Vector2.Zero, SKColors.White));

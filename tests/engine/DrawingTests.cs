@@ -135,14 +135,7 @@ public class DrawingTests
         Scenario.Engine(player =>
         {
             var random = new Random(11);
-            Canvas canvas = Scene.Add(new Canvas());
-            canvas.Add(new Image(Color.Grey).Stretched());
-            for (int i = 0; i < 20; i++)
-            {
-                canvas.Add(new Image(Shapes.RoundedRect(20)).Sized(random.Range(100f, 500f))
-                    .Tinted(new Color(random.NextSingle(), i / 20f, 1, 0.8f))
-                    .At(random.Range(-300f, 300f), random.Range(-500f, 500f)));
-            }
+            Canvas canvas = RandomScene(random, count: 20, largest: 500);
 
             using var whole = new Renderer(keepsBackdrop: false);
             Vector3 rest = Camera.Main.LocalPosition;
@@ -240,14 +233,7 @@ public class DrawingTests
         Scenario.Engine(player =>
         {
             var random = new Random(5);
-            Canvas canvas = Scene.Add(new Canvas());
-            canvas.Add(new Image(Color.Grey).Stretched());
-            for (int i = 0; i < 16; i++)
-            {
-                canvas.Add(new Image(Shapes.RoundedRect(20)).Sized(random.Range(100f, 400f))
-                    .Tinted(new Color(random.NextSingle(), i / 16f, 1, 0.8f))
-                    .At(random.Range(-300f, 300f), random.Range(-500f, 500f)));
-            }
+            Canvas canvas = RandomScene(random, count: 16, largest: 400);
 
             var dimmer = new Image(new Color(0.1f, 0.2f, 0.3f, 0.6f)).FillingScreen();
             var window = new Image(Shapes.RoundedRect(30)).Sized(400, 600).Tinted(new Color(1, 0.9f, 0.7f));
@@ -925,6 +911,21 @@ public class DrawingTests
     /// <summary>
     /// Leaves an image of a canvas as it is, or moves, hides, shows, reorders (over the first child), fades or tints it.
     /// </summary>
+    /// <summary>A grey ground under overlapping see-through cards of random sizes, tints and places.</summary>
+    static Canvas RandomScene(Random random, int count, float largest)
+    {
+        Canvas canvas = Scene.Add(new Canvas());
+        canvas.Add(new Image(Color.Grey).Stretched());
+        for (int i = 0; i < count; i++)
+        {
+            canvas.Add(new Image(Shapes.RoundedRect(20)).Sized(random.Range(100f, largest))
+                .Tinted(new Color(random.NextSingle(), (float)i / count, 1, 0.8f))
+                .At(random.Range(-300f, 300f), random.Range(-500f, 500f)));
+        }
+
+        return canvas;
+    }
+
     static void ChangeAtRandom(Random random, Node node, int siblings)
     {
         Action[] changes =
