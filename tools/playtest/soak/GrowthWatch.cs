@@ -65,10 +65,14 @@ sealed class GrowthWatch(SoakRecord record)
     static bool IsOnTheBoard(Node node) =>
         Stackora.Instance.blocks.Contains(node.Get<Block>()!) || Stackora.linkers.Contains(node.Get<Linker>()!);
 
-    // Each sound is made once, when it is first heard, and together they outweigh everything else.
-    static long HeapKilobytes() =>
-        (GC.GetTotalMemory(forceFullCollection: true) - SoundBank.Made.Sum(clip => clip.Samples.Length * sizeof(float)))
-        / 1024;
+    // Each sound is made once, on another thread, when it is first heard, and together they outweigh everything else;
+    // one still being made would count as growth.
+    static long HeapKilobytes()
+    {
+        System.Threading.SpinWait.SpinUntil(() => SoundBank.Made.All(clip => clip.IsReady), TimeSpan.FromSeconds(10));
+        return (GC.GetTotalMemory(forceFullCollection: true)
+            - SoundBank.Made.Sum(clip => clip.Samples.Length * sizeof(float))) / 1024;
+    }
 
     static long CountTweens()
     {
