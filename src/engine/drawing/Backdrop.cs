@@ -97,6 +97,7 @@ sealed unsafe class Backdrop : IDisposable
             Premultiply(dim.Red, dim.Alpha), dim.Alpha);
 
         /// <summary>Copies every <paramref name="step"/>th row of the area.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void CopyRows(int first, int step)
         {
             int bytes = area.Width * sizeof(uint);

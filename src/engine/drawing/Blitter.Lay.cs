@@ -38,7 +38,10 @@ static unsafe partial class Blitter
         /// <summary>False in a piece that draws filtered instead.</summary>
         public bool Lays => from != null;
 
-        /// <summary>Lays every <paramref name="step"/>th row of the target, from <paramref name="first"/>, within the area.</summary>
+        /// <summary>
+        /// Lays every <paramref name="step"/>th row of the target, from <paramref name="first"/>, within the area.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void LayRows(int first, int step)
         {
             int bytes = area.Width * 4;

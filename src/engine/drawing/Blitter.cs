@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
 
@@ -80,18 +81,9 @@ static unsafe partial class Blitter
             return;
 
         if (queuedPixels < SharedOutPixels)
-        {
-            foreach (Piece piece in Queued)
-                piece.DrawRows(0, 1);
-        }
+            DrawQueued(0, 1);
         else
-        {
-            Cores.Run(static share =>
-            {
-                foreach (Piece piece in Queued)
-                    piece.DrawRows(share, Cores.Shares);
-            });
-        }
+            Cores.Run(static share => DrawQueued(share, Cores.Shares));
 
         Queued.Clear();
         queuedPixels = 0;
@@ -100,6 +92,18 @@ static unsafe partial class Blitter
     /// <summary>The first row of an area that is <paramref name="first"/> of every <paramref name="step"/> rows of the
     /// target, so that every drawing gives a row to the same core.</summary>
     static int FirstRow(SKRectI area, int first, int step) => area.Top + (first - area.Top % step + step) % step;
+
+    /// <summary>
+    /// Draws every <paramref name="step"/>th row of the target, from <paramref name="first"/>, of what is queued. The
+    /// row loops are compiled fully optimised from their first call: the first frames after start-up come before the
+    /// runtime gets round to it, and would run them several times slower until it does.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void DrawQueued(int first, int step)
+    {
+        foreach (ref readonly Piece piece in CollectionsMarshal.AsSpan(Queued))
+            piece.DrawRows(first, step);
+    }
 
     static long Fixed(float value) => (long)((double)value * (1 << FractionBits));
 
@@ -348,6 +352,7 @@ static unsafe partial class Blitter
     /// <summary>A queued drawing: a bake laid pixel for pixel, or else one drawn filtered.</summary>
     readonly struct Piece(Job drawing, Laying laying)
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void DrawRows(int first, int step)
         {
             if (laying.Lays)
@@ -368,6 +373,7 @@ static unsafe partial class Blitter
         /// <summary>
         /// Draws every <paramref name="step"/>th row of the target, from <paramref name="first"/>, within the area.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void DrawRows(int first, int step)
         {
             // A pixel's centre, less the half pixel to the corner of its four taps, plus the bake's empty rim.
@@ -394,6 +400,7 @@ static unsafe partial class Blitter
         /// Draws a row only where it crosses the bake: a turned one leaves the corners of its box empty, up to half of
         /// it.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void DrawAcross(uint* row, long u, long v, long du, long dv, Vector128<ushort> factors)
         {
             // Outside these places the taps are not in the bake, and a pixel there draws nothing.
@@ -408,6 +415,7 @@ static unsafe partial class Blitter
         /// <summary>
         /// Draws a row that stays on one row of the bake, only where it has anything.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void DrawRuns(uint* row, long u, long v, long du, Vector128<ushort> factors)
         {
             long tapRow = v >> FractionBits;
@@ -445,6 +453,7 @@ static unsafe partial class Blitter
         /// pairs with both pixels from <paramref name="inFrom"/> to before <paramref name="inTo"/>, whose taps are
         /// all in the bake, need no look at where their taps are; the ends might.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void DrawSpan(
             uint* row, int start, int end, long inFrom, long inTo, long u, long v, long du, long dv,
             Vector128<ushort> factors)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Threading;
 
@@ -82,6 +83,7 @@ static class Cores
         return made;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void TakeShares()
     {
         int share;

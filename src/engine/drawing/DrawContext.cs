@@ -165,8 +165,8 @@ public sealed class DrawContext
         Paint.Color = Color.White.WithAlpha(tint.A * Alpha);
         if (canvas.IsClipRect)
         {
-            Blitter.Lay(
-                bake, (int)left, (int)top, Paint.Color.Alpha, new Blitter.Target(target, canvas.DeviceClipBounds, isOpaque));
+            var onto = new Blitter.Target(target, canvas.DeviceClipBounds, isOpaque);
+            Blitter.Lay(bake, (int)left, (int)top, Paint.Color.Alpha, onto);
             return;
         }
 

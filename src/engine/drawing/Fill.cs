@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Lumivale.Engine;
@@ -40,6 +41,7 @@ static unsafe class Fill
         readonly int rowBytes = target.RowBytes;
 
         /// <summary>Fills every <paramref name="step"/>th row of the area.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void FillRows(int first, int step)
         {
             for (int y = area.Top + first; y < area.Bottom; y += step)

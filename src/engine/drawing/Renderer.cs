@@ -230,7 +230,8 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
 
             // A graphic that the camera alone carried has changed on the screen, but not of itself.
             bool isCarried = isChanged && hasViewMoved && wasDrawn && !cameForward && !before.IsRough
-                && before.World == entry.Matrix && before.Clip == entry.Clip && before.Look with { Matrix = matrix } == look;
+                && before.World == entry.Matrix && before.Clip == entry.Clip
+                && before.Look with { Matrix = matrix } == look;
             highestPreviousIndex = Math.Max(highestPreviousIndex, wasDrawn ? before.Index : -1);
             traces[graphic] = new Trace(
                 look, entry.Matrix, entry.Clip, box, boxes.Count, IsRough: false,
@@ -400,7 +401,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     /// <param name="World">From the graphic's units to the world, which the camera does not change.</param>
     /// <param name="Clip">The part of the world that the graphic's ancestors leave it.</param>
     /// <param name="ChangedIn">The last painting in which the graphic changed of itself.</param>
-    /// <param name="MovedIn">The last painting in which the graphic changed on the screen, if only by the camera.</param>
+    /// <param name="MovedIn">The last painting in which it changed on the screen, if only by the camera.</param>
     readonly record struct Trace(
         Look Look, Matrix3x2 World, Rect Clip, SKRectI Box, int Index, bool IsRough, int ChangedIn, int MovedIn);
 
