@@ -165,6 +165,46 @@ public class DrawingTests
         });
 
     [Fact]
+    public void Over_a_still_sky_an_opaque_board_that_moves_or_shakes_is_painted_as_the_picture_painted_whole() =>
+        Scenario.Engine(player =>
+        {
+            // As a play screen: a sky that fills the window, a board whose rounded inside is opaque, cards over it.
+            var random = new Random(17);
+            Canvas canvas = Scene.Add(new Canvas());
+            canvas.Add(new Image(new Color(0.1f, 0.2f, 0.4f)).FillingScreen());
+            canvas.Add(new Image(Shapes.RoundedRect(30)).Sized(560, 800).Tinted(new Color(0.3f, 0.5f, 0.2f)));
+            for (int i = 0; i < 8; i++)
+            {
+                canvas.Add(new Image(Shapes.RoundedRect(20)).Sized(random.Range(60f, 200f))
+                    .Tinted(new Color(random.NextSingle(), 0.5f, 1, i % 2 == 0 ? 1 : 0.7f))
+                    .At(random.Range(-300f, 300f), random.Range(-500f, 500f)));
+            }
+
+            using var whole = new Renderer(keepsBackdrop: false);
+            Vector3 rest = Camera.Main.LocalPosition;
+            try
+            {
+                for (int frame = 0; frame < 240; frame++)
+                {
+                    // Cards move every frame; the board now and then; the camera shakes in spells.
+                    ChangeAtRandom(random, canvas.Children[2 + random.Next(8)], canvas.Children.Count);
+                    if (frame % 40 == 39)
+                        ChangeAtRandom(random, canvas.Children[1], canvas.Children.Count);
+                    Camera.Main.LocalPosition = frame % 60 is >= 30 and < 42
+                        ? rest + new Vector3(random.Range(-0.1f, 0.1f), random.Range(-0.1f, 0.1f), 0)
+                        : rest;
+                    player.Step();
+                    byte[] patched = player.Host.Draw().Bitmap.Bytes;
+                    Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+                }
+            }
+            finally
+            {
+                Camera.Main.LocalPosition = rest;
+            }
+        });
+
+    [Fact]
     public void What_stands_still_at_the_bottom_is_copied_and_not_painted_again_where_something_moves_over_it() =>
         Scenario.Engine(player =>
         {

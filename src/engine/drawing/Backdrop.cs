@@ -51,20 +51,25 @@ sealed unsafe class Backdrop : IDisposable
         Free();
     }
 
-    /// <summary>Copies the picture's pixels in an area to the same place in another picture of its size.</summary>
+    /// <summary>
+    /// Copies the picture's pixels in an area to the same place in another picture of its size, but for a part that is
+    /// to be covered anyway.
+    /// </summary>
+    /// <param name="skip">Within the area, where the copy would be painted over at once with opaque pixels.</param>
     /// <param name="dim">
     /// A colour laid over what is copied as a plain dimmer would be painted over it, in the very sums of Skia's, so
     /// that a popup's dimmer costs no more than the copy; <see cref="SKColors.Empty"/> for none.
     /// </param>
-    public void CopyTo(SKBitmap target, SKRectI area, SKColor dim)
+    public void CopyTo(SKBitmap target, SKRectI area, SKRectI skip, SKColor dim)
     {
         // What changed may still hold boxes from a larger window, which painting would clip.
         area.Intersect(new SKRectI(0, 0, Math.Min(bitmap!.Width, target.Width), Math.Min(bitmap.Height, target.Height)));
+        skip.Intersect(area);
         if (area.IsEmpty)
             return;
 
-        var job = new Copy(bitmap, target, area, dim);
-        if ((long)area.Width * area.Height < SharedOutPixels)
+        var job = new Copy(bitmap, target, area, skip, dim);
+        if ((long)area.Width * area.Height - (long)skip.Width * skip.Height < SharedOutPixels)
         {
             job.CopyRows(0, 1);
             return;
@@ -83,7 +88,7 @@ sealed unsafe class Backdrop : IDisposable
         (context, bitmap) = (null, null);
     }
 
-    readonly struct Copy(SKBitmap source, SKBitmap target, SKRectI area, SKColor dim)
+    readonly struct Copy(SKBitmap source, SKBitmap target, SKRectI area, SKRectI skip, SKColor dim)
     {
         readonly byte* from = (byte*)source.GetPixels(), to = (byte*)target.GetPixels();
         readonly int fromRowBytes = source.RowBytes, toRowBytes = target.RowBytes;
@@ -96,20 +101,34 @@ sealed unsafe class Backdrop : IDisposable
             dim.Alpha, Premultiply(dim.Blue, dim.Alpha), Premultiply(dim.Green, dim.Alpha),
             Premultiply(dim.Red, dim.Alpha), dim.Alpha);
 
-        /// <summary>Copies every <paramref name="step"/>th row of the area.</summary>
+        /// <summary>Copies every <paramref name="step"/>th row of the area, but for the part to skip.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void CopyRows(int first, int step)
         {
-            int bytes = area.Width * sizeof(uint);
             for (int y = area.Top + first; y < area.Bottom; y += step)
             {
-                long left = area.Left * sizeof(uint);
-                byte* fromRow = from + y * (long)fromRowBytes + left, toRow = to + y * (long)toRowBytes + left;
-                if (dim.Alpha == 0)
-                    Buffer.MemoryCopy(fromRow, toRow, bytes, bytes);
-                else
-                    DimRow(fromRow, toRow, bytes);
+                if (y < skip.Top || y >= skip.Bottom)
+                {
+                    CopySpan(y, area.Left, area.Right);
+                    continue;
+                }
+
+                CopySpan(y, area.Left, skip.Left);
+                CopySpan(y, skip.Right, area.Right);
             }
+        }
+
+        void CopySpan(int y, int left, int right)
+        {
+            int bytes = (right - left) * sizeof(uint);
+            if (bytes <= 0)
+                return;
+            byte* fromRow = from + y * (long)fromRowBytes + left * sizeof(uint);
+            byte* toRow = to + y * (long)toRowBytes + left * sizeof(uint);
+            if (dim.Alpha == 0)
+                Buffer.MemoryCopy(fromRow, toRow, bytes, bytes);
+            else
+                DimRow(fromRow, toRow, bytes);
         }
 
         static ushort Premultiply(byte channel, byte alpha) => (ushort)((channel * alpha + 127) / 255);

@@ -14,7 +14,11 @@ sealed class Bake : IDisposable
     // Only the main thread bakes and finds runs.
     static readonly List<int> Found = [];
 
+    // Smaller art is not worth a look for its opaque inside: copying what lies beneath it costs less than the look.
+    const long OpaqueLookPixels = 100_000;
+
     readonly SKBitmap withRim;
+    SKRectI? opaqueInside;
     int[]? runStarts;
     int[]? runs;
 
@@ -75,6 +79,12 @@ sealed class Bake : IDisposable
     public long Bytes => 4L * Id.Width * Id.Height;
 
     /// <summary>
+    /// A box of the picture, in its pixels, that is opaque throughout: the one about the middle with the most pixels,
+    /// as inside a rounded panel, or empty. Found once, on first need, and only for large art.
+    /// </summary>
+    public SKRectI OpaqueInside => opaqueInside ??= FindOpaqueInside();
+
+    /// <summary>
     /// Finds the spans of <see cref="RunsAt"/> once, on first need: a ring or a glow leaves most of its box empty, and
     /// a particle swelling across the window is drawn over all of it. Scanning every pixel is not worth it for art
     /// that is never drawn filtered.
@@ -120,6 +130,47 @@ sealed class Bake : IDisposable
         starts[height - 1] = found.Count;
         runs = [.. found];
         runStarts = starts;
+    }
+
+    unsafe SKRectI FindOpaqueInside()
+    {
+        int width = Id.Width, height = Id.Height;
+        if ((long)width * height < OpaqueLookPixels)
+            return SKRectI.Empty;
+        if (Image.AlphaType == SKAlphaType.Opaque)
+            return new SKRectI(0, 0, width, height);
+
+        // Each row's run of opaque pixels through the middle column, as first and past-last.
+        int middle = width / 2;
+        var lefts = new int[height];
+        var rights = new int[height];
+        for (int y = 0; y < height; y++)
+        {
+            uint* row = (uint*)withRim.GetAddress(Rim, Rim + y);
+            int left = middle, right = middle;
+            while (right < width && row[right] >> 24 == 255)
+                right++;
+            while (right > middle && left > 0 && row[left - 1] >> 24 == 255)
+                left--;
+            (lefts[y], rights[y]) = (left, right);
+        }
+
+        // Grown from the middle row a row at a time, on whichever side keeps it wider, each box is opaque throughout.
+        int top = height / 2, bottom = top + 1, from = lefts[top], to = rights[top];
+        var best = from < to ? new SKRectI(from, top, to, bottom) : SKRectI.Empty;
+        while (from < to)
+        {
+            int up = top > 0 ? Math.Min(to, rights[top - 1]) - Math.Max(from, lefts[top - 1]) : -1;
+            int down = bottom < height ? Math.Min(to, rights[bottom]) - Math.Max(from, lefts[bottom]) : -1;
+            if (up <= 0 && down <= 0)
+                break;
+            int y = up >= down ? --top : bottom++;
+            (from, to) = (Math.Max(from, lefts[y]), Math.Min(to, rights[y]));
+            if ((long)(to - from) * (bottom - top) > (long)best.Width * best.Height)
+                best = new SKRectI(from, top, to, bottom);
+        }
+
+        return best;
     }
 
     /// <summary>

@@ -125,8 +125,43 @@ public sealed class DrawContext
     /// </summary>
     internal static void End() => Blitter.Flush();
 
+    /// <summary>
+    /// The pixels of the target that an image covers opaquely when it is next drawn, if it rests as it did: its sprite
+    /// laid pixel for pixel, at full opacity, from a bake it already has, as <see cref="DrawSprite"/> will lay it. Else
+    /// empty. What lies beneath them need not be painted first.
+    /// </summary>
+    /// <param name="matrix">From the image's units to the target's pixels.</param>
+    internal static SKRectI OpaqueCover(Image image, in Matrix3x2 matrix, Rect rect, float alpha)
+    {
+        // Resting for two frames or more, it is laid from the exact bake in every part of the picture that it lies in.
+        if (image is not { Sprite: { } sprite, Fill: >= 1, Shadow: null } || alpha < 1 || image.Color.A < 1
+            || matrix is not { M12: 0, M21: 0, M11: > 0, M22: < 0 }
+            || KeyFor(sprite, rect, matrix, image.Color) is not { } key || key != image.LastBake
+            || image.LastBakeSince > Time.Frame - 2)
+            return SKRectI.Empty;
+
+        foreach (Bake bake in sprite.Bakes)
+        {
+            if (bake.Id != key)
+                continue;
+            (int left, int top) = PlaceOf(rect, matrix, key);
+            SKRectI inside = bake.OpaqueInside;
+            inside.Offset(left, top);
+            return inside;
+        }
+
+        return SKRectI.Empty;
+    }
+
     // Rounds a hair off the half, where centred art often falls and float noise would make it jitter.
     static float Snap(float pixel) => MathF.Floor(pixel + 0.51f);
+
+    /// <summary>Where the top left pixel of a bake is laid, centred on the rectangle.</summary>
+    static (int Left, int Top) PlaceOf(Rect rect, in Matrix3x2 matrix, Bake.Key key)
+    {
+        Vector2 corner = Vector2.Transform(rect.Center, matrix) - new Vector2(key.Width, key.Height) / 2;
+        return ((int)Snap(corner.X), (int)Snap(corner.Y));
+    }
 
     static Bake.Key? KeyFor(Sprite sprite, Rect rect, in Matrix3x2 matrix, Color tint)
     {
@@ -160,13 +195,12 @@ public sealed class DrawContext
             return;
         }
 
-        Vector2 corner = Vector2.Transform(rect.Center, Matrix) - new Vector2(key.Width, key.Height) / 2;
-        float left = Snap(corner.X), top = Snap(corner.Y);
+        (int left, int top) = PlaceOf(rect, Matrix, key);
         Paint.Color = Color.White.WithAlpha(tint.A * Alpha);
         if (canvas.IsClipRect)
         {
             var onto = new Blitter.Target(target, canvas.DeviceClipBounds, isOpaque);
-            Blitter.Lay(bake, (int)left, (int)top, Paint.Color.Alpha, onto);
+            Blitter.Lay(bake, left, top, Paint.Color.Alpha, onto);
             return;
         }
 

@@ -104,7 +104,8 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             SKColor dim = DimmerAt(top, whole);
             foreach (SKRectI area in damage.Areas)
             {
-                backdrop.CopyTo(target.Target, area, dim);
+                SKRectI covered = dim.Alpha > 0 ? SKRectI.Empty : OpaqueCoverIn(area, top, view);
+                backdrop.CopyTo(target.Target, area, covered, dim);
                 Paint(target, view, area, dim.Alpha > 0 ? top + 1 : top, Entries.Length);
             }
         }
@@ -165,6 +166,29 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
 
         SKColor color = DrawContext.PaintColor(dimmer.Color, entry.Alpha);
         return color.Alpha > 0 ? color : SKColors.Empty;
+    }
+
+    /// <summary>
+    /// The largest part of an area that a graphic from <paramref name="top"/> on will cover with opaque pixels of its
+    /// own, such as the inside of a play screen's board: the backdrop need not be copied there first.
+    /// </summary>
+    SKRectI OpaqueCoverIn(SKRectI area, int top, in Matrix3x2 view)
+    {
+        ReadOnlySpan<DrawOrder.Entry> entries = Entries;
+        SKRectI best = SKRectI.Empty;
+        for (int i = top; i < entries.Length; i++)
+        {
+            if (entries[i].Node is not Image image || !boxes[i].IntersectsWith(area) || !DrawsAsImage(image.GetType()))
+                continue;
+
+            SKRectI cover = DrawContext.OpaqueCover(image, entries[i].Matrix * view, entries[i].Rect, entries[i].Alpha);
+            cover.Intersect(boxes[i]);
+            cover.Intersect(area);
+            if ((long)cover.Width * cover.Height > (long)best.Width * best.Height)
+                best = cover;
+        }
+
+        return best;
     }
 
     /// <summary>Whether a kind of image draws as a plain one does, and not in a way of its own.</summary>
