@@ -137,31 +137,14 @@ public class DrawingTests
             var random = new Random(11);
             Canvas canvas = RandomScene(random, count: 20, largest: 500);
 
-            using var whole = new Renderer(keepsBackdrop: false);
-            Vector3 rest = Camera.Main.LocalPosition;
-            try
+            // Spells where only the top few move let the still bottom settle into the backdrop; then a change anywhere
+            // brings it down again: moving, hiding, reordering, fading or tinting, or the camera shaking the scene.
+            AsPaintedWholeInEveryFrame(player, random, 300, frame => frame % 100 is >= 70 and < 80, frame =>
             {
-                for (int frame = 0; frame < 300; frame++)
-                {
-                    // Spells where only the top few move let the still bottom settle into the backdrop; then a change
-                    // anywhere brings it down again: moving, hiding, reordering, fading or tinting, or the camera
-                    // shaking the whole scene.
-                    int count = canvas.Children.Count;
-                    Node node = canvas.Children[
-                        frame % 60 < 45 ? count - 1 - random.Next(4) : 1 + random.Next(count - 1)];
-                    ChangeAtRandom(random, node, canvas.Children.Count);
-                    Camera.Main.LocalPosition = frame % 100 is >= 70 and < 80
-                        ? rest + new Vector3(random.Range(-0.1f, 0.1f), random.Range(-0.1f, 0.1f), 0)
-                        : rest;
-                    player.Step();
-                    byte[] patched = player.Host.Draw().Bitmap.Bytes;
-                    Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
-                }
-            }
-            finally
-            {
-                Camera.Main.LocalPosition = rest;
-            }
+                int count = canvas.Children.Count;
+                Node node = canvas.Children[frame % 60 < 45 ? count - 1 - random.Next(4) : 1 + random.Next(count - 1)];
+                ChangeAtRandom(random, node, canvas.Children.Count);
+            });
         });
 
     [Fact]
@@ -180,28 +163,13 @@ public class DrawingTests
                     .At(random.Range(-300f, 300f), random.Range(-500f, 500f)));
             }
 
-            using var whole = new Renderer(keepsBackdrop: false);
-            Vector3 rest = Camera.Main.LocalPosition;
-            try
+            // Cards move every frame; the board now and then; the camera shakes in spells.
+            AsPaintedWholeInEveryFrame(player, random, 240, frame => frame % 60 is >= 30 and < 42, frame =>
             {
-                for (int frame = 0; frame < 240; frame++)
-                {
-                    // Cards move every frame; the board now and then; the camera shakes in spells.
-                    ChangeAtRandom(random, canvas.Children[2 + random.Next(8)], canvas.Children.Count);
-                    if (frame % 40 == 39)
-                        ChangeAtRandom(random, canvas.Children[1], canvas.Children.Count);
-                    Camera.Main.LocalPosition = frame % 60 is >= 30 and < 42
-                        ? rest + new Vector3(random.Range(-0.1f, 0.1f), random.Range(-0.1f, 0.1f), 0)
-                        : rest;
-                    player.Step();
-                    byte[] patched = player.Host.Draw().Bitmap.Bytes;
-                    Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
-                }
-            }
-            finally
-            {
-                Camera.Main.LocalPosition = rest;
-            }
+                ChangeAtRandom(random, canvas.Children[2 + random.Next(8)], canvas.Children.Count);
+                if (frame % 40 == 39)
+                    ChangeAtRandom(random, canvas.Children[1], canvas.Children.Count);
+            });
         });
 
     [Fact]
@@ -951,6 +919,34 @@ public class DrawingTests
     /// <summary>
     /// Leaves an image of a canvas as it is, or moves, hides, shows, reorders (over the first child), fades or tints it.
     /// </summary>
+    /// <summary>
+    /// Plays frames, each after a change and with the camera shaken a little in some, and holds each picture to the
+    /// one painted whole. The camera is put back after.
+    /// </summary>
+    static void AsPaintedWholeInEveryFrame(
+        Player player, Random random, int frames, Func<int, bool> shakes, Action<int> change)
+    {
+        using var whole = new Renderer(keepsBackdrop: false);
+        Vector3 rest = Camera.Main.LocalPosition;
+        try
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                change(frame);
+                Camera.Main.LocalPosition = shakes(frame)
+                    ? rest + new Vector3(random.Range(-0.1f, 0.1f), random.Range(-0.1f, 0.1f), 0)
+                    : rest;
+                player.Step();
+                byte[] patched = player.Host.Draw().Bitmap.Bytes;
+                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+            }
+        }
+        finally
+        {
+            Camera.Main.LocalPosition = rest;
+        }
+    }
+
     /// <summary>A grey ground under overlapping see-through cards of random sizes, tints and places.</summary>
     static Canvas RandomScene(Random random, int count, float largest)
     {
