@@ -50,6 +50,21 @@ public static class Clock
             ? time
             : Shift(time, -Zone.GetUtcOffset(As(time, DateTimeKind.Unspecified)), DateTimeKind.Utc);
 
+    /// <summary>
+    /// When the local clocks first show a time. Where they go back, the hour that they repeat is taken at its first
+    /// pass, as a date turns then; <see cref="ToUtc"/> reads it as standard time, its second pass.
+    /// </summary>
+    public static DateTime FirstUtcOf(DateTime local)
+    {
+        DateTime time = As(local, DateTimeKind.Unspecified);
+        if (local.Kind == DateTimeKind.Utc || !Zone.IsAmbiguousTime(time))
+            return ToUtc(local);
+
+        // The offset before the clocks went back is the larger.
+        TimeSpan[] offsets = Zone.GetAmbiguousTimeOffsets(time);
+        return Shift(time, -(offsets[0] > offsets[^1] ? offsets[0] : offsets[^1]), DateTimeKind.Utc);
+    }
+
     static DateTime As(DateTime time, DateTimeKind kind) => DateTime.SpecifyKind(time, kind);
 
     static DateTime Shift(DateTime time, TimeSpan by, DateTimeKind kind) =>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Linq;
+
 namespace Lumivale.Tests;
 
 public class LobbyTests
@@ -70,6 +73,30 @@ public class LobbyTests
 
         (bool, bool, bool) Badges() =>
             (lobby.isDailyBonusActivated, lobby.isDailySpinActivated, lobby.isDailyChallengeActivated);
+    });
+
+    // The gift and the spin count down the real time to the turn of the date: more than a day when the clocks go back
+    // that night, to the first of two midnights where midnight itself comes twice, and to one o'clock where it is
+    // skipped.
+    [Theory]
+    [InlineData("Europe/Berlin", "2027-10-31T00:30:06.5", "24:29:53")]
+    [InlineData("America/New_York", "2027-11-07T00:30:06.5", "24:29:53")]
+    [InlineData("Australia/Sydney", "2027-04-04T00:59:59.5", "24:00:00")]
+    [InlineData("Atlantic/Azores", "2027-10-30T23:29:59.5", "00:30:00")]
+    [InlineData("America/Havana", "2027-11-06T23:29:59.5", "00:30:00")]
+    [InlineData("America/Havana", "2027-03-13T23:29:59.5", "00:30:00")]
+    public void The_lobby_counts_down_to_the_turn_of_the_date_when_the_clocks_change(
+        string zone, string now, string shown) => Scenario.Run(new Setup { TimeZone = zone }, player =>
+    {
+        player.EnterLobby();
+        player.Clock.SetLocalTime(DateTime.Parse(now, CultureInfo.InvariantCulture));
+        player.Step(2);
+        DailySpinPopup.SpinCount = 0;
+        DailyRewardPopup.DidGainedTodayReward = true;
+        player.Step();
+
+        Assert.Equal([shown, shown], new[] { "DailyBonus", "DailySpin" }.Select(button =>
+            ((Label)Scene.Find(button)!.GetInChildren<Countdown>()!.Node).Text));
     });
 
     [Fact]

@@ -10,6 +10,8 @@ public class AdRevenueTests
     const string CapPath = "/api/v1/ecpm_cap";
     const string Backend = "backend";
     const string Silence = "silence";
+    const string NoKey = "no request key";
+    const string OddKey = "a request key the cipher cannot take";
 
     [Theory]
     [InlineData(PublisherProvided, Backend, 0.02)]
@@ -17,6 +19,8 @@ public class AdRevenueTests
     [InlineData(PublisherProvided, "900", 0.05)]
     [InlineData(PublisherProvided, "NaN", 0.05)]
     [InlineData(PublisherProvided, Silence, 0.05)]
+    [InlineData(PublisherProvided, NoKey, 0.05)]
+    [InlineData(PublisherProvided, OddKey, 0.05)]
     [InlineData(Precise, Backend, 0.05)]
     public void Only_attribution_gets_the_capped_value_and_the_reward_never_waits_for_the_cap(
         AdValue.PrecisionType precision, string answer, double attributed) =>
@@ -25,6 +29,8 @@ public class AdRevenueTests
             AdManager ads = player.StartAds();
             if (answer == Silence)
                 player.Http.Stall(CapPath);
+            else if (answer is NoKey or OddKey)
+                PlatformContext.ConfigurationTable.request_key = answer == NoKey ? null : "mint7314mint7314mint7314";
             else if (answer != Backend)
                 player.Http.Answer(CapPath, answer);
             AdScript.Value = new AdValue(50_000, precision);
@@ -41,7 +47,8 @@ public class AdRevenueTests
             float[] sums = [Platform.IAARevenue, Platform.IAARewardRevenue, Platform.LTV];
             Assert.All(sums, sum => Assert.Equal(0.05, sum, 6));
             Assert.Equal(1, Platform.IAARewardImp);
-            Assert.Equal(precision == PublisherProvided, player.Http.RequestsTo(CapPath).Any());
+            bool canAsk = answer is not (NoKey or OddKey);
+            Assert.Equal(canAsk && precision == PublisherProvided, player.Http.RequestsTo(CapPath).Any());
         });
 
     [Theory]

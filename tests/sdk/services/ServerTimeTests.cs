@@ -28,6 +28,7 @@ public class ServerTimeTests
     [InlineData("https://db/?a=1&b", """{"diff": 1500}""")]
     [InlineData("db", """{"now": "soon"}""")]
     [InlineData("db", "<html>")]
+    [InlineData(null, "99991231235959")]
     public void An_unreadable_reply_is_tried_four_times_and_then_given_up(string? database, string reply) =>
         Scenario.Engine(player =>
         {
@@ -40,6 +41,7 @@ public class ServerTimeTests
             player.Wait(30);
 
             Assert.Equal("Receiving Receiving Receiving Receiving Invalid", string.Join(' ', states));
+            Assert.Equal(Clock.UtcNow, time.GetServerTime(), TimeSpan.FromSeconds(1));
             if (database != null)
                 Assert.EndsWith(
                     $"/getTime?dbUrl={Uri.EscapeDataString(database)}&bundleId=lumivale", player.Http.Requests[^1].Url);

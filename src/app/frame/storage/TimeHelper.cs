@@ -10,10 +10,10 @@ public static class TimeHelper
     public static DateTime GetNextMonday() => Clock.Today.AddDays(DaysInWeek - DayOfWeekIndex(Clock.Today.DayOfWeek));
 
     /// <summary>
-    /// The real time left until the next local midnight, which is not the difference of the two local times on a day
-    /// when the clocks go forward or back.
+    /// The real time left until the date turns, which is not the difference of the two local times on a day when the
+    /// clocks go forward or back. Where midnight itself comes twice, the date turns at the first.
     /// </summary>
-    public static TimeSpan GetSpanUntilTomorrow() => Clock.ToUtc(Clock.Today.AddDays(1)) - Clock.UtcNow;
+    public static TimeSpan GetSpanUntilTomorrow() => Clock.FirstUtcOf(Clock.Today.AddDays(1)) - Clock.UtcNow;
 
     /// <summary>Monday is 0 and Sunday 6.</summary>
     public static int DayOfWeekIndex(DayOfWeek day) => ((int)day + DaysInWeek - 1) % DaysInWeek;

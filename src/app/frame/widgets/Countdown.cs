@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>Keeps a label showing the time left, as in "02:05:09". It writes only when the second changes.</summary>
 /// <param name="compose">Makes the label's whole text of the digits; without it they stand alone.</param>
 public sealed class Countdown(Func<TimeSpan> timeLeft, Func<string, string>? compose = null) : Component
@@ -18,7 +20,9 @@ public sealed class Countdown(Func<TimeSpan> timeLeft, Func<string, string>? com
             return;
 
         shownSeconds = seconds;
-        string digits = left.ToString(@"hh\:mm\:ss");
+        // All the hours, not those of the day: the night the clocks go back, midnight is more than a day away.
+        TimeSpan shown = left.Duration();
+        string digits = string.Create(CultureInfo.InvariantCulture, $"{(long)shown.TotalHours:00}:{shown:mm\\:ss}");
         ((Label)Node).Text = compose?.Invoke(digits) ?? digits;
     }
 }

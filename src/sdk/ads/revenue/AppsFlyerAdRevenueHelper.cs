@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 
 namespace Quorvel.Promotion;
 
@@ -18,7 +19,18 @@ public static class AppsFlyerAdRevenueHelper
         string country = NativeInterface.GetCurrentLocaleID();
         string query = $"platform={Store}&adtype={adType}&geo={country}".ToLowerInvariant();
         PromotionLog.Verbose($"GetECPMCap params {query}");
-        string data = Uri.EscapeDataString(Encryptor.Encrypt(query));
+        string data;
+        try
+        {
+            data = Uri.EscapeDataString(Encryptor.Encrypt(query));
+        }
+        catch (Exception e) when (e is CryptographicException or ArgumentException)
+        {
+            // Without a request key that the cipher takes there is nothing to ask, and the revenue goes on uncapped.
+            PromotionLog.Error($"Failed to retrieve ECPMCap {e.Message}");
+            return null;
+        }
+
         string url = $"{PlatformContext.ConfigurationTable.ecpm_cap_url}/api/v1/ecpm_cap?data={data}";
         using var request = new WebRequest("GET", url) { TimeoutSeconds = TimeoutSeconds };
         await request.SendAsync();

@@ -12,6 +12,10 @@ public sealed partial class ServerTime : Singleton<ServerTime>
     const int MaxRetryCount = 3;
     const int RetryDelayMs = 1000;
 
+    // The time is run on from the reply and moved by testers' shifts of up to 68 years, and the calendar ends with the
+    // year 9999: a reply later than this would fail to be read, and is no present time.
+    static readonly DateTime LatestTime = DateTime.MaxValue.AddYears(-100);
+
     DateTime serverDate = Clock.UtcNow;
     double realtimeSinceStartupSecWhenServerTimeFetched = Time.Real;
 
@@ -79,7 +83,7 @@ public sealed partial class ServerTime : Singleton<ServerTime>
         (bool success, DateTime time, float jumpSec) = await timeGetter.GetTime();
         Debugger.Log($"Received ServerTime >> {time}");
 
-        if (success)
+        if (success && time <= LatestTime)
         {
             Debugger.Log($"Success! >> {retryCount}");
             realtimeSinceStartupSecWhenServerTimeFetched = Time.Real;
