@@ -22,12 +22,12 @@ public static class SafeFile
 
     /// <summary>Replaces the file, creating its folder if need be, and keeps the previous copy as a backup.</summary>
     /// <exception cref="StorageException">Nothing was saved; the old content is still there.</exception>
-    public static void Write(string path, ReadOnlySpan<byte> content) => Write(path, content, Disk.Real);
+    public static void Write(string path, ReadOnlySpan<byte> content) => Write(path, content, Disk.Current);
 
     /// <summary>Replaces the file and keeps this many of the copies before it, the oldest going first.</summary>
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
     public static void Write(string path, ReadOnlySpan<byte> content, int backups) =>
-        Write(path, content, Disk.Real, backups);
+        Write(path, content, Disk.Current, backups);
 
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
@@ -71,10 +71,11 @@ public static class SafeFile
 
     internal static void Write(string path, ReadOnlySpan<byte> content, Disk disk, int backups = 1)
     {
+        string temporary = path + TemporarySuffix;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            disk.WriteThrough(path + TemporarySuffix, content);
+            disk.WriteThrough(temporary, content);
 
             // Between the renames the file itself may be missing, which is why a reader falls back on the backups.
             if (File.Exists(path))
@@ -88,10 +89,12 @@ public static class SafeFile
                 disk.Rename(path, Backup(path, 1));
             }
 
-            disk.Rename(path + TemporarySuffix, path);
+            disk.Rename(temporary, path);
         }
         catch (Exception e) when (StorageException.IsDiskFailure(e))
         {
+            // No reader looks at it, and a full disk leaves it empty or cut short, taking room that is short already.
+            TryDelete(temporary);
             throw new StorageException($"The file {path} cannot be saved: {e.Message}", e);
         }
     }
@@ -147,5 +150,17 @@ public static class SafeFile
         else
             Log.Error($"{message}; there is no good backup.");
         return path + CorruptSuffix;
+    }
+
+    /// <summary>Deletes a file that is no longer needed; one that stays costs only room.</summary>
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (StorageException.IsDiskFailure(e))
+        {
+        }
     }
 }

@@ -46,6 +46,7 @@ public sealed class SafeFileTests : IDisposable
                 () => SafeFile.Write(path, Encoding.UTF8.GetBytes(content), new FailingDisk(step), backups));
 
             string?[] allowed = failure == null ? [content] : [old, content];
+            Assert.False(File.Exists(path + ".tmp"), "A failed save left its temporary file.");
             Assert.Contains(SafeFile.ReadText(path), allowed);
             Assert.True(step == 0 ? failure is StorageException : failure is null or StorageException);
             Assert.True(step < steps || failure == null, "A save has more steps than this test covers.");
