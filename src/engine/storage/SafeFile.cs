@@ -2,12 +2,14 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Lumivale.Engine;
 
 /// <summary>
 /// Files that survive a crash or a full disk: a reader gets the whole old or the whole new content. Each save keeps
-/// one or more earlier copies, the newest as ".bak" and older ones as ".bak2", ".bak3" and so on.
+/// one or more earlier copies, the newest as ".bak" and older ones as ".bak2", ".bak3" and so on. A damaged copy is set
+/// aside under its name, the time and ".corrupt", so that a later incident does not take the place of an earlier one.
 /// </summary>
 public static class SafeFile
 {
@@ -17,6 +19,12 @@ public static class SafeFile
 
     /// <summary>The most backups that a reader looks for.</summary>
     const int MostBackups = 9;
+
+    /// <summary>How many set-aside copies of each name are kept; the oldest goes as another comes.</summary>
+    internal const int SetAsideKept = 5;
+
+    // Universal time, so that the names sort by age even across a change of the clocks.
+    const string SetAsideTimeFormat = "yyyy-MM-dd-HHmmss'Z'";
 
     public static bool Exists(string path) => Copies(path).Any(File.Exists);
 
@@ -143,13 +151,48 @@ public static class SafeFile
 
     static string SetAside(string path, bool isRecovered)
     {
-        Disk.Real.Rename(path, path + CorruptSuffix);
-        string message = $"The file {path} is damaged and was set aside as {Path.GetFileName(path)}{CorruptSuffix}";
+        string time = Clock.UtcNow.ToString(SetAsideTimeFormat, CultureInfo.InvariantCulture);
+        List<(string File, string Time, int Repeat)> earlier = SetAsideCopies(path);
+
+        // A repeat within the same second takes a number above those of the second, even of those since deleted.
+        int repeat = earlier.Where(copy => copy.Time == time).Select(copy => copy.Repeat + 1).DefaultIfEmpty(1).Max();
+        string aside = $"{path}.{time}{(repeat > 1 ? $"-{repeat}" : "")}{CorruptSuffix}";
+        Disk.Current.Rename(path, aside);
+        IEnumerable<string> oldest = earlier.OrderByDescending(copy => copy.Time, StringComparer.Ordinal)
+            .ThenByDescending(copy => copy.Repeat)
+            .Skip(SetAsideKept - 1)
+            .Select(copy => copy.File);
+        foreach (string file in oldest)
+            TryDelete(file);
+
+        string message = $"The file {path} is damaged and was set aside as {Path.GetFileName(aside)}";
         if (isRecovered)
             Log.Warning($"{message}; a backup is used instead.");
         else
             Log.Error($"{message}; there is no good backup.");
-        return path + CorruptSuffix;
+        return aside;
+    }
+
+    /// <summary>The copies of this file that earlier incidents set aside, with their time and number in it.</summary>
+    static List<(string File, string Time, int Repeat)> SetAsideCopies(string path)
+    {
+        string name = Path.GetFileName(path);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var pattern = new Regex(
+            $@"^{Regex.Escape(name)}\.(?<time>[-0-9]{{17}}Z)(-(?<repeat>[0-9]+))?{Regex.Escape(CorruptSuffix)}$");
+        List<(string, string, int)> copies = [];
+        foreach (string file in Directory.EnumerateFiles(folder, name + ".*"))
+        {
+            if (pattern.Match(Path.GetFileName(file)) is not { Success: true } match)
+                continue;
+            Group repeat = match.Groups["repeat"];
+            copies.Add((
+                file,
+                match.Groups["time"].Value,
+                repeat.Success ? int.Parse(repeat.Value, CultureInfo.InvariantCulture) : 1));
+        }
+
+        return copies;
     }
 
     /// <summary>Deletes a file that is no longer needed; one that stays costs only room.</summary>

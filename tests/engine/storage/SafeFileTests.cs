@@ -1,6 +1,7 @@
 using System.IO;
 using System.Linq;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Lumivale.Tests;
 
@@ -59,8 +60,8 @@ public sealed class SafeFileTests : IDisposable
         SafeFile.WriteText(FilePath, "1.0");
         SafeFile.WriteText(FilePath, "2.0");
         File.WriteAllText(FilePath, "garbage");
-        Assert.Equal(new Version(1, 0), ReadVersion());
-        Assert.Equal("garbage", File.ReadAllText(FilePath + ".corrupt"));
+        Assert.Equal(new Version(1, 0), ReadVersion(out IReadOnlyList<string> setAside));
+        Assert.Equal("garbage", File.ReadAllText(Assert.Single(setAside)));
 
         SafeFile.WriteText(FilePath, "3.0");
         File.WriteAllText(FilePath, "");
@@ -79,7 +80,7 @@ public sealed class SafeFileTests : IDisposable
         File.WriteAllText(FilePath, "garbage");
         File.WriteAllText(FilePath + ".bak", "");
         Assert.Equal(new Version(3, 0), ReadVersion(out IReadOnlyList<string> setAside));
-        Assert.Equal([FilePath + ".corrupt", FilePath + ".bak.corrupt"], setAside);
+        Assert.Equal([FilePath, FilePath + ".bak"], setAside.Select(CopyThatWasSetAside));
         Assert.Equal(("garbage", ""), (File.ReadAllText(setAside[0]), File.ReadAllText(setAside[1])));
 
         // Nothing good is left behind: the next saves still keep three good copies.
@@ -94,6 +95,28 @@ public sealed class SafeFileTests : IDisposable
         Assert.Null(ReadVersion(out setAside));
         Assert.Equal(4, setAside.Count);
         Assert.False(SafeFile.Exists(FilePath));
+    }
+
+    [Fact]
+    public void Each_damage_keeps_its_own_copy_and_only_the_newest_of_them_stay()
+    {
+        File.WriteAllText(FilePath + ".corrupt", "set aside by an older version");
+        int incidents = SafeFile.SetAsideKept + 2;
+        for (int i = 1; i <= incidents; i++)
+        {
+            SafeFile.WriteText(FilePath, "1.0");
+            SafeFile.WriteText(FilePath, "2.0");
+            File.WriteAllText(FilePath, $"garbage {i}");
+            Assert.Equal(new Version(1, 0), ReadVersion());
+        }
+
+        string[] kept = Directory.GetFiles(folder.Root, "data.*.corrupt");
+        Assert.Equal(
+            Enumerable.Range(incidents - SafeFile.SetAsideKept + 1, SafeFile.SetAsideKept).Select(i => $"garbage {i}"),
+            kept.Select(File.ReadAllText).Order(StringComparer.Ordinal));
+        string pattern = @"^data\.\d{4}-\d\d-\d\d-\d{6}Z(-\d+)?\.corrupt$";
+        Assert.All(kept, file => Assert.Matches(pattern, Path.GetFileName(file)));
+        Assert.Equal("set aside by an older version", File.ReadAllText(FilePath + ".corrupt"));
     }
 
     [Fact]
@@ -137,6 +160,10 @@ public sealed class SafeFileTests : IDisposable
 
     Version? ReadVersion(out IReadOnlyList<string> setAside) =>
         SafeFile.Read(FilePath, content => Version.Parse(Encoding.UTF8.GetString(content)), out setAside);
+
+    /// <summary>The name that a set-aside file had, without the time and the mark that it is damaged.</summary>
+    static string CopyThatWasSetAside(string setAside) =>
+        Regex.Replace(setAside, @"\.[^.]+\.corrupt$", "");
 
     /// <summary>Fails at one moment: each operation has one before it is whole and one after.</summary>
     sealed class FailingDisk(int failingStep) : Disk
