@@ -100,6 +100,21 @@ public class DamagedDataTests
     }
 
     [Fact]
+    public void Settings_whose_last_save_is_missing_come_back_from_an_older_one_and_the_player_is_told()
+    {
+        using var installation = new Installation(new Setup());
+        installation.Launch(PlayAndBuy);
+        File.Delete(Path.Combine(installation.DataFolder, "settings.json"));
+
+        installation.Launch(player =>
+        {
+            player.Wait(1);
+            Assert.True(player.Sees("The last save is missing, so an earlier one is used."));
+            Assert.Equal((Board, 400), (player.WaitForBoard(), Wallet.GetItemCount("coin")));
+        });
+    }
+
+    [Fact]
     public void A_save_that_fails_while_the_window_is_away_is_still_reported_when_it_comes_back() => Scenario.Run(
         player =>
         {

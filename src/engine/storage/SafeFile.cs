@@ -45,17 +45,24 @@ public static class SafeFile
     /// giving null or throwing, is set aside and the backup is used.
     /// </summary>
     /// <exception cref="StorageException">The file is there but cannot be read; nothing was touched.</exception>
-    public static T? Read<T>(string path, Func<byte[], T?> parse) where T : class => Read(path, parse, out _);
+    public static T? Read<T>(string path, Func<byte[], T?> parse) where T : class =>
+        Read(path, parse, out _, out _);
 
     /// <inheritdoc cref="Read{T}(string, Func{byte[], T})"/>
     /// <param name="setAside">The damaged copies, under the names that they were set aside as.</param>
-    public static T? Read<T>(string path, Func<byte[], T?> parse, out IReadOnlyList<string> setAside) where T : class
+    /// <param name="isFromBackup">
+    /// Whether what is given came from a backup, because the file itself was damaged or missing: the last save or
+    /// more are lost.
+    /// </param>
+    public static T? Read<T>(
+        string path, Func<byte[], T?> parse, out IReadOnlyList<string> setAside, out bool isFromBackup)
+        where T : class
     {
         try
         {
             List<string> damaged = [];
             setAside = damaged;
-            return ReadOrRecover(path, parse, damaged);
+            return ReadOrRecover(path, parse, damaged, out isFromBackup);
         }
         catch (Exception e) when (StorageException.IsDiskFailure(e))
         {
@@ -116,17 +123,23 @@ public static class SafeFile
 
     // The damaged copies are set aside only once a good one is found, or none is, so that a file that cannot be
     // read stops the reader before anything is moved.
-    static T? ReadOrRecover<T>(string path, Func<byte[], T?> parse, List<string> setAside) where T : class
+    static T? ReadOrRecover<T>(string path, Func<byte[], T?> parse, List<string> setAside, out bool isFromBackup)
+        where T : class
     {
         List<string> damaged = [];
         T? value = null;
+        isFromBackup = false;
         foreach (string copy in Copies(path))
         {
             byte[]? content = ReadIfPresent(copy);
             if (content == null)
                 continue;
             if ((value = TryParse(content, parse)) != null)
+            {
+                isFromBackup = copy != path;
                 break;
+            }
+
             damaged.Add(copy);
         }
 

@@ -60,8 +60,8 @@ public sealed class SafeFileTests : IDisposable
         SafeFile.WriteText(FilePath, "1.0");
         SafeFile.WriteText(FilePath, "2.0");
         File.WriteAllText(FilePath, "garbage");
-        Assert.Equal(new Version(1, 0), ReadVersion(out IReadOnlyList<string> setAside));
-        Assert.Equal("garbage", File.ReadAllText(Assert.Single(setAside)));
+        Assert.Equal(new Version(1, 0), ReadVersion(out IReadOnlyList<string> setAside, out bool isFromBackup));
+        Assert.Equal(("garbage", true), (File.ReadAllText(Assert.Single(setAside)), isFromBackup));
 
         SafeFile.WriteText(FilePath, "3.0");
         File.WriteAllText(FilePath, "");
@@ -79,7 +79,7 @@ public sealed class SafeFileTests : IDisposable
 
         File.WriteAllText(FilePath, "garbage");
         File.WriteAllText(FilePath + ".bak", "");
-        Assert.Equal(new Version(3, 0), ReadVersion(out IReadOnlyList<string> setAside));
+        Assert.Equal(new Version(3, 0), ReadVersion(out IReadOnlyList<string> setAside, out _));
         Assert.Equal([FilePath, FilePath + ".bak"], setAside.Select(CopyThatWasSetAside));
         Assert.Equal(("garbage", ""), (File.ReadAllText(setAside[0]), File.ReadAllText(setAside[1])));
 
@@ -92,7 +92,7 @@ public sealed class SafeFileTests : IDisposable
 
         foreach (string copy in new[] { "", ".bak", ".bak2", ".bak3" })
             File.WriteAllText(FilePath + copy, "garbage");
-        Assert.Null(ReadVersion(out setAside));
+        Assert.Null(ReadVersion(out setAside, out _));
         Assert.Equal(4, setAside.Count);
         Assert.False(SafeFile.Exists(FilePath));
     }
@@ -117,6 +117,20 @@ public sealed class SafeFileTests : IDisposable
         string pattern = @"^data\.\d{4}-\d\d-\d\d-\d{6}Z(-\d+)?\.corrupt$";
         Assert.All(kept, file => Assert.Matches(pattern, Path.GetFileName(file)));
         Assert.Equal("set aside by an older version", File.ReadAllText(FilePath + ".corrupt"));
+    }
+
+    [Fact]
+    public void A_reader_is_told_when_the_last_save_is_missing_and_a_backup_is_used()
+    {
+        SafeFile.WriteText(FilePath, "1.0");
+        Assert.Equal((new Version(1, 0), false), (ReadVersion(out _, out bool isFromBackup), isFromBackup));
+
+        // As a crash between the two renames of a save leaves it.
+        SafeFile.WriteText(FilePath, "2.0");
+        File.Move(FilePath, FilePath + ".tmp", overwrite: true);
+        Version? read = ReadVersion(out IReadOnlyList<string> setAside, out isFromBackup);
+        Assert.Equal((new Version(1, 0), true), (read, isFromBackup));
+        Assert.Empty(setAside);
     }
 
     [Fact]
@@ -156,10 +170,10 @@ public sealed class SafeFileTests : IDisposable
         Assert.Contains("cannot be written", refusal.Message);
     }
 
-    Version? ReadVersion() => ReadVersion(out _);
+    Version? ReadVersion() => ReadVersion(out _, out _);
 
-    Version? ReadVersion(out IReadOnlyList<string> setAside) =>
-        SafeFile.Read(FilePath, content => Version.Parse(Encoding.UTF8.GetString(content)), out setAside);
+    Version? ReadVersion(out IReadOnlyList<string> setAside, out bool isFromBackup) => SafeFile.Read(
+        FilePath, content => Version.Parse(Encoding.UTF8.GetString(content)), out setAside, out isFromBackup);
 
     /// <summary>The name that a set-aside file had, without the time and the mark that it is damaged.</summary>
     static string CopyThatWasSetAside(string setAside) =>
