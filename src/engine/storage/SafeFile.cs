@@ -167,7 +167,8 @@ public static class SafeFile
         string time = Clock.UtcNow.ToString(SetAsideTimeFormat, CultureInfo.InvariantCulture);
         List<(string File, string Time, int Repeat)> earlier = SetAsideCopies(path);
 
-        // A repeat within the same second takes a number above those of the second, even of those since deleted.
+        // Within one second the copies are numbered above the highest there, so that names keep the order of age
+        // even once the oldest of them have gone.
         int repeat = earlier.Where(copy => copy.Time == time).Select(copy => copy.Repeat + 1).DefaultIfEmpty(1).Max();
         string aside = $"{path}.{time}{(repeat > 1 ? $"-{repeat}" : "")}{CorruptSuffix}";
         Disk.Current.Rename(path, aside);
