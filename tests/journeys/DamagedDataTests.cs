@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using CorlaPlatform.Accounts;
@@ -58,17 +59,19 @@ public class DamagedDataTests
             Spoil(copy, Harm.CutShort);
         long keptBytes = new FileInfo(settings).Length;
 
+        string kept = "";
         installation.Launch(player =>
         {
             player.Wait(1);
+            kept = Prefs.SetAsideFiles[0];
             string message = Assert.IsType<AlertScreen>(SystemScreen.Top).Message;
             Assert.Contains(folder, message);
-            Assert.Contains("settings.json.corrupt", message);
+            Assert.Contains(Path.GetFileName(kept), message);
             player.Click("OK");
             player.EnterPlay();
             Assert.Equal(1, Wallet.GetItemCount("adfree"));
         });
-        Assert.Equal(keptBytes, new FileInfo(settings + ".corrupt").Length);
+        Assert.Equal(keptBytes, new FileInfo(kept).Length);
     }
 
     [Fact]
@@ -84,8 +87,29 @@ public class DamagedDataTests
         installation.Launch(player =>
         {
             player.Wait(1);
+            string[] names = [.. Prefs.SetAsideFiles.Select(file => Path.GetFileName(file))];
+            string day = Clock.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+            Assert.Collection(
+                names,
+                name => Assert.StartsWith($"settings.json.{day}-", name),
+                name => Assert.StartsWith($"settings.json.bak.{day}-", name));
             Assert.Contains(Scene.FindAll<Label>(), label => label.Text.Contains(folder)
-                && label.Text.Contains("settings.json.corrupt, settings.json.bak.corrupt"));
+                && label.Text.Contains(string.Join(", ", names)));
+            Assert.Equal((Board, 400), (player.WaitForBoard(), Wallet.GetItemCount("coin")));
+        });
+    }
+
+    [Fact]
+    public void Settings_whose_last_save_is_missing_come_back_from_an_older_one_and_the_player_is_told()
+    {
+        using var installation = new Installation(new Setup());
+        installation.Launch(PlayAndBuy);
+        File.Delete(Path.Combine(installation.DataFolder, "settings.json"));
+
+        installation.Launch(player =>
+        {
+            player.Wait(1);
+            Assert.True(player.Sees("The last save is missing, so an earlier one is used."));
             Assert.Equal((Board, 400), (player.WaitForBoard(), Wallet.GetItemCount("coin")));
         });
     }

@@ -7,6 +7,9 @@ class Disk
 {
     public static readonly Disk Real = new();
 
+    /// <summary>The disk that files are saved to. Tests put one in its place that fails as a full one does.</summary>
+    internal static Disk Current { get; set; } = Real;
+
     /// <summary>Writes a file that only this user can read, and returns once it is on the device.</summary>
     public virtual void WriteThrough(string path, ReadOnlySpan<byte> content)
     {

@@ -36,6 +36,12 @@ public static partial class Prefs
     /// <summary>Whether this run starts afresh because no copy of the settings could be used.</summary>
     public static bool IsLost { get; private set; }
 
+    /// <summary>
+    /// Whether the settings of this run came from an earlier save, the last one being damaged (see
+    /// <see cref="SetAsideFiles"/>) or missing, as after a crash in the middle of a save.
+    /// </summary>
+    public static bool IsFromBackup { get; private set; }
+
     /// <summary>Writes the store, if it changed. False means that the disk still holds the previous save.</summary>
     public static bool Save()
     {
@@ -84,8 +90,9 @@ public static partial class Prefs
     internal static void Open(string folder)
     {
         path = Path.Combine(folder, FileName);
-        PrefsDocument? stored = SafeFile.Read(path, PrefsDocument.Parse, out IReadOnlyList<string> setAside);
-        (SetAsideFiles, IsLost) = (setAside, stored == null && setAside.Count > 0);
+        PrefsDocument? stored = SafeFile.Read(
+            path, PrefsDocument.Parse, out IReadOnlyList<string> setAside, out bool isFromBackup);
+        (SetAsideFiles, IsLost, IsFromBackup) = (setAside, stored == null && setAside.Count > 0, isFromBackup);
         document = stored ?? new PrefsDocument();
         savedRevision = revision;
     }

@@ -2,12 +2,14 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Lumivale.Engine;
 
 /// <summary>
 /// Files that survive a crash or a full disk: a reader gets the whole old or the whole new content. Each save keeps
-/// one or more earlier copies, the newest as ".bak" and older ones as ".bak2", ".bak3" and so on.
+/// one or more earlier copies, the newest as ".bak" and older ones as ".bak2", ".bak3" and so on. A damaged copy is set
+/// aside under its name, the time and ".corrupt", so that a later incident does not take the place of an earlier one.
 /// </summary>
 public static class SafeFile
 {
@@ -18,16 +20,22 @@ public static class SafeFile
     /// <summary>The most backups that a reader looks for.</summary>
     const int MostBackups = 9;
 
+    /// <summary>How many set-aside copies of each name are kept; the oldest goes as another comes.</summary>
+    internal const int SetAsideKept = 5;
+
+    // Universal time, so that the names sort by age even across a change of the clocks.
+    const string SetAsideTimeFormat = "yyyy-MM-dd-HHmmss'Z'";
+
     public static bool Exists(string path) => Copies(path).Any(File.Exists);
 
     /// <summary>Replaces the file, creating its folder if need be, and keeps the previous copy as a backup.</summary>
     /// <exception cref="StorageException">Nothing was saved; the old content is still there.</exception>
-    public static void Write(string path, ReadOnlySpan<byte> content) => Write(path, content, Disk.Real);
+    public static void Write(string path, ReadOnlySpan<byte> content) => Write(path, content, Disk.Current);
 
     /// <summary>Replaces the file and keeps this many of the copies before it, the oldest going first.</summary>
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
     public static void Write(string path, ReadOnlySpan<byte> content, int backups) =>
-        Write(path, content, Disk.Real, backups);
+        Write(path, content, Disk.Current, backups);
 
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
@@ -37,17 +45,24 @@ public static class SafeFile
     /// giving null or throwing, is set aside and the backup is used.
     /// </summary>
     /// <exception cref="StorageException">The file is there but cannot be read; nothing was touched.</exception>
-    public static T? Read<T>(string path, Func<byte[], T?> parse) where T : class => Read(path, parse, out _);
+    public static T? Read<T>(string path, Func<byte[], T?> parse) where T : class =>
+        Read(path, parse, out _, out _);
 
     /// <inheritdoc cref="Read{T}(string, Func{byte[], T})"/>
     /// <param name="setAside">The damaged copies, under the names that they were set aside as.</param>
-    public static T? Read<T>(string path, Func<byte[], T?> parse, out IReadOnlyList<string> setAside) where T : class
+    /// <param name="isFromBackup">
+    /// Whether what is given came from a backup, because the file itself was damaged or missing: the last save or
+    /// more are lost.
+    /// </param>
+    public static T? Read<T>(
+        string path, Func<byte[], T?> parse, out IReadOnlyList<string> setAside, out bool isFromBackup)
+        where T : class
     {
         try
         {
             List<string> damaged = [];
             setAside = damaged;
-            return ReadOrRecover(path, parse, damaged);
+            return ReadOrRecover(path, parse, damaged, out isFromBackup);
         }
         catch (Exception e) when (StorageException.IsDiskFailure(e))
         {
@@ -71,10 +86,11 @@ public static class SafeFile
 
     internal static void Write(string path, ReadOnlySpan<byte> content, Disk disk, int backups = 1)
     {
+        string temporary = path + TemporarySuffix;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            disk.WriteThrough(path + TemporarySuffix, content);
+            disk.WriteThrough(temporary, content);
 
             // Between the renames the file itself may be missing, which is why a reader falls back on the backups.
             if (File.Exists(path))
@@ -88,10 +104,12 @@ public static class SafeFile
                 disk.Rename(path, Backup(path, 1));
             }
 
-            disk.Rename(path + TemporarySuffix, path);
+            disk.Rename(temporary, path);
         }
         catch (Exception e) when (StorageException.IsDiskFailure(e))
         {
+            // No reader looks at it, and a full disk leaves it empty or cut short, taking room that is short already.
+            TryDelete(temporary);
             throw new StorageException($"The file {path} cannot be saved: {e.Message}", e);
         }
     }
@@ -105,17 +123,23 @@ public static class SafeFile
 
     // The damaged copies are set aside only once a good one is found, or none is, so that a file that cannot be
     // read stops the reader before anything is moved.
-    static T? ReadOrRecover<T>(string path, Func<byte[], T?> parse, List<string> setAside) where T : class
+    static T? ReadOrRecover<T>(string path, Func<byte[], T?> parse, List<string> setAside, out bool isFromBackup)
+        where T : class
     {
         List<string> damaged = [];
         T? value = null;
+        isFromBackup = false;
         foreach (string copy in Copies(path))
         {
             byte[]? content = ReadIfPresent(copy);
             if (content == null)
                 continue;
             if ((value = TryParse(content, parse)) != null)
+            {
+                isFromBackup = copy != path;
                 break;
+            }
+
             damaged.Add(copy);
         }
 
@@ -140,12 +164,60 @@ public static class SafeFile
 
     static string SetAside(string path, bool isRecovered)
     {
-        Disk.Real.Rename(path, path + CorruptSuffix);
-        string message = $"The file {path} is damaged and was set aside as {Path.GetFileName(path)}{CorruptSuffix}";
+        string time = Clock.UtcNow.ToString(SetAsideTimeFormat, CultureInfo.InvariantCulture);
+        List<(string File, string Time, int Repeat)> earlier = SetAsideCopies(path);
+
+        // Within one second the copies are numbered above the highest there, so that names keep the order of age
+        // even once the oldest of them have gone.
+        int repeat = earlier.Where(copy => copy.Time == time).Select(copy => copy.Repeat + 1).DefaultIfEmpty(1).Max();
+        string aside = $"{path}.{time}{(repeat > 1 ? $"-{repeat}" : "")}{CorruptSuffix}";
+        Disk.Current.Rename(path, aside);
+        IEnumerable<string> oldest = earlier.OrderByDescending(copy => copy.Time, StringComparer.Ordinal)
+            .ThenByDescending(copy => copy.Repeat)
+            .Skip(SetAsideKept - 1)
+            .Select(copy => copy.File);
+        foreach (string file in oldest)
+            TryDelete(file);
+
+        string message = $"The file {path} is damaged and was set aside as {Path.GetFileName(aside)}";
         if (isRecovered)
             Log.Warning($"{message}; a backup is used instead.");
         else
             Log.Error($"{message}; there is no good backup.");
-        return path + CorruptSuffix;
+        return aside;
+    }
+
+    /// <summary>The copies of this file that earlier incidents set aside, with their time and number in it.</summary>
+    static List<(string File, string Time, int Repeat)> SetAsideCopies(string path)
+    {
+        string name = Path.GetFileName(path);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var pattern = new Regex(
+            $@"^{Regex.Escape(name)}\.(?<time>[-0-9]{{17}}Z)(-(?<repeat>[0-9]+))?{Regex.Escape(CorruptSuffix)}$");
+        List<(string, string, int)> copies = [];
+        foreach (string file in Directory.EnumerateFiles(folder, name + ".*"))
+        {
+            if (pattern.Match(Path.GetFileName(file)) is not { Success: true } match)
+                continue;
+            Group repeat = match.Groups["repeat"];
+            copies.Add((
+                file,
+                match.Groups["time"].Value,
+                repeat.Success ? int.Parse(repeat.Value, CultureInfo.InvariantCulture) : 1));
+        }
+
+        return copies;
+    }
+
+    /// <summary>Deletes a file that is no longer needed; one that stays costs only room.</summary>
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (StorageException.IsDiskFailure(e))
+        {
+        }
     }
 }

@@ -92,23 +92,36 @@ sealed class TextLayout
     {
         float width = 0;
         int lastBreak = start;
+        int lastJoint = start;
         for (int i = start; i < Glyphs.Length; i++)
         {
             if (Glyphs[i].IsNewLine)
                 return i + 1;
             if (i > start && CanBreakBetween(Glyphs[i - 1], Glyphs[i]))
                 lastBreak = i;
+            else if (i > start && IsJoint(Glyphs[i - 1], Glyphs[i]))
+                lastJoint = i;
 
             width += Glyphs[i].Advance;
             if (width > maxWidth + Tolerance && i > start && !Glyphs[i].IsSpace)
             {
-                CutsWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : i;
+                if (lastBreak > start)
+                    return lastBreak;
+                CutsWord = true;
+                return lastJoint > start ? lastJoint : i;
             }
         }
 
         return Glyphs.Length;
     }
+
+    /// <summary>
+    /// Where a word that is too long for a line is best cut: after a dot, slash, dash or underscore, as between the
+    /// parts of a path or a file's name.
+    /// </summary>
+    static bool IsJoint(in Glyph left, in Glyph right) =>
+        (left.Rune.Value is '.' or '/' or '\\' or '-' or '_') && !right.IsSpace
+        && !(right.Rune.IsBmp && NeverStartsLine.Contains((char)right.Rune.Value));
 
     static bool CanBreakBetween(in Glyph left, in Glyph right)
     {

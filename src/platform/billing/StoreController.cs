@@ -58,10 +58,24 @@ public sealed class StoreController
 
     void Conclude(Product product, PurchaseFailureReason? failure)
     {
-        if (failure == null && orders.Place(product.definition.id) is { } order)
+        if (failure != null)
+        {
+            Fail(product, failure.Value);
+        }
+        else if (orders.Place(product.definition.id) is { } order)
+        {
             Deliver(product, order);
+        }
         else
-            Fail(product, failure ?? PurchaseFailureReason.PurchasingUnavailable);
+        {
+            // The player said Buy, and a store that says nothing then leaves them to wonder whether they paid.
+            new AlertScreen(
+                "The purchase did not go through",
+                "Nothing was charged. The store could not write the order down, because the disk is full or cannot "
+                + "be written to.",
+                "OK").Show(script: DeviceScript.AlertButtons);
+            Fail(product, PurchaseFailureReason.PurchasingUnavailable);
+        }
     }
 
     void Deliver(Product product, Order order) => Log.Guard(() =>

@@ -6,6 +6,8 @@ namespace Lumivale.StandIns;
 /// <summary>Tells the player when progress could not be read, and while it cannot be saved.</summary>
 static class StorageNotices
 {
+    const string RestoredTitle = "Progress restored from a backup";
+
     // It stays until a save succeeds, since the failure may come as the window goes to the background.
     static Toast? notSaving;
 
@@ -30,8 +32,12 @@ static class StorageNotices
         {
             string copies = Prefs.SetAsideFiles.Count == 1 ? "The damaged copy is" : "The damaged copies are";
             Toast.Show(
-                "Progress restored from a backup",
+                RestoredTitle,
                 $"The last save was damaged, so an earlier one is used. {copies} kept {WhereSetAside()}.");
+        }
+        else if (Prefs.IsFromBackup)
+        {
+            Toast.Show(RestoredTitle, "The last save is missing, so an earlier one is used.");
         }
     }
 

@@ -1,3 +1,4 @@
+using System.IO;
 using System.Linq;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
@@ -36,6 +37,34 @@ public class StoreTests
             Assert.Equal(new Holdings(2900, 7, 12, 12), Player.Holdings);
             second.PressEscape();
             second.WaitForNoPopup();
+        });
+
+    [Fact]
+    public void On_a_full_disk_Buy_takes_no_payment_leaves_no_file_behind_and_says_that_nothing_was_charged() =>
+        Scenario.Run(
+        first =>
+        {
+            OpenStore(first);
+            using (first.FillDisk())
+            {
+                first.Buy("coin200");
+                first.WaitUntil(() => SystemScreen.Top is AlertScreen);
+                var alert = (AlertScreen)SystemScreen.Top!;
+                Assert.Equal("The purchase did not go through", alert.Title);
+                Assert.StartsWith("Nothing was charged.", alert.Message);
+                Assert.Empty(Directory.GetFiles(first.DataFolder, "*.tmp", SearchOption.AllDirectories));
+                first.Click("OK");
+            }
+
+            first.Wait(1);
+            Assert.Equal((200, false, null), (StorePopup.coin, Tessaly.IsRich, SystemScreen.Top));
+            first.CloseWindow();
+        },
+        second =>
+        {
+            OpenStore(second);
+            second.Wait(1);
+            Assert.Equal((200, false), (StorePopup.coin, Tessaly.IsRich));
         });
 
     [Fact]

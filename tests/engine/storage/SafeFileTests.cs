@@ -1,6 +1,7 @@
 using System.IO;
 using System.Linq;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Lumivale.Tests;
 
@@ -46,6 +47,7 @@ public sealed class SafeFileTests : IDisposable
                 () => SafeFile.Write(path, Encoding.UTF8.GetBytes(content), new FailingDisk(step), backups));
 
             string?[] allowed = failure == null ? [content] : [old, content];
+            Assert.False(File.Exists(path + ".tmp"), "A failed save left its temporary file.");
             Assert.Contains(SafeFile.ReadText(path), allowed);
             Assert.True(step == 0 ? failure is StorageException : failure is null or StorageException);
             Assert.True(step < steps || failure == null, "A save has more steps than this test covers.");
@@ -58,8 +60,8 @@ public sealed class SafeFileTests : IDisposable
         SafeFile.WriteText(FilePath, "1.0");
         SafeFile.WriteText(FilePath, "2.0");
         File.WriteAllText(FilePath, "garbage");
-        Assert.Equal(new Version(1, 0), ReadVersion());
-        Assert.Equal("garbage", File.ReadAllText(FilePath + ".corrupt"));
+        Assert.Equal(new Version(1, 0), ReadVersion(out IReadOnlyList<string> setAside, out bool isFromBackup));
+        Assert.Equal(("garbage", true), (File.ReadAllText(Assert.Single(setAside)), isFromBackup));
 
         SafeFile.WriteText(FilePath, "3.0");
         File.WriteAllText(FilePath, "");
@@ -77,8 +79,8 @@ public sealed class SafeFileTests : IDisposable
 
         File.WriteAllText(FilePath, "garbage");
         File.WriteAllText(FilePath + ".bak", "");
-        Assert.Equal(new Version(3, 0), ReadVersion(out IReadOnlyList<string> setAside));
-        Assert.Equal([FilePath + ".corrupt", FilePath + ".bak.corrupt"], setAside);
+        Assert.Equal(new Version(3, 0), ReadVersion(out IReadOnlyList<string> setAside, out _));
+        Assert.Equal([FilePath, FilePath + ".bak"], setAside.Select(CopyThatWasSetAside));
         Assert.Equal(("garbage", ""), (File.ReadAllText(setAside[0]), File.ReadAllText(setAside[1])));
 
         // Nothing good is left behind: the next saves still keep three good copies.
@@ -90,9 +92,45 @@ public sealed class SafeFileTests : IDisposable
 
         foreach (string copy in new[] { "", ".bak", ".bak2", ".bak3" })
             File.WriteAllText(FilePath + copy, "garbage");
-        Assert.Null(ReadVersion(out setAside));
+        Assert.Null(ReadVersion(out setAside, out _));
         Assert.Equal(4, setAside.Count);
         Assert.False(SafeFile.Exists(FilePath));
+    }
+
+    [Fact]
+    public void Each_damage_keeps_its_own_copy_and_only_the_newest_of_them_stay()
+    {
+        File.WriteAllText(FilePath + ".corrupt", "set aside by an older version");
+        int incidents = SafeFile.SetAsideKept + 2;
+        for (int i = 1; i <= incidents; i++)
+        {
+            SafeFile.WriteText(FilePath, "1.0");
+            SafeFile.WriteText(FilePath, "2.0");
+            File.WriteAllText(FilePath, $"garbage {i}");
+            Assert.Equal(new Version(1, 0), ReadVersion());
+        }
+
+        string[] kept = Directory.GetFiles(folder.Root, "data.*.corrupt");
+        Assert.Equal(
+            Enumerable.Range(incidents - SafeFile.SetAsideKept + 1, SafeFile.SetAsideKept).Select(i => $"garbage {i}"),
+            kept.Select(File.ReadAllText).Order(StringComparer.Ordinal));
+        string pattern = @"^data\.\d{4}-\d\d-\d\d-\d{6}Z(-\d+)?\.corrupt$";
+        Assert.All(kept, file => Assert.Matches(pattern, Path.GetFileName(file)));
+        Assert.Equal("set aside by an older version", File.ReadAllText(FilePath + ".corrupt"));
+    }
+
+    [Fact]
+    public void A_reader_is_told_when_the_last_save_is_missing_and_a_backup_is_used()
+    {
+        SafeFile.WriteText(FilePath, "1.0");
+        Assert.Equal((new Version(1, 0), false), (ReadVersion(out _, out bool isFromBackup), isFromBackup));
+
+        // As a crash between the two renames of a save leaves it.
+        SafeFile.WriteText(FilePath, "2.0");
+        File.Move(FilePath, FilePath + ".tmp", overwrite: true);
+        Version? read = ReadVersion(out IReadOnlyList<string> setAside, out isFromBackup);
+        Assert.Equal((new Version(1, 0), true), (read, isFromBackup));
+        Assert.Empty(setAside);
     }
 
     [Fact]
@@ -132,10 +170,14 @@ public sealed class SafeFileTests : IDisposable
         Assert.Contains("cannot be written", refusal.Message);
     }
 
-    Version? ReadVersion() => ReadVersion(out _);
+    Version? ReadVersion() => ReadVersion(out _, out _);
 
-    Version? ReadVersion(out IReadOnlyList<string> setAside) =>
-        SafeFile.Read(FilePath, content => Version.Parse(Encoding.UTF8.GetString(content)), out setAside);
+    Version? ReadVersion(out IReadOnlyList<string> setAside, out bool isFromBackup) => SafeFile.Read(
+        FilePath, content => Version.Parse(Encoding.UTF8.GetString(content)), out setAside, out isFromBackup);
+
+    /// <summary>The name that a set-aside file had, without the time and the mark that it is damaged.</summary>
+    static string CopyThatWasSetAside(string setAside) =>
+        Regex.Replace(setAside, @"\.[^.]+\.corrupt$", "");
 
     /// <summary>Fails at one moment: each operation has one before it is whole and one after.</summary>
     sealed class FailingDisk(int failingStep) : Disk

@@ -15,6 +15,7 @@ public class LabelTests
             ("one two three", "one two", "one two |three"),
             ("a\n\nb\n", "wide enough", "a\n|\n|b\n|"),
             ("0000000", "000", "000|000|0"),
+            ("0000.0000/0000", "0000.00", "0000.|0000/|0000"),
             ("x 1\u00a0000", "x 1\u00a000", "x |1\u00a0000"),
             ("sign-in", "sign-i", "sign-|in"),
             ("年月日。年", "年月日", "年月|日。年"),

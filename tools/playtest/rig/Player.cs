@@ -116,6 +116,9 @@ public sealed partial class Player
         return new SavesFailing(obstacle);
     }
 
+    /// <summary>Makes every file that is saved safely fail, settings and store included, until it is disposed.</summary>
+    public IDisposable FillDisk() => new FullDisk();
+
     public void Resize(int width, int height)
     {
         Host.Resize(width, height);

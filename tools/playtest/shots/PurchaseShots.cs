@@ -15,6 +15,19 @@ static class PurchaseShots
     }
 
     [Shots]
+    static void RefusedOnAFullDisk(Player player)
+    {
+        player.StartGame();
+        player.OpenPopup(StorePopup.PopupName);
+        using (player.FillDisk())
+        {
+            player.Buy("coin200");
+            player.Wait(0.5);
+            player.Shot("PurchaseRefused");
+        }
+    }
+
+    [Shots]
     static void Offers(Player player)
     {
         player.Clock.SetLocalTime(new DateTime(2026, 3, 7, 12, 0, 0));
