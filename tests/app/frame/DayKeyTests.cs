@@ -48,6 +48,69 @@ public class DayKeyTests
     }
 
     [Theory]
+    [InlineData("ja-JP", "en-US")]
+    [InlineData("", "ar-SA")]
+    public void A_day_saved_before_the_update_keeps_its_claims_and_counts_after_a_change_of_language_that_day(
+        string earlier, string later)
+    {
+        using var installation = new Installation(
+            new Setup { Scope = Scope.Engine, Culture = earlier, Start = new DateTime(2026, 3, 4, 9, 0, 0) });
+        installation.Launch(old =>
+        {
+            // As an earlier version left the save: the keys in its culture's spelling, and nothing else of ours.
+            EncryptedPlayerPrefs.SetInt($"DAILY_REWARD_CHECK_KEY{Clock.Today}", 1);
+            EncryptedPlayerPrefs.SetInt($"TodayChallengeLevel{Clock.Today}", 2);
+            Prefs.SetInt($"TodayBestScore{Clock.Today}", 32);
+            Prefs.SetInt($"UsedCoinContinueToday{Clock.Today}", 1);
+            Prefs.SetInt($"VideoContinueCountToday{Clock.Today}", 4);
+            Prefs.SetInt(Clock.Now.ToString("RewardBlockCreatedCount_yyyy/MM/dd"), 1);
+            Prefs.SetInt($"IsSpinPopupClosed{Clock.Today}", 1);
+            Stackora.playCount = 1;
+            old.CloseWindow();
+        });
+
+        int coins = -1;
+        foreach (string culture in new[] { earlier, later })
+        {
+            installation.Setup = installation.Setup with { Scope = Scope.Game, Culture = culture };
+            installation.UtcNow += TimeSpan.FromHours(2);
+            installation.Launch(player =>
+            {
+                player.EnterLobby();
+                player.ClickToOpen("DailyBonus", "DailyRewardPopup");
+                Assert.False(player.Sees("Get"));
+                player.PressEscape();
+                player.WaitForNoPopup();
+                Assert.Equal((true, 32, true, 4, 2, 1), Limits());
+                Assert.True(coins == -1 || coins == StorePopup.coin);
+                coins = StorePopup.coin;
+                player.CloseWindow();
+            });
+        }
+    }
+
+    [Fact]
+    public void A_claim_is_not_taken_for_that_of_a_later_day_that_the_language_writes_alike()
+    {
+        // Bengali writes the third of April as the fixed spelling writes the fourth of March.
+        using var installation = new Installation(
+            new Setup { Culture = "bn-BD", Start = new DateTime(2026, 3, 4, 9, 0, 0) });
+        foreach (int day in new[] { 0, 30 })
+        {
+            installation.UtcNow += TimeSpan.FromDays(day);
+            installation.Launch(player =>
+            {
+                player.EnterLobby();
+                player.ClickToOpen("DailyBonus", "DailyRewardPopup");
+                player.Click("Get");
+                player.WaitForNoPopup();
+                Assert.True(DailyRewardPopup.DidGainedTodayReward);
+                player.CloseWindow();
+            });
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(EachCulture))]
     public void A_day_saved_in_the_language_of_the_time_keeps_its_claims_and_counts(string culture) =>
         Scenario.Engine(new Setup { Culture = culture }, player =>
