@@ -57,19 +57,12 @@ public class DayKeyTests
             new Setup { Scope = Scope.Engine, Culture = earlier, Start = new DateTime(2026, 3, 4, 9, 0, 0) });
         installation.Launch(old =>
         {
-            // As an earlier version left the save: the keys in its culture's spelling, and nothing else of ours.
-            EncryptedPlayerPrefs.SetInt($"DAILY_REWARD_CHECK_KEY{Clock.Today}", 1);
-            EncryptedPlayerPrefs.SetInt($"TodayChallengeLevel{Clock.Today}", 2);
-            Prefs.SetInt($"TodayBestScore{Clock.Today}", 32);
-            Prefs.SetInt($"UsedCoinContinueToday{Clock.Today}", 1);
-            Prefs.SetInt($"VideoContinueCountToday{Clock.Today}", 4);
-            Prefs.SetInt(Clock.Now.ToString("RewardBlockCreatedCount_yyyy/MM/dd"), 1);
-            Prefs.SetInt($"IsSpinPopupClosed{Clock.Today}", 1);
-            Stackora.playCount = 1;
+            // As an earlier version left the save, with nothing of the fixed spelling.
+            WriteAsEarlierVersions();
             old.CloseWindow();
         });
 
-        int coins = -1;
+        List<int> coins = [];
         foreach (string culture in new[] { earlier, later })
         {
             installation.Setup = installation.Setup with { Scope = Scope.Game, Culture = culture };
@@ -82,11 +75,12 @@ public class DayKeyTests
                 player.PressEscape();
                 player.WaitForNoPopup();
                 Assert.Equal((true, 32, true, 4, 2, 1), Limits());
-                Assert.True(coins == -1 || coins == StorePopup.coin);
-                coins = StorePopup.coin;
+                coins.Add(StorePopup.coin);
                 player.CloseWindow();
             });
         }
+
+        Assert.Equal(coins[0], coins[1]);
     }
 
     [Fact]
@@ -95,18 +89,18 @@ public class DayKeyTests
         // Bengali writes the third of April as the fixed spelling writes the fourth of March.
         using var installation = new Installation(
             new Setup { Culture = "bn-BD", Start = new DateTime(2026, 3, 4, 9, 0, 0) });
-        foreach (int day in new[] { 0, 30 })
+        installation.Launch(ClaimTheCalendar);
+        installation.UtcNow += TimeSpan.FromDays(30);
+        installation.Launch(ClaimTheCalendar);
+
+        static void ClaimTheCalendar(Player player)
         {
-            installation.UtcNow += TimeSpan.FromDays(day);
-            installation.Launch(player =>
-            {
-                player.EnterLobby();
-                player.ClickToOpen("DailyBonus", "DailyRewardPopup");
-                player.Click("Get");
-                player.WaitForNoPopup();
-                Assert.True(DailyRewardPopup.DidGainedTodayReward);
-                player.CloseWindow();
-            });
+            player.EnterLobby();
+            player.ClickToOpen("DailyBonus", "DailyRewardPopup");
+            player.Click("Get");
+            player.WaitForNoPopup();
+            Assert.True(DailyRewardPopup.DidGainedTodayReward);
+            player.CloseWindow();
         }
     }
 
@@ -115,16 +109,7 @@ public class DayKeyTests
     public void A_day_saved_in_the_language_of_the_time_keeps_its_claims_and_counts(string culture) =>
         Scenario.Engine(new Setup { Culture = culture }, player =>
         {
-            // As earlier versions spelt the keys: the date as the device's culture writes it, the gift boxes' at
-            // the current time, here in the afternoon.
-            EncryptedPlayerPrefs.SetInt($"DAILY_REWARD_CHECK_KEY{Clock.Today}", 1);
-            EncryptedPlayerPrefs.SetInt($"TodayChallengeLevel{Clock.Today}", 2);
-            Prefs.SetInt($"TodayBestScore{Clock.Today}", 32);
-            Prefs.SetInt($"UsedCoinContinueToday{Clock.Today}", 1);
-            Prefs.SetInt($"VideoContinueCountToday{Clock.Today}", 4);
-            Prefs.SetInt(Clock.Now.ToString("RewardBlockCreatedCount_yyyy/MM/dd"), 1);
-            Prefs.SetInt($"IsSpinPopupClosed{Clock.Today}", 1);
-            Stackora.playCount = 1;
+            WriteAsEarlierVersions();
             Assert.True(DailyRewardPopup.DidGainedTodayReward);
             Assert.Equal((true, 32, true, 4, 2, 1), Limits());
 
@@ -150,6 +135,20 @@ public class DayKeyTests
             Prefs.SetInt($"TodayChallengeLevel{Clock.Today}", 3);
             Assert.Equal(0, DailyChallengePopup.TodayChallengeLevel);
         });
+
+    // As earlier versions spelt the keys: the date as the device's culture writes it, the gift boxes' at the time of
+    // the write.
+    static void WriteAsEarlierVersions()
+    {
+        EncryptedPlayerPrefs.SetInt($"DAILY_REWARD_CHECK_KEY{Clock.Today}", 1);
+        EncryptedPlayerPrefs.SetInt($"TodayChallengeLevel{Clock.Today}", 2);
+        Prefs.SetInt($"TodayBestScore{Clock.Today}", 32);
+        Prefs.SetInt($"UsedCoinContinueToday{Clock.Today}", 1);
+        Prefs.SetInt($"VideoContinueCountToday{Clock.Today}", 4);
+        Prefs.SetInt(Clock.Now.ToString("RewardBlockCreatedCount_yyyy/MM/dd"), 1);
+        Prefs.SetInt($"IsSpinPopupClosed{Clock.Today}", 1);
+        Stackora.playCount = 1;
+    }
 
     static (bool, int, bool, int, int, int) Limits() => (
         Stackora.IsSpinPopupClosed,
