@@ -44,6 +44,18 @@ public class GiftTests
         });
 
     [Fact]
+    public void A_gift_that_the_service_lists_twice_is_listed_and_granted_once() => Scenario.Run(player =>
+    {
+        const string Gift = """{ "_id": "a", "type": "inventory", "itemId": "coin", "itemName": "Coins", "itemCount": 100 }""";
+        player.Http.Answer("/LoadItems", $$"""{ "result": "success", "items": [{{Gift}}, {{Gift}}] }""");
+        player.Http.Answer("/ReceiveMultipleItems", """{ "result": "success" }""");
+
+        Assert.Equal(["Received Items: - [inventory] Coins : 100\n"], ConfirmAlerts(player));
+        Assert.Equal(200 + 100, Wallet.GetItemCount("coin"));
+        Assert.Equal("""{"itemIds":["a"]}""", player.Http.RequestsTo("/ReceiveMultipleItems").Single().Body);
+    });
+
+    [Fact]
     public void The_goods_of_a_message_show_at_once_in_a_game_under_way() => Scenario.Run(player =>
     {
         player.StartGame("1 2");

@@ -4,6 +4,9 @@ namespace Lumivale.Tests;
 
 public class CoinOverlayTests
 {
+    // Coins, then the three items one after another, and the buttons fading back.
+    const double BundleFlightSeconds = 5;
+
     [Theory]
     [InlineData(120, 50, 100)]
     [InlineData(30, 30, 30)]
@@ -55,4 +58,34 @@ public class CoinOverlayTests
         Assert.True(SimplePopupManager.IsOpened(RestartPopup.PopupName));
         Assert.True(player.CanClick(mainStoreButton));
     });
+
+    [Fact]
+    public void A_bundle_bought_from_the_store_of_the_restart_popup_leaves_the_popup_its_counter() =>
+        Scenario.Run(player =>
+        {
+            const string mainStoreButton = "CoinOverlay/CoinCounter/Store/StoreButton";
+            player.EnterLobby(withChallenges: true);
+            player.StartGame(level: 15);
+            StorePopup.UseCoin(StorePopup.coin);
+            player.PressEscape();
+            player.WaitForPopup(PausePopupHandler.PopupName);
+            player.ClickToOpen("Restart", RestartPopup.PopupName);
+            player.ClickToOpen("Restart", StorePopup.PopupName);
+
+            player.Buy("beginners");
+            player.Wait(BundleFlightSeconds);
+            player.PressEscape();
+            player.Wait(1);
+            Assert.True(SimplePopupManager.IsOpened(RestartPopup.PopupName));
+            Assert.True(player.CanClick(mainStoreButton));
+            Assert.True(player.Sees("450"));
+
+            // A bundle bought where no popup shows the counter takes it away again.
+            player.Click("Restart");
+            player.WaitForNoPopup();
+            PlayItemManager.Instance.GainBundleItemWithAnimation(5, 0, 0, 0, default, default, default, default);
+            Assert.True(SimpleOverlayManager.IsOpened("CoinOverlay"));
+            player.Wait(BundleFlightSeconds);
+            Assert.False(SimpleOverlayManager.IsOpened("CoinOverlay"));
+        });
 }

@@ -48,20 +48,68 @@ public class DayKeyTests
     }
 
     [Theory]
+    [InlineData("ja-JP", "en-US")]
+    [InlineData("", "ar-SA")]
+    public void A_day_saved_before_the_update_keeps_its_claims_and_counts_after_a_change_of_language_that_day(
+        string earlier, string later)
+    {
+        using var installation = new Installation(
+            new Setup { Scope = Scope.Engine, Culture = earlier, Start = new DateTime(2026, 3, 4, 9, 0, 0) });
+        installation.Launch(old =>
+        {
+            // As an earlier version left the save, with nothing of the fixed spelling.
+            WriteAsEarlierVersions();
+            old.CloseWindow();
+        });
+
+        List<int> coins = [];
+        foreach (string culture in new[] { earlier, later })
+        {
+            installation.Setup = installation.Setup with { Scope = Scope.Game, Culture = culture };
+            installation.UtcNow += TimeSpan.FromHours(2);
+            installation.Launch(player =>
+            {
+                player.EnterLobby();
+                player.ClickToOpen("DailyBonus", "DailyRewardPopup");
+                Assert.False(player.Sees("Get"));
+                player.PressEscape();
+                player.WaitForNoPopup();
+                Assert.Equal((true, 32, true, 4, 2, 1), Limits());
+                coins.Add(StorePopup.coin);
+                player.CloseWindow();
+            });
+        }
+
+        Assert.Equal(coins[0], coins[1]);
+    }
+
+    [Fact]
+    public void A_claim_is_not_taken_for_that_of_a_later_day_that_the_language_writes_alike()
+    {
+        // Bengali writes the third of April as the fixed spelling writes the fourth of March.
+        using var installation = new Installation(
+            new Setup { Culture = "bn-BD", Start = new DateTime(2026, 3, 4, 9, 0, 0) });
+        installation.Launch(ClaimTheCalendar);
+        installation.UtcNow += TimeSpan.FromDays(30);
+        installation.Launch(ClaimTheCalendar);
+
+        static void ClaimTheCalendar(Player player)
+        {
+            player.EnterLobby();
+            player.ClickToOpen("DailyBonus", "DailyRewardPopup");
+            player.Click("Get");
+            player.WaitForNoPopup();
+            Assert.True(DailyRewardPopup.DidGainedTodayReward);
+            player.CloseWindow();
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(EachCulture))]
     public void A_day_saved_in_the_language_of_the_time_keeps_its_claims_and_counts(string culture) =>
         Scenario.Engine(new Setup { Culture = culture }, player =>
         {
-            // As earlier versions spelt the keys: the date as the device's culture writes it, the gift boxes' at
-            // the current time, here in the afternoon.
-            EncryptedPlayerPrefs.SetInt($"DAILY_REWARD_CHECK_KEY{Clock.Today}", 1);
-            EncryptedPlayerPrefs.SetInt($"TodayChallengeLevel{Clock.Today}", 2);
-            Prefs.SetInt($"TodayBestScore{Clock.Today}", 32);
-            Prefs.SetInt($"UsedCoinContinueToday{Clock.Today}", 1);
-            Prefs.SetInt($"VideoContinueCountToday{Clock.Today}", 4);
-            Prefs.SetInt(Clock.Now.ToString("RewardBlockCreatedCount_yyyy/MM/dd"), 1);
-            Prefs.SetInt($"IsSpinPopupClosed{Clock.Today}", 1);
-            Stackora.playCount = 1;
+            WriteAsEarlierVersions();
             Assert.True(DailyRewardPopup.DidGainedTodayReward);
             Assert.Equal((true, 32, true, 4, 2, 1), Limits());
 
@@ -87,6 +135,20 @@ public class DayKeyTests
             Prefs.SetInt($"TodayChallengeLevel{Clock.Today}", 3);
             Assert.Equal(0, DailyChallengePopup.TodayChallengeLevel);
         });
+
+    // As earlier versions spelt the keys: the date as the device's culture writes it, the gift boxes' at the time of
+    // the write.
+    static void WriteAsEarlierVersions()
+    {
+        EncryptedPlayerPrefs.SetInt($"DAILY_REWARD_CHECK_KEY{Clock.Today}", 1);
+        EncryptedPlayerPrefs.SetInt($"TodayChallengeLevel{Clock.Today}", 2);
+        Prefs.SetInt($"TodayBestScore{Clock.Today}", 32);
+        Prefs.SetInt($"UsedCoinContinueToday{Clock.Today}", 1);
+        Prefs.SetInt($"VideoContinueCountToday{Clock.Today}", 4);
+        Prefs.SetInt(Clock.Now.ToString("RewardBlockCreatedCount_yyyy/MM/dd"), 1);
+        Prefs.SetInt($"IsSpinPopupClosed{Clock.Today}", 1);
+        Stackora.playCount = 1;
+    }
 
     static (bool, int, bool, int, int, int) Limits() => (
         Stackora.IsSpinPopupClosed,

@@ -6,11 +6,18 @@ using System.Linq;
 /// one way whatever the device's language, so that a relaunch in another language finds the same day.
 /// </summary>
 /// <remarks>
-/// Earlier versions spelt the date as the device's culture writes it. Those keys are still read on the day that
-/// they were written, and the first write of the day moves the value to the fixed spelling.
+/// Earlier versions spelt the date as the device's culture writes it. A save holds such keys of one day only, the day
+/// on which it first had its keys spelt one way: on that day they are still read, in the culture of that first launch
+/// and in the current one, and the first write of the day moves the value to the fixed spelling.
 /// </remarks>
 public sealed class DayKey
 {
+    // Saved games use these keys.
+    const string ChangeoverDayKey = "DAY_KEY_SPELLING_CHANGED";
+    const string ChangeoverCultureKey = "DAY_KEY_SPELLING_CULTURE";
+
+    static (DateTime Day, CultureInfo Culture)? changeover;
+
     /// <summary>Midnight as United States English writes it, with a plain space: most saved games use it.</summary>
     static readonly CultureInfo Spelling = MakeSpelling();
 
@@ -69,16 +76,49 @@ public sealed class DayKey
 
     IEnumerable<string> EarlierKeys()
     {
-        var culture = CultureInfo.CurrentCulture;
-        string today = Today;
-        string morning = spell(Clock.Today, culture);
-        if (morning != today)
-            yield return morning;
+        (DateTime changeoverDay, CultureInfo earlierCulture) = Changeover;
+        if (Clock.Today != changeoverDay)
+            return [];
 
         const int Noon = 12;
-        string afternoon = spell(Clock.Today.AddHours(Noon), culture);
-        if (spellsTimeOfDay && afternoon != today && afternoon != morning)
-            yield return afternoon;
+        DateTime[] times = spellsTimeOfDay ? [Clock.Today, Clock.Today.AddHours(Noon)] : [Clock.Today];
+        CultureInfo[] cultures = [earlierCulture, CultureInfo.CurrentCulture];
+        return cultures.SelectMany(culture => times.Select(time => spell(time, culture)))
+            .Distinct()
+            .Where(key => key != Today);
+    }
+
+    /// <summary>
+    /// The day on which this save first had its keys spelt one way, and the culture of that launch: the language of
+    /// the earlier versions' keys, unless it changed just before the update.
+    /// </summary>
+    /// <remarks>
+    /// After that day no key of the old spelling can be today's; looking for one could only find another day's, as
+    /// one culture writes the third of April the way another writes the fourth of March.
+    /// </remarks>
+    static (DateTime Day, CultureInfo Culture) Changeover => changeover ??= ReadChangeover() ?? WriteChangeover();
+
+    static (DateTime, CultureInfo)? ReadChangeover()
+    {
+        DateTime day = PlayerPrefsHelper.GetDateTime(ChangeoverDayKey, DateTime.MinValue);
+        if (day == DateTime.MinValue || !Prefs.HasKey(ChangeoverCultureKey))
+            return null;
+
+        try
+        {
+            return (day, CultureInfo.GetCultureInfo(Prefs.GetString(ChangeoverCultureKey, "")));
+        }
+        catch (CultureNotFoundException)
+        {
+            return (day, CultureInfo.CurrentCulture);
+        }
+    }
+
+    static (DateTime, CultureInfo) WriteChangeover()
+    {
+        PlayerPrefsHelper.SetDateTime(ChangeoverDayKey, Clock.Today);
+        Prefs.SetString(ChangeoverCultureKey, CultureInfo.CurrentCulture.Name);
+        return (Clock.Today, CultureInfo.CurrentCulture);
     }
 
     static CultureInfo MakeSpelling()

@@ -10,6 +10,8 @@ public sealed partial class PlayItemManager
     const float CoinFlightSeconds = 1.8f;
 
     int runningGrantCount;
+    int runningBundleCount;
+    bool coinOverlayShownForBundles;
 
     /// <summary>
     /// Grants the items at once, then flies an icon from a world position to the item's button, whose count goes up as
@@ -41,7 +43,7 @@ public sealed partial class PlayItemManager
         Vector3 bombStart)
     {
         BeginGrant();
-        SimpleOverlayManager.ShowOverlay(CoinOverlayName);
+        ShowCoinOverlay();
         CoinOverlay.Main.GainCoinWithAnimation(coinCount, coinStart);
 
         (ItemButton button, int count, Vector3 start)[] parts =
@@ -88,8 +90,22 @@ public sealed partial class PlayItemManager
             yield return Wait.Seconds(button == BombItemButton ? 1 : StaggerSeconds);
         }
 
-        SimpleOverlayManager.HideOverlay(CoinOverlayName);
+        HideCoinOverlay();
         EndGrant();
+    }
+
+    // A popup that shows the counter itself, such as the restart popup under the store, keeps it after the bundle.
+    void ShowCoinOverlay()
+    {
+        if (runningBundleCount++ == 0)
+            coinOverlayShownForBundles = !SimpleOverlayManager.IsOpened(CoinOverlayName);
+        SimpleOverlayManager.ShowOverlay(CoinOverlayName);
+    }
+
+    void HideCoinOverlay()
+    {
+        if (--runningBundleCount == 0 && coinOverlayShownForBundles)
+            SimpleOverlayManager.HideOverlay(CoinOverlayName);
     }
 
     void BeginGrant()

@@ -26,8 +26,11 @@ public static partial class WrenfoldHelper
     public static async Task<DefaultReceiveItemsResult> ShowDefaultReceiveItemsPopup()
     {
         using var curtain = new CurtainHold();
-        if (!await HalcyraHelper.WaitReady() || await LoadItems() is not { } listed)
+        if (!await HalcyraHelper.WaitReady() || await LoadItems() is not { } loaded)
             return DefaultReceiveItemsResult.LoadItemFail;
+
+        // A gift is granted once for its id, however often the service lists it, and the alert shows what is granted.
+        ItemInfo[] listed = [.. loaded.DistinctBy(LedgerId)];
 
         // What an earlier run granted, the service may still list: it hears of it now, and the player sees it no more.
         RecoverOwedGifts();
