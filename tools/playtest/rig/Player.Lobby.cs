@@ -36,7 +36,7 @@ public sealed partial class Player
     /// <summary>Waits until something can be reached, and clicks it.</summary>
     public void ClickWhenReady(string what)
     {
-        WaitUntil(() => CanClick(what), what: what + " can be clicked");
+        WaitUntil(() => CanClick(what) && IsArmed(what), what: what + " can be clicked");
         Wait(0.3);
         Click(what);
     }
