@@ -23,7 +23,7 @@ public class ContinueTests
             })
             {
                 Assert.Equal(offered, Lose(player));
-                player.Click(taken);
+                player.ClickWhenReady(taken);
                 Assert.Equal(coinsLeft, StorePopup.coin);
                 AssertLinesTaken(player, 5);
             }
@@ -64,7 +64,8 @@ public class ContinueTests
         StorePopup.UseCoin(StorePopup.coin - 99);
         Lose(player);
         Assert.False(player.Sees("No thanks"));
-        player.ClickToOpen("PlayOnCoin", StorePopup.PopupName);
+        player.ClickWhenReady("PlayOnCoin");
+        player.WaitForPopup(StorePopup.PopupName);
         player.Wait(15);
         player.PressEscape();
         player.Wait(9);
@@ -107,7 +108,7 @@ public class ContinueTests
         player.Click(player.Game.blocks[0].Node);
         player.Game.SetChallengeTimer(0.1f);
         player.WaitForPopup(Popup);
-        player.Click("PlayOnCoin");
+        player.ClickWhenReady("PlayOnCoin");
         player.WaitUntil(() => !Stackora.isProcessingContinue && SimplePopupManager.IsEmpty());
 
         Assert.Equal(150, StorePopup.coin);

@@ -103,7 +103,8 @@ public class ResultTests
         }
 
         Choose(player, "Restart", "RestartPopup");
-        player.ClickToOpen("Restart", StorePopup.PopupName);
+        player.ClickWhenReady("Restart");
+        player.WaitForPopup(StorePopup.PopupName);
         StorePopup.GainCoin(1000);
         player.PressEscape();
         player.Wait(1);

@@ -83,6 +83,10 @@ public sealed partial class Player
 
     public bool CanClick(string what) => Reachable(what) != null;
 
+    /// <summary>The middle of the node with this name, path or text that the pointer can reach.</summary>
+    public Vector2 Where(string what) =>
+        Reachable(what)?.Bounds.Center ?? throw new ScenarioException($"\"{what}\" cannot be reached.");
+
     public void Swipe(Vector2 from, Vector2 to, int frames = 10)
     {
         Press(from);
