@@ -3,7 +3,7 @@ namespace Lumivale.Engine;
 /// <summary>A rectangle that can be clicked. What it shows dips under a press, while its hit area stays put.</summary>
 public class Button : Node
 {
-    /// <summary>How long a spending button and its window must have stood still before a press counts.</summary>
+    /// <summary>How long a spending button must have been shown, and its window at rest, before a press counts.</summary>
     public const float ArmingSeconds = 0.5f;
 
     const float DipsPerSecond = 14;
