@@ -64,8 +64,7 @@ public class ContinueTests
         StorePopup.UseCoin(StorePopup.coin - 99);
         Lose(player);
         Assert.False(player.Sees("No thanks"));
-        player.ClickWhenReady("PlayOnCoin");
-        player.WaitForPopup(StorePopup.PopupName);
+        player.ClickToOpen("PlayOnCoin", StorePopup.PopupName);
         player.Wait(15);
         player.PressEscape();
         player.Wait(9);

@@ -103,8 +103,7 @@ public class ResultTests
         }
 
         Choose(player, "Restart", "RestartPopup");
-        player.ClickWhenReady("Restart");
-        player.WaitForPopup(StorePopup.PopupName);
+        player.ClickToOpen("Restart", StorePopup.PopupName);
         StorePopup.GainCoin(1000);
         player.PressEscape();
         player.Wait(1);
