@@ -32,7 +32,7 @@ public class InterruptedPurchaseTests
             Debugger.SetCurrentLogLevel(LogLevel.Verbose);
             Log.MessageReceived += (_, _, _) => NoteDisk();
             Wallet.itemChangedCallback += (_, _) => NoteDisk();
-            player.Click("Buy");
+            player.ClickWhenReady("Buy");
             player.Wait(1);
             NoteDisk();
         });

@@ -168,7 +168,7 @@ public class InterruptedRewardTests
                 before = StorePopup.coin;
                 first.Game.CreateBlockLine();
                 first.WaitForPopup(ContinuePopupHandler.PopupName);
-                first.Click(byCoins ? "PlayOnCoin" : "PlayOnFree");
+                first.ClickWhenReady(byCoins ? "PlayOnCoin" : "PlayOnFree");
                 first.Wait(seconds);
                 EndLaunch(first, closes);
             },

@@ -3,21 +3,34 @@ namespace Lumivale.Engine;
 /// <summary>A rectangle that can be clicked. What it shows dips under a press, while its hit area stays put.</summary>
 public class Button : Node
 {
+    /// <summary>How long a spending button must have been shown, and its window at rest, before a press counts.</summary>
+    public const float ArmingSeconds = 0.5f;
+
     const float DipsPerSecond = 14;
 
     bool isHeld;
     bool isUnderPointer;
+    bool isPressArmed;
     float dip;
+    float secondsShown;
 
     public Button(Action? onClick = null)
     {
         PointerRole = PointerRole.Control;
         Clicked += onClick;
-        PointerDown += _ => isHeld = true;
+        PointerDown += _ =>
+        {
+            isHeld = true;
+            isPressArmed = IsArmed;
+        };
         PointerUp += _ => isHeld = false;
         PointerEnter += _ => isUnderPointer = true;
         PointerExit += _ => isUnderPointer = false;
-        PointerClick += _ => Click();
+        PointerClick += _ =>
+        {
+            if (isPressArmed)
+                Click();
+        };
         this.EveryFrame(Animate);
     }
 
@@ -38,17 +51,30 @@ public class Button : Node
         }
     } = true;
 
+    /// <summary>
+    /// Marks a button that spends coins or money. Its window may open under the first click of a double click, which
+    /// the player aimed at what opened it, so the button takes a press only once it has been shown and its window (the
+    /// nearest <see cref="IRestingWindow"/> above it) has stood fully shown for <see cref="ArmingSeconds"/>, the span of
+    /// a slow double click. An earlier press does nothing, not even when it is let go later.
+    /// </summary>
+    public bool Spends { get; set; }
+
+    /// <summary>Whether a press that began now would count.</summary>
+    public bool IsArmed => !Spends
+        || (secondsShown >= ArmingSeconds
+            && (GetInParent<IRestingWindow>()?.SecondsAtRest ?? ArmingSeconds) >= ArmingSeconds);
+
     /// <summary>The scale of the children under a press; 1 for a button that should not move.</summary>
     public float PressedScale { get; set; } = 0.94f;
 
-    public bool IsPressed => isHeld && isUnderPointer && Interactable;
+    public bool IsPressed => isHeld && isUnderPointer && isPressArmed && Interactable;
 
     /// <summary>Whether anything listens for a click.</summary>
     public bool IsBound => Clicked != null;
 
     internal override float ChildDrawScale => float.Lerp(1, PressedScale, dip);
 
-    /// <summary>Acts as a click does.</summary>
+    /// <summary>Acts as a click does, armed or not: it is code that asks, not a press.</summary>
     public void Click()
     {
         if (Interactable)
@@ -58,7 +84,11 @@ public class Button : Node
     /// <summary>Unbinds every listener of <see cref="Clicked"/>.</summary>
     public void ClearClicked() => Clicked = null;
 
-    protected override void OnActiveChanged(bool isActive) => dip = 0;
+    protected override void OnActiveChanged(bool isActive) => dip = secondsShown = 0;
 
-    void Animate() => dip = Math.Clamp(dip + (IsPressed ? 2 : -1) * DipsPerSecond * Time.RealDelta, 0, 1);
+    void Animate()
+    {
+        secondsShown += Time.RealDelta;
+        dip = Math.Clamp(dip + (IsPressed ? 2 : -1) * DipsPerSecond * Time.RealDelta, 0, 1);
+    }
 }

@@ -17,7 +17,8 @@ public sealed class PurchaseSheet(Product product) : SystemScreen<PurchaseFailur
         new Row(PlainTheme.Gap)
         {
             PlainButtons.Secondary("Cancel", OnEscape, PlainButtons.HalfWidth),
-            PlainButtons.Primary("Buy", () => Finish(null), PlainButtons.HalfWidth),
+            // The sheet confirms what the player chose; a click that came with the one that chose cannot confirm.
+            PlainButtons.Primary("Buy", () => Finish(null), PlainButtons.HalfWidth).Spending(),
         },
     };
 }

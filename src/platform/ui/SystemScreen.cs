@@ -4,7 +4,7 @@ namespace Lumivale.StandIns;
 /// What a phone would show over the application: modal, above everything and on real time, whether or not a scene
 /// is loaded. A later screen lies over an earlier one. Derive from <see cref="SystemScreen{TResult}"/>.
 /// </summary>
-public abstract class SystemScreen : Canvas
+public abstract class SystemScreen : Canvas, IRestingWindow
 {
     const float EntranceSeconds = 0.18f;
     const float EntranceScale = 0.92f;
@@ -12,6 +12,7 @@ public abstract class SystemScreen : Canvas
     static readonly List<SystemScreen> OpenScreens = [];
 
     int openingFrame;
+    float entranceSeconds;
 
     private protected SystemScreen(string name)
         : base(name, SortingLayers.System)
@@ -25,6 +26,8 @@ public abstract class SystemScreen : Canvas
 
     /// <summary>Real seconds for which the screen has been running; time in the background does not count.</summary>
     protected float SecondsShown { get; private set; }
+
+    public float SecondsAtRest => Math.Max(0, SecondsShown - entranceSeconds);
 
     /// <summary>Makes what the screen shows: usually a <see cref="PlainCard"/> or a <see cref="PlainPage"/>.</summary>
     protected abstract Node Build();
@@ -65,6 +68,7 @@ public abstract class SystemScreen : Canvas
 
         if (content is PlainCard)
         {
+            entranceSeconds = EntranceSeconds;
             curtain.Faded(0).FadeTo(1, EntranceSeconds).OnRealTime();
             content.Scaled(EntranceScale).ScaleTo(1, EntranceSeconds).WithEase(Ease.OutBack).OnRealTime();
         }

@@ -167,7 +167,7 @@ public class RuleTests
     static void Continue(Player player, string offer)
     {
         player.WaitForPopup(ContinuePopupHandler.PopupName);
-        player.Click(offer);
+        player.ClickWhenReady(offer);
         if (offer == "PlayOnVideo")
             player.WatchVideo();
     }

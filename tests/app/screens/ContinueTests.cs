@@ -23,7 +23,7 @@ public class ContinueTests
             })
             {
                 Assert.Equal(offered, Lose(player));
-                player.Click(taken);
+                player.ClickWhenReady(taken);
                 Assert.Equal(coinsLeft, StorePopup.coin);
                 AssertLinesTaken(player, 5);
             }
@@ -107,7 +107,7 @@ public class ContinueTests
         player.Click(player.Game.blocks[0].Node);
         player.Game.SetChallengeTimer(0.1f);
         player.WaitForPopup(Popup);
-        player.Click("PlayOnCoin");
+        player.ClickWhenReady("PlayOnCoin");
         player.WaitUntil(() => !Stackora.isProcessingContinue && SimplePopupManager.IsEmpty());
 
         Assert.Equal(150, StorePopup.coin);

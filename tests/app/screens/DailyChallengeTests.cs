@@ -15,7 +15,7 @@ public class DailyChallengeTests
         Holdings before = Player.Holdings;
         player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
         Assert.False(player.Sees("Start"));
-        player.Click("Start now");
+        player.ClickWhenReady("Start now");
         Assert.Equal(new Holdings(-100), Player.Holdings - before);
         DateTime started = Clock.Now;
         ClearAndOpenBox(level: 1, goal: 880);

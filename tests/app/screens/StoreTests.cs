@@ -117,7 +117,7 @@ public class StoreTests
         });
 
     [Fact]
-    public void A_quick_click_on_a_row_opens_the_sheet_and_its_Buy_in_the_same_place_waits_for_a_click_of_its_own() =>
+    public void Clicks_that_come_with_the_one_on_a_row_open_the_sheet_and_buy_nothing_until_Buy_has_stood_armed() =>
         Scenario.Run(player =>
         {
             // With the beginners' bundle above it, the blast row lies where the sheet's Buy button will stand.
@@ -128,24 +128,35 @@ public class StoreTests
             Vector2 spot = new(1.1f, -2f);
             Assert.Same(row, Input.HitTest(spot));
 
-            player.Tap(spot);
-            player.Wait(1);
-            Assert.True(SystemScreen.Top is PurchaseSheet);
-            Assert.Equal("Buy", Input.HitTest(spot)?.Name);
-            Assert.Equal(200, StorePopup.coin);
+            // Two clicks that pile up in one long frame, and a person's double and triple clicks, slow and quick.
+            Action[] bursts =
+            [
+                () => player.Tap(spot, times: 2),
+                .. new[] { 0.02, 0.1, 0.2, 0.4 }.Select(gap => (Action)(() => player.DoubleTap(spot, gap))),
+                () => player.DoubleTap(spot, gapSeconds: 0.03, times: 3),
+            ];
+            foreach (Action burst in bursts)
+            {
+                burst();
+                player.Step();
+                Assert.True(SystemScreen.Top is PurchaseSheet);
+                Assert.Equal("Buy", Input.HitTest(spot)?.Name);
+                Assert.Equal(200, StorePopup.coin);
+                player.PressEscape();
+                player.WaitUntil(() => SystemScreen.Top is null);
+                player.Wait(1);
+            }
 
+            // The card opens in 0.18 s; Buy then waits half a second more.
+            player.Tap(spot);
+            player.Wait(0.6);
+            player.Tap(spot);
+            player.Step();
+            Assert.True(SystemScreen.Top is PurchaseSheet);
+            player.Wait(0.1);
             player.Tap(spot);
             player.WaitUntil(() => StorePopup.coin == 8200);
             Assert.Null(SystemScreen.Top);
-
-            // A double tap, or two clicks that pile up in a long frame: the second was aimed at the row, not at Buy.
-            player.Wait(6);
-            player.Tap(spot, times: 2);
-            player.Wait(1);
-            Assert.True(SystemScreen.Top is PurchaseSheet);
-            Assert.Equal(8200, StorePopup.coin);
-            player.Tap(spot);
-            player.WaitUntil(() => StorePopup.coin == 16200);
         });
 
     [Fact]

@@ -84,9 +84,48 @@ public class ControlTests
         Assert.Equal("Only", dropDown.Label.Text);
     });
 
+    [Fact]
+    public void A_spending_button_takes_only_a_press_that_begins_once_it_and_its_window_have_rested() =>
+        Scenario.Engine(player =>
+        {
+            int clicks = 0;
+            var window = new Window { SecondsAtRest = 10 };
+            Button buy = new Button(() => clicks++).Sized(200).Spending();
+            Show(window.With(buy));
+
+            player.Wait(0.3);
+            player.Tap(Vector2.Zero);
+            player.Press(Vector2.Zero);
+            player.Wait(0.5);
+            player.Release();
+            Assert.Equal(0, clicks);
+            player.Tap(Vector2.Zero);
+            Assert.Equal(1, clicks);
+
+            window.SecondsAtRest = 0.45f;
+            player.Tap(Vector2.Zero);
+            window.SecondsAtRest = 0.5f;
+            player.Tap(Vector2.Zero);
+            Assert.Equal(2, clicks);
+
+            buy.Active = false;
+            buy.Active = true;
+            player.Wait(0.4);
+            player.Tap(Vector2.Zero);
+            Assert.Equal(2, clicks);
+            player.Wait(0.2);
+            player.Tap(Vector2.Zero);
+            Assert.Equal(3, clicks);
+        });
+
     static T Show<T>(T control) where T : Node
     {
         Scene.Add(new Canvas { control });
         return control;
+    }
+
+    sealed class Window : Node, IRestingWindow
+    {
+        public float SecondsAtRest { get; set; }
     }
 }

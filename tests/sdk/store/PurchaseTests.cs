@@ -19,7 +19,7 @@ public class PurchaseTests
             StartStore(player);
             Task<PurchaseOutput> first = Tessaly.Purchase(Coins), second = Tessaly.Purchase(Coins);
             player.Wait(0.5);
-            player.Click("Buy");
+            player.ClickWhenReady("Buy");
 
             Assert.Equal((true, Reason.AlreadyOnProcess), (player.Await(first).ok, player.Await(second).reason));
             Assert.Equal(
@@ -41,7 +41,7 @@ public class PurchaseTests
             Task<PurchaseOutput> first = Tessaly.Purchase(Coins);
             player.Wait(0.5);
             BillingScript.Answers.Enqueue(PurchaseFailureReason.UserCancelled);
-            player.Click("Buy");
+            player.ClickWhenReady("Buy");
 
             Assert.Equal((true, Reason.AlreadyOnProcess), (player.Await(first).ok, player.Await(second!).reason));
         });

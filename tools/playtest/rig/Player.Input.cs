@@ -36,10 +36,13 @@ public sealed partial class Player
     /// <summary>Clicks the middle of a node, whether or not something covers it.</summary>
     public void Click(Node node) => Click(node.Bounds.Center);
 
+    /// <summary>A person's double click takes this long from the first tap to the second.</summary>
+    public const double DoubleTapGapSeconds = 0.2;
+
     /// <summary>
     /// Clicks as a touchpad's tap or a quick mouse does: the window hands in the press and the release, each after
-    /// the pointer's position, within one frame. More than one tap comes as a quick double click does, or as clicks
-    /// do that pile up while a frame takes long: all in the same frame's input.
+    /// the pointer's position, within one frame. More than one tap comes as clicks do that pile up while a frame takes
+    /// long: all in the same frame's input. For a person's double click see <see cref="DoubleTap"/>.
     /// </summary>
     public void Tap(Vector2 world, int times = 1)
     {
@@ -56,6 +59,20 @@ public sealed partial class Player
 
     public void Tap(Node node, int times = 1) => Tap(node.Bounds.Center, times);
 
+    /// <summary>Taps as a person double clicks, or clicks more times still: each tap in its own frame, a gap apart.</summary>
+    public void DoubleTap(Vector2 world, double gapSeconds = DoubleTapGapSeconds, int times = 2)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            if (i > 0)
+                Step(Math.Max(1, (int)Math.Round(gapSeconds / FrameSeconds)) - 1);
+            Tap(world);
+        }
+    }
+
+    /// <summary>Whether the button that has this name, path or text would take a press now.</summary>
+    public bool IsArmed(string what) => Reachable(what)?.GetInParent<Button>() is not { IsArmed: false };
+
     /// <summary>Clicks the node with this name, path or text, and fails if the pointer cannot reach one.</summary>
     public void Click(string what) => Click(Reachable(what) ?? throw new ScenarioException(Matching(what).Any()
         ? $"\"{what}\" is covered by {Input.HitTest(Matching(what).First().Bounds.Center)?.Path ?? "a deaf node"}."
@@ -65,6 +82,10 @@ public sealed partial class Player
     public bool Sees(string what) => Matching(what).Any();
 
     public bool CanClick(string what) => Reachable(what) != null;
+
+    /// <summary>The middle of the node with this name, path or text that the pointer can reach.</summary>
+    public Vector2 Where(string what) =>
+        Reachable(what)?.Bounds.Center ?? throw new ScenarioException($"\"{what}\" cannot be reached.");
 
     public void Swipe(Vector2 from, Vector2 to, int frames = 10)
     {

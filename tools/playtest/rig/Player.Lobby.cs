@@ -26,9 +26,10 @@ public sealed partial class Player
             OpenScene(TitleSceneHandler.SceneName);
     }
 
-    /// <summary>Clicks something and waits for the popup that it opens.</summary>
+    /// <summary>Clicks something, once it would take the click, and waits for the popup that it opens.</summary>
     public void ClickToOpen(string what, string popupName)
     {
+        WaitUntil(() => IsArmed(what), what: what + " is armed");
         Click(what);
         WaitForPopup(popupName);
     }
@@ -36,7 +37,7 @@ public sealed partial class Player
     /// <summary>Waits until something can be reached, and clicks it.</summary>
     public void ClickWhenReady(string what)
     {
-        WaitUntil(() => CanClick(what), what: what + " can be clicked");
+        WaitUntil(() => CanClick(what) && IsArmed(what), what: what + " can be clicked");
         Wait(0.3);
         Click(what);
     }

@@ -1,5 +1,5 @@
 /// <summary>A modal window, opened by <see cref="SimplePopupManager"/> under the name of its template.</summary>
-public abstract partial class PopupBase : ScreenBase
+public abstract partial class PopupBase : ScreenBase, IRestingWindow
 {
     /// <summary>As a <see cref="BlockerLayerOrder"/>: directly beneath the popup.</summary>
     public const int BelowCanvas = int.MinValue;
@@ -15,9 +15,22 @@ public abstract partial class PopupBase : ScreenBase
     Node? shield;
     bool isClosing;
     int holdCount;
+    double stableSinceSeconds;
 
     /// <summary>True while no opening or closing runs; false for a popup that was never opened.</summary>
-    public bool IsStable { get; set; }
+    public bool IsStable
+    {
+        get;
+        set
+        {
+            if (value && !field)
+                stableSinceSeconds = Time.Real;
+            field = value;
+        }
+    }
+
+    public float SecondsAtRest =>
+        IsStable && !IsHeld && Node.ActiveInHierarchy ? (float)(Time.Real - stableSinceSeconds) : 0;
 
     /// <summary>Whether a <see cref="Hold"/> is keeping all input from the popup.</summary>
     public bool IsHeld => holdCount > 0;

@@ -20,6 +20,7 @@ public sealed class RestartPopup : PopupBase
     public override void OnWillEnter(object? param)
     {
         restartButton.Price = cost = (int)param!;
+        restartButton.Spends = cost > 0;
         tally.Refresh();
         if (cost > 0)
             SimpleOverlayManager.ShowOverlay(CoinOverlayName);
