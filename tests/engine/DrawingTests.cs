@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Reflection;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -371,6 +372,28 @@ public class DrawingTests
             Blitter.Flush();
             Assert.True(oneByOne.Bytes.AsSpan().SequenceEqual(together.Bytes));
         });
+
+    [Fact]
+    public void A_drawing_that_fails_leaves_nothing_queued_for_the_next() => Scenario.Engine(_ =>
+    {
+        // The queue points into its targets, which may be freed before the next one is drawn. A bake whose spans
+        // were lost fails as it is drawn.
+        using var broken = new Bake(Shapes.Circle, new Bake.Key(64, 64, Vector2.Zero, SKColors.White));
+        broken.FindRuns();
+        typeof(Bake).GetField("runStarts", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(broken, new int[1]);
+        using var bake = new Bake(Shapes.Circle, new Bake.Key(64, 64, Vector2.Zero, SKColors.White));
+        var clip = new SKRectI(0, 0, 100, 100);
+        using (var freed = new SKBitmap(100, 100, Picture.ColorType, SKAlphaType.Premul))
+        {
+            Blitter.Queue(broken, Matrix3x2.CreateTranslation(10, 10), Color.White, new Blitter.Target(freed, clip, true));
+            Assert.Throws<IndexOutOfRangeException>(Blitter.Flush);
+        }
+
+        using var target = new SKBitmap(100, 100, Picture.ColorType, SKAlphaType.Premul);
+        target.Erase(SKColors.Black);
+        Blitter.Draw(bake, Matrix3x2.CreateTranslation(10, 10), Color.White, new Blitter.Target(target, clip, true));
+        Assert.Equal(SKColors.White, target.GetPixel(42, 42));
+    });
 
     /// <summary>Each way the blitter's shortcuts may be set, the first with none of them.</summary>
     static readonly (bool SkipsEmptyRuns, bool TakesShortcuts, bool UsesWideVectors)[] Shortcuts =
