@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Reflection;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -320,6 +321,81 @@ public class DrawingTests
         });
 
     [Theory]
+    [InlineData("ring")]
+    [InlineData("bar")]
+    [InlineData("radial")]
+    public void Smoothed_art_crossed_in_part_rests_as_the_picture_painted_whole(string kind) => Scenario.Engine(player =>
+    {
+        // Skia smooths the game's rings and bars itself, and a clip that cuts through their edges changes them. A
+        // square crosses parts of one, beneath it and over it, while its fill moves now and then, as sparks cross a
+        // booster's ring; then all rests.
+        Image art = kind switch
+        {
+            "ring" => new ProgressRing(124, thickness: 12),
+            "bar" => new ProgressBar(300, color: new Color(0.2f, 0.8f, 0.3f)),
+            _ => new Image(Shapes.Ring(6)) { Color = new Color(1, 0.8f, 0.2f), FillMode = FillMode.Radial }.Sized(64),
+        };
+        Image under = new Image(Red).Sized(9), over = new Image(new Color(0, 0, 1)).Sized(9);
+        Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), under, art.At(10.3f, 20.7f), over });
+        foreach ((int width, int height) in new[] { (720, 1280), (540, 960), (1024, 600) })
+        {
+            player.Resize(width, height);
+            for (int frame = 0; frame < 40; frame++)
+            {
+                art.Fill = frame % 8 == 0 ? 0.3f + frame / 100f : art.Fill;
+                under.At(10 + 64 * MathF.Cos(frame * 0.7f) + frame % 3, 20 + 64 * MathF.Sin(frame * 0.7f));
+                over.At(10 + 150 * MathF.Cos(frame * 0.9f), 20 + 20 * MathF.Sin(frame * 1.3f));
+                player.Step();
+                player.Host.Draw();
+            }
+
+            player.Step(5);
+            byte[] rested = player.Host.Draw().Bitmap.Bytes;
+            using var whole = new Renderer(keepsBackdrop: false);
+            Assert.True(rested.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"{width}x{height}");
+        }
+    });
+
+    [Fact]
+    public void What_changed_in_the_first_frame_after_the_window_shrinks_lies_within_its_picture() =>
+        Scenario.Engine(player =>
+        {
+            var mover = new Image(Red).Sized(100).At(600, 1000);
+            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), mover });
+            player.Resize(1440, 2560);
+            player.Host.Draw();
+            player.Resize(720, 1280);
+            mover.At(0, 0);
+            player.Step();
+            Assert.Equal(new SKRectI(0, 0, 720, 1280), player.Host.Draw().Changed);
+        });
+
+    [Fact]
+    public void A_capture_in_the_same_frame_neither_draws_otherwise_nor_changes_what_the_window_draws() =>
+        Scenario.Engine(player =>
+        {
+            // A bake a tenth larger is what art that does not rest is drawn from, roughly; art that has just come rests.
+            var sprite = new Sprite("Ramp", 100, 100, canvas =>
+            {
+                using var ramp = SKShader.CreateLinearGradient(
+                    new SKPoint(0, 0), new SKPoint(100, 30), [SKColors.White, SKColors.Teal], SKShaderTileMode.Clamp);
+                canvas.DrawRoundRect(4, 4, 92, 92, 20, 20, new SKPaint { Shader = ramp, IsAntialias = true });
+            });
+            Canvas canvas = Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), new Image(sprite).Sized(110).At(0, 300) });
+            player.Host.Draw();
+            foreach (bool windowFirst in new[] { true, false })
+            {
+                canvas.Add(new Image(sprite).Sized(100).At(windowFirst ? -200 : 200, -200));
+                player.Step();
+                byte[] window = windowFirst ? player.Host.Draw().Bitmap.Bytes : [];
+                using SKBitmap captured = SKBitmap.Decode(Screen.Capture());
+                if (!windowFirst)
+                    window = player.Host.Draw().Bitmap.Bytes;
+                Assert.True(window.AsSpan().SequenceEqual(captured.Bytes), $"window first: {windowFirst}");
+            }
+        });
+
+    [Theory]
     [InlineData(30, 1.2f, 1f)]
     [InlineData(-170, 0.9f, 0.5f)]
     [InlineData(5, 9, 0.8f)]
@@ -371,6 +447,28 @@ public class DrawingTests
             Blitter.Flush();
             Assert.True(oneByOne.Bytes.AsSpan().SequenceEqual(together.Bytes));
         });
+
+    [Fact]
+    public void A_drawing_that_fails_leaves_nothing_queued_for_the_next() => Scenario.Engine(_ =>
+    {
+        // The queue points into its targets, which may be freed before the next one is drawn. A bake whose spans
+        // were lost fails as it is drawn.
+        using var broken = new Bake(Shapes.Circle, new Bake.Key(64, 64, Vector2.Zero, SKColors.White));
+        broken.FindRuns();
+        typeof(Bake).GetField("runStarts", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(broken, new int[1]);
+        using var bake = new Bake(Shapes.Circle, new Bake.Key(64, 64, Vector2.Zero, SKColors.White));
+        var clip = new SKRectI(0, 0, 100, 100);
+        using (var freed = new SKBitmap(100, 100, Picture.ColorType, SKAlphaType.Premul))
+        {
+            Blitter.Queue(broken, Matrix3x2.CreateTranslation(10, 10), Color.White, new Blitter.Target(freed, clip, true));
+            Assert.Throws<IndexOutOfRangeException>(Blitter.Flush);
+        }
+
+        using var target = new SKBitmap(100, 100, Picture.ColorType, SKAlphaType.Premul);
+        target.Erase(SKColors.Black);
+        Blitter.Draw(bake, Matrix3x2.CreateTranslation(10, 10), Color.White, new Blitter.Target(target, clip, true));
+        Assert.Equal(SKColors.White, target.GetPixel(42, 42));
+    });
 
     /// <summary>Each way the blitter's shortcuts may be set, the first with none of them.</summary>
     static readonly (bool SkipsEmptyRuns, bool TakesShortcuts, bool UsesWideVectors)[] Shortcuts =

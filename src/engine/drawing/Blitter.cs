@@ -80,13 +80,19 @@ static unsafe partial class Blitter
         if (Queued.Count == 0)
             return;
 
-        if (queuedPixels < SharedOutPixels)
-            DrawQueued(0, 1);
-        else
-            Cores.Run(static share => DrawQueued(share, Cores.Shares));
-
-        Queued.Clear();
-        queuedPixels = 0;
+        // The pieces point into their targets, which may be freed before the next flush: none may outlive this one.
+        try
+        {
+            if (queuedPixels < SharedOutPixels)
+                DrawQueued(0, 1);
+            else
+                Cores.Run(static share => DrawQueued(share, Cores.Shares));
+        }
+        finally
+        {
+            Queued.Clear();
+            queuedPixels = 0;
+        }
     }
 
     /// <summary>The first row of an area that is <paramref name="first"/> of every <paramref name="step"/> rows of the

@@ -32,6 +32,20 @@ sealed class Damage
         Areas.Add(box);
     }
 
+    /// <summary>Whether an area takes in part of a box, and none all of it.</summary>
+    public bool CutsThrough(SKRectI box)
+    {
+        bool cuts = false;
+        foreach (SKRectI area in Areas)
+        {
+            if (area.Contains(box))
+                return false;
+            cuts |= area.IntersectsWith(box);
+        }
+
+        return cuts;
+    }
+
     static long PixelsIn(SKRectI box) => (long)box.Width * box.Height;
 
     /// <summary>

@@ -3,7 +3,11 @@ using SkiaSharp;
 namespace Lumivale.Engine;
 
 /// <summary>What a <see cref="Graphic"/> draws with. Rectangles are in the graphic's own units, y up.</summary>
-public sealed class DrawContext
+/// <remarks>
+/// Sprites are queued and drawn together, on all cores; whatever else draws on the target, Skia or a copy, first has
+/// the queue drawn (<see cref="DrawQueued"/>), so that it lies above what was queued before it.
+/// </remarks>
+public sealed class DrawContext : IDisposable
 {
     const int LargestBakePixels = 8192;
 
@@ -15,7 +19,8 @@ public sealed class DrawContext
     readonly SKBitmap target;
     readonly SKCanvas canvas;
     readonly bool isOpaque;
-    Graphic graphic = null!;
+    DrawMemory memory = new();
+    int depth;
 
     /// <param name="isOpaque">Whether every pixel of the target is opaque and stays so, as a window's do.</param>
     internal DrawContext(SKBitmap target, bool isOpaque = true)
@@ -23,19 +28,6 @@ public sealed class DrawContext
         this.target = target;
         this.isOpaque = isOpaque;
         canvas = new SKCanvas(target);
-    }
-
-    /// <summary>
-    /// For shapes that are not sprites; call <see cref="UseLocalUnits"/> first and apply <see cref="Alpha"/>.
-    /// </summary>
-    public SKCanvas Canvas
-    {
-        get
-        {
-            // Sprites are drawn together, on all cores, and whatever Skia draws after them must lie above them.
-            Blitter.Flush();
-            return canvas;
-        }
     }
 
     /// <summary>What is drawn on.</summary>
@@ -50,17 +42,26 @@ public sealed class DrawContext
     /// <summary>The opacity inherited from the node and its ancestors. The methods here apply it themselves.</summary>
     public float Alpha { get; private set; }
 
-    /// <summary>Set when a sprite was drawn filtered, so that it is drawn again, sharp, once it rests.</summary>
-    internal bool DrewRough { get; private set; }
-
-    /// <summary>Makes the canvas take the graphic's own units.</summary>
-    public void UseLocalUnits() => Canvas.SetMatrix(Matrix.ToSkia());
+    /// <summary>
+    /// Hands the drawing to Skia, for shapes that are not sprites: what is queued is drawn first, and the canvas takes
+    /// the graphic's own units. Apply <see cref="Alpha"/>.
+    /// </summary>
+    /// <param name="smoothsEdges">
+    /// Whether Skia is to smooth edges, of shapes or clips: the graphic is then painted whole wherever any part of it
+    /// is, as a clip that cuts through such edges changes their pixels.
+    /// </param>
+    public SKCanvas UseSkia(bool smoothsEdges = false)
+    {
+        DrawQueued();
+        memory.IsSmooth |= smoothsEdges;
+        canvas.SetMatrix(Matrix.ToSkia());
+        return canvas;
+    }
 
     public void FillRect(Rect rect, Color color)
     {
-        UseLocalUnits();
         Paint.Color = PaintColor(color, Alpha);
-        Canvas.DrawRect(rect.ToSkia(), Paint);
+        UseSkia().DrawRect(rect.ToSkia(), Paint);
     }
 
     /// <summary>The colour that a fill of a colour at an opacity is painted with.</summary>
@@ -74,11 +75,12 @@ public sealed class DrawContext
         if (KeyFor(sprite, rect, Matrix, tint) is not { } key)
             return;
 
-        DrawBaked(sprite, rect, tint, key, Rests(key));
-        if (key != graphic.LastBake)
-            graphic.LastBakeSince = Time.Frame;
-        graphic.LastBake = key;
-        graphic.LastBakeFrame = Time.Frame;
+        if (DrawBaked(sprite, rect, tint, key, Rests(key)) is { } laid)
+            memory.NoteLaid(laid);
+        if (key != memory.Bake)
+            memory.BakeSince = Time.Frame;
+        memory.Bake = key;
+        memory.BakeFrame = Time.Frame;
     }
 
     /// <summary>
@@ -87,7 +89,7 @@ public sealed class DrawContext
     public void DrawSpriteShadow(Sprite sprite, Rect rect, Color tint)
     {
         if (KeyFor(sprite, rect, Matrix, tint) is { } key)
-            DrawBaked(sprite, rect, tint, key, Rests(key with { Tint = graphic.LastBake.Tint }));
+            DrawBaked(sprite, rect, tint, key, Rests(key with { Tint = memory.Bake.Tint }));
     }
 
     /// <summary>Draws one of many moving sprites, such as a particle, placed by a matrix of its own.</summary>
@@ -109,49 +111,56 @@ public sealed class DrawContext
     /// <summary>Draws a picture painted elsewhere, such as a layer's, over a rectangle, filtered.</summary>
     internal void DrawPicture(Bake picture, Rect rect) => DrawFiltered(picture, picture.Id, rect, Matrix, Color.White);
 
-    internal void Begin(Graphic next, in Matrix3x2 matrix, Rect rect, float alpha)
+    /// <summary>Keeps what follows, until <see cref="EndArea"/>, to an area of the target.</summary>
+    internal void BeginArea(SKRectI area)
     {
-        graphic = next;
+        canvas.Save();
+        canvas.ClipRect(area);
+    }
+
+    /// <summary>Draws whatever is queued, and lifts the area's clip.</summary>
+    internal void EndArea()
+    {
+        DrawQueued();
+        canvas.Restore();
+    }
+
+    /// <summary>Clears an area of the target to a colour, after what is queued.</summary>
+    internal void Clear(SKRectI area, SKColor color)
+    {
+        DrawQueued();
+        Fill.Clear(canvas, target, area, color);
+    }
+
+    /// <summary>Sets up the drawing of a graphic, which <see cref="EndGraphic"/> ends.</summary>
+    /// <param name="memory">What the renderer remembers of how it last drew the graphic, which the drawing updates.</param>
+    /// <param name="clip">The box that the graphic's ancestors keep it to, if they clip it.</param>
+    internal void Begin(DrawMemory memory, in Matrix3x2 matrix, Rect rect, float alpha, SKRectI? clip)
+    {
+        this.memory = memory;
+        memory.IsSmooth = false;
+        memory.Laid = default;
         Matrix = matrix;
         Rect = rect;
         Alpha = alpha;
-        DrewRough = false;
+        depth = canvas.Save();
+        if (clip is { } box)
+            canvas.ClipRect(box);
     }
 
     /// <summary>
-    /// Draws whatever sprites are left to draw together. Graphics that only lay sprites or scatter particles leave
-    /// theirs for the next, so that a board of tiles or a screenful of small bursts is shared among cores as one large
+    /// Undoes whatever the graphic did to the canvas. Graphics that only lay sprites or scatter particles leave them
+    /// queued for the next, so that a board of tiles or a screenful of small bursts is shared among cores as one large
     /// drawing would be.
     /// </summary>
-    internal static void End() => Blitter.Flush();
+    internal void EndGraphic() => canvas.RestoreToCount(depth);
 
     /// <summary>
-    /// The pixels of the target that an image covers opaquely when it is next drawn, if it rests as it did: its sprite
-    /// laid pixel for pixel, at full opacity, from a bake it already has, as <see cref="DrawSprite"/> will lay it. Else
-    /// empty. What lies beneath them need not be painted first.
+    /// Draws what is queued: the step between drawing that is queued and any other drawing on the target.
     /// </summary>
-    /// <param name="matrix">From the image's units to the target's pixels.</param>
-    internal static SKRectI OpaqueCover(Image image, in Matrix3x2 matrix, Rect rect, float alpha)
-    {
-        // Resting for two frames or more, it is laid from the exact bake in every part of the picture that it lies in.
-        if (image is not { Sprite: { } sprite, Fill: >= 1, Shadow: null } || alpha < 1 || image.Color.A < 1
-            || matrix is not { M12: 0, M21: 0, M11: > 0, M22: < 0 }
-            || KeyFor(sprite, rect, matrix, image.Color) is not { } key || key != image.LastBake
-            || image.LastBakeSince > Time.Frame - 2)
-            return SKRectI.Empty;
+    internal static void DrawQueued() => Blitter.Flush();
 
-        foreach (Bake bake in sprite.Bakes)
-        {
-            if (bake.Id != key)
-                continue;
-            (int left, int top) = PlaceOf(rect, matrix, key);
-            SKRectI inside = bake.OpaqueInside;
-            inside.Offset(left, top);
-            return inside;
-        }
-
-        return SKRectI.Empty;
-    }
+    public void Dispose() => canvas.Dispose();
 
     // Rounds a hair off the half, where centred art often falls and float noise would make it jitter.
     static float Snap(float pixel) => MathF.Floor(pixel + 0.51f);
@@ -181,18 +190,19 @@ public sealed class DrawContext
     /// it lies in.
     /// </summary>
     bool Rests(Bake.Key key) =>
-        graphic.LastBakeFrame < Time.Frame - 1 || (key == graphic.LastBake && graphic.LastBakeSince <= Time.Frame - 2);
+        memory.BakeFrame < Time.Frame - 1 || (key == memory.Bake && memory.BakeSince <= Time.Frame - 2);
 
-    void DrawBaked(Sprite sprite, Rect rect, Color tint, Bake.Key key, bool rests)
+    /// <returns>What was laid pixel for pixel at full opacity, if the bake was.</returns>
+    DrawMemory.Laying? DrawBaked(Sprite sprite, Rect rect, Color tint, Bake.Key key, bool rests)
     {
         Bake bake = rests ? BakeCache.Exact(sprite, key) : BakeCache.Near(sprite, key);
 
         // Pixels near enough that are the exact ones draw as sharp, as in the frame after art is first baked.
-        DrewRough |= bake.Id != key;
+        memory.IsRough |= bake.Id != key;
         if (Matrix is not { M12: 0, M21: 0, M11: > 0, M22: < 0 } || bake.Id != key)
         {
             DrawFiltered(bake, key, rect, Matrix, tint);
-            return;
+            return null;
         }
 
         (int left, int top) = PlaceOf(rect, Matrix, key);
@@ -201,11 +211,12 @@ public sealed class DrawContext
         {
             var onto = new Blitter.Target(target, canvas.DeviceClipBounds, isOpaque);
             Blitter.Lay(bake, left, top, Paint.Color.Alpha, onto);
-            return;
+            return Paint.Color.Alpha == 255 ? new DrawMemory.Laying(sprite, key, left, top, onto.Clip) : null;
         }
 
-        Canvas.ResetMatrix();
-        Canvas.DrawImage(bake.Image, left, top, SKSamplingOptions.Default, Paint);
+        UseSkia().ResetMatrix();
+        canvas.DrawImage(bake.Image, left, top, SKSamplingOptions.Default, Paint);
+        return null;
     }
 
     void DrawFiltered(Bake bake, Bake.Key wanted, Rect rect, in Matrix3x2 matrix, Color tint, bool isLoose = false)
@@ -223,7 +234,7 @@ public sealed class DrawContext
         // Only Skia knows the shape of any other clip, such as the wedge of a radial fill.
         using var filter = SKColorFilter.CreateBlendMode(remaining, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = filter, IsAntialias = true };
-        Canvas.SetMatrix((pixelsToLocal * matrix).ToSkia());
-        Canvas.DrawImage(bake.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        UseSkia().SetMatrix((pixelsToLocal * matrix).ToSkia());
+        canvas.DrawImage(bake.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 }

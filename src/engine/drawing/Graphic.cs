@@ -17,14 +17,6 @@ public abstract class Graphic(string? name = null) : Node(name)
     /// </summary>
     protected internal virtual int Fingerprint => Time.Frame;
 
-    /// <summary>How the graphic's sprite was last asked for, which tells whether it stands still.</summary>
-    internal Bake.Key LastBake { get; set; }
-
-    internal int LastBakeFrame { get; set; } = int.MinValue;
-
-    /// <summary>The frame from which the sprite has been asked for as <see cref="LastBake"/>.</summary>
-    internal int LastBakeSince { get; set; }
-
     /// <summary>
     /// The local box that <see cref="Draw"/> stays inside, given the node's rectangle; null if unknown.
     /// </summary>

@@ -52,10 +52,9 @@ public class Image : Graphic
             return;
         }
 
-        context.Canvas.Save();
-        ClipToFill(context);
+        SKCanvas canvas = ClipToFill(context);
         DrawWhole(context);
-        context.Canvas.Restore();
+        canvas.Restore();
     }
 
     void DrawShadow(DrawContext context, Shadow shadow)
@@ -78,24 +77,61 @@ public class Image : Graphic
             context.DrawSprite(Sprite, context.Rect, Color);
     }
 
-    void ClipToFill(DrawContext context)
+    /// <returns>The canvas, to restore once the image is drawn.</returns>
+    SKCanvas ClipToFill(DrawContext context)
     {
         Rect rect = context.Rect;
-        context.UseLocalUnits();
+        SKCanvas canvas = context.UseSkia(smoothsEdges: FillMode == FillMode.Radial);
+        canvas.Save();
         if (FillMode == FillMode.Radial)
         {
-            float reach = rect.Size.Length();
-            Vector2 center = rect.Center;
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(center.X, center.Y);
-            builder.ArcTo(Rect.FromCenter(center, new Vector2(2 * reach)).ToSkia(), 90, -360 * Fill, false);
-            using SKPath wedge = builder.Detach();
-            context.Canvas.ClipPath(wedge, antialias: true);
+            using SKPath wedge = Wedge(context);
+            canvas.ClipPath(wedge, antialias: true);
         }
         else
         {
             Vector2 corner = FillMode == FillMode.Horizontal ? new Vector2(Fill, 1) : new Vector2(1, Fill);
-            context.Canvas.ClipRect(new Rect(rect.Min, rect.PointAt(corner)).ToSkia());
+            canvas.ClipRect(new Rect(rect.Min, rect.PointAt(corner)).ToSkia());
         }
+
+        return canvas;
+    }
+
+    /// <summary>
+    /// The part of the image's box, a hair larger, that a ray from its middle sweeps clockwise from the top as far as
+    /// the fill. It stays inside the pixels that the image may touch, so that no clip of a part of the picture to
+    /// paint again cuts through it: its smoothed edges then come out as painted whole.
+    /// </summary>
+    SKPath Wedge(DrawContext context)
+    {
+        Vector2 center = context.Rect.Center;
+        float pixel = 1 / new Vector2(context.Matrix.M21, context.Matrix.M22).Length();
+        Rect box = (DrawBounds(context.Rect) ?? context.Rect).Expand(pixel / 2);
+        ReadOnlySpan<Vector2> corners = [box.Max, new(box.Max.X, box.Min.Y), box.Min, new(box.Min.X, box.Max.Y)];
+        float sweep = 2 * MathF.PI * Fill;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(center.X, center.Y);
+        builder.LineTo(center.X, box.Max.Y);
+        foreach (Vector2 corner in corners)
+        {
+            if (Clockwise(corner - center) < sweep)
+                builder.LineTo(corner.X, corner.Y);
+        }
+
+        var ray = new Vector2(MathF.Sin(sweep), MathF.Cos(sweep));
+        float reach = Math.Min(
+            ray.X > 0 ? (box.Max.X - center.X) / ray.X : ray.X < 0 ? (box.Min.X - center.X) / ray.X : float.MaxValue,
+            ray.Y > 0 ? (box.Max.Y - center.Y) / ray.Y : ray.Y < 0 ? (box.Min.Y - center.Y) / ray.Y : float.MaxValue);
+        Vector2 end = center + ray * reach;
+        builder.LineTo(end.X, end.Y);
+        builder.Close();
+        return builder.Detach();
+    }
+
+    /// <summary>The angle clockwise from the top, y up, of a direction, from 0 to a whole turn.</summary>
+    static float Clockwise(Vector2 direction)
+    {
+        float angle = MathF.Atan2(direction.X, direction.Y);
+        return angle < 0 ? angle + 2 * MathF.PI : angle;
     }
 }

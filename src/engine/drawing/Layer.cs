@@ -166,7 +166,7 @@ sealed class Layer(string name) : Graphic(name), IDisposable
 
     void Free()
     {
-        context?.Canvas.Dispose();
+        context?.Dispose();
         picture?.Dispose();
         (context, picture) = (null, null);
     }

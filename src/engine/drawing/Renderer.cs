@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -18,20 +18,13 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     // Snapping and filtering let a graphic touch pixels just outside its box.
     const float BleedPixels = 2;
 
-    static readonly Dictionary<Type, bool> PlainImages = [];
-
-    // How long the graphics at the bottom must stand still before the backdrop takes them in, so that it does not
-    // follow every change to and fro.
-    const int SettlePaints = 10;
-
-    // As long, for graphics that only the camera moved, as in a shake: once it stops, the whole scene stands still.
-    const int CarriedSettlePaints = 2;
-
     readonly DrawOrder order = new(formsLayers);
     readonly Damage damage = new();
-    readonly Backdrop backdrop = new();
-    readonly List<SKRectI> boxes = [];
+    readonly Backdrop? backdrop = keepsBackdrop ? new Backdrop() : null;
     readonly List<Change> changes = [];
+    readonly List<Change> gone = [];
+    readonly List<int> smooth = [];
+    readonly ConditionalWeakTable<Graphic, DrawMemory> memories = [];
     readonly SKColor background = background ?? SKColors.Black;
     Dictionary<Graphic, Trace> traces = [];
     Dictionary<Graphic, Trace> previousTraces = [];
@@ -43,6 +36,8 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     bool isInvalid = true;
 
     ReadOnlySpan<DrawOrder.Entry> Entries => CollectionsMarshal.AsSpan(entries);
+
+    ReadOnlySpan<Change> Changes => CollectionsMarshal.AsSpan(changes);
 
     public void Invalidate() => isInvalid = true;
 
@@ -70,7 +65,7 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             layer.Paint(view, whole, isInvalid);
         Paint(order.Entries, context!, view, whole);
         BakeCache.Trim();
-        return new Picture(bitmap, damage.Bounds);
+        return new Picture(bitmap, SKRectI.Intersect(damage.Bounds, whole));
     }
 
     /// <summary>The box of the pixels that the graphics may touch, within a limit.</summary>
@@ -94,25 +89,34 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     public bool Paint(List<DrawOrder.Entry> graphics, DrawContext target, in Matrix3x2 view, SKRectI whole)
     {
         entries = graphics;
-        int first = LastOpaqueCover();
-        FindDamage(view, whole, first);
-        if (backdrop.Top != null)
+        int first = LastOpaqueCover(), bottom = Math.Max(first, 0), end = Entries.Length;
+        FindDamage(view, whole);
+        int kept = backdrop?.Top != null && traces.TryGetValue(backdrop.Top, out Trace trace) ? trace.Index : -1;
+        int top = backdrop?.Choose(Entries, Changes, gone, first, whole, paints, kept) ?? -1;
+        if (top < 0)
         {
-            int top = traces[backdrop.Top].Index;
-            foreach (SKRectI area in backdrop.Damage.Areas)
-                Paint(backdrop.Context, view, area, first, top);
-            SKColor dim = DimmerAt(top, whole);
+            PaintWholeWhereSmooth(damage, bottom, end);
             foreach (SKRectI area in damage.Areas)
-            {
-                SKRectI covered = dim.Alpha > 0 ? SKRectI.Empty : OpaqueCoverIn(area, top, view);
-                backdrop.CopyTo(target.Target, area, covered, dim);
-                Paint(target, view, area, dim.Alpha > 0 ? top + 1 : top, Entries.Length);
-            }
+                Paint(target, view, area, first, end);
+            return damage.Areas.Count > 0;
         }
-        else
+
+        PaintWholeWhereSmooth(backdrop!.Damage, bottom, top);
+        PaintWholeWhereSmooth(damage, top, end);
+        foreach (SKRectI area in backdrop.Damage.Areas)
+            Paint(backdrop.Context, view, area, first, top);
+        foreach (SKRectI area in damage.Areas)
         {
-            foreach (SKRectI area in damage.Areas)
-                Paint(target, view, area, first, Entries.Length);
+            (SKRectI skip, DrawMemory? by) = backdrop.CoverIn(area, Changes);
+            backdrop.CopyTo(target, area, skip, backdrop.Dim);
+            Paint(target, view, area, backdrop.Above, end);
+
+            // What covered the part skipped when last painted has not covered it now, as when drawn rough.
+            if (by != null && !by.Laid.Opaque().Contains(skip))
+            {
+                backdrop.CopyTo(target, skip, SKRectI.Empty, backdrop.Dim);
+                Paint(target, view, skip, backdrop.Above, end);
+            }
         }
 
         return damage.Areas.Count > 0;
@@ -153,81 +157,29 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
         return box;
     }
 
-    /// <summary>
-    /// The colour of the graphic at an index if it is a plain dimmer over the whole window, which the copy of the
-    /// backdrop then lays on, else nothing.
-    /// </summary>
-    SKColor DimmerAt(int index, SKRectI whole)
-    {
-        ref readonly DrawOrder.Entry entry = ref Entries[index];
-        if (entry is not { IsClipped: false, Node: Image { Sprite: null, Fill: >= 1, Shadow: null, FillsScreen: true } dimmer }
-            || boxes[index] != whole || !DrawsAsImage(dimmer.GetType()))
-            return SKColors.Empty;
-
-        SKColor color = DrawContext.PaintColor(dimmer.Color, entry.Alpha);
-        return color.Alpha > 0 ? color : SKColors.Empty;
-    }
-
-    /// <summary>
-    /// The largest part of an area that a graphic from <paramref name="top"/> on will cover with opaque pixels of its
-    /// own, such as the inside of a play screen's board: the backdrop need not be copied there first.
-    /// </summary>
-    SKRectI OpaqueCoverIn(SKRectI area, int top, in Matrix3x2 view)
-    {
-        ReadOnlySpan<DrawOrder.Entry> entries = Entries;
-        SKRectI best = SKRectI.Empty;
-        for (int i = top; i < entries.Length; i++)
-        {
-            if (entries[i].Node is not Image image || !boxes[i].IntersectsWith(area) || !DrawsAsImage(image.GetType()))
-                continue;
-
-            SKRectI cover = DrawContext.OpaqueCover(image, entries[i].Matrix * view, entries[i].Rect, entries[i].Alpha);
-            cover.Intersect(boxes[i]);
-            cover.Intersect(area);
-            if ((long)cover.Width * cover.Height > (long)best.Width * best.Height)
-                best = cover;
-        }
-
-        return best;
-    }
-
-    /// <summary>Whether a kind of image draws as a plain one does, and not in a way of its own.</summary>
-    static bool DrawsAsImage(Type type)
-    {
-        if (!PlainImages.TryGetValue(type, out bool isPlain))
-        {
-            MethodInfo draw = type.GetMethod("Draw", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!;
-            PlainImages[type] = isPlain = draw.DeclaringType == typeof(Image);
-        }
-
-        return isPlain;
-    }
-
     void Free()
     {
-        backdrop.Dispose();
-        context?.Canvas.Dispose();
+        backdrop?.Dispose();
+        context?.Dispose();
         bitmap?.Dispose();
         (context, bitmap) = (null, null);
     }
 
-    void FindDamage(in Matrix3x2 view, SKRectI whole, int first)
+    void FindDamage(in Matrix3x2 view, SKRectI whole)
     {
         (traces, previousTraces) = (previousTraces, traces);
         traces.Clear();
-        boxes.Clear();
         changes.Clear();
+        gone.Clear();
+        smooth.Clear();
         damage.Clear();
         paints++;
         if (isInvalid)
         {
             damage.Add(whole);
-            backdrop.Drop();
+            backdrop?.Drop();
         }
         isInvalid = false;
-        int previousTop = backdrop.Top != null && previousTraces.TryGetValue(backdrop.Top, out Trace top)
-            ? top.Index
-            : -1;
 
         bool hasViewMoved = view != lastView;
         lastView = view;
@@ -239,170 +191,88 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             SKRectI box = BoxOf(entry, view, whole);
             var look = new Look(matrix, entry.Rect, entry.Alpha, graphic.Color, graphic.Fingerprint);
             bool wasDrawn = previousTraces.Remove(graphic, out Trace before);
+            DrawMemory memory = wasDrawn ? before.Memory : memories.GetOrCreateValue(graphic);
             bool cameForward = wasDrawn && before.Index < highestPreviousIndex;
-            bool isChanged = !wasDrawn || cameForward || before.IsRough || before.Box != box || before.Look != look;
+            bool wasRough = wasDrawn && memory.IsRough;
+            bool isChanged = !wasDrawn || cameForward || wasRough || before.Box != box || before.Look != look;
+            memory.IsRough = false;
             if (isChanged)
             {
-                damage.Add(before.Box);
+                // A window that shrinks leaves boxes of its larger self behind.
+                damage.Add(SKRectI.Intersect(before.Box, whole));
                 damage.Add(box);
+                memory.Cover = default;
             }
             else
             {
                 // Unpainted, it still counts as seen, or its next change would be taken for its first appearance.
-                graphic.LastBakeFrame = Time.Frame;
+                memory.BakeFrame = Time.Frame;
             }
 
             // A graphic that the camera alone carried has changed on the screen, but not of itself.
-            bool isCarried = isChanged && hasViewMoved && wasDrawn && !cameForward && !before.IsRough
+            bool isCarried = isChanged && hasViewMoved && wasDrawn && !cameForward && !wasRough
                 && before.World == entry.Matrix && before.Clip == entry.Clip
                 && before.Look with { Matrix = matrix } == look;
             highestPreviousIndex = Math.Max(highestPreviousIndex, wasDrawn ? before.Index : -1);
-            traces[graphic] = new Trace(
-                look, entry.Matrix, entry.Clip, box, boxes.Count, IsRough: false,
-                isChanged && !isCarried ? paints : before.ChangedIn, isChanged ? paints : before.MovedIn);
-            changes.Add(new Change(isChanged, before.Box, wasDrawn && before.Index < previousTop));
-            boxes.Add(box);
+            int changedIn = isChanged && !isCarried ? paints : before.ChangedIn;
+            int movedIn = isChanged ? paints : before.MovedIn;
+            if (memory.IsSmooth)
+                smooth.Add(changes.Count);
+            traces[graphic] = new Trace(look, entry.Matrix, entry.Clip, box, changes.Count, changedIn, movedIn, memory);
+            changes.Add(new Change(box, before.Box, wasDrawn ? before.Index : -1, isChanged, changedIn, movedIn, memory));
         }
 
-        foreach (Trace gone in previousTraces.Values)
-            damage.Add(gone.Box);
-        FindBackdropDamage(whole, first, previousTop);
-    }
-
-    /// <summary>
-    /// Chooses what the backdrop lies beneath: the lowest full-screen graphic that has changed, which would have the
-    /// whole picture painted again, else the full-screen one it lay beneath before. Else the lowest graphic that has
-    /// changed lately, so that what stands still at the bottom, as a screen's sky and board, is copied and not
-    /// painted again wherever anything above it moves. Then finds what to paint again in it.
-    /// </summary>
-    void FindBackdropDamage(SKRectI whole, int first, int previousTop)
-    {
-        if (!keepsBackdrop)
-            return;
-
-        ReadOnlySpan<DrawOrder.Entry> entries = Entries;
-        int lowest = Math.Max(first, 0) + 1, top = -1;
-        for (int i = lowest; i < entries.Length && top < 0; i++)
+        foreach (Trace left in previousTraces.Values)
         {
-            if (changes[i].IsChanged && boxes[i] == whole)
-                top = i;
-        }
-
-        if (top < 0 && backdrop.Top != null && traces.TryGetValue(backdrop.Top, out Trace kept) && kept.Index >= lowest
-            && boxes[kept.Index] == whole)
-            top = kept.Index;
-        if (top < 0)
-            top = LowestUnsettled(first);
-        if (top < 0 && previousTop >= 0)
-            top = FrontmostOfBackdrop(first);
-        if (top < 0)
-        {
-            backdrop.Drop();
-            return;
-        }
-
-        backdrop.Damage.Clear();
-        if (previousTop < 0)
-            backdrop.Damage.Add(whole);
-        backdrop.Keep((Graphic)entries[top].Node, whole);
-        if (backdrop.Damage.Areas is [{ } all] && all == whole)
-            return;
-
-        // A graphic beneath the top is painted again there where it changes, or where it comes beneath or leaves.
-        for (int i = 0; i < entries.Length; i++)
-        {
-            Change change = changes[i];
-            bool isBeneath = i < top;
-            if (change.WasBeneath && (change.IsChanged || !isBeneath))
-                backdrop.Damage.Add(change.Before);
-            if (isBeneath && (change.IsChanged || !change.WasBeneath))
-                backdrop.Damage.Add(boxes[i]);
-        }
-
-        foreach (Trace gone in previousTraces.Values)
-        {
-            if (gone.Index < previousTop)
-                backdrop.Damage.Add(gone.Box);
+            damage.Add(SKRectI.Intersect(left.Box, whole));
+            gone.Add(new Change(SKRectI.Empty, left.Box, left.Index, true, left.ChangedIn, left.MovedIn, left.Memory));
         }
     }
 
     /// <summary>
-    /// The lowest graphic above the bottom that has changed lately, if the backdrop would then hold an opaque cover of
-    /// the whole window, which it copies on all cores, or more than one graphic; else the top of the backdrop as it
-    /// was, while that still holds and nothing has changed beneath it.
+    /// Adds to the damage the whole box of each graphic from <paramref name="from"/> to before <paramref name="to"/>
+    /// that Skia smoothed when last painted, wherever the damage cuts through it: its edges, and with them what lies
+    /// over them, then come out as they would painted whole.
     /// </summary>
-    int LowestUnsettled(int first)
+    void PaintWholeWhereSmooth(Damage damage, int from, int to)
     {
-        int lowest = Math.Max(first, 0) + 1, least = first >= 0 ? lowest : lowest + 1;
-        for (int i = Math.Max(first, 0); i < boxes.Count; i++)
+        // Each box taken in may cut through another that lay clear of the damage before.
+        for (bool grew = true; grew;)
         {
-            if (IsUnsettled(i))
-                return i >= least ? i : -1;
+            grew = false;
+            foreach (int i in smooth)
+            {
+                if (i >= from && i < to && damage.CutsThrough(changes[i].Box))
+                {
+                    damage.Add(changes[i].Box);
+                    grew = true;
+                }
+            }
         }
-
-        return backdrop.Top != null && traces.TryGetValue(backdrop.Top, out Trace kept) && kept.Index >= least
-            ? kept.Index
-            : -1;
-    }
-
-    /// <summary>
-    /// When the graphic that the backdrop lay beneath has gone, as a popup's dimmer as it closes, and what the backdrop
-    /// holds has not changed lately: the graphic in front of all that it still holds, or the frontmost of those, if it
-    /// then holds more than one graphic or an opaque cover. The picture is then copied once more rather than painted
-    /// whole, and kept rather than painted whole again in the next frame. Else -1.
-    /// </summary>
-    int FrontmostOfBackdrop(int first)
-    {
-        int least = first >= 0 ? first + 1 : 2, top = -1;
-        for (int i = changes.Count - 1; i >= least && top < 0; i--)
-        {
-            if (changes[i].WasBeneath)
-                top = i + 1 < changes.Count ? i + 1 : i;
-        }
-
-        for (int i = Math.Max(first, 0); i < top; i++)
-        {
-            if (IsUnsettled(i))
-                return -1;
-        }
-
-        return top;
-    }
-
-    /// <summary>Whether the graphic at an index has changed of itself lately, or been moved by the camera just now.</summary>
-    bool IsUnsettled(int index)
-    {
-        Trace trace = traces[(Graphic)Entries[index].Node];
-        return paints - trace.ChangedIn < SettlePaints || paints - trace.MovedIn < CarriedSettlePaints;
     }
 
     /// <summary>Paints the graphics from <paramref name="first"/>, or from black if it is -1, up to an end.</summary>
     void Paint(DrawContext context, in Matrix3x2 view, SKRectI area, int first, int end)
     {
-        SKCanvas canvas = context.Canvas;
         ReadOnlySpan<DrawOrder.Entry> entries = Entries;
-        canvas.Save();
-        canvas.ClipRect(area);
+        ReadOnlySpan<Change> changes = Changes;
+        context.BeginArea(area);
         if (first < 0)
-            Fill.Clear(canvas, context.Target, area, background);
+            context.Clear(area, background);
 
         for (int i = Math.Max(first, 0); i < end; i++)
         {
-            if (!boxes[i].IntersectsWith(area))
+            SKRectI box = changes[i].Box;
+            if (!box.IntersectsWith(area))
                 continue;
             var graphic = (Graphic)entries[i].Node;
-            int depth = canvas.Save();
-            if (entries[i].IsClipped)
-                canvas.ClipRect(boxes[i]);
-            context.Begin(graphic, entries[i].Matrix * view, entries[i].Rect, entries[i].Alpha);
+            context.Begin(changes[i].Memory, entries[i].Matrix * view, entries[i].Rect, entries[i].Alpha,
+                entries[i].IsClipped ? box : null);
             Log.Guard((graphic, context), static call => call.graphic.Draw(call.context));
-            canvas.RestoreToCount(depth);
-            if (context.DrewRough)
-                traces[graphic] = traces[graphic] with { IsRough = true };
+            context.EndGraphic();
         }
 
-        DrawContext.End();
-        canvas.Restore();
+        context.EndArea();
     }
 
     /// <summary>The frontmost graphic that hides everything behind it, or -1.</summary>
@@ -427,9 +297,19 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
     /// <param name="ChangedIn">The last painting in which the graphic changed of itself.</param>
     /// <param name="MovedIn">The last painting in which it changed on the screen, if only by the camera.</param>
     readonly record struct Trace(
-        Look Look, Matrix3x2 World, Rect Clip, SKRectI Box, int Index, bool IsRough, int ChangedIn, int MovedIn);
+        Look Look, Matrix3x2 World, Rect Clip, SKRectI Box, int Index, int ChangedIn, int MovedIn, DrawMemory Memory);
 
-    /// <param name="Before">The box of the graphic in the frame before; empty if it was not drawn.</param>
-    /// <param name="WasBeneath">Whether the graphic was in the backdrop in the frame before.</param>
-    readonly record struct Change(bool IsChanged, SKRectI Before, bool WasBeneath);
+    /// <summary>What became of a graphic in this frame.</summary>
+    /// <param name="Box">The pixels it may touch; empty if it has gone.</param>
+    /// <param name="Before">Its box in the frame before; empty if it was not drawn.</param>
+    /// <param name="BeforeIndex">Its place in the order of the frame before; -1 if it was not drawn.</param>
+    /// <param name="ChangedIn">The last painting in which it changed of itself.</param>
+    /// <param name="MovedIn">The last painting in which it changed on the screen, if only by the camera.</param>
+    /// <param name="Memory">What this renderer remembers of how it last drew the graphic.</param>
+    internal readonly record struct Change(
+        SKRectI Box, SKRectI Before, int BeforeIndex, bool IsChanged, int ChangedIn, int MovedIn, DrawMemory Memory)
+    {
+        /// <summary>Whether the graphic was drawn in the frame before beneath the graphic then at an index.</summary>
+        public bool WasBelow(int index) => BeforeIndex >= 0 && BeforeIndex < index;
+    }
 }

@@ -42,10 +42,9 @@ public class MeshView : Graphic
             vertices = Build(mesh, builtFor.Tint);
         }
 
-        context.UseLocalUnits();
         Paint.Color = Color.White.WithAlpha(Color.A * context.Alpha);
         Paint.Shader = Texture != null && mesh.Uvs.Length > 0 ? shader ??= Rasterise(Texture) : null;
-        context.Canvas.DrawVertices(vertices, SKBlendMode.Modulate, Paint);
+        context.UseSkia().DrawVertices(vertices, SKBlendMode.Modulate, Paint);
     }
 
     protected override void OnDestroy()

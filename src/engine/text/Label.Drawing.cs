@@ -58,16 +58,16 @@ public partial class Label
     void DrawUnbaked(DrawContext context, Rect box)
     {
         float alpha = Color.A * context.Alpha;
+        SKCanvas canvas = context.UseSkia();
         if (alpha < 1)
         {
             using var fade = new SKPaint { Color = Color.White.WithAlpha(alpha) };
-            context.Canvas.SaveLayer(fade);
+            canvas.SaveLayer(fade);
         }
 
-        context.UseLocalUnits();
-        context.Canvas.Translate(box.Min.X, box.Max.Y);
-        context.Canvas.Scale(1, -1);
-        Paint(context.Canvas);
+        canvas.Translate(box.Min.X, box.Max.Y);
+        canvas.Scale(1, -1);
+        Paint(canvas);
     }
 
     void Paint(SKCanvas canvas)

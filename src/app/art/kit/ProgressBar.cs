@@ -21,18 +21,18 @@ public sealed class ProgressBar : Image
         Rect rect = context.Rect;
         float radius = rect.Height / 2;
         var track = new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
-        context.UseLocalUnits();
+        SKCanvas canvas = context.UseSkia(smoothsEdges: true);
         TrackPaint.Color = Palette.Well.WithAlpha(Palette.Well.A * context.Alpha);
-        context.Canvas.DrawRoundRect(track, radius, radius, TrackPaint);
+        canvas.DrawRoundRect(track, radius, radius, TrackPaint);
         if (Fill <= 0 || Sprite == null)
             return;
 
         // A whole capsule slides in from the left, so the end stays round however little is filled.
         track.Offset((Fill - 1) * rect.Width, 0);
         Filled.SetRect(track, radius, radius);
-        context.Canvas.Save();
-        context.Canvas.ClipRoundRect(Filled, antialias: true);
+        canvas.Save();
+        canvas.ClipRoundRect(Filled, antialias: true);
         context.DrawSprite(Sprite, rect, Color);
-        context.Canvas.Restore();
+        canvas.Restore();
     }
 }

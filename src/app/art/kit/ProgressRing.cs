@@ -21,14 +21,14 @@ public sealed class ProgressRing : Image
     {
         var oval = new SKRect(context.Rect.Min.X, context.Rect.Min.Y, context.Rect.Max.X, context.Rect.Max.Y);
         oval.Inflate(-thickness / 2, -thickness / 2);
-        context.UseLocalUnits();
+        SKCanvas canvas = context.UseSkia(smoothsEdges: true);
         Pen.StrokeWidth = thickness;
         Pen.Color = TrackColor.WithAlpha(TrackColor.A * context.Alpha);
-        context.Canvas.DrawOval(oval, Pen);
+        canvas.DrawOval(oval, Pen);
         if (Fill <= 0)
             return;
 
         Pen.Color = Color.WithAlpha(Color.A * context.Alpha);
-        context.Canvas.DrawArc(oval, 90, -360 * Fill, useCenter: false, Pen);
+        canvas.DrawArc(oval, 90, -360 * Fill, useCenter: false, Pen);
     }
 }
