@@ -57,6 +57,14 @@ public class LabelTests
 
         boxed.Text = "OK";
         Assert.Equal(new Label("OK", 60).TextSize, boxed.TextSize);
+
+        // A label without a width of its own is as wide as its text, up to its limit.
+        var capped = new Label("OK", 60) { MaxWidth = 200 };
+        Assert.Equal(new Label("OK", 60).Rect.Size, capped.Rect.Size);
+        capped.Text = "A long caption";
+        Assert.Equal(1, capped.LineCount);
+        Assert.InRange(capped.Rect.Width, 194, 200);
+        Assert.Equal(oneLine.TextSize, capped.TextSize);
     });
 
     [Fact]
