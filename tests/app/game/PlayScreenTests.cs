@@ -73,6 +73,26 @@ public class PlayScreenTests
         player.ClickToOpen("Offer", BeginnersBundlePopup.PopupName);
     });
 
+    [Fact]
+    public void The_scores_and_the_count_of_20s_keep_apart_at_the_largest_numbers_they_can_hold() => Scenario.Run(
+        player =>
+        {
+            player.StartGame();
+            player.Game.psh.UpdateBestScore(int.MaxValue, withAnimation: true, punch: false);
+            player.Game.psh.UpdateTodayBestScore(int.MaxValue, withAnimation: true, punch: false);
+            player.Game.psh.UpdateCurrentScore(int.MaxValue, withAnimation: true, punch: false);
+            Stackora.twentyCount = int.MaxValue;
+            player.Wait(1);
+            Assert.Equal("2,147,483,647", LabelNamed("Score").Text);
+
+            (string Left, string Right)[] neighbours =
+                [("BEST", "Score"), ("Score", "TODAY"), ("OfferSlot", "TwentyCount"), ("TwentyCount", "Pause")];
+            Assert.All(neighbours, pair => Assert.True(
+                Footprint.AreApart(Drawn(pair.Left), Drawn(pair.Right)), $"{pair} touch"));
+        });
+
+    static Rect Drawn(string name) => Footprint.Of(PlaySceneHandler.Instance.Node, name);
+
     static Label LabelNamed(string name) => PlaySceneHandler.Instance.Node
         .GetAllInChildren<Label>(includeInactive: true)
         .Single(label => label.Name == name);
