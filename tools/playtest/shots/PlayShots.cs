@@ -1,3 +1,5 @@
+using CorlaPlatform.Store;
+
 namespace Lumivale.Playtest;
 
 static class PlayShots
@@ -37,6 +39,22 @@ static class PlayShots
         }
 
         failing.Dispose();
+    }
+
+    [Shots]
+    static void LargestNumbers(Player player)
+    {
+        Stackora.playCount = 1;
+        StartMidGame(player, 5);
+        StorePopup.GainCoin(InventoryItem.MaxFiniteCount - StorePopup.coin);
+        CoinOverlay.UpdateCountTextAll();
+        player.Game.psh.UpdateBestScore(int.MaxValue, withAnimation: true, punch: false);
+        player.Game.psh.UpdateTodayBestScore(int.MaxValue, withAnimation: true, punch: false);
+        player.Game.psh.UpdateCurrentScore(int.MaxValue, withAnimation: true, punch: false);
+        Stackora.twentyCount = int.MaxValue;
+        player.Wait(1);
+        player.Shot("PlayScene-largest");
+        ShopShots.Visit(player, StorePopup.PopupName, suffix: "-largest");
     }
 
     [Shots]
