@@ -63,9 +63,7 @@ public class CoinOverlayTests
         {
             Stackora.playCount = 1;
             player.StartGame();
-            StorePopup.GainCoin(InventoryItem.MaxFiniteCount - StorePopup.coin);
-            CoinOverlay.UpdateCountTextAll();
-            player.Step();
+            player.FillCountersToTheirLimits();
             AssertClear(PlaySceneHandler.Instance.Node, "FreeCoinVideo", "OfferSlot");
 
             player.OpenPopup(StorePopup.PopupName);

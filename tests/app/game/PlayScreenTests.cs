@@ -79,11 +79,7 @@ public class PlayScreenTests
         player =>
         {
             player.StartGame();
-            player.Game.psh.UpdateBestScore(int.MaxValue, withAnimation: true, punch: false);
-            player.Game.psh.UpdateTodayBestScore(int.MaxValue, withAnimation: true, punch: false);
-            player.Game.psh.UpdateCurrentScore(int.MaxValue, withAnimation: true, punch: false);
-            Stackora.twentyCount = int.MaxValue;
-            player.Wait(1);
+            player.FillCountersToTheirLimits();
             Assert.Equal("2,147,483,647", LabelNamed("Score").Text);
 
             (string Left, string Right)[] neighbours =

@@ -1,5 +1,3 @@
-using CorlaPlatform.Store;
-
 namespace Lumivale.Playtest;
 
 static class PlayShots
@@ -46,13 +44,7 @@ static class PlayShots
     {
         Stackora.playCount = 1;
         StartMidGame(player, 5);
-        StorePopup.GainCoin(InventoryItem.MaxFiniteCount - StorePopup.coin);
-        CoinOverlay.UpdateCountTextAll();
-        player.Game.psh.UpdateBestScore(int.MaxValue, withAnimation: true, punch: false);
-        player.Game.psh.UpdateTodayBestScore(int.MaxValue, withAnimation: true, punch: false);
-        player.Game.psh.UpdateCurrentScore(int.MaxValue, withAnimation: true, punch: false);
-        Stackora.twentyCount = int.MaxValue;
-        player.Wait(1);
+        player.FillCountersToTheirLimits();
         player.Shot("PlayScene-largest");
         ShopShots.Visit(player, StorePopup.PopupName, suffix: "-largest");
     }
