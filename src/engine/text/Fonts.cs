@@ -57,6 +57,7 @@ public static class Fonts
     static Rune? LookAlikeOf(int codePoint) => codePoint switch
     {
         0x066c or 0x060c or 0x201a => new Rune(','), // Arabic thousands separator, Arabic comma, low quote
+        0x2e41 => new Rune(','), // the reversed comma that Adlam numbers group their thousands with
         0x066b => new Rune('.'), // Arabic decimal separator
         0x066a => new Rune('%'),
         0x061b => new Rune(';'),

@@ -16,12 +16,15 @@ public partial class Label
     {
         get
         {
+            Vector2 room = Room;
+            bool isCapped = room.X <= 0 && MaxWidth > 0;
             var inputs = new LayoutInputs(
-                Text, FontSize, Weight, IsJapanese, LineSpacing, ShrinkToFit, Wraps, ReadsMarkup, Room);
+                Text, FontSize, Weight, IsJapanese, LineSpacing, ShrinkToFit || isCapped, Wraps, ReadsMarkup,
+                isCapped ? room with { X = MaxWidth } : room);
             if (layout == null || inputs != measuredFor)
             {
                 measuredFor = inputs;
-                layout = Measure(inputs.Room);
+                layout = Measure(inputs.Room, inputs.ShrinkToFit);
             }
 
             return layout;
@@ -52,16 +55,16 @@ public partial class Label
         return new Rect(corner, corner + size);
     }
 
-    TextLayout Measure(Vector2 room)
+    TextLayout Measure(Vector2 room, bool shrinks)
     {
         unitsPerLayoutUnit = Math.Max(FontSize, 1e-6f) / FontFace.Em;
         float width = room.X > 0 ? room.X / unitsPerLayoutUnit : float.PositiveInfinity;
         float height = room.Y > 0 ? room.Y / unitsPerLayoutUnit : float.PositiveInfinity;
-        bool wraps = Wraps && (room.Y > 0 || !ShrinkToFit);
+        bool wraps = Wraps && (room.Y > 0 || !shrinks);
         Glyph[] glyphs = TextShaper.Shape(Text, FontSize, Weight, IsJapanese, ReadsMarkup, OwnSprites ?? InlineSprites);
 
         TextLayout whole = LayOut(1);
-        if (!ShrinkToFit || Fits(whole, 1))
+        if (!shrinks || Fits(whole, 1))
             return whole;
 
         float fitting = SmallestShrink;

@@ -60,6 +60,12 @@ public partial class Label(string? text = "", float fontSize = 32) : Graphic
     /// </summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>
+    /// Where the label has no width of its own, it is as wide as its text up to this, past which the text shrinks
+    /// unwrapped. Not above 0 means no limit.
+    /// </summary>
+    public float MaxWidth { get; set; }
+
     public bool Wraps { get; set; } = true;
 
     /// <summary>Switch it off for text that the player or a server wrote.</summary>

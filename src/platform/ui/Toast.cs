@@ -11,10 +11,15 @@ public sealed class Toast : Canvas
     const float SlideSeconds = 0.3f;
     const float StaySeconds = 4;
 
+    // Below the play screen's item buttons a strip of 48 reference pixels is free at every window shape, and on a
+    // taller screen the edge lies further below them: a pinned toast rests there, in a line.
+    const float RestingHeight = 32;
+    const float RestingMargin = 6;
+
     static readonly Queue<Toast> Waiting = new();
 
     readonly PlainCard card = new(Width) { Padding = new Vector2(PlainTheme.Gap) };
-    readonly bool isPinned;
+    readonly Row? resting;
     bool isPlaying;
     bool isTakenAway;
     Tween? arrival;
@@ -22,7 +27,6 @@ public sealed class Toast : Canvas
     Toast(string title, string message, bool isPinned)
         : base(nameof(Toast), SortingLayers.System, short.MaxValue)
     {
-        this.isPinned = isPinned;
         const float TextWidth = Width - EmblemSize - 3 * PlainTheme.Gap;
         RunsOnRealTime = true;
         card.Add(new Row(PlainTheme.Gap)
@@ -34,15 +38,19 @@ public sealed class Toast : Canvas
                 PlainText.Body(message, TextWidth, TextAlign.Left).Verbatim(),
             },
         });
-        Add(new Node("Window").FillingScreen().With(card.Docked(Anchor.Top)));
+        var window = new Node("Window").FillingScreen().With(card.Docked(Anchor.Top));
+        if (isPinned)
+            window.Add(resting = RestingLine(title).Docked(Anchor.Bottom).At(0, -RestingHeight));
+        Add(window);
     }
 
     /// <summary>Shows a toast after those that are already waiting.</summary>
     public static void Show(string title, string message) => Enqueue(new Toast(title, message, isPinned: false));
 
     /// <summary>
-    /// Shows a toast after those that are already waiting, and keeps it on screen until <see cref="TakeAway"/>, so
-    /// that a player who was away when it came still finds it. Later toasts wait for it.
+    /// Shows a toast after those that are already waiting, and keeps its title on screen until <see cref="TakeAway"/>,
+    /// so that a player who was away when it came still finds it. It is read at the top like any other, and then
+    /// rests in a line at the bottom edge, where it covers no control. Later toasts wait for it.
     /// </summary>
     public static Toast Pin(string title, string message) => Enqueue(new Toast(title, message, isPinned: true));
 
@@ -52,8 +60,15 @@ public sealed class Toast : Canvas
         if (isTakenAway)
             return;
         isTakenAway = true;
-        if (isPlaying)
-            Leave(card.Rect.Height + 2 * PlainTheme.Margin);
+        if (!isPlaying)
+            return;
+
+        arrival?.Kill();
+        new Sequence()
+            .Append(card.MoveLocalYTo(CardHiddenY, SlideSeconds).WithEase(Ease.InQuad))
+            .Join(resting!.MoveLocalYTo(-RestingHeight, SlideSeconds).WithEase(Ease.InQuad))
+            .OnRealTime()
+            .OnKill(Destroy);
     }
 
     protected override void OnDestroy()
@@ -62,6 +77,13 @@ public sealed class Toast : Canvas
         if (Waiting.TryPeek(out Toast? next))
             next.Play();
     }
+
+    float CardHiddenY => card.Rect.Height + 2 * PlainTheme.Margin;
+
+    static Row RestingLine(string title) => new Row(gap: 10) { Padding = new Vector2(16, 0) }.With(
+        PlainParts.Backing(PlainTheme.Paper, float.MaxValue),
+        new Image(PlainIcons.Bell).Tinted(PlainTheme.Accent).Sized(24),
+        PlainText.Caption(title, width: 0).Tinted(PlainTheme.Ink).Verbatim()).Named("Resting").Sized(0, RestingHeight);
 
     static Toast Enqueue(Toast toast)
     {
@@ -81,24 +103,19 @@ public sealed class Toast : Canvas
 
         isPlaying = true;
         KeepAcrossScenes();
-        float hiddenY = card.Rect.Height + 2 * PlainTheme.Margin;
-        if (isPinned)
+        var visit = new Sequence()
+            .Append(card.At(0, CardHiddenY).MoveLocalYTo(-PlainTheme.Gap, SlideSeconds))
+            .AppendInterval(StaySeconds)
+            .Append(card.MoveLocalYTo(CardHiddenY, SlideSeconds).WithEase(Ease.InQuad))
+            .OnRealTime();
+        if (resting == null)
         {
-            arrival = card.At(0, hiddenY).MoveLocalYTo(-PlainTheme.Gap, SlideSeconds).OnRealTime();
+            visit.OnKill(Destroy);
             return;
         }
 
-        new Sequence()
-            .Append(card.At(0, hiddenY).MoveLocalYTo(-PlainTheme.Gap, SlideSeconds))
-            .AppendInterval(StaySeconds)
-            .Append(card.MoveLocalYTo(hiddenY, SlideSeconds).WithEase(Ease.InQuad))
-            .OnRealTime()
-            .OnKill(Destroy);
-    }
-
-    void Leave(float hiddenY)
-    {
-        arrival?.Kill();
-        card.MoveLocalYTo(hiddenY, SlideSeconds).WithEase(Ease.InQuad).OnRealTime().OnKill(Destroy);
+        arrival = visit
+            .AppendCallback(() => card.Active = false)
+            .Append(resting.MoveLocalYTo(RestingMargin, SlideSeconds));
     }
 }

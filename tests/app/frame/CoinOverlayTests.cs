@@ -1,3 +1,4 @@
+using CorlaPlatform.Store;
 using System.Linq;
 
 namespace Lumivale.Tests;
@@ -88,4 +89,32 @@ public class CoinOverlayTests
             player.Wait(BundleFlightSeconds);
             Assert.False(SimpleOverlayManager.IsOpened("CoinOverlay"));
         });
+
+    [Fact]
+    public void A_balance_at_the_wallets_limit_keeps_every_coin_counter_clear_of_its_neighbours() => Scenario.Run(
+        player =>
+        {
+            Stackora.playCount = 1;
+            player.StartGame();
+            player.FillCountersToTheirLimits();
+            AssertClear(PlaySceneHandler.Instance.Node, "FreeCoinVideo", "OfferSlot");
+
+            player.OpenPopup(StorePopup.PopupName);
+            player.Wait(1.2);
+            AssertClear(Scene.FindFirst<StorePopup>()!.Node, "Store", "Close");
+            SimplePopupManager.PopPopup();
+            player.WaitForNoPopup();
+
+            player.EnterLobby();
+            player.Wait(1);
+            AssertClear(Scene.FindFirst<TitleSceneHandler>()!.Node, "Shop");
+        });
+
+    static void AssertClear(Node screen, params string[] neighbours)
+    {
+        Assert.Equal($"{InventoryItem.MaxFiniteCount}", screen.GetInChildren<CoinOverlay>()!.Node.GetInChildren<Label>()!.Text);
+        Rect counter = Footprint.Of(screen, "CoinCounter");
+        Assert.All(neighbours, name =>
+            Assert.True(Footprint.AreApart(counter, Footprint.Of(screen, name)), $"The coins touch {name}"));
+    }
 }

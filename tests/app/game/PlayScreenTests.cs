@@ -1,4 +1,5 @@
 using System.Linq;
+using Lumivale.StandIns;
 
 namespace Lumivale.Tests;
 
@@ -72,6 +73,51 @@ public class PlayScreenTests
         player.Wait(30);
         player.ClickToOpen("Offer", BeginnersBundlePopup.PopupName);
     });
+
+    [Fact]
+    public void The_scores_and_the_count_of_20s_keep_apart_at_the_largest_numbers_they_can_hold() => Scenario.Run(
+        player =>
+        {
+            player.StartGame();
+            player.FillCountersToTheirLimits();
+            Assert.Equal("2,147,483,647", LabelNamed("Score").Text);
+
+            (string Left, string Right)[] neighbours =
+                [("BEST", "Score"), ("Score", "TODAY"), ("OfferSlot", "TwentyCount"), ("TwentyCount", "Pause")];
+            Assert.All(neighbours, pair => Assert.True(
+                Footprint.AreApart(Drawn(pair.Left), Drawn(pair.Right)), $"{pair} touch"));
+        });
+
+    [Fact]
+    public void The_notice_that_progress_is_not_being_saved_rests_clear_of_the_play_screen_at_every_shape() =>
+        Scenario.Run(player =>
+        {
+            Stackora.playCount = 1;
+            player.StartGame();
+            using IDisposable failing = player.FailSaves();
+            Prefs.SetInt("changed", 1);
+            Prefs.Save();
+            player.WaitUntil(() => player.Sees("Progress is not being saved"));
+            player.Wait(5);
+
+            PlaySceneHandler screen = player.Game.psh;
+            Node[] controls =
+            [
+                screen.coinOverlay.Node, screen.freeCoinVideo, screen.offerSlot, screen.twentyCountRoot,
+                screen.Node.Find("Pause")!, screen.Node.Find("Basic")!, screen.timer.Node, screen.Node.Find("Board")!,
+                screen.itemManager.Node, screen.starBooster.Node,
+            ];
+            foreach ((int width, int height) in new[] { (720, 1280), (720, 1560), (540, 960), (1024, 600) })
+            {
+                player.Resize(width, height);
+                Rect[] notice = [.. Scene.FindFirst<Toast>()!.GetAllInChildren<Graphic>().Select(part => part.Bounds)];
+                Assert.True(player.Sees("Progress is not being saved"));
+                Assert.All(controls, control => Assert.All(notice, part => Assert.True(
+                    Footprint.AreApart(part, Footprint.Of(control)), $"At {width}×{height} it covers {control.Path}")));
+            }
+        });
+
+    static Rect Drawn(string name) => Footprint.Of(PlaySceneHandler.Instance.Node, name);
 
     static Label LabelNamed(string name) => PlaySceneHandler.Instance.Node
         .GetAllInChildren<Label>(includeInactive: true)

@@ -58,6 +58,14 @@ public class LabelTests
 
         boxed.Text = "OK";
         Assert.Equal(new Label("OK", 60).TextSize, boxed.TextSize);
+
+        // A label without a width of its own is as wide as its text, up to its limit.
+        var capped = new Label("OK", 60) { MaxWidth = 200 };
+        Assert.Equal(new Label("OK", 60).Rect.Size, capped.Rect.Size);
+        capped.Text = "A long caption";
+        Assert.Equal(1, capped.LineCount);
+        Assert.InRange(capped.Rect.Width, 194, 200);
+        Assert.Equal(oneLine.TextSize, capped.TextSize);
     });
 
     [Fact]
@@ -109,14 +117,9 @@ public class LabelTests
     [Fact]
     public void Numbers_of_every_culture_draw_with_the_packaged_fonts() => Scenario.Engine(_ =>
     {
-        string[] cultures =
-        [
-            "fa-IR", "ar-SA", "ar-EG", "hi-IN", "ps-AF", "ur-PK", "th-TH", "de-CH", "fr-FR", "ru-RU", "ml-IN", "bn-BD",
-            "sv-SE", "uz-Arab-AF", "my-MM", "he-IL", "ko-KR", "ja-JP",
-        ];
-        foreach (string name in cultures)
+        var missing = new List<string>();
+        foreach (CultureInfo culture in CultureInfo.GetCultures(CultureTypes.AllCultures))
         {
-            var culture = CultureInfo.GetCultureInfo(name);
             string[] numbers =
             [
                 string.Format(culture, "{0:n0}", 1234567), string.Format(culture, "{0:n0}", -1234),
@@ -124,20 +127,21 @@ public class LabelTests
             ];
             foreach (string number in numbers)
             {
-                Assert.True(Fonts.CanDraw(number), $"{name}: {number}");
-                foreach (FontWeight weight in Enum.GetValues<FontWeight>())
-                {
-                    Glyph[] glyphs = new Label(number, 40) { Weight = weight }.Layout.Glyphs;
-                    Assert.DoesNotContain(glyphs, glyph => glyph.Face != null && glyph.Id == 0);
-                }
+                if (!Fonts.CanDraw(number) || !Enum.GetValues<FontWeight>().All(weight => IsDrawn(number, weight)))
+                    missing.Add($"{culture.Name}: {number}");
             }
         }
+
+        Assert.True(missing.Count == 0, string.Join("; ", missing));
 
         // Digits of other scripts are drawn as ours; a letter that no font has still shows as missing.
         Assert.Equal(GlyphsOf("1,234.5%"), GlyphsOf("\u06f1\u066c\u0662\u0663\u0664\u066b\u0665\u066a"));
         Assert.False(Fonts.CanDraw("\u0e01"));
 
         static ushort[] GlyphsOf(string text) => [.. new Label(text, 40).Layout.Glyphs.Select(glyph => glyph.Id)];
+
+        static bool IsDrawn(string text, FontWeight weight) =>
+            !new Label(text, 40) { Weight = weight }.Layout.Glyphs.Any(glyph => glyph is { Face: not null, Id: 0 });
     });
 
     static string LinesOf(Label label) => string.Join('|', label.Layout.Lines.Select(line =>

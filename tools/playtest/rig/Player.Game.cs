@@ -1,4 +1,5 @@
 using System.Linq;
+using CorlaPlatform.Store;
 
 namespace Lumivale.Playtest;
 
@@ -27,6 +28,18 @@ public sealed partial class Player
 
         Stackora.TodayBestScore = 99_999;
         BoardText.LayOut(board);
+    }
+
+    /// <summary>Shows the most that the stores behind the coins, the scores and the count of 20s can hold.</summary>
+    public void FillCountersToTheirLimits()
+    {
+        StorePopup.GainCoin(InventoryItem.MaxFiniteCount - StorePopup.coin);
+        CoinOverlay.UpdateCountTextAll();
+        Game.psh.UpdateBestScore(int.MaxValue, withAnimation: true, punch: false);
+        Game.psh.UpdateTodayBestScore(int.MaxValue, withAnimation: true, punch: false);
+        Game.psh.UpdateCurrentScore(int.MaxValue, withAnimation: true, punch: false);
+        Stackora.twentyCount = int.MaxValue;
+        Wait(1);
     }
 
     /// <summary>Gets to a new game on the play screen from anywhere, without waiting for the board.</summary>

@@ -26,7 +26,27 @@ static class PlayShots
         player.Focus();
         player.Wait(1);
         player.Shot("PlayScene-not-saving");
+
+        player.DismissCover();
+        player.Wait(5);
+        foreach ((int width, int height) in new[] { (720, 1280), (720, 1560), (540, 960), (1024, 600) })
+        {
+            player.Resize(width, height);
+            player.Wait(0.2);
+            player.Shot($"PlayScene-not-saving-{width}x{height}");
+        }
+
         failing.Dispose();
+    }
+
+    [Shots]
+    static void LargestNumbers(Player player)
+    {
+        Stackora.playCount = 1;
+        StartMidGame(player, 5);
+        player.FillCountersToTheirLimits();
+        player.Shot("PlayScene-largest");
+        ShopShots.Visit(player, StorePopup.PopupName, suffix: "-largest");
     }
 
     [Shots]

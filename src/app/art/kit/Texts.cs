@@ -26,6 +26,13 @@ public static class Texts
         return label.Sized(width, height);
     }
 
+    /// <summary>Keeps the label as wide as its text, up to a width past which the text shrinks.</summary>
+    public static Label Capped(this Label label, float maxWidth)
+    {
+        label.MaxWidth = maxWidth;
+        return label;
+    }
+
     public static Label Aligned(this Label label, TextAlign align)
     {
         label.Align = align;

@@ -2,10 +2,14 @@ public sealed partial class CoinOverlay
 {
     const float Height = 58;
 
+    // A balance of ten digits, the most the wallet holds, shrinks to this: the counter then ends clear of the glow of
+    // the play screen's button for free coins. Four digits keep their size.
+    const float ValueMaxWidth = 86;
+
     /// <summary>Above the tutorial's cards and the toast, and below flying coins.</summary>
     const int OverlayOrder = 150;
 
-    readonly Label coinValueText = Texts.Number("0", 32);
+    readonly Label coinValueText = Texts.Number("0", 32).Capped(ValueMaxWidth);
     readonly Image coinImage = new Image(Sprites.Coin).Sized(46);
     readonly Image BG = new Image(Shapes.RoundedRect(Height / 2)).Stretched();
     readonly Button storeButton;

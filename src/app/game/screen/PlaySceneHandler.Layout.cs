@@ -21,10 +21,11 @@ public sealed partial class PlaySceneHandler
 
     readonly Node basicRoot;
     readonly ChallengeHeader challengeRoot = new();
-    readonly Label currentScoreLabel = Texts.Number("0", 76).Fitted(310, 92);
+    // The score's box leaves room on either side, so that the largest scores stay apart from the two records.
+    readonly Label currentScoreLabel = Texts.Number("0", 76).Fitted(280, 92);
     readonly Label highscoreLabel = Texts.Number("0", 32).Fitted(140, 42).Aligned(TextAlign.Left);
     readonly Label todayHighScoreLabel = Texts.Number("0", 32).Fitted(140, 42).Aligned(TextAlign.Right);
-    readonly Label twentyCountText = Texts.Number("0", 32).Fitted(48, 42).Aligned(TextAlign.Left);
+    readonly Label twentyCountText = Texts.Number("0", 32).Fitted(42, 42).Aligned(TextAlign.Left);
     readonly Image offerImage = new Image().Named("Offer").Sized(80);
     readonly Button beginnerSaleButton;
     readonly Image boardImage;
@@ -40,7 +41,7 @@ public sealed partial class PlaySceneHandler
         hlc = new HighlightCanvas(Board.Limits.Expand(BoardMargin).Offset(new Vector2(0, BoardY)));
         beginnerSaleButton = Buttons.Picture(offerImage).Hidden();
         twentyCountRoot = new Node("TwentyCount")
-            .With(twentyImage.At(-44, 0), Texts.Number("×", 32), twentyCountText.At(40, 0));
+            .With(twentyImage.At(-44, 0), Texts.Number("×", 32), twentyCountText.At(37, 0));
         canYouMergeTo = new CanYouMergeTo(twentyCountRoot);
         basicRoot = new Node("Basic")
         {
