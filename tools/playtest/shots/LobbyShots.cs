@@ -128,7 +128,7 @@ static class LobbyShots
         ThemeManager.SelectedTheme = THEME_TYPE.LV15;
         player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
         player.Shot("DailyChallengePopup-waiting");
-        player.Click("Start now");
+        player.ClickWhenReady("Start now");
         player.FinishChallenge(isCleared: false);
         player.Shot("ChallengeRewardPopup-failed");
     }
