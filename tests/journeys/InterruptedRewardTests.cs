@@ -179,6 +179,36 @@ public class InterruptedRewardTests
             });
     }
 
+    [Theory]
+    [InlineData(0.1, true)] // the rows are shaking
+    [InlineData(0.1, false)]
+    [InlineData(1.6, true)] // the rows are gone, and the blocks above them have yet to fall
+    [InlineData(2.5, true)] // two stars are hanging
+    [InlineData(2.5, false)]
+    [InlineData(3.4, true)] // the stars are falling
+    public void The_last_try_keeps_its_stars(double seconds, bool closes)
+    {
+        int before = 0;
+        Scenario.Run(
+            first =>
+            {
+                first.StartGame(board: "8 15 / 7-16 / 6 9 / 5 10 / 4 11 / 3 12 / 2 13 / 1 14");
+                first.Equip(coins: 200);
+                (first.Game.life, Stackora.continueByCoinCount) = (0, 1);
+                before = StorePopup.coin;
+                first.Game.CreateBlockLine();
+                first.WaitForPopup(ContinuePopupHandler.PopupName);
+                first.Click("PlayOnLast");
+                first.Wait(seconds);
+                EndLaunch(first, closes);
+            },
+            second =>
+            {
+                Assert.Equal(". * . . . . / 8 15 . . . . / 7 16 . . . . / 6 9 * * * .", second.WaitForBoard());
+                Assert.Equal((-1, -200), (second.Game.life, StorePopup.coin - before));
+            });
+    }
+
     static Holdings Twice(Holdings prize) => new(2 * prize.Coins, 2 * prize.Timers, 2 * prize.Cuts, 2 * prize.Bombs);
 
     /// <summary>A launch that does not close its window is a kill.</summary>
