@@ -8,7 +8,7 @@ namespace Lumivale.Tests;
 /// </summary>
 public class InterruptedRewardTests
 {
-    static readonly Holdings[] WheelSlots =
+    internal static readonly Holdings[] WheelSlots =
         [new(Timers: 1), new(24), new(Bombs: 1), new(40), new(Cuts: 1), new(30)];
 
     [Theory]

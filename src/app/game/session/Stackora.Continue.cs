@@ -72,8 +72,8 @@ public sealed partial class Stackora
             doomedRows = ContinueLines(byVideo: choice == ContinuePopupHandler.RESULT.WatchAd);
             dueStars = StarsForContinue;
         }
-        if (isTutorialCleared && IsBasic)
-            WriteBoardStatus();
+
+        // A kept game's board goes in with the wallet.
         Wallet.Save();
     }
 

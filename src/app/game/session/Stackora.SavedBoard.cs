@@ -23,7 +23,7 @@ public sealed partial class Stackora
     }
 
     /// <summary>Puts the board in the settings store, for a save that holds more than the board.</summary>
-    void WriteBoardStatus()
+    public void WriteBoardStatus()
     {
         SettleMilestones();
         hasInstanceData = true;
