@@ -8,7 +8,7 @@ namespace Lumivale.Tests;
 /// </summary>
 public class InterruptedRewardTests
 {
-    static readonly Holdings[] WheelSlots =
+    internal static readonly Holdings[] WheelSlots =
         [new(Timers: 1), new(24), new(Bombs: 1), new(40), new(Cuts: 1), new(30)];
 
     [Theory]
@@ -176,6 +176,36 @@ public class InterruptedRewardTests
             {
                 Assert.Equal("8 . . . . . / 7 6 . . . . / 6 9 . . . .", second.WaitForBoard());
                 Assert.Equal((1, byCoins ? -100 : 0), (second.Game.life, StorePopup.coin - before));
+            });
+    }
+
+    [Theory]
+    [InlineData(0.1, true)] // the rows are shaking
+    [InlineData(0.1, false)]
+    [InlineData(1.6, true)] // the rows are gone, and the blocks above them have yet to fall
+    [InlineData(2.5, true)] // two stars are hanging
+    [InlineData(2.5, false)]
+    [InlineData(3.4, true)] // the stars are falling
+    public void The_last_try_keeps_its_stars(double seconds, bool closes)
+    {
+        int before = 0;
+        Scenario.Run(
+            first =>
+            {
+                first.StartGame(board: "8 15 / 7-16 / 6 9 / 5 10 / 4 11 / 3 12 / 2 13 / 1 14");
+                first.Equip(coins: 200);
+                (first.Game.life, Stackora.continueByCoinCount) = (0, 1);
+                before = StorePopup.coin;
+                first.Game.CreateBlockLine();
+                first.WaitForPopup(ContinuePopupHandler.PopupName);
+                first.Click("PlayOnLast");
+                first.Wait(seconds);
+                EndLaunch(first, closes);
+            },
+            second =>
+            {
+                Assert.Equal(". * . . . . / 8 15 . . . . / 7 16 . . . . / 6 9 * * * .", second.WaitForBoard());
+                Assert.Equal((-1, -200), (second.Game.life, StorePopup.coin - before));
             });
     }
 

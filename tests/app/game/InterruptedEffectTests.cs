@@ -94,6 +94,35 @@ public class InterruptedEffectTests
             ExpectOneTwentyAndItsCoin,
             ExpectOneTwentyAndItsCoin);
 
+    /// <summary>A prize stores the wallet without the bomb; the disk must not keep the board from before it.</summary>
+    [Fact]
+    public void An_item_used_since_the_last_pause_keeps_its_effect_when_a_prize_stores_the_wallet()
+    {
+        Holdings before = default;
+        Scenario.Run(
+            first =>
+            {
+                first.StartGame(board: Linked);
+                first.Equip(bombs: 1);
+                first.LoseFocus();
+                first.Focus();
+                first.WaitForBoard();
+                first.ClickItem(ITEM_TYPE.BOMB);
+                first.Drag((0, 0));
+                first.WaitForEffects();
+                before = Player.Holdings;
+                first.Game.wheelButton.OpenSpinPopup(Vector3.Zero);
+                first.Wait(1.1);
+                first.Click("SPIN");
+                first.Wait(1);
+            },
+            second =>
+            {
+                Assert.Equal(Bombed, second.WaitForBoard());
+                Assert.Contains(Player.Holdings - before, InterruptedRewardTests.WheelSlots);
+            });
+    }
+
     static void ExpectOneTwentyAndItsCoin(Player player)
     {
         Assert.Equal((". . . 7 7 .", 1, 1), (player.WaitForBoard(), Stackora.twentyCount, StorePopup.coin));

@@ -8,14 +8,14 @@ public class SavedGameTests
     public void A_game_left_open_resumes_after_a_relaunch() => Scenario.Run(
         first =>
         {
-            first.StartGame(board: ". . . 8 / 5 5 . 2^-7 *");
+            first.StartGame(board: ". . . 8 8 / 5 5 . 2^-7 *");
             first.Game.maxNumber = 17;
             first.Drag((0, 0), (1, 0));
             first.CloseWindow();
         },
         second =>
         {
-            Assert.Equal(". . . 8 . . / . 6 . 2^-7 *", second.WaitForBoard());
+            Assert.Equal(". . . 8 8 . / . 6 . 2^-7 *", second.WaitForBoard());
             Assert.Equal((5, 17), (second.Game.currentScore, second.Game.maxNumber));
             Assert.True(second.Game.isKeyBlockCreated);
         });
@@ -46,6 +46,26 @@ public class SavedGameTests
         {
             Assert.Equal("8 . . . . . / 7 6 . . . . / 6 9 . . . .", second.WaitForBoard());
             Assert.Equal(1, second.Game.life);
+        });
+
+    [Theory]
+    [InlineData(0.1)] // the bomb burns
+    [InlineData(1.5)] // the board is empty, and the line that it calls for has yet to come
+    public void A_board_that_a_bomb_has_emptied_gets_a_line_when_it_resumes(double seconds) => Scenario.Run(
+        first =>
+        {
+            first.StartGame(board: "1 2 3 4 5 6 / 7 8 9 10 11 12");
+            first.Equip(bombs: 1);
+            first.ClickItem(ITEM_TYPE.BOMB);
+            first.Drag((0, 0));
+            first.Wait(seconds);
+            first.CloseWindow();
+        },
+        second =>
+        {
+            second.WaitForBoard();
+            Assert.Equal(Board.width, second.Game.blocks.Count);
+            Assert.True(second.Game.blocks.TrueForAll(block => block.y == 0));
         });
 
     [Theory]

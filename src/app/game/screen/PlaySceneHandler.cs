@@ -1,3 +1,5 @@
+using CorlaPlatform.Store;
+
 /// <summary>
 /// The screen on which every game is played. It is entered with a <c>(GAME_MODE, int)</c> tuple: the mode, and the
 /// start level of a basic game or the level of a challenge.
@@ -77,6 +79,7 @@ public sealed partial class PlaySceneHandler : SceneBase
         Stackora.onAchieveTodayHighScore += ColorScores;
         Stackora.onChangedTwentyCount += count => twentyCountText.Text = $"{count}";
         Stackora.onChallengeProgressed += challengeRoot.ShowProgress;
+        Wallet.savingCallback += WriteUnfinishedGame;
     }
 
     void SetUpForMode()
@@ -98,9 +101,21 @@ public sealed partial class PlaySceneHandler : SceneBase
         };
     }
 
+    /// <summary>The game on the screen is kept on disk until it ends: a basic game, once the tutorial is cleared.</summary>
+    bool KeepsGame =>
+        initialized && !Stackora.isGameOver && Stackora.isTutorialCleared && gameMode == GAME_MODE.BASIC;
+
     void SaveUnfinishedGame()
     {
-        if (initialized && !Stackora.isGameOver && Stackora.isTutorialCleared && gameMode == GAME_MODE.BASIC)
+        if (KeepsGame)
             Game.SaveBoardStatus();
+    }
+
+    // A grant in the middle of a game stores the wallet without the items spent since the last pause, so the board
+    // goes in the same write, as in the pause's: each of those items is then kept or has its effect.
+    void WriteUnfinishedGame()
+    {
+        if (KeepsGame)
+            Game.WriteBoardStatus();
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class Stackora
     /// <summary>How many bottom rows a continue has been paid for and has not removed yet.</summary>
     int doomedRows;
 
+    /// <summary>How many stars a continue past the last life has been paid for and has not dropped yet.</summary>
+    int dueStars;
+
     GAMEOVER_TYPE lifeCheckType;
 
     /// <summary>The continue that the player has paid for in this life check; it is granted once the popups have gone.</summary>
@@ -29,6 +32,9 @@ public sealed partial class Stackora
     public static bool isProcessingContinue { get; private set; }
 
     bool CanContinue => life >= 1 || (IsBasic && life == 0 && continueByCoinCount >= 1);
+
+    /// <summary>A continue beyond the lives, which only a coin continue allows, drops stars after its rows.</summary>
+    int StarsForContinue => life < 0 ? BonusStarCount : 0;
 
     /// <summary>The share of a challenge's time limit that a continue gives back.</summary>
     public static float ContinueTimeShare(bool byVideo) => byVideo ? 0.3f : 0.5f;
@@ -62,9 +68,12 @@ public sealed partial class Stackora
         paidContinue = choice;
         life -= 1;
         if (lifeCheckType == GAMEOVER_TYPE.LINE)
+        {
             doomedRows = ContinueLines(byVideo: choice == ContinuePopupHandler.RESULT.WatchAd);
-        if (isTutorialCleared && IsBasic)
-            WriteBoardStatus();
+            dueStars = StarsForContinue;
+        }
+
+        // A kept game's board goes in with the wallet.
         Wallet.Save();
     }
 
@@ -150,6 +159,7 @@ public sealed partial class Stackora
     IEnumerator CoGainRewardContinue(int nLine)
     {
         doomedRows = nLine;
+        dueStars = StarsForContinue;
         List<BoardTile> doomed = board.tiles.Where(tile => tile.y < nLine);
         psh.rowFrame.Show(0, nLine, withBadge: true);
         yield return board.ShakeTiles(doomed, RowShakeOffset);
@@ -165,7 +175,7 @@ public sealed partial class Stackora
 
         yield return Wait.Until(() => IsSettled);
         RaiseBoardChanged();
-        if (life < 0)
+        if (dueStars > 0)
             yield return CoDropBonusStars();
 
         CheckCanMerge();
@@ -175,21 +185,38 @@ public sealed partial class Stackora
     IEnumerator CoDropBonusStars()
     {
         List<BlockHandle> stars = [];
-        foreach (int x in BonusStarColumns.Where(x => board.GetTopBlock(x) is not { hasStar: true }))
+        for (List<int> columns = DueStarColumns(); columns.Count > 0; columns = DueStarColumns())
         {
-            if (stars.Count == BonusStarCount)
-                break;
-
-            stars.Add(new BlockHandle(HangStar(x)));
+            stars.Add(new BlockHandle(HangStar(columns[0])));
+            dueStars -= 1;
             yield return Wait.Seconds(0.5f);
         }
 
+        dueStars = 0;
         yield return Wait.Seconds(0.5f);
         foreach (BlockHandle star in stars)
         {
             star.Block?.state &= ~State.FALLING;
             yield return Wait.Seconds(0.05f);
         }
+    }
+
+    /// <summary>
+    /// The columns that the stars still to drop will go to, in turn: each column, in a fixed order, whose top block is
+    /// not a star. A hung star tops its own column, so the list shrinks as they hang.
+    /// </summary>
+    List<int> DueStarColumns()
+    {
+        List<int> columns = [];
+        foreach (int x in BonusStarColumns)
+        {
+            if (columns.Count == dueStars)
+                break;
+            if (TopKeptBlock(x) is not { hasStar: true })
+                columns.Add(x);
+        }
+
+        return columns;
     }
 
     static Block HangStar(int x)

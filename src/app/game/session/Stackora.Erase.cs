@@ -41,7 +41,7 @@ public sealed partial class Stackora
     {
         StopAllRoutines();
         pendingLineCount = 0;
-        doomedRows = 0;
+        doomedRows = dueStars = 0;
         bombVictims.Clear();
         CancelLifeCheck();
     }

@@ -145,6 +145,12 @@ public sealed partial class Stackora
 
         isBoardSettingEnd = true;
         StartRoutine(CoUpdate());
+
+        // A line that the game's last merge or effect called for is not saved, and an empty board would wait for it
+        // for ever, as the line timer waits for a first touch. The line waits for what the save left in the air, which
+        // the play loop has begun to drop.
+        if (isResumed)
+            CheckCanMerge();
     }
 
     IEnumerator CoIntroduceGame(bool isResumed)

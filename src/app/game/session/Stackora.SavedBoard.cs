@@ -5,6 +5,7 @@ using OptLinq;
 public sealed partial class Stackora
 {
     const int SavedTwenty = Block.Twenty + 1;
+    const int SavedStar = StarBlockIndex + 1;
 
     /// <summary>
     /// Saves the board as it will be once the merges, the continue or the items under way have ended, to disk. What
@@ -22,13 +23,19 @@ public sealed partial class Stackora
     }
 
     /// <summary>Puts the board in the settings store, for a save that holds more than the board.</summary>
-    void WriteBoardStatus()
+    public void WriteBoardStatus()
     {
         SettleMilestones();
         hasInstanceData = true;
         ClearSavedBoard();
-        foreach (Block block in blocks.Where(block => !IsLeaving(block)))
-            Prefs.SetInt(CellKey(block.x, block.y), block.number + 1);
+        List<Block> kept = blocks.Where(block => !IsLeaving(block));
+        if (dueStars > 0)
+            SaveSettledColumns(kept);
+        else
+        {
+            foreach (Block block in kept)
+                Prefs.SetInt(CellKey(block.x, block.y), block.number + 1);
+        }
 
         // A continue breaks every link.
         if (doomedRows == 0)
@@ -66,6 +73,28 @@ public sealed partial class Stackora
     static string RightLinkKey(int x, int y) => $"linkMapCol[{x}][{y}]";
 
     static string UpLinkKey(int x, int y) => $"linkMapRaw[{x}][{y}]";
+
+    /// <summary>
+    /// Saves each column as it will lie once its blocks have fallen, with the star still to drop on it on top. A
+    /// continue breaks every link, so each column falls on its own; and the top row, which ended the game, is free only
+    /// once the blocks have fallen.
+    /// </summary>
+    void SaveSettledColumns(List<Block> kept)
+    {
+        List<int> starColumns = DueStarColumns();
+        for (int x = 0; x < Board.width; x++)
+        {
+            List<Block> column = kept.Where(block => block.x == x);
+            column.Sort(static (a, b) => a.y.CompareTo(b.y));
+            for (int y = 0; y < column.Count; y++)
+                Prefs.SetInt(CellKey(x, y), column[y].number + 1);
+            if (starColumns.Contains(x))
+                Prefs.SetInt(CellKey(x, column.Count), SavedStar);
+        }
+    }
+
+    /// <summary>The highest block of the column that a save holds.</summary>
+    Block? TopKeptBlock(int x) => blocks.Where(block => block.x == x && !IsLeaving(block)).FindMax(block => block.y);
 
     bool IsLeaving(Block block) =>
         block.IsMergeVictim || (block.IsMerging && block.hasStar) || block.y < doomedRows

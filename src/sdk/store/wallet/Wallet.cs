@@ -10,6 +10,12 @@ public static class Wallet
 
     public static event Action? loadingDoneCallback;
 
+    /// <summary>
+    /// Raised as the wallet is about to be put in the settings store, so that what its items have paid for can be put
+    /// there too and reach the disk in the same write.
+    /// </summary>
+    public static event Action? savingCallback;
+
     public static WalletInstance? current
     {
         get
@@ -62,6 +68,12 @@ public static class Wallet
     {
         if (current != null)
             itemChangedCallback?.Invoke(item, count);
+    }
+
+    public static void FireSavingEvent()
+    {
+        if (current != null)
+            savingCallback?.Invoke();
     }
 
     public static void FireLoadingDoneEvent()

@@ -43,6 +43,7 @@ public sealed partial class WalletInstance
             return false;
         }
 
+        Wallet.FireSavingEvent();
         Prefs.SetString(InventoryKey, ToJson());
         return Prefs.Save();
     }
