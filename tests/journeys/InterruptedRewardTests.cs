@@ -198,7 +198,7 @@ public class InterruptedRewardTests
                 before = StorePopup.coin;
                 first.Game.CreateBlockLine();
                 first.WaitForPopup(ContinuePopupHandler.PopupName);
-                first.Click("PlayOnLast");
+                first.ClickWhenReady("PlayOnLast");
                 first.Wait(seconds);
                 EndLaunch(first, closes);
             },
