@@ -96,7 +96,7 @@ public class DrawingTests
                 ChangeAtRandom(random, node, canvas.Children.Count);
                 player.Step();
                 byte[] patched = player.Host.Draw().Bitmap.Bytes;
-                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+                Assert.True(patched.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"frame {frame}");
             }
         });
 
@@ -267,7 +267,7 @@ public class DrawingTests
 
                 player.Step();
                 byte[] patched = player.Host.Draw().Bitmap.Bytes;
-                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+                Assert.True(patched.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"frame {frame}");
             }
         });
 
@@ -315,7 +315,8 @@ public class DrawingTests
                     dimmer.Alpha = 0.3f + frame / 10f;
                     player.Step();
                     byte[] patched = player.Host.Draw().Bitmap.Bytes;
-                    Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"{width}x{height}");
+                    Assert.True(
+                        patched.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"{width}x{height}");
                 }
             }
         });
@@ -1036,13 +1037,23 @@ public class DrawingTests
                     : rest;
                 player.Step();
                 byte[] patched = player.Host.Draw().Bitmap.Bytes;
-                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+                Assert.True(patched.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"frame {frame}");
             }
         }
         finally
         {
             Camera.Main.LocalPosition = rest;
         }
+    }
+
+    /// <summary>
+    /// The picture painted whole, by a renderer that has drawn each frame as the window's has: what was drawn rough
+    /// there, as art whose size has just changed, is drawn rough here too.
+    /// </summary>
+    static Picture PaintedWhole(Renderer renderer)
+    {
+        renderer.Invalidate();
+        return renderer.Draw();
     }
 
     /// <summary>A grey ground under overlapping see-through cards of random sizes, tints and places.</summary>
