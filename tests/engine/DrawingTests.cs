@@ -96,7 +96,7 @@ public class DrawingTests
                 ChangeAtRandom(random, node, canvas.Children.Count);
                 player.Step();
                 byte[] patched = player.Host.Draw().Bitmap.Bytes;
-                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+                Assert.True(patched.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"frame {frame}");
             }
         });
 
@@ -170,6 +170,45 @@ public class DrawingTests
                 ChangeAtRandom(random, canvas.Children[2 + random.Next(8)], canvas.Children.Count);
                 if (frame % 40 == 39)
                     ChangeAtRandom(random, canvas.Children[1], canvas.Children.Count);
+            });
+        });
+
+    [Fact]
+    public void Over_and_under_the_game_s_rings_bars_and_radial_fills_the_picture_is_the_one_painted_whole() =>
+        Scenario.Engine(player =>
+        {
+            // Skia smooths this art itself. Cards and a spark cross it while its fill moves, in the scene and in a
+            // popup that grows as it fades in and out, and the camera shakes in spells.
+            var random = new Random(1);
+            Canvas canvas = RandomScene(random, count: 6, largest: 300);
+            var green = new Color(0.2f, 0.8f, 0.3f);
+            Image[] art =
+            [
+                new ProgressRing(160, thickness: 14), new ProgressRing(90), new ProgressBar(360, color: green),
+                new ProgressBar(200, color: green),
+                new Image(Shapes.Ring(6)) { Color = new Color(1, 0.8f, 0.2f), FillMode = FillMode.Radial }.Sized(120),
+            ];
+            foreach (Image image in art)
+                canvas.Add(image.At(random.Range(-300f, 300f), random.Range(-500f, 500f)));
+            Image[] changing = [.. canvas.Children.Skip(1).Cast<Image>()];
+            Image ring = new ProgressRing(120, thickness: 12), bar = new ProgressBar(300, color: green).At(0, -150);
+            var window = new Node { DrawsAsLayer = true }.Sized(400).With(
+                new Image(Shapes.RoundedRect(30)).Sized(400, 500).Tinted(new Color(1, 0.9f, 0.7f)), ring, bar);
+            var popup = new Node().With(new Image(new Color(0.1f, 0.2f, 0.3f, 0.6f)).FillingScreen(), window);
+            var spark = new Image(Shapes.Circle).Sized(12);
+            canvas.Add(popup);
+            canvas.Add(spark);
+            Image[] filled = [.. art, ring, bar];
+            AsPaintedWholeInEveryFrame(player, random, 400, frame => frame % 100 is >= 60 and < 72, frame =>
+            {
+                popup.Active = frame % 200 is >= 100 and < 180;
+                popup.Alpha = Math.Clamp((frame % 200 - 100) / 10f, 0, 1);
+                window.Scale = 0.8f + 0.2f * popup.Alpha;
+                spark.At(200 * MathF.Cos(frame * 0.31f), 300 * MathF.Sin(frame * 0.17f));
+                if (random.Next(3) == 0)
+                    filled[random.Next(filled.Length)].Fill = random.NextSingle();
+                else
+                    ChangeAtRandom(random, changing[random.Next(changing.Length)], canvas.Children.Count);
             });
         });
 
@@ -267,7 +306,7 @@ public class DrawingTests
 
                 player.Step();
                 byte[] patched = player.Host.Draw().Bitmap.Bytes;
-                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+                Assert.True(patched.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"frame {frame}");
             }
         });
 
@@ -315,7 +354,8 @@ public class DrawingTests
                     dimmer.Alpha = 0.3f + frame / 10f;
                     player.Step();
                     byte[] patched = player.Host.Draw().Bitmap.Bytes;
-                    Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"{width}x{height}");
+                    Assert.True(
+                        patched.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"{width}x{height}");
                 }
             }
         });
@@ -323,16 +363,18 @@ public class DrawingTests
     [Theory]
     [InlineData("ring")]
     [InlineData("bar")]
+    [InlineData("nearly full bar")]
     [InlineData("radial")]
     public void Smoothed_art_crossed_in_part_rests_as_the_picture_painted_whole(string kind) => Scenario.Engine(player =>
     {
         // Skia smooths the game's rings and bars itself, and a clip that cuts through their edges changes them. A
         // square crosses parts of one, beneath it and over it, while its fill moves now and then, as sparks cross a
-        // booster's ring; then all rests.
+        // booster's ring; then all rests. A bar nearly full, as a level's timer at its start, lays its capsule
+        // slid a little past its own end, where what is painted again may cut it.
         Image art = kind switch
         {
             "ring" => new ProgressRing(124, thickness: 12),
-            "bar" => new ProgressBar(300, color: new Color(0.2f, 0.8f, 0.3f)),
+            "bar" or "nearly full bar" => new ProgressBar(300, color: new Color(0.2f, 0.8f, 0.3f)),
             _ => new Image(Shapes.Ring(6)) { Color = new Color(1, 0.8f, 0.2f), FillMode = FillMode.Radial }.Sized(64),
         };
         Image under = new Image(Red).Sized(9), over = new Image(new Color(0, 0, 1)).Sized(9);
@@ -342,7 +384,7 @@ public class DrawingTests
             player.Resize(width, height);
             for (int frame = 0; frame < 40; frame++)
             {
-                art.Fill = frame % 8 == 0 ? 0.3f + frame / 100f : art.Fill;
+                art.Fill = frame % 8 == 0 ? (kind == "nearly full bar" ? 0.65f : 0.3f) + frame / 100f : art.Fill;
                 under.At(10 + 64 * MathF.Cos(frame * 0.7f) + frame % 3, 20 + 64 * MathF.Sin(frame * 0.7f));
                 over.At(10 + 150 * MathF.Cos(frame * 0.9f), 20 + 20 * MathF.Sin(frame * 1.3f));
                 player.Step();
@@ -1036,13 +1078,23 @@ public class DrawingTests
                     : rest;
                 player.Step();
                 byte[] patched = player.Host.Draw().Bitmap.Bytes;
-                Assert.True(patched.AsSpan().SequenceEqual(whole.Draw().Bitmap.Bytes), $"frame {frame}");
+                Assert.True(patched.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"frame {frame}");
             }
         }
         finally
         {
             Camera.Main.LocalPosition = rest;
         }
+    }
+
+    /// <summary>
+    /// The picture painted whole, by a renderer that has drawn each frame as the window's has: what was drawn rough
+    /// there, as art whose size has just changed, is drawn rough here too.
+    /// </summary>
+    static Picture PaintedWhole(Renderer renderer)
+    {
+        renderer.Invalidate();
+        return renderer.Draw();
     }
 
     /// <summary>A grey ground under overlapping see-through cards of random sizes, tints and places.</summary>

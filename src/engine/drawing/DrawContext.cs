@@ -20,6 +20,7 @@ public sealed class DrawContext : IDisposable
     readonly SKCanvas canvas;
     readonly bool isOpaque;
     DrawMemory memory = new();
+    SKRectI box;
     int depth;
 
     /// <param name="isOpaque">Whether every pixel of the target is opaque and stays so, as a window's do.</param>
@@ -48,11 +49,19 @@ public sealed class DrawContext : IDisposable
     /// </summary>
     /// <param name="smoothsEdges">
     /// Whether Skia is to smooth edges, of shapes or clips: the graphic is then painted whole wherever any part of it
-    /// is, as a clip that cuts through such edges changes their pixels.
+    /// is, as a clip that cuts through such edges changes their pixels. It is kept to the pixels that it may touch,
+    /// which are painted whole, so that a shape or clip reaching past them, as a bar's capsule slid to the left does,
+    /// is cut there however much of the picture is painted.
     /// </param>
     public SKCanvas UseSkia(bool smoothsEdges = false)
     {
         DrawQueued();
+        if (smoothsEdges)
+        {
+            canvas.ResetMatrix();
+            canvas.ClipRect(box);
+        }
+
         memory.IsSmooth |= smoothsEdges;
         canvas.SetMatrix(Matrix.ToSkia());
         return canvas;
@@ -134,17 +143,19 @@ public sealed class DrawContext : IDisposable
 
     /// <summary>Sets up the drawing of a graphic, which <see cref="EndGraphic"/> ends.</summary>
     /// <param name="memory">What the renderer remembers of how it last drew the graphic, which the drawing updates.</param>
-    /// <param name="clip">The box that the graphic's ancestors keep it to, if they clip it.</param>
-    internal void Begin(DrawMemory memory, in Matrix3x2 matrix, Rect rect, float alpha, SKRectI? clip)
+    /// <param name="box">The pixels that the graphic may touch, within what its ancestors keep it to.</param>
+    /// <param name="isClipped">Whether its ancestors clip it, which keeps it to the box.</param>
+    internal void Begin(DrawMemory memory, in Matrix3x2 matrix, Rect rect, float alpha, SKRectI box, bool isClipped)
     {
         this.memory = memory;
+        this.box = box;
         memory.IsSmooth = false;
         memory.Laid = default;
         Matrix = matrix;
         Rect = rect;
         Alpha = alpha;
         depth = canvas.Save();
-        if (clip is { } box)
+        if (isClipped)
             canvas.ClipRect(box);
     }
 

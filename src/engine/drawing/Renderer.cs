@@ -266,8 +266,8 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             if (!box.IntersectsWith(area))
                 continue;
             var graphic = (Graphic)entries[i].Node;
-            context.Begin(changes[i].Memory, entries[i].Matrix * view, entries[i].Rect, entries[i].Alpha,
-                entries[i].IsClipped ? box : null);
+            context.Begin(changes[i].Memory, entries[i].Matrix * view, entries[i].Rect, entries[i].Alpha, box,
+                entries[i].IsClipped);
             Log.Guard((graphic, context), static call => call.graphic.Draw(call.context));
             context.EndGraphic();
         }
