@@ -101,6 +101,20 @@ public class DailyChallengeTests
     });
 
     [Theory]
+    [InlineData(0, 150)]
+    [InlineData(2, 350)]
+    public void A_gift_box_names_the_coins_that_a_first_box_of_the_level_holds(int level, int coins) =>
+        Scenario.Run(player =>
+        {
+            player.EnterLobby(withChallenges: true);
+            DailyChallengePopup.TodayChallengeLevel = level;
+            player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+            player.Click("Gift");
+            player.Step();
+            Assert.True(player.Sees($"Best prize : <sprite=2><color=yellow>{coins}</color>"));
+        });
+
+    [Theory]
     [InlineData(ITEM_TYPE.COIN, new[] { 150, 250, 350 }, new[] { 37, 37, 63 })]
     [InlineData(ITEM_TYPE.BOMB, new[] { 2, 4, 6 }, new[] { 1, 1, 2 })]
     public void Later_boxes_hold_less(ITEM_TYPE type, int[] firstByLevel, int[] laterByLevel) => Assert.Equal(
