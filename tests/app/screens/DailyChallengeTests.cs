@@ -114,6 +114,18 @@ public class DailyChallengeTests
             Assert.True(player.Sees($"Best prize : <sprite=2><color=yellow>{coins}</color>"));
         });
 
+    [Fact]
+    public void Of_ten_first_boxes_four_hold_coins_three_timers_two_cuts_and_one_bombs() => Scenario.Engine(_ =>
+    {
+        (ITEM_TYPE type, double share)[] expected =
+            [(ITEM_TYPE.COIN, 0.4), (ITEM_TYPE.TIMER, 0.3), (ITEM_TYPE.CUT, 0.2), (ITEM_TYPE.BOMB, 0.1)];
+        const int Boxes = 20_000;
+        ITEM_TYPE[] drawn = Enumerable.Range(0, Boxes).Select(_ => ChallengeReward.GetRandomReward(0).type).ToArray();
+
+        Assert.All(expected, prize =>
+            Assert.Equal(prize.share, (double)drawn.Count(type => type == prize.type) / Boxes, tolerance: 0.015));
+    });
+
     [Theory]
     [InlineData(ITEM_TYPE.COIN, new[] { 150, 250, 350 }, new[] { 37, 37, 63 })]
     [InlineData(ITEM_TYPE.BOMB, new[] { 2, 4, 6 }, new[] { 1, 1, 2 })]
