@@ -151,6 +151,29 @@ public class ResultTests
         Assert.False(Stackora.hasInstanceData);
     });
 
+    [Theory]
+    [InlineData(5, 0, false)]
+    [InlineData(10, 1, true)]
+    [InlineData(10, 2, false)]
+    public void A_restart_is_free_at_level_5_and_costs_2_coins_at_level_10(int level, int coins, bool isShort) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame("3 . 3", level: level);
+            player.Equip(coins: coins);
+            Choose(player, "Restart", "RestartPopup");
+            player.Wait(0.6);
+            player.Click("Restart");
+            if (isShort)
+            {
+                player.WaitForPopup(StorePopup.PopupName);
+                return;
+            }
+
+            player.WaitForNoPopup();
+            Assert.NotEqual("3 . 3 . . .", player.WaitForBoard());
+            Assert.Equal(0, StorePopup.coin);
+        });
+
     static void Choose(Player player, string button, string popup)
     {
         player.PressEscape();
