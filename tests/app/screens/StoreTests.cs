@@ -237,6 +237,27 @@ public class StoreTests
         Assert.Null(StandIns.SystemScreen.Top);
     });
 
+    [Fact]
+    public void Coins_paid_for_a_start_and_for_spins_reach_the_event_log_under_their_tags() => Scenario.Run(player =>
+    {
+        player.EnterLobby();
+        ThemeManager.SelectedTheme = THEME_TYPE.LV15;
+        DailySpinPopup.SpinCount = 0;
+        player.WaitUntil(() => player.CanClick("PLAY"));
+        player.Click("PLAY");
+        player.WaitForBoard();
+        PlaySceneHandler.Instance.QuitGame();
+        player.WaitForScene(TitleSceneHandler.SceneName);
+        player.ClickToOpen("DailySpin", "DailySpinPopup");
+        player.Wait(0.6);
+        player.Click("3 SPINS");
+        player.Wait(20);
+
+        string[] spends = [.. player.Delivered("Economy").Select(row => $"{row["v1"]} {row["v2"]}")];
+        Assert.Equal(["START15 0", "DAILY_SPIN 0"], spends);
+        Assert.Equal(200 - 4 - 180, StorePopup.coin);
+    });
+
     static void ExpectOnlyAWatchedVideoToPay(Player player, string button)
     {
         int coins = StorePopup.coin;
