@@ -116,6 +116,17 @@ public class StarBoosterTests
     });
 
     [Fact]
+    public void A_game_lost_by_one_who_has_used_a_booster_before_offers_the_continue() => Scenario.Run(player =>
+    {
+        Stackora.LifetimeUsedBoosterCount = 1;
+        player.StartGame("8 / 7 / 6 / 5 / 4 / 3 / 2 9 / 1 10 9");
+        player.Game.starBooster.Setup(0, 1);
+        player.Click("Drop");
+        player.WaitForPopup(ContinuePopupHandler.PopupName);
+        Assert.False(SimplePopupManager.IsOpened("StarBoosterTutorialPopup"));
+    });
+
+    [Fact]
     public void The_lesson_of_a_lost_game_can_be_ended_when_a_booster_is_armed_already() => Scenario.Run(player =>
     {
         player.StartGame("8 / 7 / 6 / 5 / 4 / 3 / 2 9 / 1 10 9");

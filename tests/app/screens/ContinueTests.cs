@@ -6,6 +6,7 @@ public class ContinueTests
 {
     const string Popup = ContinuePopupHandler.PopupName;
     const string Tower = "8 / 7 / 6 / 5 / 4 / 3 / 2 / 1 . . . 12 12";
+    const string NearBest = "Break through the best scores\nand grow your brain. <sprite=0> ";
 
     static readonly string[] Offers = ["PlayOnFree", "PlayOnCoin", "PlayOnVideo", "PlayOnLast"];
 
@@ -101,6 +102,18 @@ public class ContinueTests
         });
 
     [Fact]
+    public void A_player_with_400_coins_who_declines_is_offered_no_bundle() => Scenario.Run(player =>
+    {
+        player.StartGame(Tower);
+        player.Equip(coins: 400);
+        Lose(player);
+        player.PressEscape();
+        player.WaitUntil(() => !SimplePopupManager.IsOpened(Popup));
+        Assert.False(SimplePopupManager.IsOpened(RecordBreakingPopup.PopupName));
+        player.WaitForPopup(ResultPopupHandler.PopupName);
+    });
+
+    [Fact]
     public void A_challenge_that_runs_out_of_time_buys_half_of_it_back() => Scenario.Run(player =>
     {
         player.StartGame("3 3", GAME_MODE.CHALLENGE_SCORE, level: 1);
@@ -112,6 +125,58 @@ public class ContinueTests
 
         Assert.Equal(150, StorePopup.coin);
         Assert.Equal(player.Game.challengeInfo.seconds / 2f, Prefs.GetFloat("ChallengeTimer"), tolerance: 2);
+    });
+
+    [Theory]
+    [InlineData(4, false, "PlayOnCoin PlayOnVideo")]
+    [InlineData(5, false, "PlayOnCoin")]
+    [InlineData(0, true, "PlayOnCoin")]
+    public void A_video_continue_is_offered_five_times_a_day_and_not_after_a_coin_one_and_No_thanks_after_three_seconds(
+        int videosToday, bool coinsToday, string offered) => Scenario.Run(player =>
+    {
+        ContinuePopupHandler.usedFreeContinue = true;
+        ContinuePopupHandler.VideoContinueCountToday = videosToday;
+        ContinuePopupHandler.UsedCoinContinueToday = coinsToday;
+        player.StartGame(Tower);
+        Assert.Equal(offered, Lose(player));
+        player.Wait(2.9);
+        Assert.False(player.Sees("No thanks"));
+        player.Wait(0.2);
+        Assert.True(player.CanClick("No thanks"));
+    });
+
+    [Theory]
+    [InlineData(860, 1000, NearBest + "<color=yellow>Best 1000</color>")]
+    [InlineData(850, 1000, "<size=60>Continue</size>")]
+    [InlineData(1000, 1000, "The brain is growing. Keep going!")]
+    public void The_headline_spurs_on_a_score_above_85_percent_of_the_best(int score, int best, string headline) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame(Tower);
+            (player.Game.currentScore, player.Game.bestScore) = (score, best);
+            Lose(player);
+            Assert.True(player.Sees(headline));
+        });
+
+    [Theory]
+    [InlineData(GAME_MODE.CHALLENGE_SCORE, 0, 25, 55, 90)]
+    [InlineData(GAME_MODE.CHALLENGE_SCORE, 2, 60, 55, 90)]
+    [InlineData(GAME_MODE.CHALLENGE_MERGE_STAR, 0, 25, 28, 45)]
+    [InlineData(GAME_MODE.CHALLENGE_MERGE_STAR, 2, 60, 24, 40)]
+    public void A_challenge_continue_is_priced_by_its_level_and_offers_seconds_out_of_its_limit(
+        GAME_MODE mode, int level, int cost, int videoSeconds, int coinSeconds) => Scenario.Run(player =>
+    {
+        player.StartGame("3 3", mode, level);
+        player.Click(player.Game.blocks[0].Node);
+        player.Game.SetChallengeTimer(0.1f);
+        player.WaitForPopup(Popup);
+        Assert.True(player.Sees($"<size=60>+{videoSeconds}s</size>\nTIME") && player.Sees("PlayOnVideo"));
+        Assert.True(player.Sees($"<size=60>+{coinSeconds}s</size>\nTIME"));
+
+        player.Wait(0.6);
+        player.Click("PlayOnCoin");
+        player.WaitUntil(() => !Stackora.isProcessingContinue && SimplePopupManager.IsEmpty());
+        Assert.Equal(200 - cost, StorePopup.coin);
     });
 
     /// <summary>Has a line come on a full column, and names the ways to continue.</summary>

@@ -101,6 +101,32 @@ public class DailyChallengeTests
     });
 
     [Theory]
+    [InlineData(0, 150)]
+    [InlineData(2, 350)]
+    public void A_gift_box_names_the_coins_that_a_first_box_of_the_level_holds(int level, int coins) =>
+        Scenario.Run(player =>
+        {
+            player.EnterLobby(withChallenges: true);
+            DailyChallengePopup.TodayChallengeLevel = level;
+            player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+            player.Click("Gift");
+            player.Step();
+            Assert.True(player.Sees($"Best prize : <sprite=2><color=yellow>{coins}</color>"));
+        });
+
+    [Fact]
+    public void Of_ten_first_boxes_four_hold_coins_three_timers_two_cuts_and_one_bombs() => Scenario.Engine(_ =>
+    {
+        (ITEM_TYPE type, double share)[] expected =
+            [(ITEM_TYPE.COIN, 0.4), (ITEM_TYPE.TIMER, 0.3), (ITEM_TYPE.CUT, 0.2), (ITEM_TYPE.BOMB, 0.1)];
+        const int Boxes = 20_000;
+        ITEM_TYPE[] drawn = Enumerable.Range(0, Boxes).Select(_ => ChallengeReward.GetRandomReward(0).type).ToArray();
+
+        Assert.All(expected, prize =>
+            Assert.Equal(prize.share, (double)drawn.Count(type => type == prize.type) / Boxes, tolerance: 0.015));
+    });
+
+    [Theory]
     [InlineData(ITEM_TYPE.COIN, new[] { 150, 250, 350 }, new[] { 37, 37, 63 })]
     [InlineData(ITEM_TYPE.BOMB, new[] { 2, 4, 6 }, new[] { 1, 1, 2 })]
     public void Later_boxes_hold_less(ITEM_TYPE type, int[] firstByLevel, int[] laterByLevel) => Assert.Equal(

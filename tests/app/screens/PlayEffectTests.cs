@@ -48,6 +48,20 @@ public class PlayEffectTests
         Assert.Empty(Scene.FindAll<ScoreAnimation>());
     });
 
+    [Theory]
+    [InlineData(99_999, "#294cff")]
+    [InlineData(0, "#fd4825")]
+    public void A_score_is_blue_but_red_once_todays_best_is_beaten_in_the_game(int todaysBest, string colour) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame("3 3 1 5 1");
+            Stackora.TodayBestScore = todaysBest;
+            player.Drag((0, 0), (1, 0));
+            player.WaitUntil(() => Scene.FindAll<ScoreAnimation>().Any());
+            Assert.All(Scene.FindAll<ScoreAnimation>(), score =>
+                Assert.Equal(Color.Hex(colour), score.Node.GetInChildren<Label>()!.Color));
+        });
+
     [Fact]
     public void A_record_shows_one_trophy_and_the_line_timer_waits_for_it() => Scenario.Run(player =>
     {

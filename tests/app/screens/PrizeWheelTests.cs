@@ -94,6 +94,38 @@ public class PrizeWheelTests
         Assert.Equal(0, Stackora.AnimateCount);
     });
 
+    [Fact]
+    public void The_lobby_wheel_stops_on_each_slice_as_often_as_its_weight_in_percent() => Scenario.Engine(_ =>
+    {
+        int[] percents = [7, 2, 8, 8, 5, 11, 3, 11, 18, 9, 8, 10];
+        const int Spins = 50_000;
+        int[] stops = new int[percents.Length];
+        for (int spin = 0; spin < Spins; spin++)
+            stops[DailySpinPopup.DrawSlice()]++;
+
+        Assert.All(Enumerable.Range(0, percents.Length), slice =>
+            Assert.Equal(percents[slice] / 100.0, (double)stops[slice] / Spins, tolerance: 0.005));
+    });
+
+    [Theory]
+    [InlineData(0, ITEM_TYPE.BOMB, 1)]
+    [InlineData(0.0699f, ITEM_TYPE.BOMB, 1)]
+    [InlineData(0.07f, ITEM_TYPE.TIMER, 1)]
+    [InlineData(0.1949f, ITEM_TYPE.TIMER, 1)]
+    [InlineData(0.195f, ITEM_TYPE.CUT, 1)]
+    [InlineData(0.3499f, ITEM_TYPE.CUT, 1)]
+    [InlineData(0.35f, ITEM_TYPE.COIN, 40)]
+    [InlineData(0.3999f, ITEM_TYPE.COIN, 40)]
+    [InlineData(0.4f, ITEM_TYPE.COIN, 30)]
+    [InlineData(0.4999f, ITEM_TYPE.COIN, 30)]
+    [InlineData(0.5f, ITEM_TYPE.COIN, 24)]
+    [InlineData(1.002f, ITEM_TYPE.COIN, 24)]
+    public void The_game_wheel_pays_by_the_band_of_its_draw(float draw, ITEM_TYPE type, int count)
+    {
+        RewardData prize = SpinRewardPopup.Slots[SpinRewardPopup.SlotFor(draw)];
+        Assert.Equal((type, count), (prize.type, prize.count));
+    }
+
     /// <summary>Reads the picture and the number that stand highest on the wheel, as a player would.</summary>
     internal static Holdings PrizeUnderPointer()
     {

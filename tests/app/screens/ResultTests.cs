@@ -30,6 +30,25 @@ public class ResultTests
     });
 
     [Theory]
+    [InlineData(4, 1499, "x2")]
+    [InlineData(9, 0, "x2")]
+    [InlineData(10, 0, "x1")]
+    [InlineData(15, 0, "x1")]
+    [InlineData(16, 0, null)]
+    [InlineData(3, 1500, null)]
+    public void The_bonus_multiplies_a_small_catch_more_and_is_offered_only_below_sixteen_coins_and_1500_held(
+        int caught, int held, string? multiplier) => Scenario.Run(player =>
+    {
+        player.StartGame("3 3");
+        player.Equip(coins: held);
+        Stackora.gainCoin = caught;
+        EndGame(player);
+        Assert.Equal(multiplier != null, player.CanClick("Bonus coins"));
+        if (multiplier != null)
+            Assert.True(player.Sees(multiplier));
+    });
+
+    [Theory]
     [InlineData(false, GAME_MODE.BASIC, 2)]
     [InlineData(true, GAME_MODE.CHALLENGE_SCORE, 0)]
     public void A_retry_goes_by_the_calendar_the_rating_and_the_challenge_and_pays_last(
@@ -68,6 +87,20 @@ public class ResultTests
             player.WaitForBoard();
             Assert.Equal((next.IsChallenge(), coins - cost), (player.Game.gameMode.IsChallenge(), StorePopup.coin));
         });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Only_the_second_game_ever_to_set_a_record_asks_for_a_rating(int records) => Scenario.Run(player =>
+    {
+        player.StartGame("3 3");
+        (player.Game.didAchieveHighscore, player.Game.achieveHighScoreCount) = (true, records);
+        DailyRewardPopup.DidGainedTodayReward = true;
+        EndGame(player);
+        player.Click("Retry");
+        player.WaitUntil(() => SimplePopupManager.IsOpened("RatePopup") || SimplePopupManager.IsEmpty());
+        Assert.False(SimplePopupManager.IsOpened("RatePopup"));
+    });
 
     [Fact]
     public void Escape_waits_for_the_count_and_the_shared_text_has_no_markup() => Scenario.Run(player =>
@@ -117,6 +150,29 @@ public class ResultTests
         player.WaitForScene(TitleSceneHandler.SceneName);
         Assert.False(Stackora.hasInstanceData);
     });
+
+    [Theory]
+    [InlineData(5, 0, false)]
+    [InlineData(10, 1, true)]
+    [InlineData(10, 2, false)]
+    public void A_restart_is_free_at_level_5_and_costs_2_coins_at_level_10(int level, int coins, bool isShort) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame("3 . 3", level: level);
+            player.Equip(coins: coins);
+            Choose(player, "Restart", "RestartPopup");
+            player.Wait(0.6);
+            player.Click("Restart");
+            if (isShort)
+            {
+                player.WaitForPopup(StorePopup.PopupName);
+                return;
+            }
+
+            player.WaitForNoPopup();
+            Assert.NotEqual("3 . 3 . . .", player.WaitForBoard());
+            Assert.Equal(0, StorePopup.coin);
+        });
 
     static void Choose(Player player, string button, string popup)
     {

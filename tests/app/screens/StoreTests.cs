@@ -116,6 +116,74 @@ public class StoreTests
             Assert.Null(PlaySceneHandler.Instance.offerSlot.GetInChildren<Button>());
         });
 
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    public void The_beginners_bundle_offers_itself_at_a_new_game_until_a_week_after_the_install(
+        int days, bool offered) =>
+        Scenario.Run(player =>
+        {
+            player.EnterLobby(withChallenges: true);
+            player.Clock.Skip(TimeSpan.FromDays(days));
+            player.EnterPlayScreen();
+            player.WaitUntil(() => Stackora.isBoardSettingEnd || !SimplePopupManager.IsEmpty());
+            Assert.Equal(offered, SimplePopupManager.IsOpened("BeginnersBundlePopup"));
+        });
+
+    // The first of March 2026 is a Sunday.
+    [Theory]
+    [InlineData(7, 0, true)]
+    [InlineData(8, 0, true)]
+    [InlineData(6, 0, false)]
+    [InlineData(9, 0, false)]
+    [InlineData(8, 7, false)]
+    [InlineData(14, 8, true)]
+    public void The_weekends_bundle_is_sold_on_Saturdays_and_Sundays_until_it_is_bought_for_the_weekend(
+        int dayOfMarch, int boughtOnDayOfMarch, bool offered) =>
+        Scenario.Run(new Setup { Start = new DateTime(2026, 3, dayOfMarch, 12, 0, 0) }, player =>
+        {
+            BeginnersBundle.DidPurchased = true;
+            if (boughtOnDayOfMarch > 0)
+                WeekendBundle.LastPurchased = new DateTime(2026, 3, boughtOnDayOfMarch);
+            player.EnterLobby(withChallenges: true);
+            Assert.Equal(offered, player.CanClick("Offer"));
+            if (offered)
+                player.ClickToOpen("Offer", "WeekendBundlePopup");
+        });
+
+    [Theory]
+    [InlineData(29, true)]
+    [InlineData(30, false)]
+    public void Leaving_the_store_offers_coins_for_a_video_only_to_one_who_cannot_buy_a_timer(
+        int coins, bool offered) =>
+        Scenario.Run(player =>
+        {
+            OpenStore(player);
+            player.Equip(coins: coins);
+            player.PressEscape();
+            player.WaitUntil(() => !SimplePopupManager.IsOpened(Store));
+            player.Wait(1);
+            Assert.Equal(offered, SimplePopupManager.IsOpened(FreeCoinPopup.PopupName));
+        });
+
+    [Fact]
+    public void The_play_screens_free_coins_rest_for_two_minutes_after_a_video() => Scenario.Run(player =>
+    {
+        Stackora.playCount = 5;
+        player.StartGame("3 3");
+        FreeCoin.LastRewardGetTime = Clock.Now;
+        DateTime watched = FreeCoin.LastRewardGetTime;
+        player.Clock.SetLocalTime(watched.AddSeconds(119.5));
+        player.Click("FreeCoin");
+        player.Wait(1);
+        Assert.Null(SystemScreen.Top);
+
+        player.Clock.SetLocalTime(watched.AddSeconds(120.5));
+        player.Click("FreeCoin");
+        player.WatchVideo();
+        player.WaitForPopup(AdRewardPopup.PopupName);
+    });
+
     [Fact]
     public void Clicks_that_come_with_the_one_on_a_row_open_the_sheet_and_buy_nothing_until_Buy_has_stood_armed() =>
         Scenario.Run(player =>
@@ -178,6 +246,27 @@ public class StoreTests
         player.Click("FreeCoin");
         player.Wait(1);
         Assert.Null(StandIns.SystemScreen.Top);
+    });
+
+    [Fact]
+    public void Coins_paid_for_a_start_and_for_spins_reach_the_event_log_under_their_tags() => Scenario.Run(player =>
+    {
+        player.EnterLobby();
+        ThemeManager.SelectedTheme = THEME_TYPE.LV15;
+        DailySpinPopup.SpinCount = 0;
+        player.WaitUntil(() => player.CanClick("PLAY"));
+        player.Click("PLAY");
+        player.WaitForBoard();
+        PlaySceneHandler.Instance.QuitGame();
+        player.WaitForScene(TitleSceneHandler.SceneName);
+        player.ClickToOpen("DailySpin", "DailySpinPopup");
+        player.Wait(0.6);
+        player.Click("3 SPINS");
+        player.Wait(20);
+
+        string[] spends = [.. player.Delivered("Economy").Select(row => $"{row["v1"]} {row["v2"]}")];
+        Assert.Equal(["START15 0", "DAILY_SPIN 0"], spends);
+        Assert.Equal(200 - 4 - 180, StorePopup.coin);
     });
 
     static void ExpectOnlyAWatchedVideoToPay(Player player, string button)

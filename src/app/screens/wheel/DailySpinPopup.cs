@@ -91,7 +91,7 @@ public sealed partial class DailySpinPopup : PopupBase
         OnSpinCountChanged(SpinCount);
     }
 
-    static int DrawSlice()
+    internal static int DrawSlice()
     {
         int ticket = Randomness.Rules.Next(rewards.Sum(prize => prize.weight));
         int slice = 0;

@@ -16,7 +16,7 @@ public sealed partial class SpinRewardPopup : Component
     const float DrawRange = 1.002f;
 
     /// <summary>The slots, clockwise from the top.</summary>
-    static readonly RewardData[] Slots =
+    internal static readonly RewardData[] Slots =
     [
         new(ITEM_TYPE.TIMER, 1),
         new(ITEM_TYPE.COIN, 24),
