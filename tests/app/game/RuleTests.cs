@@ -104,6 +104,22 @@ public class RuleTests
             Assert.Equal(isOffered, !Stackora.isGameOver);
         });
 
+    [Fact]
+    public void A_challenge_has_one_continue_and_the_next_full_column_ends_it() => Scenario.Run(player =>
+    {
+        const string Tower = "8 / 7 / 6 / 5 / 4 / 3 / 2 / 1 . . . 12 12";
+        ContinuePopupHandler.usedFreeContinue = true;
+        player.StartGame(Tower, GAME_MODE.CHALLENGE_COMBO, level: 0);
+        player.Game.CreateBlockLine();
+        Continue(player, "PlayOnCoin");
+        player.WaitUntil(() => !Stackora.isProcessingContinue && player.Game.IsSettled);
+
+        BoardText.LayOut(Tower);
+        player.Game.CreateBlockLine();
+        player.WaitUntil(() => SimplePopupManager.IsOpened(ContinuePopupHandler.PopupName) || Stackora.isGameOver);
+        Assert.True(Stackora.isGameOver);
+    });
+
     [Theory]
     [InlineData("4 / 3 / 2 / 1", false)]
     [InlineData("5 / 4 / 3 / 2 / 1", true)]
