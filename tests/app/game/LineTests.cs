@@ -111,7 +111,12 @@ public class LineTests
     {
         player.StartGame("7 1 7");
         Timer timer = player.Game.timer;
-        player.Wait(20);
+        player.WaitUntil(() => !Timer.paused);
+        player.Wait(2.9);
+        Assert.False(player.Game.messageHandler.isOpened);
+        player.Wait(0.2);
+        Assert.True(player.Sees(Stackora.MergeHint));
+        player.Wait(17);
         Assert.Equal((13, true), (timer.timer, player.Game.messageHandler.isOpened));
 
         player.Drag((1, 0));
