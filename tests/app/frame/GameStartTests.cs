@@ -32,6 +32,7 @@ public class GameStartTests
             second.Wait(10);
             Assert.Equal("TitleScene", SimpleSceneManager.CurrentScene);
             Assert.Single(second.Delivered("APPINIT"));
+            Assert.Equal(2, second.Delivered("BootTime").Length);
         });
 
     [Fact]

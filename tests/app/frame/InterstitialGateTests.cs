@@ -8,7 +8,7 @@ public class InterstitialGateTests
     const string Zones = """[{"Name":"Ask","When":"OUT","Interval":0},{"Name":"Hall","When":"IN","Interval":0}]""";
 
     [Fact]
-    public void Screens_wait_behind_an_ad_until_the_player_has_paid() => Scenario.Sdk(player =>
+    public void Screens_wait_behind_an_ad_and_half_a_second_after_it_until_the_player_has_paid() => Scenario.Sdk(player =>
     {
         player.StartAds(zones: Zones);
         player.EnterEmptyStage();
@@ -20,6 +20,10 @@ public class InterstitialGateTests
         player.WaitForAd<InterstitialAdScreen>();
         Assert.False(player.Sees("/GameScene/Hall"));
         player.CloseInterstitial();
+        player.Wait(0.45);
+        Assert.False(player.Sees("/GameScene/Hall"));
+        player.Wait(0.1);
+        Assert.True(player.Sees("/GameScene/Hall"));
         player.WaitForScene("Hall");
 
         player.OpenPopup("Ask", null, results.Add);

@@ -29,6 +29,31 @@ public class SceneStackTests
     });
 
     [Fact]
+    public void A_change_takes_half_a_second_to_leave_and_half_a_second_to_enter() => Scenario.Engine(player =>
+    {
+        List<string> heard = [];
+        Stage(player, heard.Add);
+        player.OpenScene("A");
+        heard.Clear();
+
+        SimpleSceneManager.ChangeTo("B");
+        (double seconds, string[] steps)[] timeline =
+        [
+            (0.45, ["A will leave"]),
+            (0.55, ["A will leave", "A did leave", "B will enter "]),
+            (0.95, ["A will leave", "A did leave", "B will enter "]),
+            (1.1, ["A will leave", "A did leave", "B will enter ", "B did enter"]),
+        ];
+        double waited = 0;
+        foreach (var (seconds, steps) in timeline)
+        {
+            player.Wait(seconds - waited);
+            waited = seconds;
+            Assert.Equal((seconds, string.Join(", ", steps)), (seconds, string.Join(", ", heard)));
+        }
+    });
+
+    [Fact]
     public void Failing_scenes_do_not_jam_the_stack() => Scenario.Engine(player =>
     {
         Stage(player, step => throw new InvalidOperationException("broken " + step));

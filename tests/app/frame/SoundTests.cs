@@ -11,7 +11,9 @@ public class SoundTests
         SimpleSound.Play("ticking_timer", loop: true);
         SimpleSound.Play("ticking_timer", loop: true);
         SimpleSound.Play("boost_stoptimer", loop: true);
-        player.Step(2);
+        player.Step(1);
+        SimpleSound.Play("ticking_timer", loop: true);
+        player.Step(1);
         SimpleSound.Play("ticking_timer", loop: true);
         Assert.Equal(["ticking_timer", "boost_stoptimer", "ticking_timer"], Playing(SimpleSound.sfxAudios));
 

@@ -88,6 +88,32 @@ public class DragAndMergeTests
     });
 
     [Fact]
+    public void Plain_merges_climb_the_scale_and_a_combo_plays_its_own_note() => Scenario.Run(player =>
+    {
+        // The dropped 3 sets off a chain down the first column, combos 1 to 8; then a plain merge at the bottom right.
+        player.StartGame("3 3 / 4 17 / 5 16 / 6 15 / 7 14 / 8 13 / 9 12 / 10 11 . . 1 1");
+        List<string> started = [];
+        Dictionary<SoundPlayer, bool> wasPlaying = [];
+        void Listen()
+        {
+            foreach (SoundPlayer sound in SimpleSound.sfxAudios)
+            {
+                if (sound.IsPlaying && !wasPlaying.GetValueOrDefault(sound) && sound.ClipName!.StartsWith("combo0"))
+                    started.Add(sound.ClipName);
+                wasPlaying[sound] = sound.IsPlaying;
+            }
+        }
+
+        player.Drag((1, 7), (0, 7));
+        player.WaitUntil(() => { Listen(); return player.Game.IsSettled && Stackora.mergeCount == 8; });
+        player.Drag((4, 0), (5, 0));
+        player.WaitUntil(() => { Listen(); return player.Game.IsSettled && Stackora.mergeCount == 9; });
+
+        Assert.Equal(
+            ["combo00", "combo01", "combo02", "combo03", "combo04", "combo05", "combo05", "combo05", "combo00"], started);
+    });
+
+    [Fact]
     public void Each_record_is_announced_once_and_the_best_only_after_todays() => Scenario.Run(player =>
     {
         player.StartGame();

@@ -94,6 +94,7 @@ public class ItemTests
         Assert.Equal((false, 1), (HighlightCanvas.isEnabled, Player.Belongings.bombs));
 
         player.ClickItem(ITEM_TYPE.BOMB);
+        Assert.True(player.Sees("Tap The Block!!"));
         player.Drag((0, row));
         player.Wait(1.8);
         Assert.Equal(firstColumn, string.Join(' ', BoardText.Describe().Split(" / ").Select(line => line[0])));

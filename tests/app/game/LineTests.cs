@@ -82,12 +82,41 @@ public class LineTests
         });
     });
 
+    [Theory]
+    [InlineData(false, 17)]
+    [InlineData(true, 15)]
+    public void A_record_run_late_in_a_hard_game_keeps_the_new_numbers_two_lower(bool isRecordRun, int highest) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame();
+            (Stackora.playCount, Stackora.FailCount, player.Game.maxNumber) = (3, 0, 19);
+            player.Game.didAchieveHighscore = isRecordRun;
+            Assert.Equal(Difficulty.Hard, player.Game.difficulty);
+
+            int drawn = 0;
+            for (int line = 0; line < 40; line++)
+            {
+                foreach (Block block in player.Game.blocks.ToList())
+                    block.GoPool();
+                player.Game.CreateBlockLine(0);
+                player.WaitUntil(() => !Stackora.isGenerating);
+                drawn = Math.Max(drawn, player.Game.blocks.Where(block => !block.hasStar).Max(block => block.number));
+            }
+
+            Assert.Equal(highest, drawn);
+        });
+
     [Fact]
     public void The_timer_waits_for_a_touch_freezes_for_its_item_and_then_raises_a_line() => Scenario.Run(player =>
     {
         player.StartGame("7 1 7");
         Timer timer = player.Game.timer;
-        player.Wait(20);
+        player.WaitUntil(() => !Timer.paused);
+        player.Wait(2.9);
+        Assert.False(player.Game.messageHandler.isOpened);
+        player.Wait(0.2);
+        Assert.True(player.Sees(Stackora.MergeHint));
+        player.Wait(17);
         Assert.Equal((13, true), (timer.timer, player.Game.messageHandler.isOpened));
 
         player.Drag((1, 0));

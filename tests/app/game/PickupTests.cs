@@ -18,6 +18,28 @@ public class PickupTests
     });
 
     [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void New_blocks_bring_coins_only_while_fewer_than_the_themes_limit_show_one(int shown, bool comes) =>
+        Scenario.Run(player =>
+        {
+            // Level 5 allows two coins on the board, each new block having a small chance of one.
+            player.StartGame("3 5 7", level: 5);
+            for (int x = 0; x < shown; x++)
+                player.Game.board[x, 0].block!.coin.Active = true;
+
+            int coins = 0;
+            for (int i = 0; i < 300; i++)
+            {
+                Block block = Block.Create(5, 7, 2);
+                coins += block.coin.Active ? 1 : 0;
+                block.GoPool();
+            }
+
+            Assert.Equal(comes, coins > 0);
+        });
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
     public void A_gift_box_on_either_block_of_a_merge_opens_the_wheel_unless_that_was_turned_down_today(

@@ -58,6 +58,24 @@ public class PlayVideoTests
             Assert.False(IsOfferedAfter(player, seconds: 31));
         });
 
+    [Fact]
+    public void The_booster_video_is_offered_again_only_thirty_seconds_after_the_last_one_paid() => Scenario.Run(player =>
+    {
+        StartWithVideo(player, Crowded);
+        Stackora.LifetimeUsedBoosterCount = 2;
+        Assert.True(IsOfferedAfter(player, seconds: 31));
+        player.Click("BoosterButton");
+        player.WatchVideo();
+        player.WaitUntil(() => player.Game.isUsedStarGauge);
+
+        foreach ((double seconds, bool isOffered) in new[] { (29.8, false), (0.4, true) })
+        {
+            player.Wait(seconds);
+            player.Game.starBooster.CheckShowVideoIcon();
+            Assert.Equal((seconds, isOffered), (seconds, player.Sees("BoosterVideo")));
+        }
+    });
+
     [Theory]
     [InlineData(true, "Unknown Error")]
     [InlineData(false, "NetworkErrorPopup")]

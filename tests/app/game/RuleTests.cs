@@ -9,16 +9,22 @@ public class RuleTests
     // Stored numbers, one less than shown: none pairs with the board or with another.
     static readonly int[] DistinctLine = [10, 11, 12, 13, 14, 15];
 
-    [Fact]
-    public void The_combo_challenge_counts_combos_of_exactly_seven() => Scenario.Run(player =>
+    [Theory]
+    [InlineData("5 5 / 6 15 / 7 14 / 8 13 / 9 12 / 10 11", "0")]
+    [InlineData("4 4 / 5 16 / 6 15 / 7 14 / 8 13 / 9 12 / 10 11", "1")]
+    [InlineData("3 3 / 4 17 / 5 16 / 6 15 / 7 14 / 8 13 / 9 12 / 10 11", "1")]
+    public void The_combo_challenge_counts_combos_of_exactly_seven(string board, string shown) => Scenario.Run(player =>
     {
-        // The 3 that is dropped on its equal sets off a chain of eight: 4 on 4, 5 on 5, and so on up to 10 on 10.
-        player.StartGame(
-            "3 3 / 4 17 / 5 16 / 6 15 / 7 14 / 8 13 / 9 12 / 10 11", GAME_MODE.CHALLENGE_COMBO, level: 0);
-        player.Drag((1, 7), (0, 7));
-        player.WaitUntil(() => player.Game.IsSettled && Stackora.mergeCount == 8);
+        // The pair at the top merges and falls on its equal below, and so on down the first column: a chain of
+        // six, seven or eight merges, each one combo higher than the last.
+        int top = board.Count(cell => cell == '/');
+        player.StartGame(board, GAME_MODE.CHALLENGE_COMBO, level: 0);
+        player.Drag((1, top), (0, top));
+        player.WaitUntil(() => player.Game.IsSettled && Stackora.mergeCount == top + 1);
+        player.Wait(1);
 
-        Assert.Equal((1, false), (Stackora.Combo7Count, Stackora.isGameOver));
+        Label progress = Scene.FindAll<Label>().Single(label => label.Name == ChallengeHeader.ProgressName);
+        Assert.Equal((shown, false), (progress.Text, Stackora.isGameOver));
     });
 
     [Fact]
@@ -97,6 +103,22 @@ public class RuleTests
             player.WaitUntil(() => SimplePopupManager.IsOpened(ContinuePopupHandler.PopupName) || Stackora.isGameOver);
             Assert.Equal(isOffered, !Stackora.isGameOver);
         });
+
+    [Fact]
+    public void A_challenge_has_one_continue_and_the_next_full_column_ends_it() => Scenario.Run(player =>
+    {
+        const string Tower = "8 / 7 / 6 / 5 / 4 / 3 / 2 / 1 . . . 12 12";
+        ContinuePopupHandler.usedFreeContinue = true;
+        player.StartGame(Tower, GAME_MODE.CHALLENGE_COMBO, level: 0);
+        player.Game.CreateBlockLine();
+        Continue(player, "PlayOnCoin");
+        player.WaitUntil(() => !Stackora.isProcessingContinue && player.Game.IsSettled);
+
+        BoardText.LayOut(Tower);
+        player.Game.CreateBlockLine();
+        player.WaitUntil(() => SimplePopupManager.IsOpened(ContinuePopupHandler.PopupName) || Stackora.isGameOver);
+        Assert.True(Stackora.isGameOver);
+    });
 
     [Theory]
     [InlineData("4 / 3 / 2 / 1", false)]

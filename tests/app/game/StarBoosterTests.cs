@@ -18,6 +18,7 @@ public class StarBoosterTests
         player.Game.board[x, y].block!.coin.Active = true;
         player.Click("BoosterButton");
         player.Game.starBooster.OnClickButton();
+        Assert.True(player.Sees("Tap The Block!"));
         player.Drag((x, y));
         Assert.Equal(arrows, Scene.FindAll<BoosterArrow>().Count());
 

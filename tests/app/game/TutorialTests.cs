@@ -44,6 +44,8 @@ public class TutorialTests
 
         player.Wait(4.5);
         Assert.False(player.Game.IsHandShown);
+        player.Wait(1);
+        Assert.True(player.Game.IsHandShown);
         player.FollowHand();
         Assert.Equal("3 7 3 . . 9", player.WaitForBoard());
         player.FollowHand();

@@ -1,6 +1,7 @@
 /// <summary>What stands in place of the scores during a challenge: its level, goal, progress and clock.</summary>
 public sealed class ChallengeHeader : Node
 {
+    public const string ProgressName = "Progress";
     const float ProgressSeconds = 0.5f;
 
     readonly Label challengeLevelText = Texts.Number("", 32);
@@ -15,7 +16,7 @@ public sealed class ChallengeHeader : Node
         challengeLevelText.At(176, PlaySceneHandler.TopBarY),
         trophyProgress.At(-262, PlaySceneHandler.ScoreRowY).With(new Image(Sprites.Trophy).Sized(46)),
         challengeGoalText.At(0, PlaySceneHandler.ScoreRowY + 28),
-        progressText.At(0, PlaySceneHandler.ScoreRowY - 18),
+        progressText.Named(ProgressName).At(0, PlaySceneHandler.ScoreRowY - 18),
         limitTimeText.Named("TimeLeft").At(225, PlaySceneHandler.ScoreRowY));
 
     public void SetUp(GAME_MODE mode, int level, (int goal, int seconds) rules)
