@@ -123,10 +123,16 @@ public class VideoTests
     public void A_cancel_after_thirty_seconds_counts_as_watched(int seconds, Video.Result expected) =>
         Scenario.Sdk(player =>
         {
+            var sender = RecordingSender.Register();
             var results = player.StartAds().AskVideo();
             player.Wait(seconds + 0.1);
             player.WaitForAd<VideoAdScreen>().Finish(false);
             Assert.Equal([expected], results);
+
+            bool counted = expected == COMPLETE_SHOW;
+            Assert.Equal(counted ? 1 : 0, new VideoLimitManager().TodayVideoExposureCount);
+            string[] reported = ["UserCanceledRewardAds v1=USER_CANCELED v2=VIDEO v3=Coins v4=SampleAdapter"];
+            Assert.Equal(counted ? reported : [], sender.Take("UserCanceledRewardAds"));
         });
 
     [Fact]
@@ -147,7 +153,9 @@ public class VideoTests
             var results = ads.AskVideo();
             second.Step(2);
             Assert.Equal([DAILY_LIMIT_REACHED], results);
-            Assert.Contains("watched 1 out of 1", Assert.IsType<AlertScreen>(SystemScreen.Top).Message);
+            AlertScreen alert = Assert.IsType<AlertScreen>(SystemScreen.Top);
+            Assert.Equal("Reward Ad Limit Reached Today", alert.Title);
+            Assert.Contains("watched 1 out of 1", alert.Message);
             Assert.Equal("2026-03-04", Prefs.GetString(VideoLimitManager.LastVideoWatchedDateKey));
 
             second.Clock.Skip(TimeSpan.FromDays(1));
