@@ -92,6 +92,19 @@ public class VideoTests
         Assert.Equal([Interstitial.Result.NOT_POSSIBLE_TO_SHOW], interstitial);
     });
 
+    [Theory]
+    [InlineData(2048, 1)]
+    [InlineData(2049, 3)]
+    public void A_device_of_two_gigabytes_or_less_asks_for_one_video_at_a_time(int memoryMb, int asked) =>
+        Scenario.Sdk(new Setup { MemoryMb = memoryMb }, player =>
+        {
+            int videos = 0;
+            AdScript.Requested = (unit, _) => videos += unit == "sample-video" ? 1 : 0;
+            AdScript.LoadError = "No fill";
+            player.StartAds();
+            Assert.Equal(asked, videos);
+        });
+
     [Fact]
     public void A_second_show_is_refused_but_one_from_a_close_callback_gets_its_own_close() => Scenario.Sdk(player =>
     {
