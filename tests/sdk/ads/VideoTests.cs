@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Text.RegularExpressions;
 using CorlaModule.Core;
 using Lumivale.StandIns;
 using Quorvel.Promotion;
@@ -104,6 +105,23 @@ public class VideoTests
             player.StartAds();
             Assert.Equal(asked, videos);
         });
+
+    [Fact]
+    public void Every_video_load_is_reported_with_its_unit_and_how_it_ended() => Scenario.Sdk(player =>
+    {
+        var sender = RecordingSender.Register();
+        AdScript.LoadError = "No fill";
+        player.StartAds();
+        AdScript.LoadError = null;
+        player.Wait(30);
+
+        // The time that each load took goes between the outcome and the message.
+        const string Head = "^VideoLoadResult v1=AdMob v2=(.*) v3=(.*) v4=[0-9:.]+ v5=";
+        string[] units = ["sample-video-1", "sample-video-2", "sample-video-3"];
+        Assert.Equal(
+            [.. units.Select(unit => $"{unit} Fail No fill"), .. units.Select(unit => $"{unit} Success Success")],
+            sender.Take("VideoLoadResult").Select(row => Regex.Replace(row, Head, "$1 $2 ")));
+    });
 
     [Fact]
     public void A_second_show_is_refused_but_one_from_a_close_callback_gets_its_own_close() => Scenario.Sdk(player =>
