@@ -162,8 +162,11 @@ public class VideoTests
 
             bool counted = expected == COMPLETE_SHOW;
             Assert.Equal(counted ? 1 : 0, new VideoLimitManager().TodayVideoExposureCount);
-            string[] reported = ["UserCanceledRewardAds v1=USER_CANCELED v2=VIDEO v3=Coins v4=SampleAdapter"];
-            Assert.Equal(counted ? reported : [], sender.Take("UserCanceledRewardAds"));
+            string[] reported =
+                ["UserCanceledRewardAds v1=USER_CANCELED v2=VIDEO v3=Coins v4=SampleAdapter", "AEO_RVADS v1=1"];
+            Assert.Equal(
+                counted ? reported : [],
+                sender.Take().Where(row => row.StartsWith("UserCanceledRewardAds ") || row.StartsWith("AEO_RVADS ")));
         });
 
     [Fact]
