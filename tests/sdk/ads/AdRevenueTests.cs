@@ -1,5 +1,6 @@
 using System.Linq;
 using Lumivale.StandIns;
+using Newtonsoft.Json.Linq;
 using Quorvel;
 using static Lumivale.StandIns.AdValue.PrecisionType;
 
@@ -49,6 +50,40 @@ public class AdRevenueTests
             Assert.Equal(1, Platform.IAARewardImp);
             bool canAsk = answer is not (NoKey or OddKey);
             Assert.Equal(canAsk && precision == PublisherProvided, player.Http.RequestsTo(CapPath).Any());
+        });
+
+    [Fact]
+    public void A_paid_video_reaches_attribution_whole_and_raises_the_reported_totals() =>
+        Scenario.Sdk(player =>
+        {
+            var sender = RecordingSender.Register();
+            AdManager ads = player.StartAds();
+            AdScript.Value = new AdValue(50_000, Precise, "EUR");
+            for (int i = 0; i < 2; i++)
+            {
+                AdScript.VideosWatched.Enqueue(true);
+                ads.AskVideo();
+                player.Step(3);
+            }
+
+            JObject record = AppsFlyer.Records.Read("ad_revenue")[^1];
+            var parameters = record["parameters"]!.ToObject<Dictionary<string, string>>()!;
+            Assert.Matches("^[0-9a-f]{32}$", parameters.Remove("ad_imp_id", out string? id) ? id : "");
+            Assert.Equal(
+                new Dictionary<string, string>
+                {
+                    ["ad_status"] = "ilrd",
+                    ["ad_unit_network_name"] = "SampleAdapter",
+                    ["ad_unit_precision"] = "Precise",
+                    ["mediation"] = "admob",
+                    ["ad_unit_format"] = "VIDEO",
+                    ["af_revenue"] = "0",
+                    ["imp_level_revenue"] = "0.05",
+                    ["af_currency"] = "EUR",
+                },
+                parameters);
+            string[] totals = ["iaa_revenue", "ltv", "iaa_reward_imp", "iaa_reward_revenue"];
+            Assert.Equal(["0.1", "0.1", "2", "0.1"], totals.Select(sender.GetUserProperty));
         });
 
     [Theory]

@@ -17,16 +17,19 @@ public class InterstitialTests
         Scenario.Sdk(player =>
         {
             AdManager ads = player.StartAds();
+            var sender = RecordingSender.Register();
             AdScript.Faults.Enqueue(fault);
             if (expected == NOT_LOADED)
                 AdScript.ExpireLoadedAds();
             var results = ads.AskInterstitial();
             player.LookAway();
-            if (expected is CLICKED or CLOSED)
+            bool isSeen = expected is CLICKED or CLOSED;
+            if (isSeen)
                 player.CloseInterstitial();
             player.LookAway();
             Assert.Equal([expected], results);
             Assert.False(ScreenLock.IsLock);
+            Assert.Equal(isSeen ? ["AEO_INADS v1=1"] : [], sender.Take("AEO_INADS "));
 
             ads.AskInterstitial();
             player.CloseInterstitial();

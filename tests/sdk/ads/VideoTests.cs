@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Text.RegularExpressions;
 using CorlaModule.Core;
 using Lumivale.StandIns;
 using Quorvel.Promotion;
@@ -92,6 +93,36 @@ public class VideoTests
         Assert.Equal([Interstitial.Result.NOT_POSSIBLE_TO_SHOW], interstitial);
     });
 
+    [Theory]
+    [InlineData(2048, 1)]
+    [InlineData(2049, 3)]
+    public void A_device_of_two_gigabytes_or_less_asks_for_one_video_at_a_time(int memoryMb, int asked) =>
+        Scenario.Sdk(new Setup { MemoryMb = memoryMb }, player =>
+        {
+            int videos = 0;
+            AdScript.Requested = (unit, _) => videos += unit == "sample-video" ? 1 : 0;
+            AdScript.LoadError = "No fill";
+            player.StartAds();
+            Assert.Equal(asked, videos);
+        });
+
+    [Fact]
+    public void Every_video_load_is_reported_with_its_unit_and_how_it_ended() => Scenario.Sdk(player =>
+    {
+        var sender = RecordingSender.Register();
+        AdScript.LoadError = "No fill";
+        player.StartAds();
+        AdScript.LoadError = null;
+        player.Wait(30);
+
+        // The time that each load took goes between the outcome and the message.
+        const string Head = "^VideoLoadResult v1=AdMob v2=(.*) v3=(.*) v4=[0-9:.]+ v5=";
+        string[] units = ["sample-video-1", "sample-video-2", "sample-video-3"];
+        Assert.Equal(
+            [.. units.Select(unit => $"{unit} Fail No fill"), .. units.Select(unit => $"{unit} Success Success")],
+            sender.Take("VideoLoadResult").Select(row => Regex.Replace(row, Head, "$1 $2 ")));
+    });
+
     [Fact]
     public void A_second_show_is_refused_but_one_from_a_close_callback_gets_its_own_close() => Scenario.Sdk(player =>
     {
@@ -123,10 +154,19 @@ public class VideoTests
     public void A_cancel_after_thirty_seconds_counts_as_watched(int seconds, Video.Result expected) =>
         Scenario.Sdk(player =>
         {
+            var sender = RecordingSender.Register();
             var results = player.StartAds().AskVideo();
             player.Wait(seconds + 0.1);
             player.WaitForAd<VideoAdScreen>().Finish(false);
             Assert.Equal([expected], results);
+
+            bool counted = expected == COMPLETE_SHOW;
+            Assert.Equal(counted ? 1 : 0, new VideoLimitManager().TodayVideoExposureCount);
+            string[] reported =
+                ["UserCanceledRewardAds v1=USER_CANCELED v2=VIDEO v3=Coins v4=SampleAdapter", "AEO_RVADS v1=1"];
+            Assert.Equal(
+                counted ? reported : [],
+                sender.Take().Where(row => row.StartsWith("UserCanceledRewardAds ") || row.StartsWith("AEO_RVADS ")));
         });
 
     [Fact]
@@ -147,7 +187,9 @@ public class VideoTests
             var results = ads.AskVideo();
             second.Step(2);
             Assert.Equal([DAILY_LIMIT_REACHED], results);
-            Assert.Contains("watched 1 out of 1", Assert.IsType<AlertScreen>(SystemScreen.Top).Message);
+            AlertScreen alert = Assert.IsType<AlertScreen>(SystemScreen.Top);
+            Assert.Equal("Reward Ad Limit Reached Today", alert.Title);
+            Assert.Contains("watched 1 out of 1", alert.Message);
             Assert.Equal("2026-03-04", Prefs.GetString(VideoLimitManager.LastVideoWatchedDateKey));
 
             second.Clock.Skip(TimeSpan.FromDays(1));

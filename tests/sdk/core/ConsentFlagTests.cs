@@ -57,6 +57,19 @@ public class ConsentFlagTests
             Assert.Contains(heard, line => line.EndsWith("after"));
         });
 
+    [Fact]
+    public void Targeted_ads_need_asking_in_the_listed_countries_only() => Scenario.Engine(_ =>
+    {
+        string[] region =
+        [
+            "BE", "FR", "IT", "LU", "NL", "DE", "DK", "IE", "GB", "GR", "PT", "ES", "AT", "FI", "SE",
+            "HU", "CY", "CZ", "EE", "LV", "LT", "MT", "PL", "SK", "SI", "BG", "RO", "HR", "BR",
+        ];
+        string[] elsewhere = ["NO", "IS", "LI", "CH", "US", "KR", "de", "br", "ZZ", ""];
+        Assert.All(region, code => Assert.True(Platform.IsNeedTargetingAdsAgree(code) && Platform.IsEU(code)));
+        Assert.All(elsewhere, code => Assert.False(Platform.IsNeedTargetingAdsAgree(code) || Platform.IsEU(code)));
+    });
+
     [Theory]
     [InlineData(null, null, true)]
     [InlineData("quorvel", null, true)]

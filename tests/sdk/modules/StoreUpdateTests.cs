@@ -1,4 +1,5 @@
 using System.IO;
+using System.Linq;
 using CorlaModule.StoreUpdateBase;
 using CorlaModule.StoreUpdateCorlaServer;
 using CorlaModule.StoreUpdateGoogleStore;
@@ -56,6 +57,25 @@ public class StoreUpdateTests
         Assert.Equal(reply?.Contains("fails") ?? false, p.HasLogged("StoreUpdateChecker Exception"));
         Assert.Equal(chosen is not null, StoreUpdateChecker.IsNeedUpdateOnce());
         Assert.False(StoreUpdateChecker.IsNeedUpdate());
+    });
+
+    [Theory]
+    [InlineData("[{version:'90.0.0',versionCode:90000001,priority:3,message:'New levels'}]",
+        "isNeeded : True", "suggestVer : Version: 90.0.0, BundleVersionCode: 90000001",
+        "suggestPriority : Recommended", "suggestMsg : New levels")]
+    [InlineData("[]", "isNeeded : False", "suggestVer : 0", "suggestPriority : NearlyNoNeed", "suggestMsg : ")]
+    public void A_completed_check_reports_the_versions_it_compared_and_its_choice(
+        string reply, string needed, string version, string priority, string message) => Scenario.Sdk(p =>
+    {
+        p.Http.Answer(Service, reply);
+        RecordingSender sender = RecordingSender.Register();
+        Check(p);
+        string local = $"Version: {Application.Version}, BundleVersionCode: {NativeInterface.GetBundleVersionCode()}";
+        string[] values =
+            [needed, "isTimeOut : False", $"localVer : {local}", $"storeVer : {StoreCode}", version, priority, message];
+        Assert.Equal(
+            ["storeupdate_custom" + string.Concat(values.Select((value, i) => $" v{i + 1}={value}"))],
+            sender.Take("storeupdate_custom"));
     });
 
     [Fact]

@@ -28,6 +28,24 @@ public class PurchaseTests
         });
 
     [Fact]
+    public void No_interstitial_is_due_for_fifty_seconds_after_asking_to_buy() => Scenario.Sdk(player =>
+    {
+        AdManager ads = player.StartAds();
+        new TessalyInstance().Initialize();
+        player.WaitUntil(() => Tessaly.IsInitialized);
+        double asked = Time.Real;
+        Task<PurchaseOutput> buying = Tessaly.Purchase(Coins);
+        player.Wait(0.5);
+        player.Click("Buy");
+        Assert.True(player.Await(buying).ok);
+
+        player.Wait(asked + 49.9 - Time.Real);
+        Assert.False(ads.IsPossibleToShowInterstitial("Door", true));
+        player.Wait(0.2);
+        Assert.True(ads.IsPossibleToShowInterstitial("Door", true));
+    });
+
+    [Fact]
     public void A_purchase_begun_just_after_the_stores_answer_cannot_take_the_place_of_that_answer() =>
         Scenario.Sdk(player =>
         {

@@ -171,7 +171,7 @@ public sealed partial class Player
         Shell = Shell,
         Clock = Clock,
         Culture = CultureInfo.GetCultureInfo(Setup.Culture),
-        Device = new DeviceInfo { Country = Setup.Country, Language = Setup.Language },
+        Device = new DeviceInfo { Country = Setup.Country, Language = Setup.Language, MemoryMb = Setup.MemoryMb },
         Seed = Setup.Seed,
         IsNetworkReachable = !Setup.Offline,
         LaunchUrl = Setup.LaunchUrl,

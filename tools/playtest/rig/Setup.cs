@@ -26,6 +26,9 @@ public sealed record Setup
 
     public bool Offline { get; init; }
 
+    /// <summary>The device's memory, so that no scenario depends on the machine it runs on.</summary>
+    public int MemoryMb { get; init; } = 4096;
+
     /// <summary>The local time of the first launch; by default noon on a Wednesday.</summary>
     public DateTime Start { get; init; } = new(2026, 3, 4, 12, 0, 0);
 
