@@ -35,8 +35,7 @@ public class PurchaseTests
         player.WaitUntil(() => Tessaly.IsInitialized);
         double asked = Time.Real;
         Task<PurchaseOutput> buying = Tessaly.Purchase(Coins);
-        player.Wait(0.5);
-        player.Click("Buy");
+        player.ClickWhenReady("Buy");
         Assert.True(player.Await(buying).ok);
 
         player.Wait(asked + 49.9 - Time.Real);
