@@ -126,7 +126,7 @@ public class VendorTests
             {
                 Assert.Contains("broken", (string?)report["error"]);
                 Assert.Contains("context", report["lines"]!.ToString());
-                Assert.Equal(Profile.VID, report["userId"]);
+                Assert.Equal(Profile.VID, (string?)report["userId"]);
             },
             report => Assert.Contains("plain", (string?)report["error"]));
     });
