@@ -71,6 +71,21 @@ public class LogFileUploaderTests
             Dumps(player).Select(Path.GetFileName).Order());
     });
 
+    [Theory]
+    [InlineData(29, true)]
+    [InlineData(30, false)]
+    public void Trimming_keeps_the_thirty_newest_dumps(int oldDumps, bool keepsTheOldest) => Scenario.Sdk(player =>
+    {
+        var writer = new FixedWriter();
+        writer.SetChild(writer);
+        var helper = new LogFileUploadHelper(new HostileAddress(), new EveryDump(), writer, new UploadButton());
+        LeaveDumps(player, [.. Enumerable.Range(0, oldDumps).Select(day => $"{day:D2}")]);
+        helper.StartLogging();
+        helper.StopLogging();
+        string?[] kept = [.. Dumps(player).Select(Path.GetFileName)];
+        Assert.Equal((30, keepsTheOldest), (kept.Length, kept.Contains("old_00.zip")));
+    });
+
     static string[] Dumps(Player player) => Directory.GetFiles(Path.Combine(player.DataFolder, "LogDumps"));
 
     /// <summary>Dumps of earlier days, the oldest first.</summary>
