@@ -121,6 +121,19 @@ public class WebRequestHelperTests
     });
 
     [Fact]
+    public void A_check_that_gets_no_answer_gives_up_after_fifteen_seconds() => Scenario.Engine(player =>
+    {
+        var verdicts = new List<bool>();
+        player.Http.Stall(Url);
+        GlobalNetworkChecker.SetCheckerWithHttpHead(Url, maxTryCount: 1, tryInterval: 1);
+        GlobalNetworkChecker.OnNetworkStateChanged += verdicts.Add;
+        player.Wait(14.8);
+        Assert.Empty(verdicts);
+        player.Wait(0.5);
+        Assert.Equal([false], verdicts);
+    });
+
+    [Fact]
     public void A_ping_gives_minus_one_for_an_unknown_host_and_matches_the_system_on_loopback() =>
         Scenario.Engine(player =>
         {
