@@ -35,6 +35,7 @@ public class HelpDeskTests
             Assert.Equal("second", (string?)metadata["user"]);
             Assert.Equal("2", (string?)metadata["purchase_count"]);
             Assert.Equal(Profile.VID, (string?)metadata["vid"]);
+            Assert.Equal(Platform.GetTargetingAdsAgreedTime(), (string?)metadata["agreed_ad_targeting_time"]);
             Assert.Equal((false, 0), (Application.IsPaused, returns));
         });
 

@@ -182,7 +182,9 @@ public class VendorTests
             player.Step(3);
             FacebookInitializer.Initialize();
             player.Step(3);
-            Assert.Single(FB.Records.Read("data_processing"));
+            JObject options = Assert.Single(FB.Records.Read("data_processing"));
+            Assert.Equal(
+                ("LDU", 0, 0), ((string?)options["options"]![0], (int?)options["country"], (int?)options["state"]));
             player.CloseWindow();
         }
 
