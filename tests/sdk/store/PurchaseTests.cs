@@ -159,6 +159,19 @@ public class PurchaseTests
         Assert.Equal(0, Wallet.GetItemCount("adfree"));
     });
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("com.example.other")]
+    public void The_store_opens_the_page_of_our_package_unless_another_is_named(string? package) =>
+        Scenario.Sdk(player =>
+        {
+            StartStore(player);
+            Tessaly.OpenStore(package);
+            player.Step();
+            string link = $"market://details?id={package ?? Application.Identifier}";
+            Assert.Contains(Scene.FindAll<Label>(), label => label.Text == link);
+        });
+
     [Fact]
     public void A_search_keyword_cannot_change_the_link() => Scenario.Sdk(player =>
     {
