@@ -22,6 +22,18 @@ public class GiftTests
         """;
 
     [Fact]
+    public void Waiting_for_the_platform_gives_up_after_fifteen_looks_a_second_apart() => Scenario.Sdk(player =>
+    {
+        player.Launch();
+        Task<bool> waiting = WrenfoldHelper.WaitUntilPlatformInit();
+        player.Wait(14.5);
+        Assert.False(waiting.IsCompleted);
+        player.Wait(1);
+        Assert.True(waiting.IsCompleted);
+        Assert.False(waiting.Result);
+    });
+
+    [Fact]
     public void An_operators_gift_arrives_exactly_once_also_beside_a_message_and_after_a_failed_receipt() =>
         Scenario.Run(
         first =>

@@ -143,8 +143,8 @@ public class GameStartTests
         Assert.Equal(["0", "-1_0", "9999_0_9999_0", "MASTER"],
             new[] { "v1", "v4", "v6", "v11" }.Select(v => (string?)row[v]));
         JObject spent = Assert.Single(player.Delivered("Tessaly"), entry => (string?)entry["v2"] == "Use");
-        Assert.Equal(row["v3"], spent["v4"]);
-        Assert.Equal(row["v3"], AnalyticsService.Records.ValueOf("Clearinfo", "v3"));
+        Assert.Equal((string?)row["v3"], (string?)spent["v4"]);
+        Assert.Equal((string?)row["v3"], (string?)AnalyticsService.Records.ValueOf("Clearinfo", "v3"));
     });
 
     static int ReportsAfterPause(Player player, int games)

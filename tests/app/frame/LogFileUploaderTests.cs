@@ -57,7 +57,9 @@ public class LogFileUploaderTests
     });
 
     [Fact]
-    public void A_hostile_user_id_stays_in_the_folder_and_trimming_takes_the_oldest() => Scenario.Sdk(player =>
+    public void A_hostile_user_id_stays_in_the_folder_and_trimming_takes_the_oldest() => Scenario.Sdk(
+        new Setup { Start = new(2026, 3, 4, 14, 5, 9), UtcOffsetHours = 9 },
+        player =>
     {
         var writer = new FixedWriter();
         writer.SetChild(writer);
@@ -67,8 +69,24 @@ public class LogFileUploaderTests
         helper.SetMaxFileCount(2);
         helper.StartLogging();
         helper.StopLogging();
-        Assert.Equal(["game_------a-b_20260304120000+00.zip", "old_a.zip"],
+        // Dump names carry the hour of a 12-hour clock, as they always have.
+        Assert.Equal(["game_------a-b_20260304020509+09.zip", "old_a.zip"],
             Dumps(player).Select(Path.GetFileName).Order());
+    });
+
+    [Theory]
+    [InlineData(29, true)]
+    [InlineData(30, false)]
+    public void Trimming_keeps_the_thirty_newest_dumps(int oldDumps, bool keepsTheOldest) => Scenario.Sdk(player =>
+    {
+        var writer = new FixedWriter();
+        writer.SetChild(writer);
+        var helper = new LogFileUploadHelper(new HostileAddress(), new EveryDump(), writer, new UploadButton());
+        LeaveDumps(player, [.. Enumerable.Range(0, oldDumps).Select(day => $"{day:D2}")]);
+        helper.StartLogging();
+        helper.StopLogging();
+        string?[] kept = [.. Dumps(player).Select(Path.GetFileName)];
+        Assert.Equal((30, keepsTheOldest), (kept.Length, kept.Contains("old_00.zip")));
     });
 
     static string[] Dumps(Player player) => Directory.GetFiles(Path.Combine(player.DataFolder, "LogDumps"));

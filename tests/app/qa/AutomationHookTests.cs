@@ -37,6 +37,15 @@ public class AutomationHookTests
         }
     });
 
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    public void The_top_is_empty_until_a_block_stands_in_the_eighth_row(int rows, bool isEmpty) => Scenario.Run(player =>
+    {
+        player.StartGame(board: string.Join(" / ", Enumerable.Range(0, rows).Select(row => row % 2 == 0 ? "1" : "2")));
+        Assert.Equal(isEmpty, TestHelper.IsEmptyTop());
+    });
+
     [Fact]
     public void A_test_purchase_ends_whatever_the_store_answers_and_pays_once()
     {

@@ -1,4 +1,5 @@
 using CorlaPlatform.AnalyticsBase;
+using CorlaPlatform.Store;
 using Lumivale.StandIns;
 using Quorvel;
 
@@ -68,6 +69,25 @@ public class ActionEventTests
             ActionEventManager.AddValue("AEO_LEVEL", 1);
             Assert.Single(AnalyticsService.Records.EventNames("AEO_LEVEL_CV30"));
         });
+
+    [Fact]
+    public void The_worth_of_coins_gained_and_spent_is_sent_once_it_reaches_its_milestone() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        var sender = RecordingSender.Register();
+
+        // The catalogue values a coin at 0.05, so these are worth 4.50 and 2.45: one coin short of each milestone.
+        Wallet.Gain("coin", 90);
+        Wallet.Use("coin", 49);
+        Assert.Equal(["AEO_GETC v1=450", "AEO_USEC v1=245"], sender.Take("AEO_"));
+
+        Wallet.Gain("coin", 10);
+        Wallet.Use("coin", 1);
+        Assert.Equal(
+            ["AEO_GETC_CV30 v1=1", "AEO_GETC v1=500", "AEO_GETC_500 v1=1",
+                "AEO_USEC_CV30 v1=1", "AEO_USEC v1=250", "AEO_USEC_250 v1=1"],
+            sender.Take("AEO_"));
+    });
 
     [Fact]
     public void Play_time_counts_only_the_foreground_and_conversion_values_only_the_first_day() => Scenario.Sdk(

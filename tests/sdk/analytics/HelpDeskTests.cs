@@ -31,10 +31,11 @@ public class HelpDeskTests
 
             var message = Assert.Single(HelpDesk.Messages.Read());
             var metadata = message["metadata"]!;
-            Assert.Equal("Hello", message["text"]);
-            Assert.Equal("second", metadata["user"]);
-            Assert.Equal("2", metadata["purchase_count"]);
-            Assert.Equal(Profile.VID, metadata["vid"]);
+            Assert.Equal("Hello", (string?)message["text"]);
+            Assert.Equal("second", (string?)metadata["user"]);
+            Assert.Equal("2", (string?)metadata["purchase_count"]);
+            Assert.Equal(Profile.VID, (string?)metadata["vid"]);
+            Assert.Equal(Platform.GetTargetingAdsAgreedTime(), (string?)metadata["agreed_ad_targeting_time"]);
             Assert.Equal((false, 0), (Application.IsPaused, returns));
         });
 
@@ -66,7 +67,7 @@ public class HelpDeskTests
         foreach (var origin in new[] { "helpshift", "Helpshift" })
             PushMessaging.Deliver(new PushMessage(new Dictionary<string, string> { ["origin"] = origin }));
 
-        Assert.Equal("helpshift", Assert.Single(HelpDesk.Records.Read("push"))["data"]!["origin"]);
+        Assert.Equal("helpshift", (string?)Assert.Single(HelpDesk.Records.Read("push"))["data"]!["origin"]);
     });
 
     static void Write(Player player, string text)

@@ -28,10 +28,10 @@ public class VendorTests
         var order = analytics.Read().ConvertAll(record => (string?)(record["key"] ?? record["name"]));
         Assert.InRange(order.IndexOf("colour"), 0, order.IndexOf("my_early"));
         Assert.Equal(JTokenType.Float, analytics.ValueOf("my_early", "n")!.Type);
-        Assert.Equal(new string('x', 97) + "___", analytics.ValueOf("my_early", "long"));
+        Assert.Equal(new string('x', 97) + "___", (string?)analytics.ValueOf("my_early", "long"));
         Assert.Equal(["my_early", "my_late"], AppsFlyer.Records.EventNames("my_"));
-        Assert.Equal("own", AppsFlyer.Records.ValueOf("my_late", "vid"));
-        Assert.Equal(AppsFlyer.GetId(), AppsFlyer.Records.ValueOf("my_late", "af_id"));
+        Assert.Equal("own", (string?)AppsFlyer.Records.ValueOf("my_late", "vid"));
+        Assert.Equal(AppsFlyer.GetId(), (string?)AppsFlyer.Records.ValueOf("my_late", "af_id"));
     });
 
     [Theory]
@@ -86,8 +86,8 @@ public class VendorTests
 
             PushMessaging.RefreshToken(new string('S', 64) + new string('T', 64));
 
-            Assert.Equal(new string('T', 64), AnalyticsService.Records.ValueOf("devicetoken", "v2"));
-            Assert.Equal("", AnalyticsService.Records.ValueOf("devicetoken", "v3"));
+            Assert.Equal(new string('T', 64), (string?)AnalyticsService.Records.ValueOf("devicetoken", "v2"));
+            Assert.Equal("", (string?)AnalyticsService.Records.ValueOf("devicetoken", "v3"));
             Assert.Contains(heard, line => line.Contains("devicetoken"));
             Assert.DoesNotContain(heard, line => line.Contains("SSSS") || line.Contains("TTTT"));
             first.CloseWindow();
@@ -126,7 +126,7 @@ public class VendorTests
             {
                 Assert.Contains("broken", (string?)report["error"]);
                 Assert.Contains("context", report["lines"]!.ToString());
-                Assert.Equal(Profile.VID, report["userId"]);
+                Assert.Equal(Profile.VID, (string?)report["userId"]);
             },
             report => Assert.Contains("plain", (string?)report["error"]));
     });
@@ -151,7 +151,7 @@ public class VendorTests
             AnalyticsHelper.LogEvent("af_after_refusal", APPSFLYER);
 
             Assert.Equal(["af_d7"], AppsFlyer.Records.EventNames("af_"));
-            Assert.Equal("1", AnalyticsService.Records.ValueOf("d7", "v1"));
+            Assert.Equal("1", (string?)AnalyticsService.Records.ValueOf("d7", "v1"));
         });
 
     [Fact]
@@ -182,7 +182,9 @@ public class VendorTests
             player.Step(3);
             FacebookInitializer.Initialize();
             player.Step(3);
-            Assert.Single(FB.Records.Read("data_processing"));
+            JObject options = Assert.Single(FB.Records.Read("data_processing"));
+            Assert.Equal(
+                ("LDU", 0, 0), ((string?)options["options"]![0], (int?)options["country"], (int?)options["state"]));
             player.CloseWindow();
         }
 

@@ -18,6 +18,10 @@ public class CheatPadTests
         Assert.False(CheatPadManager.HasCheatPad());
 
         player.BecomeTester();
+        player.Press(Vector2.Zero);
+        player.Wait(1);
+        player.Release();
+        Assert.False(CheatPadManager.IsActive());
         player.HoldRightButton(0.4);
         CheatPadManager.ActivateGestureDetector(false);
         player.HoldRightButton();

@@ -58,6 +58,25 @@ public class WebRequestHelperTests
         Assert.Equal((new WebRequestError(true, false, "timeout"), null), player.Await(request, seconds: 0.2));
     });
 
+    [Theory]
+    [InlineData(0.48, true)]
+    [InlineData(0.52, false)]
+    public void A_frame_of_half_a_second_or_more_does_not_count_towards_a_time_out(double frameSeconds, bool timesOut)
+        => Scenario.Engine(player =>
+        {
+            player.Http.Stall(Url);
+            var request = WebRequestHelper.Get(Url, 2);
+            player.Step();
+            for (int frame = 0; frame < 5; frame++)
+            {
+                player.Clock.Advance(frameSeconds - Player.FrameSeconds);
+                player.Step();
+            }
+
+            player.Step();
+            Assert.Equal(timesOut, request.IsCompleted);
+        });
+
     [Fact]
     public void A_stop_beats_an_answer_of_the_same_frame_and_is_reported_once() => Scenario.Engine(player =>
     {
@@ -118,6 +137,19 @@ public class WebRequestHelperTests
         player.Step(4);
         GlobalNetworkChecker.OnNetworkStateChanged += verdicts.Add;
         Assert.Equal([false, true, false, true, true], verdicts);
+    });
+
+    [Fact]
+    public void A_check_that_gets_no_answer_gives_up_after_fifteen_seconds() => Scenario.Engine(player =>
+    {
+        var verdicts = new List<bool>();
+        player.Http.Stall(Url);
+        GlobalNetworkChecker.SetCheckerWithHttpHead(Url, maxTryCount: 1, tryInterval: 1);
+        GlobalNetworkChecker.OnNetworkStateChanged += verdicts.Add;
+        player.Wait(14.8);
+        Assert.Empty(verdicts);
+        player.Wait(0.5);
+        Assert.Equal([false], verdicts);
     });
 
     [Fact]

@@ -27,6 +27,16 @@ public class CloudSaveTests
             ObjectExt.ToUriString(record));
     }
 
+    [Fact]
+    public void A_replace_that_the_service_finds_needless_counts_as_done_and_keeps_the_stamp() => Scenario.Sdk(player =>
+    {
+        player.StartAccount();
+        GaldricHelper.LastUpdatedAt = "20260304120000";
+        player.Http.Answer("/ReplaceDataIfNotEqual", """{"result":"No Need for Data Sync","lastUpdatedAt":"1"}""");
+        Assert.True(player.Await(GaldricHelper.ReplaceDataIfNotEqual(ignoreReadyToSync: true)));
+        Assert.Equal("20260304120000", GaldricHelper.LastUpdatedAt);
+    });
+
     [Theory]
     [InlineData(ResolveDataConflictResult.SelectServer, "first & best")]
     [InlineData(ResolveDataConflictResult.SelectClient, "other")]

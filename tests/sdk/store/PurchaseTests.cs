@@ -176,6 +176,19 @@ public class PurchaseTests
         Assert.Equal(0, Wallet.GetItemCount("adfree"));
     });
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("com.example.other")]
+    public void The_store_opens_the_page_of_our_package_unless_another_is_named(string? package) =>
+        Scenario.Sdk(player =>
+        {
+            StartStore(player);
+            Tessaly.OpenStore(package);
+            player.Step();
+            string link = $"market://details?id={package ?? Application.Identifier}";
+            Assert.Contains(Scene.FindAll<Label>(), label => label.Text == link);
+        });
+
     [Fact]
     public void A_search_keyword_cannot_change_the_link() => Scenario.Sdk(player =>
     {
@@ -183,6 +196,21 @@ public class PurchaseTests
         Tessaly.SearchStore("a&c=books");
         player.Step();
         Assert.Contains(Scene.FindAll<Label>(), label => label.Text.EndsWith("?c=apps&q=a%26c%3Dbooks"));
+    });
+
+    [Fact]
+    public void No_interstitial_is_shown_for_fifty_seconds_after_a_purchase() => Scenario.Sdk(player =>
+    {
+        AdManager ads = player.StartAds();
+        new TessalyInstance().Initialize();
+        player.WaitUntil(() => Tessaly.IsInitialized);
+        Assert.True(ads.IsPossibleToShowInterstitial("Door", true));
+
+        Buy(player, "coin200");
+        player.Wait(49.5);
+        Assert.False(ads.IsPossibleToShowInterstitial("Door", true));
+        player.Wait(1);
+        Assert.True(ads.IsPossibleToShowInterstitial("Door", true));
     });
 
     static void StartStore(Player player)

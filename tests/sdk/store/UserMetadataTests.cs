@@ -46,12 +46,29 @@ public class UserMetadataTests
         Assert.Null(PirrelHelper.MergeRawData([other]));
     });
 
+    [Theory]
+    [InlineData("0.5", "false")]
+    [InlineData("1", "true")]
+    [InlineData(null, "false")]
+    public void A_signed_in_player_pays_with_one_purchase_on_any_account(string? count, string flag) =>
+        Scenario.Sdk(player =>
+        {
+            player.StartAccount();
+            player.SignIn(LoginBridge.TYPE.GOOGLE, AccountRig.Ada);
+            player.Wait(1);
+            string totals = count == null ? "{}" : $$"""{"purchaseCount": {{count}}}""";
+            player.Http.Answer("/user/ReadAll", $$"""{"result": "success", "response": {{totals}}}""");
+            List<string> flags = Watch();
+            player.Await(PirrelHelper.SetPuToHelpMetaData());
+            Assert.Equal([flag], flags);
+        });
+
     static List<string> Watch()
     {
         var flags = new List<string>();
         Help.OnSetCustomMetaData += (key, value) =>
         {
-            if (key == PirrelHelper.PIRREL_PU_KEY)
+            if (key == "pirrel_pu")
                 flags.Add(value);
         };
         return flags;

@@ -154,6 +154,16 @@ public class WalletTests
             Assert.Equal((true, false), (Tessaly.IsRich, Wallet.hasNonConsumable));
         });
 
+    [Theory]
+    [InlineData("yes", true)]
+    [InlineData("no", false)]
+    public void A_payer_marked_by_an_earlier_version_stays_one(string stored, bool isRich) => Scenario.Sdk(player =>
+    {
+        Prefs.SetString(Application.Identifier + ".isRich", stored);
+        AnalyticsRig.StartStore(player);
+        Assert.Equal(isRich, Tessaly.IsRich);
+    });
+
     [Fact]
     public void The_catalogue_sells_what_the_store_rows_promise() => Scenario.Sdk(player =>
     {

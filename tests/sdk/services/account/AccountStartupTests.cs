@@ -51,6 +51,19 @@ public class AccountStartupTests
             });
     }
 
+    [Fact]
+    public void A_service_that_never_answers_fails_the_start_up_after_fifteen_seconds() => Scenario.Sdk(player =>
+    {
+        player.Http.Stall("/CreateId");
+        List<string> reports = player.LaunchAccount();
+        player.WaitUntil(() => player.AccountCalls() == "CreateId");
+        player.Wait(14.8);
+        Assert.Empty(reports);
+        player.Wait(0.5);
+        Assert.Equal(["CorlaLoginFail NONE"], reports);
+        Assert.True(player.HasLogged("Halcyra :: Backend :: error.text : timeout"));
+    });
+
     [Theory]
     [InlineData("/CreateId", """{"result":"failure","reason":"full"}""", "CreateId fail. full", null)]
     [InlineData("/CreateId", " \n", "resultStr is null or white space", null)]

@@ -61,6 +61,7 @@ public class ControlCenterTests
     public void Each_kind_of_grant_credits_what_it_says() => Scenario.Sdk(player =>
     {
         Start(player);
+        var sender = RecordingSender.Register();
         TessalyInstance.Instance.inventoryItems = [.. TessalyInstance.Instance.inventoryItems, new("beginners_pkg")];
         (string? Source, string Item, string? Amount, string? Shown, int Coins, bool IsMarked)[] cases =
         [
@@ -82,6 +83,10 @@ public class ControlCenterTests
             ConfirmAlerts(player);
             Assert.Equal((idx, coins, isMarked), (idx, Wallet.GetItemCount("coin") - before, Prefs.HasKey(idx)));
         }
+
+        // The reports of a credit name the message, so that the operator can find what it gave.
+        Assert.Contains(sender.Rows, row => row.StartsWith("Tessaly_Earn v1=coin v2=7 ", StringComparison.Ordinal)
+            && row.Contains(" v5=ControlCenter_inventory-coin-7 ", StringComparison.Ordinal));
 
         ControlCenter.UseMessage(new() { idx = "huge", source = "shop", item = "beginners", amount = "5000000" });
         Assert.Equal(InventoryItem.MaxFiniteCount, Wallet.GetItemCount("coin"));
