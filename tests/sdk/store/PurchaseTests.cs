@@ -33,6 +33,7 @@ public class PurchaseTests
         AdManager ads = player.StartAds();
         new TessalyInstance().Initialize();
         player.WaitUntil(() => Tessaly.IsInitialized);
+        Assert.True(ads.IsPossibleToShowInterstitial("Door", true));
         double asked = Time.Real;
         Task<PurchaseOutput> buying = Tessaly.Purchase(Coins);
         player.ClickWhenReady("Buy");
@@ -196,21 +197,6 @@ public class PurchaseTests
         Tessaly.SearchStore("a&c=books");
         player.Step();
         Assert.Contains(Scene.FindAll<Label>(), label => label.Text.EndsWith("?c=apps&q=a%26c%3Dbooks"));
-    });
-
-    [Fact]
-    public void No_interstitial_is_shown_for_fifty_seconds_after_a_purchase() => Scenario.Sdk(player =>
-    {
-        AdManager ads = player.StartAds();
-        new TessalyInstance().Initialize();
-        player.WaitUntil(() => Tessaly.IsInitialized);
-        Assert.True(ads.IsPossibleToShowInterstitial("Door", true));
-
-        Buy(player, "coin200");
-        player.Wait(49.5);
-        Assert.False(ads.IsPossibleToShowInterstitial("Door", true));
-        player.Wait(1);
-        Assert.True(ads.IsPossibleToShowInterstitial("Door", true));
     });
 
     static void StartStore(Player player)
