@@ -87,4 +87,25 @@ public class WindowTests
         Assert.Equal((SKColors.Red, SKColors.Red), (screen.GetPixel(5, 2), screen.GetPixel(7, 3)));
         Assert.All(screen.Pixels[(8 * 4)..], pixel => Assert.Equal(SKColors.Blue, pixel));
     }
+
+    [Fact]
+    public void Garbage_is_collected_between_frames_once_four_megabytes_have_gathered_since_any_collection()
+    {
+        const long Megabyte = 1 << 20;
+        long allocated = 0;
+        int collections = 0, ours = 0;
+        var collector = new IdleCollector(
+            () => allocated, () => collections, () => (ours, collections) = (ours + 1, collections + 1));
+
+        // Each step: megabytes allocated since the last, collections the runtime made of itself, and ours so far.
+        (long Megabytes, int ByRuntime, int Ours)[] steps =
+            [(3, 0, 0), (1, 0, 1), (3, 0, 1), (2, 1, 1), (3, 0, 1), (1, 0, 2)];
+        foreach ((long megabytes, int byRuntime, int expected) in steps)
+        {
+            allocated += megabytes * Megabyte;
+            collections += byRuntime;
+            collector.CollectIfDue();
+            Assert.Equal(expected, ours);
+        }
+    }
 }
