@@ -89,23 +89,71 @@ public class WindowTests
     }
 
     [Fact]
-    public void Garbage_is_collected_between_frames_once_four_megabytes_have_gathered_since_any_collection()
+    public void Garbage_is_collected_between_frames_young_each_four_megabytes_and_whole_once_four_outlived_that()
+    {
+        var runtime = new Runtime();
+        var collector = new IdleCollector(
+            () => runtime.Allocated, () => runtime.Heap, generation => runtime.Collections[generation], runtime.Collect);
+        collector.CollectIfDue();
+
+        // Each young collection leaves a megabyte behind in the older generations.
+        (long Megabytes, string Collected)[] steps =
+            [(3, ""), (1, "0"), (4, "0 0"), (4, "0 0 0"), (4, "0 0 0 0 2"), (4, "0 0 0 0 2 0")];
+        foreach ((long megabytes, string collected) in steps)
+        {
+            runtime.Allocate(megabytes);
+            collector.CollectIfDue();
+            Assert.Equal(collected, string.Join(' ', runtime.Ours));
+        }
+
+        // What the runtime collects of itself counts as collected.
+        runtime.Allocate(3);
+        runtime.CollectItself(2);
+        runtime.Allocate(2);
+        collector.CollectIfDue();
+        runtime.Allocate(2);
+        collector.CollectIfDue();
+        Assert.Equal("0 0 0 0 2 0", string.Join(' ', runtime.Ours));
+        runtime.Allocate(2);
+        collector.CollectIfDue();
+        Assert.Equal("0 0 0 0 2 0 0", string.Join(' ', runtime.Ours));
+    }
+
+    /// <summary>A heap of 10 MB that lives, and the garbage of the program's allocations.</summary>
+    sealed class Runtime
     {
         const long Megabyte = 1 << 20;
-        long allocated = 0;
-        int collections = 0, ours = 0;
-        var collector = new IdleCollector(
-            () => allocated, () => collections, () => (ours, collections) = (ours + 1, collections + 1));
+        const long Live = 10 * Megabyte;
 
-        // Each step: megabytes allocated since the last, collections the runtime made of itself, and ours so far.
-        (long Megabytes, int ByRuntime, int Ours)[] steps =
-            [(3, 0, 0), (1, 0, 1), (3, 0, 1), (2, 1, 1), (3, 0, 1), (1, 0, 2)];
-        foreach ((long megabytes, int byRuntime, int expected) in steps)
+        long young;
+        long old;
+
+        public long Allocated { get; private set; }
+
+        public long Heap => Live + young + old;
+
+        public int[] Collections { get; } = [1, 1, 1];
+
+        public List<int> Ours { get; } = [];
+
+        public void Allocate(long megabytes)
         {
-            allocated += megabytes * Megabyte;
-            collections += byRuntime;
-            collector.CollectIfDue();
-            Assert.Equal(expected, ours);
+            Allocated += megabytes * Megabyte;
+            young += megabytes * Megabyte;
+        }
+
+        public void Collect(int generation)
+        {
+            Ours.Add(generation);
+            CollectItself(generation);
+        }
+
+        public void CollectItself(int generation)
+        {
+            old = generation == 0 ? old + Megabyte : 0;
+            young = 0;
+            for (int i = 0; i <= generation; i++)
+                Collections[i]++;
         }
     }
 }
