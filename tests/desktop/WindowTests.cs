@@ -93,7 +93,7 @@ public class WindowTests
     {
         var runtime = new Runtime();
         var collector = new IdleCollector(
-            () => runtime.Allocated, () => runtime.Heap, generation => runtime.Collections[generation], runtime.Collect);
+            () => runtime.Allocated, () => runtime.Heap, older => runtime.Collections[older], runtime.Collect);
         collector.CollectIfDue();
 
         // Each young collection leaves a megabyte behind in the older generations.
