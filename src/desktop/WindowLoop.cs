@@ -11,6 +11,7 @@ sealed unsafe class WindowLoop(Window window, Host host) : IDisposable
 
     readonly CloseSignals signals = new();
     readonly FramePacer pacer = new();
+    readonly IdleCollector collector = new();
     AudioDevice? audio;
     bool needsWholePicture = true;
     bool isCloseRequested;
@@ -57,6 +58,7 @@ sealed unsafe class WindowLoop(Window window, Host host) : IDisposable
     void Rest()
     {
         audio?.IsPaused = host.IsIdle;
+        collector.CollectIfDue();
         if (host.IsIdle)
             SDL_WaitEvent(null);
         else

@@ -87,4 +87,73 @@ public class WindowTests
         Assert.Equal((SKColors.Red, SKColors.Red), (screen.GetPixel(5, 2), screen.GetPixel(7, 3)));
         Assert.All(screen.Pixels[(8 * 4)..], pixel => Assert.Equal(SKColors.Blue, pixel));
     }
+
+    [Fact]
+    public void Garbage_is_collected_between_frames_young_each_four_megabytes_and_whole_once_four_outlived_that()
+    {
+        var runtime = new Runtime();
+        var collector = new IdleCollector(
+            () => runtime.Allocated, () => runtime.Heap, older => runtime.Collections[older], runtime.Collect);
+        collector.CollectIfDue();
+
+        // Each young collection leaves a megabyte behind in the older generations.
+        (long Megabytes, string Collected)[] steps =
+            [(3, ""), (1, "0"), (4, "0 0"), (4, "0 0 0"), (4, "0 0 0 0 2"), (4, "0 0 0 0 2 0")];
+        foreach ((long megabytes, string collected) in steps)
+        {
+            runtime.Allocate(megabytes);
+            collector.CollectIfDue();
+            Assert.Equal(collected, string.Join(' ', runtime.Ours));
+        }
+
+        // What the runtime collects of itself counts as collected.
+        runtime.Allocate(3);
+        runtime.CollectItself(2);
+        runtime.Allocate(2);
+        collector.CollectIfDue();
+        runtime.Allocate(2);
+        collector.CollectIfDue();
+        Assert.Equal("0 0 0 0 2 0", string.Join(' ', runtime.Ours));
+        runtime.Allocate(2);
+        collector.CollectIfDue();
+        Assert.Equal("0 0 0 0 2 0 0", string.Join(' ', runtime.Ours));
+    }
+
+    /// <summary>A heap of 10 MB that lives, and the garbage of the program's allocations.</summary>
+    sealed class Runtime
+    {
+        const long Megabyte = 1 << 20;
+        const long Live = 10 * Megabyte;
+
+        long young;
+        long old;
+
+        public long Allocated { get; private set; }
+
+        public long Heap => Live + young + old;
+
+        public int[] Collections { get; } = [1, 1, 1];
+
+        public List<int> Ours { get; } = [];
+
+        public void Allocate(long megabytes)
+        {
+            Allocated += megabytes * Megabyte;
+            young += megabytes * Megabyte;
+        }
+
+        public void Collect(int generation)
+        {
+            Ours.Add(generation);
+            CollectItself(generation);
+        }
+
+        public void CollectItself(int generation)
+        {
+            old = generation == 0 ? old + Megabyte : 0;
+            young = 0;
+            for (int i = 0; i <= generation; i++)
+                Collections[i]++;
+        }
+    }
 }

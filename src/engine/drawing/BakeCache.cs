@@ -28,6 +28,9 @@ static class BakeCache
     static long totalBytes;
     static double floorWorth;
 
+    /// <summary>How many bakes have been painted since the start: a frame that paints none only copies.</summary>
+    internal static int PaintedCount { get; private set; }
+
     /// <summary>Times the painting of each bake: the machine's own time, unless a test sets a clock of its own.</summary>
     internal static IClock PaintClock { get; set; } = new SystemClock();
 
@@ -110,6 +113,7 @@ static class BakeCache
         bake.CostPerByte = (PaintClock.Seconds - start) / Math.Max(1, bake.Bytes);
         sprite.Bakes.Add(bake);
         All.Add(bake);
+        PaintedCount++;
         totalBytes += bake.Bytes;
         return bake;
     }

@@ -60,6 +60,17 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
             ForgetIdleLayers();
     }
 
+    /// <summary>
+    /// The graphics of an active subtree as they will be drawn once it shows and rests: opaque however faded it is now,
+    /// unscaled and unturned where it draws as a layer, and leaving out what its clips hide. Sorting is ignored.
+    /// </summary>
+    public static void CollectAtRest(Node root, List<Entry> into)
+    {
+        Node? parent = root.Parent;
+        Matrix3x2 matrix = parent?.WorldMatrix ?? Matrix3x2.Identity;
+        VisitAtRest(root, new Entry(null!, matrix, parent?.Rect ?? default, 1, Everywhere, 0), into);
+    }
+
     public void Dispose()
     {
         foreach (Layer layer in knownLayers.Values)
@@ -118,6 +129,33 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
         }
 
         VisitSubtree(node, entry, group, z, forInput, into);
+    }
+
+    static void VisitAtRest(Node node, in Entry parent, List<Entry> into)
+    {
+        if (!node.Active)
+            return;
+
+        Matrix3x2 matrix = node.DrawsAsLayer
+            ? node.RestMatrixIn(parent.Matrix, parent.Rect)
+            : node.MatrixIn(parent.Matrix, parent.Rect);
+        var entry = new Entry(node, matrix, node.RectIn(parent.Rect), 1, parent.Clip, 0);
+        if (node is Graphic { Color.A: > 0 } graphic && IsInside(graphic, entry))
+            into.Add(entry);
+        if (node.ClipsChildren)
+            entry = entry with { Clip = entry.Clip.Intersect(entry.Rect.Transform(entry.Matrix)) };
+        if (node.ChildDrawScale is not 1 and float scale)
+            entry = entry with { Matrix = Matrix3x2.CreateScale(scale, entry.Rect.Center) * entry.Matrix };
+        foreach (Node child in node.ChildList)
+            VisitAtRest(child, entry, into);
+    }
+
+    static bool IsInside(Graphic graphic, in Entry entry)
+    {
+        if (!entry.IsClipped || graphic.DrawBounds(entry.Rect) is not { } bounds)
+            return true;
+        Rect seen = bounds.Transform(entry.Matrix).Intersect(entry.Clip);
+        return seen.Width > 0 && seen.Height > 0;
     }
 
     void VisitSubtree(Node node, Entry entry, Group group, float z, bool forInput, List<Entry> into)

@@ -91,7 +91,11 @@ public sealed class Host
     }
 
     /// <summary>Brings the picture up to date. Its pixels stay valid until the next call or resize.</summary>
-    public Picture Draw() => renderer.Draw();
+    public Picture Draw()
+    {
+        Preparation.NoteDrawn();
+        return renderer.Draw();
+    }
 
     /// <summary>Has the next <see cref="Draw"/> paint every pixel, whether or not it has changed.</summary>
     public void Invalidate() => renderer.Invalidate();

@@ -106,6 +106,39 @@ public class PopupStackTests
     });
 
     [Fact]
+    public void A_drawn_popup_shows_only_once_its_art_is_baked_and_closes_soundly_before() => Scenario.Engine(player =>
+    {
+        Probe popup = Stage(player, "Ask");
+        int bakesWhileShown = 0;
+        bool wasShown = false;
+        player.RunFrame = () =>
+        {
+            int before = BakeCache.PaintedCount;
+            player.Host.Step();
+            bool isShown = popup.Node.ActiveInHierarchy && popup.CanvasGroup.Alpha > 0;
+            player.Host.Draw();
+            wasShown |= isShown;
+            if (isShown)
+                bakesWhileShown += BakeCache.PaintedCount - before;
+        };
+        player.Step();
+        int bakesBefore = BakeCache.PaintedCount;
+
+        // Closed before its art is ready, it is never shown.
+        SimplePopupManager.PushPopup("Ask", 1, result => popup.Heard.Add($"result {result}"));
+        SimplePopupManager.PopPopup("early");
+        player.WaitForNoPopup();
+        Assert.False(wasShown);
+        player.OpenPopup("Ask", 2);
+
+        Assert.Equal(0, bakesWhileShown);
+        Assert.True(BakeCache.PaintedCount > bakesBefore);
+        Assert.Equal(
+            ["will enter 1", "will leave", "did leave", "result early", "will enter 2", "did enter"], popup.Heard);
+        Assert.Equal(1f, popup.Node.Alpha);
+    });
+
+    [Fact]
     public void Wrong_requests_change_nothing() => Scenario.Engine(player =>
     {
         Stage(player, "Ask");

@@ -27,6 +27,8 @@ static class BenchCommand
 
     static Dictionary<string, double> Measure(Player player)
     {
+        // Art is prepared for a popup by the time it takes, as in the window, not all at once as on a manual clock.
+        Preparation.Clock = new SystemClock();
         player.Resize(Width, Height);
         player.StartGame(CrowdedBoard);
         player.Equip(timers: 9, cuts: 9, bombs: 99, coins: 1000);
@@ -63,6 +65,7 @@ static class BenchCommand
 
         double floorMs = Percentile(Floor.Measure(Width, Height), 50);
         double frameMs = Percentile(play.Select(frame => frame.WholeMs), 50);
+        FrameCost worst = all.Skip(1).MaxBy(frame => frame.WholeMs);
         return new()
         {
             ["floor_ms"] = floorMs,
@@ -73,6 +76,10 @@ static class BenchCommand
             // The first frame paints and bakes everything, and is no stutter.
             ["frame_p99_over_floor"] = Percentile(all.Skip(1).Select(frame => frame.WholeMs), 99) / floorMs,
             ["frame_max_ms"] = all.Max(frame => frame.WholeMs),
+            ["frame_worst_after_first_ms"] = worst.WholeMs,
+
+            // 1 if the worst frame changed the picture, which the window then copies; 0 if nothing in it was new.
+            ["frame_worst_after_first_is_presented"] = worst.IsPresented ? 1 : 0,
             ["bytes_per_frame"] = Percentile(play.Select(frame => (double)frame.Bytes), 50),
             ["update_ms"] = Percentile(play.Select(frame => frame.UpdateMs), 50),
             ["update_max_ms"] = play.Max(frame => frame.UpdateMs),
@@ -86,10 +93,10 @@ static class BenchCommand
         long start = Stopwatch.GetTimestamp();
         host.Step();
         double updateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        host.Draw();
+        bool isPresented = host.Draw().HasChanged;
         return new FrameCost(
-            updateMs, Stopwatch.GetElapsedTime(start)
-                .TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            updateMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - bytes, isPresented);
     }
 
     static double Percentile(IEnumerable<double> values, int percent)
@@ -98,5 +105,5 @@ static class BenchCommand
         return sorted[(sorted.Length - 1) * percent / 100];
     }
 
-    readonly record struct FrameCost(double UpdateMs, double WholeMs, long Bytes);
+    readonly record struct FrameCost(double UpdateMs, double WholeMs, long Bytes, bool IsPresented);
 }

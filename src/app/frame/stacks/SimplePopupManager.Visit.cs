@@ -33,6 +33,12 @@ public sealed partial class SimplePopupManager
                 return;
 
             popup.CanvasGroup.Alpha = 0;
+
+            // Its art is baked unseen first, over as many frames as that takes, or its first opening stutters.
+            await Preparation.PrepareAsync(popup.Node);
+            if (stage != Stage.Shown)
+                return;
+
             await AnimateAsync(alpha: 1);
             if (stage != Stage.Shown)
                 return;

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Lumivale.Engine;
+
+/// <summary>
+/// Paints a subtree that is about to show, out of sight and as it will rest once shown, a few milliseconds a frame:
+/// its art is baked at the sizes it will be drawn at, its text laid out and its drawing code run, so that the frame in
+/// which it first shows only copies. A popup's first opening did all of that in one frame, which then took two or
+/// three.
+/// </summary>
+public static class Preparation
+{
+    // A steady frame takes two or three milliseconds; with this on top it still fits 60 frames a second.
+    const double SecondsPerFrame = 0.004;
+
+    static readonly List<DrawOrder.Entry> Entries = [];
+    static readonly SKRectI Nowhere = new(0, 0, 1, 1);
+    static int drawnIn = int.MinValue;
+    static DrawContext? scratch;
+
+    /// <summary>
+    /// Times the work of a frame: the host's clock, which in a headless player stands still within a frame, so that
+    /// there all is prepared at once and the game runs as it would unprepared.
+    /// </summary>
+    internal static IClock? Clock { get; set; }
+
+    /// <summary>
+    /// Completes once every graphic of the subtree has been painted unseen within one frame, so that none of its art
+    /// has left the bake cache when it shows in the next. It starts in the next frame, once the subtree's components
+    /// have started, as they may still change its layout. Where no picture is drawn frame by frame there is no frame to
+    /// keep smooth, and it completes at once.
+    /// </summary>
+    public static Task PrepareAsync(Node root) =>
+        IsDrawing ? MainLoop.WaitUntil(() => PaintSome(root)) : Task.CompletedTask;
+
+    /// <summary>Called as the window's picture is drawn.</summary>
+    internal static void NoteDrawn() => drawnIn = Time.Frame;
+
+    static bool IsDrawing => drawnIn >= Time.Frame - 1;
+
+    /// <returns>Whether every graphic was painted before this frame's time ran out, or the subtree has gone.</returns>
+    static bool PaintSome(Node root)
+    {
+        if (!root.ActiveInHierarchy || !IsDrawing)
+            return true;
+
+        IClock clock = Clock ?? Engine.Clock.Source;
+        double end = clock.Seconds + SecondsPerFrame;
+        LineLayout.ArrangeAll();
+        Entries.Clear();
+        DrawOrder.CollectAtRest(root, Entries);
+        Matrix3x2 view = Camera.Main.WorldToPicture;
+        DrawContext context = scratch ??= new DrawContext(new SKBitmap(1, 1, Picture.ColorType, SKAlphaType.Premul));
+        context.BeginArea(Nowhere);
+        bool isDone = true;
+        foreach (DrawOrder.Entry entry in Entries)
+        {
+            if (clock.Seconds >= end)
+            {
+                isDone = false;
+                break;
+            }
+
+            // Fresh memory asks for each sprite's exact bake, as a graphic's first drawing does.
+            context.Begin(new DrawMemory(), entry.Matrix * view, entry.Rect, 1, null);
+            Log.Guard((graphic: (Graphic)entry.Node, context), static call => call.graphic.Draw(call.context));
+            context.EndGraphic();
+        }
+
+        context.EndArea();
+        return isDone;
+    }
+}

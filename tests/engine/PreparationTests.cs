@@ -1,0 +1,51 @@
+using System.Linq;
+using SkiaSharp;
+
+namespace Lumivale.Tests;
+
+public class PreparationTests
+{
+    // A frame spends 4 ms on preparing, so art that takes 3 ms to paint goes two to a frame.
+    const double PaintSeconds = 0.003;
+
+    [Fact]
+    public void Art_about_to_show_is_baked_unseen_a_frames_time_at_a_time_at_the_sizes_it_then_shows_at()
+        => Scenario.Engine(player =>
+        {
+            var clock = new ManualClock(DateTime.UnixEpoch, TimeZoneInfo.Utc);
+            Preparation.Clock = clock;
+            Sprite Slow(string name) => new(name, 100, 100, _ => clock.Advance(PaintSeconds));
+            Sprite[] shown = [.. Enumerable.Range(0, 5).Select(i => Slow($"Art{i}"))];
+            Sprite clipped = Slow("Clipped");
+            var popup = new Node("Popup") { Alpha = 0 };
+            foreach ((Sprite sprite, int i) in shown.Select((sprite, i) => (sprite, i)))
+                popup.Add(new Image(sprite).At(i * 120 - 240, 0));
+            popup.Add(new Node { ClipsChildren = true }.Sized(50).At(0, 400).With(new Image(clipped).At(0, 300)));
+            Scene.Add(new Canvas { popup });
+
+            // Where no picture is drawn, nothing is worth the wait.
+            Assert.True(Preparation.PrepareAsync(popup).IsCompleted);
+            Assert.All(shown, sprite => Assert.Empty(sprite.Bakes));
+
+            player.RunFrame = () =>
+            {
+                player.Host.Step();
+                player.Host.Draw();
+            };
+            player.Step();
+            Task prepared = Preparation.PrepareAsync(popup);
+            List<int> baked = [];
+            while (!prepared.IsCompleted && baked.Count < 10)
+            {
+                player.Step();
+                baked.Add(shown.Count(sprite => sprite.Bakes.Count > 0));
+            }
+
+            Assert.Equal([2, 4, 5], baked);
+            popup.Alpha = 1;
+            player.Step();
+            var asShown = new Bake.Key(100, 100, Vector2.Zero, SKColors.White);
+            Assert.All(shown, sprite => Assert.Equal(asShown, Assert.Single(sprite.Bakes).Id));
+            Assert.Empty(clipped.Bakes);
+        });
+}
