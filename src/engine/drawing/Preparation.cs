@@ -62,7 +62,7 @@ public static class Preparation
             }
 
             // Fresh memory asks for each sprite's exact bake, as a graphic's first drawing does.
-            context.Begin(new DrawMemory(), entry.Matrix * view, entry.Rect, 1, null);
+            context.Begin(new DrawMemory(), entry.Matrix * view, entry.Rect, 1, Nowhere, isClipped: false);
             Log.Guard((graphic: (Graphic)entry.Node, context), static call => call.graphic.Draw(call.context));
             context.EndGraphic();
         }
