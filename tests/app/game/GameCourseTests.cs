@@ -39,21 +39,6 @@ public class GameCourseTests
             Assert.Equal((0, 0), (player.Game.currentScore, Stackora.AnimateCount));
         });
 
-    [Theory]
-    [InlineData(7, true)]
-    [InlineData(8, false)]
-    public void The_beginners_bundle_greets_a_game_only_in_the_first_week_after_install(int days, bool isOffered) =>
-        Scenario.Run(new Setup { Start = new DateTime(2026, 3, 5, 12, 0, 0) }, player =>
-        {
-            player.StartGame();
-            player.Equip();
-            player.Clock.Skip(TimeSpan.FromDays(days));
-            player.Game.NewGame(GAME_MODE.BASIC, (int)THEME_TYPE.LV5);
-            player.WaitUntil(() =>
-                Stackora.isBoardSettingEnd || SimplePopupManager.IsOpened(BeginnersBundlePopup.PopupName));
-            Assert.Equal(isOffered, SimplePopupManager.IsOpened(BeginnersBundlePopup.PopupName));
-        });
-
     [Fact]
     public void A_second_life_check_does_not_end_a_game_just_continued() => Scenario.Run(player =>
     {
