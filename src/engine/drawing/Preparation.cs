@@ -13,6 +13,9 @@ public static class Preparation
     // A steady frame takes two or three milliseconds; with this on top it still fits 60 frames a second.
     const double SecondsPerFrame = 0.004;
 
+    // Enough to paint, take in what was painted elsewhere, and find it all there.
+    const int PaintingsPerFrame = 3;
+
     static readonly List<DrawOrder.Entry> Entries = [];
     static readonly SKRectI Nowhere = new(0, 0, 1, 1);
     static int drawnIn = int.MinValue;
@@ -38,7 +41,10 @@ public static class Preparation
 
     static bool IsDrawing => drawnIn >= Time.Frame - 1;
 
-    /// <returns>Whether every graphic was painted before this frame's time ran out, or the subtree has gone.</returns>
+    /// <returns>
+    /// Whether every graphic was painted before this frame's time ran out with all its art ready, or the subtree has
+    /// gone.
+    /// </returns>
     static bool PaintSome(Node root)
     {
         if (!root.ActiveInHierarchy || !IsDrawing)
@@ -50,7 +56,33 @@ public static class Preparation
         Entries.Clear();
         DrawOrder.CollectAtRest(root, Entries);
         Matrix3x2 view = Camera.Main.WorldToPicture;
-        DrawContext context = scratch ??= new DrawContext(new SKBitmap(1, 1, Picture.ColorType, SKAlphaType.Premul));
+        DrawContext context = scratch ??= new DrawContext(
+            new SKBitmap(1, 1, Picture.ColorType, SKAlphaType.Premul)) { Prepares = true };
+
+        // Art painted on other threads is waited for within the frame's time, and then all is painted again; a clock
+        // that stands still waits for it all. What was baked in a painting must be there for the next, so the one that
+        // completes bakes nothing: the frame in which the subtree then shows has nothing left to bake.
+        for (int painting = 0; painting < PaintingsPerFrame; painting++)
+        {
+            int baked = BakeCache.PaintedCount;
+            context.Unready = 0;
+            if (!PaintAll(context, view, clock, end))
+                return false;
+            if (context.Unready == 0 && BakeCache.PaintedCount == baked)
+                return true;
+            while (BakeCache.IsPainting(TimeSpan.FromMilliseconds(0.5)))
+            {
+                if (clock.Seconds >= end)
+                    return false;
+            }
+        }
+
+        return false;
+    }
+
+    /// <returns>Whether every graphic was painted before the time ran out.</returns>
+    static bool PaintAll(DrawContext context, in Matrix3x2 view, IClock clock, double end)
+    {
         context.BeginArea(Nowhere);
         bool isDone = true;
         foreach (DrawOrder.Entry entry in Entries)
