@@ -56,9 +56,8 @@ public static class Preparation
         Entries.Clear();
         DrawOrder.CollectAtRest(root, Entries);
         Matrix3x2 view = Camera.Main.WorldToPicture;
-        DrawContext context = scratch ??= new DrawContext(
-            new SKBitmap(1, 1, Picture.ColorType, SKAlphaType.Premul))
-        { Prepares = true };
+        scratch ??= new DrawContext(new SKBitmap(1, 1, Picture.ColorType, SKAlphaType.Premul)) { Prepares = true };
+        DrawContext context = scratch;
 
         // Art painted on other threads is waited for within the frame's time, and then all is painted again; a clock
         // that stands still waits for it all. What was baked in a painting must be there for the next, so the one that
