@@ -18,6 +18,7 @@ public static class Preparation
 
     static readonly List<DrawOrder.Entry> Entries = [];
     static readonly SKRectI Nowhere = new(0, 0, 1, 1);
+    static readonly List<Node> Layered = [];
     static int drawnIn = int.MinValue;
     static DrawContext? scratch;
 
@@ -28,13 +29,41 @@ public static class Preparation
     internal static IClock? Clock { get; set; }
 
     /// <summary>
-    /// Completes once every graphic of the subtree has been painted unseen within one frame, so that none of its art
-    /// has left the bake cache when it shows in the next. It starts in the next frame, once the subtree's components
-    /// have started, as they may still change its layout. Where no picture is drawn frame by frame there is no frame to
-    /// keep smooth, and it completes at once.
+    /// Nodes of prepared subtrees that draw as layers and have not been drawn since: the drawing paints their pictures
+    /// unseen, as they will first be drawn, and keeps them until they are.
     /// </summary>
-    public static Task PrepareAsync(Node root) =>
-        IsDrawing ? MainLoop.WaitUntil(() => PaintSome(root)) : Task.CompletedTask;
+    internal static List<Node> LayersToPaint => Layered;
+
+    /// <summary>
+    /// Completes once every graphic of the subtree has been painted unseen within one frame, so that none of its art
+    /// has left the bake cache when it shows, and its layers' pictures have been painted, in the drawing of that frame:
+    /// the frame in which it first shows then only draws them. It starts in the next frame, once the subtree's
+    /// components have started, as they may still change its layout. Where no picture is drawn frame by frame there is
+    /// no frame to keep smooth, and it completes at once.
+    /// </summary>
+    public static Task PrepareAsync(Node root) => IsDrawing ? PrepareDrawnAsync(root) : Task.CompletedTask;
+
+    static async Task PrepareDrawnAsync(Node root)
+    {
+        await MainLoop.WaitUntil(() => PaintSome(root));
+        if (!root.ActiveInHierarchy)
+            return;
+
+        int count = Layered.Count;
+        FindLayers(root);
+        if (Layered.Count > count)
+            await MainLoop.NextFrame();
+    }
+
+    static void FindLayers(Node node)
+    {
+        if (!node.Active)
+            return;
+        if (node.DrawsAsLayer)
+            Layered.Add(node);
+        foreach (Node child in node.ChildList)
+            FindLayers(child);
+    }
 
     /// <summary>Called as the window's picture is drawn.</summary>
     internal static void NoteDrawn() => drawnIn = Time.Frame;
