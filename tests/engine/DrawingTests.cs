@@ -904,6 +904,38 @@ public class DrawingTests
         });
 
     [Fact]
+    public void A_layer_about_to_show_is_painted_unseen_so_that_its_first_frame_only_draws_it() =>
+        Scenario.Engine(player =>
+        {
+            Counted left = new Counted().Sized(100).At(-100, 0).Tinted(Red), right = new Counted().Sized(100).At(100, 0);
+            var window = new Node { DrawsAsLayer = true }.Sized(400).With(left, right);
+            var popup = new Node("Popup") { Alpha = 0 }.With(window);
+            Scene.Add(new Canvas { popup });
+            player.RunFrame = () =>
+            {
+                player.Host.Step();
+                player.Host.Draw();
+            };
+            player.Step();
+
+            Task prepared = Preparation.PrepareAsync(popup);
+            for (int frame = 0; frame < 10 && !prepared.IsCompleted; frame++)
+                player.Step();
+            Assert.True(prepared.IsCompleted);
+            Assert.False(player.Host.Draw().HasChanged);
+
+            // Once to make it ready, once into the layer's picture; the frame that bounces it in only draws that.
+            Assert.Equal((2, 2), (left.Paintings, right.Paintings));
+            (popup.Alpha, window.Scale) = (0.3f, 0.9f);
+            player.RunFrame = player.Host.Step;
+            player.Step();
+            byte[] shown = player.Host.Draw().Bitmap.Bytes;
+            Assert.Equal((2, 2), (left.Paintings, right.Paintings));
+            using var fresh = new Renderer(keepsBackdrop: false);
+            Assert.True(shown.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes));
+        });
+
+    [Fact]
     public void A_layer_that_moves_again_after_a_rest_paints_again_only_the_parts_that_changed_meanwhile() =>
         Scenario.Engine(player =>
         {

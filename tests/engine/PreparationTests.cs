@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Linq;
+using System.Threading;
 using SkiaSharp;
 
 namespace Lumivale.Tests;
@@ -47,5 +49,52 @@ public class PreparationTests
             var asShown = new Bake.Key(100, 100, Vector2.Zero, SKColors.White);
             Assert.All(shown, sprite => Assert.Equal(asShown, Assert.Single(sprite.Bakes).Id));
             Assert.Empty(clipped.Bakes);
+        });
+
+    [Fact]
+    public void Art_that_paints_anywhere_is_painted_on_other_threads_and_the_subtree_shows_once_it_is_all_in()
+        => Scenario.Engine(player =>
+        {
+            // Frames keep their own time here: each waits out its share for the painters, which the test holds.
+            Preparation.Clock = new SystemClock();
+            using var release = new ManualResetEventSlim();
+            ConcurrentQueue<(string Name, bool OnMainThread)> painted = [];
+            Sprite Held(string name, bool paintsAnywhere) => new(name, 100, 100, _ =>
+            {
+                painted.Enqueue((name, MainLoop.IsMainThread));
+                if (paintsAnywhere)
+                    release.Wait(TimeSpan.FromMinutes(1));
+            })
+            { PaintsAnywhere = paintsAnywhere };
+
+            Sprite[] elsewhere = [Held("Wheel", paintsAnywhere: true), Held("Rim", paintsAnywhere: true)];
+            Sprite here = Held("Label", paintsAnywhere: false);
+            var popup = new Node("Popup") { Alpha = 0 };
+            foreach ((Sprite sprite, int i) in elsewhere.Append(here).Select((sprite, i) => (sprite, i)))
+                popup.Add(new Image(sprite).At(i * 120 - 120, 0));
+            Scene.Add(new Canvas { popup });
+            player.RunFrame = () =>
+            {
+                player.Host.Step();
+                player.Host.Draw();
+            };
+            player.Step();
+
+            Task prepared = Preparation.PrepareAsync(popup);
+            for (int frame = 0; frame < 5; frame++)
+                player.Step();
+            Assert.False(prepared.IsCompleted);
+            Assert.All(elsewhere, sprite => Assert.Empty(sprite.Bakes));
+            Assert.Single(here.Bakes);
+
+            release.Set();
+            for (int frame = 0; frame < 1000 && !prepared.IsCompleted; frame++)
+                player.Step();
+            Assert.True(prepared.IsCompleted);
+            var asShown = new Bake.Key(100, 100, Vector2.Zero, SKColors.White);
+            Assert.All(elsewhere.Append(here), sprite => Assert.Equal(asShown, Assert.Single(sprite.Bakes).Id));
+            Assert.Equal(
+                ["Label: True", "Rim: False", "Wheel: False"],
+                painted.Select(paint => $"{paint.Name}: {paint.OnMainThread}").Order());
         });
 }

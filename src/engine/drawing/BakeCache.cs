@@ -25,6 +25,9 @@ static class BakeCache
     const float LargestReuse = 2f;
 
     static readonly List<Bake> All = [];
+
+    // Art painted on other threads for what is about to show, until it is taken in between frames.
+    static readonly Dictionary<(Sprite Sprite, Bake.Key Key), Task<Bake>> Painting = [];
     static long totalBytes;
     static double floorWorth;
 
@@ -70,6 +73,56 @@ static class BakeCache
         return Use(best ?? Create(sprite, key with { Tint = SKColors.White }));
     }
 
+    /// <summary>
+    /// Makes the pixels for exactly this size and tint ready for art about to show. Art that paints anywhere is painted
+    /// on another thread, and is ready once a later call finds it done; other art is painted at once.
+    /// </summary>
+    /// <returns>Whether the pixels are ready.</returns>
+    internal static bool Prepare(Sprite sprite, Bake.Key key)
+    {
+        foreach (Bake bake in sprite.Bakes)
+        {
+            if (bake.Id == key)
+            {
+                Use(bake);
+                return true;
+            }
+        }
+
+        if (!sprite.PaintsAnywhere)
+        {
+            Use(Create(sprite, key));
+            return true;
+        }
+
+        if (!Painting.TryGetValue((sprite, key), out Task<Bake>? painting))
+        {
+            Painting[(sprite, key)] = Task.Run(() => PaintTimed(sprite, key));
+            return false;
+        }
+
+        if (!painting.IsCompleted)
+            return false;
+
+        Painting.Remove((sprite, key));
+
+        // A painter that fails on another thread fails here as it would have when drawn.
+        Use(painting.IsCompletedSuccessfully ? Add(painting.Result) : Create(sprite, key));
+        return true;
+    }
+
+    /// <summary>Whether art is still being painted on another thread; waits at most the given time for it.</summary>
+    internal static bool IsPainting(TimeSpan wait)
+    {
+        foreach (Task<Bake> painting in Painting.Values)
+        {
+            if (!painting.Wait(wait))
+                return true;
+        }
+
+        return false;
+    }
+
     public static void Release(Sprite sprite)
     {
         while (sprite.Bakes.Count > 0)
@@ -79,6 +132,7 @@ static class BakeCache
     /// <summary>Called between frames, when no bake is being drawn.</summary>
     public static void Trim()
     {
+        TakeInPainted();
         long budget = Math.Max(SmallestBudgetBytes, 4L * Screen.Width * Screen.Height * BudgetInScreens);
         if (totalBytes <= budget && All.Count <= MostBakes)
             return;
@@ -106,16 +160,53 @@ static class BakeCache
         return bake;
     }
 
-    static Bake Create(Sprite sprite, Bake.Key key)
+    static Bake Create(Sprite sprite, Bake.Key key) => Add(PaintTimed(sprite, key));
+
+    static Bake PaintTimed(Sprite sprite, Bake.Key key)
     {
         double start = PaintClock.Seconds;
         var bake = new Bake(sprite, key);
         bake.CostPerByte = (PaintClock.Seconds - start) / Math.Max(1, bake.Bytes);
+        return bake;
+    }
+
+    static Bake Add(Bake bake)
+    {
+        // The same pixels may have been painted for a drawing while they were being painted for the preparation.
+        Sprite sprite = bake.Sprite!;
+        foreach (Bake known in sprite.Bakes)
+        {
+            if (known.Id == bake.Id)
+            {
+                bake.Dispose();
+                return known;
+            }
+        }
+
         sprite.Bakes.Add(bake);
         All.Add(bake);
         PaintedCount++;
         totalBytes += bake.Bytes;
         return bake;
+    }
+
+    /// <summary>Takes in what was painted for a preparation that has not asked for it again, as when it was cut short.</summary>
+    static void TakeInPainted()
+    {
+        if (Painting.Count == 0)
+            return;
+
+        foreach (((Sprite Sprite, Bake.Key Key) art, Task<Bake> painting) in Painting)
+        {
+            if (!painting.IsCompleted)
+                continue;
+
+            Painting.Remove(art);
+            if (painting.IsCompletedSuccessfully)
+                Use(Add(painting.Result));
+            else
+                Log.Exception(painting.Exception!.InnerException!);
+        }
     }
 
     static void Drop(Bake bake)

@@ -34,6 +34,14 @@ public sealed class DrawContext : IDisposable
     /// <summary>What is drawn on.</summary>
     internal SKBitmap Target => target;
 
+    /// <summary>
+    /// Whether the drawing only makes art ready to show: sprites are then baked, or set painting, and not drawn.
+    /// </summary>
+    internal bool Prepares { get; init; }
+
+    /// <summary>How many sprites a preparing drawing has found still being painted, since this was last reset.</summary>
+    internal int Unready { get; set; }
+
     /// <summary>From the graphic's units to the picture's pixels.</summary>
     public Matrix3x2 Matrix { get; private set; }
 
@@ -114,7 +122,9 @@ public sealed class DrawContext : IDisposable
             Width = (int)MathF.Ceiling(key.Width * shrink),
             Height = (int)MathF.Ceiling(key.Height * shrink),
         };
-        DrawFiltered(BakeCache.Near(sprite, key), key, rect, matrix, tint, isLoose: true);
+        Bake bake = BakeCache.Near(sprite, key);
+        if (!Prepares)
+            DrawFiltered(bake, key, rect, matrix, tint, isLoose: true);
     }
 
     /// <summary>Draws a picture painted elsewhere, such as a layer's, over a rectangle, filtered.</summary>
@@ -206,6 +216,12 @@ public sealed class DrawContext : IDisposable
     /// <returns>What was laid pixel for pixel at full opacity, if the bake was.</returns>
     DrawMemory.Laying? DrawBaked(Sprite sprite, Rect rect, Color tint, Bake.Key key, bool rests)
     {
+        if (Prepares)
+        {
+            Unready += BakeCache.Prepare(sprite, key) ? 0 : 1;
+            return null;
+        }
+
         Bake bake = rests ? BakeCache.Exact(sprite, key) : BakeCache.Near(sprite, key);
 
         // Pixels near enough that are the exact ones draw as sharp, as in the frame after art is first baked.

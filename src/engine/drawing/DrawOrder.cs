@@ -56,6 +56,8 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
         CollectionsMarshal.SetCount(sorted, entries.Count);
         foreach (Entry entry in entries)
             sorted[starts[entry.Group]++] = entry;
+        if (!forInput && formsLayers)
+            PaintLayersAhead();
         if (!forInput)
             ForgetIdleLayers();
     }
@@ -190,6 +192,42 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
             knownLayers[node] = layer = new Layer(node.Name) { SeenIn = drawings };
         layer.FromRest = toWorld;
         return layer;
+    }
+
+    /// <summary>
+    /// Has the pictures of layers about to show (<see cref="Preparation.LayersToPaint"/>) painted in this drawing, unseen,
+    /// as they lie at rest, and keeps them until their nodes are drawn. A popup's window that bounces in first is then
+    /// only drawn from its picture in its first frame, which would otherwise also paint it whole.
+    /// </summary>
+    void PaintLayersAhead()
+    {
+        List<Node> waiting = Preparation.LayersToPaint;
+        for (int i = waiting.Count - 1; i >= 0; i--)
+        {
+            // Drawn in this drawing, a node is a layer of its own or at rest; one gone needs no picture.
+            Node node = waiting[i];
+            if (poses.ContainsKey(node) || !node.ActiveInHierarchy || !node.DrawsAsLayer || node.Parent is not { } parent
+                || StaysApart(node, turns: false))
+            {
+                waiting.RemoveAt(i);
+                continue;
+            }
+
+            if (knownLayers.TryGetValue(node, out Layer? layer))
+            {
+                layer.SeenIn = drawings;
+                continue;
+            }
+
+            knownLayers[node] = layer = new Layer(node.Name) { SeenIn = drawings, FromRest = Matrix3x2.Identity };
+            var group = new Group(SortingLayers.DefaultRank, 0, 0, groups.Count);
+            groups.Add(group);
+            var atRest = new Entry(
+                node, node.RestMatrixIn(parent.WorldMatrix, parent.Rect), node.RectIn(parent.Rect), 1, Everywhere,
+                group.Index);
+            VisitSubtree(node, atRest, group, 0, forInput: false, layer.Entries);
+            layers.Add(layer);
+        }
     }
 
     /// <summary>Has every layer's picture, drawn or idle, painted whole the next time it is drawn.</summary>

@@ -12,7 +12,8 @@ public static class Shapes
     {
         using SKPaint paint = White(0);
         canvas.DrawCircle(50, 50, 50, paint);
-    });
+    })
+    { PaintsAnywhere = true };
 
     /// <summary>A rounded rectangle of any size. A radius beyond half the shorter side gives a capsule.</summary>
     public static Sprite RoundedRect(float radius) => RoundedOutline(radius, 0);
@@ -28,7 +29,7 @@ public static class Shapes
             float inset = thickness / 2;
             float corner = Math.Min(radius, Math.Min(size.X, size.Y) / 2) - inset;
             canvas.DrawRoundRect(new SKRect(inset, inset, size.X - inset, size.Y - inset), corner, corner, paint);
-        });
+        }, paintsAnywhere: true);
     }
 
     /// <summary>A ring whose band has the given thickness in the image's own units.</summary>
@@ -42,7 +43,8 @@ public static class Shapes
             using SKPaint paint = White(strokeWidth);
             path.FillType = SKPathFillType.EvenOdd;
             canvas.DrawPath(path, paint);
-        });
+        })
+        { PaintsAnywhere = true };
 
     static SKPaint White(float strokeWidth) => new()
     {

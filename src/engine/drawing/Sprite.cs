@@ -33,6 +33,12 @@ public sealed class Sprite
     /// <summary>Promises that the painter covers every pixel, which makes large sprites cheaper to draw.</summary>
     public bool IsOpaque { get; set; }
 
+    /// <summary>
+    /// Promises that the painter reads nothing that may change and touches nothing but the canvas, so that the art may
+    /// be painted on another thread while it is made ready to show, as a popup about to open is.
+    /// </summary>
+    public bool PaintsAnywhere { get; init; }
+
     internal List<Bake> Bakes { get; } = [];
 
     /// <summary>Whether the picture depends on the rectangle's size, and not only on its size in pixels.</summary>
@@ -41,8 +47,8 @@ public sealed class Sprite
     bool IsFlexible { get; }
 
     /// <summary>Art that is painted for the size of the rectangle that shows it, given in that node's units.</summary>
-    public static Sprite Flexible(string name, Action<SKCanvas, Vector2> paint) =>
-        new(name, Vector2.Zero, paint, isFlexible: true);
+    public static Sprite Flexible(string name, Action<SKCanvas, Vector2> paint, bool paintsAnywhere = false) =>
+        new(name, Vector2.Zero, paint, isFlexible: true) { PaintsAnywhere = paintsAnywhere };
 
     /// <summary>Paints the art over a box of the canvas, for sprites that are made of other sprites.</summary>
     public void Paint(SKCanvas canvas, SKRect box)

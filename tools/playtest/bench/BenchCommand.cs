@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Linq;
+using System.Reflection;
+using System.Reflection.PortableExecutable;
 
 namespace Lumivale.Playtest;
 
@@ -84,7 +86,16 @@ static class BenchCommand
             ["update_ms"] = Percentile(play.Select(frame => frame.UpdateMs), 50),
             ["update_max_ms"] = play.Max(frame => frame.UpdateMs),
             ["frames"] = all.Count,
+
+            // 1 where the code was compiled ahead, as in a published game, which spares the first frames compiling it.
+            ["precompiled"] = IsPrecompiled(typeof(Host).Assembly) ? 1 : 0,
         };
+    }
+
+    static bool IsPrecompiled(Assembly assembly)
+    {
+        using var reader = new PEReader(System.IO.File.OpenRead(assembly.Location));
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 
     static FrameCost TimeFrame(Host host)

@@ -28,6 +28,7 @@ public static class Lettering
             canvas.FillRaised(border, Palette.Night, Palette.Night, fontSize * 0.08f);
             canvas.Fill(letters, Palette.Night);
             canvas.Fill(letters, new Ink(color.Lighten(0.65f), color));
-        });
+        })
+        { PaintsAnywhere = true };
     }
 }

@@ -11,7 +11,8 @@ public static class Painting
     {
         canvas.Scale(size / Grid);
         paint(canvas);
-    });
+    })
+    { PaintsAnywhere = true };
 
     public static void Fill(this SKCanvas canvas, Figure figure, Ink ink)
     {

@@ -9,7 +9,7 @@ static class SkyArt
 
     public static Sprite Of(Palette palette, string name)
     {
-        var sky = Sprite.Flexible("sky_" + name, (canvas, size) => Paint(canvas, size, palette));
+        var sky = Sprite.Flexible("sky_" + name, (canvas, size) => Paint(canvas, size, palette), paintsAnywhere: true);
         sky.IsOpaque = true;
         return sky;
     }

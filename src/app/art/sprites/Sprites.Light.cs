@@ -52,5 +52,5 @@ public static partial class Sprites
         float unit = MathF.Min(size.X, size.Y) / Grid;
         canvas.Scale(unit);
         canvas.FillBlurred(Box(10, 10, size.X / unit - 20, size.Y / unit - 20, 10), Color.White, 4);
-    });
+    }, paintsAnywhere: true);
 }

@@ -30,7 +30,7 @@ public static partial class Sprites
     }
 
     static Sprite NewSurface(string name, Color color, Action<SKCanvas, Vector2, Color> paint) =>
-        Sprite.Flexible(name, (canvas, size) => paint(canvas, size, color));
+        Sprite.Flexible(name, (canvas, size) => paint(canvas, size, color), paintsAnywhere: true);
 
     /// <summary>Makes the surface one grid high, whatever its units, and gives its width.</summary>
     static float UseGridHeight(SKCanvas canvas, Vector2 size)

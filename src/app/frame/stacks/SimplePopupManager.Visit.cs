@@ -34,7 +34,12 @@ public sealed partial class SimplePopupManager
 
             popup.CanvasGroup.Alpha = 0;
 
-            // Its art is baked unseen first, over as many frames as that takes, or its first opening stutters.
+            // A window that bounces and fades is drawn from one picture of it, not each of its parts filtered again.
+            if (popup.Window is { } shown)
+                shown.DrawsAsLayer = true;
+
+            // Its art is baked and that picture painted unseen first, over as many frames as that takes, or its first
+            // opening stutters.
             await Preparation.PrepareAsync(popup.Node);
             if (stage != Stage.Shown)
                 return;
@@ -93,10 +98,6 @@ public sealed partial class SimplePopupManager
         {
             Tween.KillById(popup.Node.Id);
             var animation = new Sequence().Append(popup.CanvasGroup.FadeTo(alpha, AnimationSeconds));
-
-            // A window that bounces and fades is drawn from one picture of it, not each of its parts filtered again.
-            if (popup.Window is { } shown)
-                shown.DrawsAsLayer = true;
             if (popup is { punch: true, Window: { } window })
             {
                 window.Scale = 1;
