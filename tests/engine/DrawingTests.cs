@@ -911,11 +911,7 @@ public class DrawingTests
             var window = new Node { DrawsAsLayer = true }.Sized(400).With(left, right);
             var popup = new Node("Popup") { Alpha = 0 }.With(window);
             Scene.Add(new Canvas { popup });
-            player.RunFrame = () =>
-            {
-                player.Host.Step();
-                player.Host.Draw();
-            };
+            player.DrawEveryFrame();
             player.Step();
 
             Task prepared = Preparation.PrepareAsync(popup);

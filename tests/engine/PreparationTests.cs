@@ -29,11 +29,7 @@ public class PreparationTests
             Assert.True(Preparation.PrepareAsync(popup).IsCompleted);
             Assert.All(shown, sprite => Assert.Empty(sprite.Bakes));
 
-            player.RunFrame = () =>
-            {
-                player.Host.Step();
-                player.Host.Draw();
-            };
+            player.DrawEveryFrame();
             player.Step();
             Task prepared = Preparation.PrepareAsync(popup);
             List<int> baked = [];
@@ -73,11 +69,7 @@ public class PreparationTests
             foreach ((Sprite sprite, int i) in elsewhere.Append(here).Select((sprite, i) => (sprite, i)))
                 popup.Add(new Image(sprite).At(i * 120 - 120, 0));
             Scene.Add(new Canvas { popup });
-            player.RunFrame = () =>
-            {
-                player.Host.Step();
-                player.Host.Draw();
-            };
+            player.DrawEveryFrame();
             player.Step();
 
             Task prepared = Preparation.PrepareAsync(popup);

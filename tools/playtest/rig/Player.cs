@@ -39,6 +39,13 @@ public sealed partial class Player
     /// <summary>What a step does once the clock has moved. By default it updates and does not draw.</summary>
     public Action? RunFrame { get; set; }
 
+    /// <summary>Has each step draw the picture too, as a window does, which what is made ready for it waits on.</summary>
+    public void DrawEveryFrame() => RunFrame = () =>
+    {
+        Host.Step();
+        Host.Draw();
+    };
+
     /// <summary>The device's network flag. While it is off every request is refused.</summary>
     public bool IsOnline
     {
