@@ -103,6 +103,50 @@ public class ItemTests
     });
 
     [Fact]
+    public void The_highlight_and_the_glow_of_a_bomb_show_without_baking_in_their_frame() => Scenario.Run(player =>
+    {
+        player.StartGame(Tower);
+        player.Equip(bombs: 2);
+        PlaySceneHandler screen = player.Game.psh;
+        Node[] shown = [screen.hlc.Node, screen.rowFrame];
+        // The pulsing prompt, the falling bomb and the count under its button bake text and sizes of their own.
+        static int BakesOf(Node root) =>
+            root.GetAllInChildren<Image>(includeInactive: true).Sum(image => image.Sprite?.Bakes.Count ?? 0);
+        List<string> bakedAsShown = [];
+        player.RunFrame = () =>
+        {
+            bool[] wereShown = [.. shown.Select(node => node.Active)];
+            int[] before = [.. shown.Select(BakesOf)];
+            player.Host.Step();
+            player.Host.Draw();
+            for (int i = 0; i < shown.Length; i++)
+            {
+                if (!wereShown[i] && shown[i].Active)
+                    bakedAsShown.Add($"{shown[i].Name} {BakesOf(shown[i]) - before[i]}");
+            }
+        };
+        void DropBomb(int row)
+        {
+            player.Wait(1);
+            player.ClickItem(ITEM_TYPE.BOMB);
+            player.Wait(0.5);
+            player.Drag((0, row));
+            player.WaitForEffects();
+        }
+
+        DropBomb(4);
+
+        // A popup's pictures may push the art out of the cache, and it is baked again once the popup has gone.
+        player.OpenPopup("PausePopup");
+        foreach (Image image in shown.SelectMany(root => root.GetAllInChildren<Image>(includeInactive: true)))
+            image.Sprite?.ReleaseBakes();
+        player.PressEscape();
+        player.WaitForNoPopup();
+        DropBomb(1);
+        Assert.Equal(["HighlightCanvas 0", "RowFrame 0", "HighlightCanvas 0", "RowFrame 0"], bakedAsShown);
+    });
+
+    [Fact]
     public void A_bomb_that_can_no_longer_be_paid_for_is_not_dropped() => Scenario.Run(player =>
     {
         player.StartGame(Linked);

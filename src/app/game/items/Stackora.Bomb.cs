@@ -26,6 +26,17 @@ public sealed partial class Stackora
         IsBombItemTutorialCleared = true;
         HighlightBoard(true, "Tap The Block!!");
         isUsedBombItem = true;
+        psh.rowFrame.Ready(BombRowCount);
+    }
+
+    /// <summary>
+    /// Has the art that arming and dropping a bomb first shows baked ahead, in frames with room to spare: the
+    /// highlight is as large as the window, and both took several milliseconds in the frame of the press.
+    /// </summary>
+    public void ReadyBombArt()
+    {
+        psh.hlc.ReadyArt();
+        psh.rowFrame.Ready(BombRowCount);
     }
 
     /// <summary>Drops the armed bomb on the block's row and the two nearest rows.</summary>
