@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Runtime;
 using CorlaPlatform.Store;
 
 namespace Lumivale.Tests;
@@ -145,6 +146,35 @@ public class ItemTests
         DropBomb(1);
         Assert.Equal(["HighlightCanvas 0", "RowFrame 0", "HighlightCanvas 0", "RowFrame 0"], bakedAsShown);
     });
+
+    [Fact]
+    public void The_list_code_that_a_dropped_bomb_first_runs_is_compiled_ahead_off_the_main_thread() => Scenario.Run(
+        player =>
+        {
+            player.StartGame(Tower);
+            player.RunFrame = () =>
+            {
+                player.Host.Step();
+                player.Host.Draw();
+            };
+            player.Step();
+            WarmUp.Finished.Wait();
+            Converter<BoardTile, BlockHandle> handle = tile => new BlockHandle(tile.block!);
+            Predicate<BlockHandle> any = _ => true;
+            any(default);
+
+            long before = JitInfo.GetCompiledMethodCount(currentThread: true);
+            List<BlockHandle> victims = new List<BoardTile>().ConvertAll(handle);
+            victims.AddRange(new List<BlockHandle>(1) { default });
+            foreach (BlockHandle _ in victims)
+            {
+            }
+
+            victims.RemoveAll(any);
+            IReadOnlyList<Vector3> shake = new[] { Vector3.UnitX, -Vector3.UnitX };
+            new TweenPath(Vector3.Zero, [.. shake], PathType.Linear).PointAt(0.5f);
+            Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        });
 
     [Fact]
     public void A_bomb_that_can_no_longer_be_paid_for_is_not_dropped() => Scenario.Run(player =>

@@ -72,6 +72,21 @@ public sealed partial class Stackora
         CancelOnErase(psh.boardBomb.Burn(psh.rowFrame.Position, fuse.Duration));
     }
 
+    // The victims are a list of handles, structs of our own, whose list code is compiled only when first used.
+    [StartupHook(StartupStage.AfterAssembliesLoaded)]
+    static void RehearseVictimLists() => WarmUp.Ahead(static () =>
+    {
+        List<BlockHandle> victims = new List<BoardTile>().ConvertAll(static tile => new BlockHandle(tile.block!));
+        List<BlockHandle> paidFor = new(1);
+        victims.Add(default);
+        paidFor.AddRange(victims);
+        foreach (BlockHandle _ in paidFor)
+        {
+        }
+
+        paidFor.RemoveAll(static _ => true);
+    });
+
     /// <summary>Lowers a button that a tutorial has lifted, as far as an armed bomb allows.</summary>
     public void LowerItemButton(ItemButton button)
     {
