@@ -41,7 +41,7 @@ public static class Rehearsal
     /// <summary>Called once the window's picture is drawn, with the frame's own work done.</summary>
     internal static void PaintSome()
     {
-        if (BakeCache.PaintedCount != bakesBeforeFrame)
+        if ((current == null && Waiting.Count == 0) || BakeCache.PaintedCount != bakesBeforeFrame)
             return;
 
         DrawContext context = scratch ??= new DrawContext(new SKBitmap(1, 1, Picture.ColorType, SKAlphaType.Premul));

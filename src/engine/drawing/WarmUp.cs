@@ -37,17 +37,25 @@ public static class WarmUp
         ThreadPool.QueueUserWorkItem(static rehearsal => Log.Guard(rehearsal), rehearsal, preferLocal: false);
     }
 
+    /// <summary>Called as every frame is drawn; only the first call starts the thread.</summary>
     internal static void Start()
     {
+        if (Volatile.Read(ref started))
+            return;
+
         Action[] rehearsals;
         lock (Rehearsals)
         {
             if (started)
                 return;
-            started = true;
+            Volatile.Write(ref started, true);
             rehearsals = [.. Rehearsals];
         }
 
+        Run(rehearsals);
+    }
+
+    static void Run(Action[] rehearsals) =>
         new Thread(() =>
         {
             Cores.Run(static _ => { });
@@ -58,7 +66,6 @@ public static class WarmUp
             Done.SetResult();
         })
         { IsBackground = true, Name = "Drawing warm-up", Priority = ThreadPriority.BelowNormal }.Start();
-    }
 
     static void Prepare(Type type)
     {
