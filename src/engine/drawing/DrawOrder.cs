@@ -66,11 +66,12 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
     /// The graphics of an active subtree as they will be drawn once it shows and rests: opaque however faded it is now,
     /// unscaled and unturned where it draws as a layer, and leaving out what its clips hide. Sorting is ignored.
     /// </summary>
-    public static void CollectAtRest(Node root, List<Entry> into)
+    /// <param name="asShown">Whether the root counts as shown while it is hidden; hidden nodes beneath it never do.</param>
+    public static void CollectAtRest(Node root, List<Entry> into, bool asShown = false)
     {
         Node? parent = root.Parent;
         Matrix3x2 matrix = parent?.WorldMatrix ?? Matrix3x2.Identity;
-        VisitAtRest(root, new Entry(null!, matrix, parent?.Rect ?? default, 1, Everywhere, 0), into);
+        VisitAtRest(root, new Entry(null!, matrix, parent?.Rect ?? default, 1, Everywhere, 0), into, asShown);
     }
 
     public void Dispose()
@@ -133,9 +134,9 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
         VisitSubtree(node, entry, group, z, forInput, into);
     }
 
-    static void VisitAtRest(Node node, in Entry parent, List<Entry> into)
+    static void VisitAtRest(Node node, in Entry parent, List<Entry> into, bool asShown = false)
     {
-        if (!node.Active)
+        if (!node.Active && !asShown)
             return;
 
         Matrix3x2 matrix = node.DrawsAsLayer

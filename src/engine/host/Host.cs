@@ -67,6 +67,7 @@ public sealed class Host
             return;
 
         Time.NextFrame(gameRuns: !Application.IsCovered);
+        Rehearsal.NoteFrameStart();
         Engine.Input.Dispatch();
         WebRequest.Advance();
         UpdateList.Run(static component => component.SendStart());
@@ -94,7 +95,9 @@ public sealed class Host
     public Picture Draw()
     {
         Preparation.NoteDrawn();
-        return renderer.Draw();
+        Picture picture = renderer.Draw();
+        Rehearsal.PaintSome();
+        return picture;
     }
 
     /// <summary>Has the next <see cref="Draw"/> paint every pixel, whether or not it has changed.</summary>

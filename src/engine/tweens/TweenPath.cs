@@ -41,6 +41,17 @@ sealed class TweenPath
         points.Add(point);
     }
 
+    /// <summary>
+    /// Copies and walks a small path as a tween along one does, so that the list and array code over vectors that it
+    /// runs is compiled before the first such tween, which was a bomb's.
+    /// </summary>
+    internal static void Rehearse()
+    {
+        IReadOnlyList<Vector3> waypoints = new[] { Vector3.UnitX, Vector3.UnitY };
+        Vector3[] copy = [.. waypoints];
+        new TweenPath(Vector3.Zero, copy, PathType.CatmullRom).PointAt(0.5f);
+    }
+
     static Vector3 CatmullRom(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t) =>
         b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
 }

@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Runtime;
 using CorlaPlatform.Store;
 
 namespace Lumivale.Tests;
@@ -101,6 +102,79 @@ public class ItemTests
         Assert.Equal((0, 0, 0, 1), Player.Belongings);
         Assert.Equal((0, Vector2.Zero), (player.Game.currentScore, Camera.Main.Position.XY()));
     });
+
+    [Fact]
+    public void The_highlight_and_the_glow_of_a_bomb_show_without_baking_in_their_frame() => Scenario.Run(player =>
+    {
+        player.StartGame(Tower);
+        player.Equip(bombs: 2);
+        PlaySceneHandler screen = player.Game.psh;
+        Node[] shown = [screen.hlc.Node, screen.rowFrame];
+        // The pulsing prompt, the falling bomb and the count under its button bake text and sizes of their own.
+        static int BakesOf(Node root) =>
+            root.GetAllInChildren<Image>(includeInactive: true).Sum(image => image.Sprite?.Bakes.Count ?? 0);
+        List<string> bakedAsShown = [];
+        player.RunFrame = () =>
+        {
+            bool[] wereShown = [.. shown.Select(node => node.Active)];
+            int[] before = [.. shown.Select(BakesOf)];
+            player.Host.Step();
+            player.Host.Draw();
+            for (int i = 0; i < shown.Length; i++)
+            {
+                if (!wereShown[i] && shown[i].Active)
+                    bakedAsShown.Add($"{shown[i].Name} {BakesOf(shown[i]) - before[i]}");
+            }
+        };
+        void DropBomb(int row)
+        {
+            player.Wait(1);
+            player.ClickItem(ITEM_TYPE.BOMB);
+            player.Wait(0.5);
+            player.Drag((0, row));
+            player.WaitForEffects();
+        }
+
+        DropBomb(4);
+
+        // A popup's pictures may push the art out of the cache, and it is baked again once the popup has gone.
+        player.OpenPopup("PausePopup");
+        foreach (Image image in shown.SelectMany(root => root.GetAllInChildren<Image>(includeInactive: true)))
+            image.Sprite?.ReleaseBakes();
+        player.PressEscape();
+        player.WaitForNoPopup();
+        DropBomb(1);
+        Assert.Equal(["HighlightCanvas 0", "RowFrame 0", "HighlightCanvas 0", "RowFrame 0"], bakedAsShown);
+    });
+
+    [Fact]
+    public void The_list_code_that_a_dropped_bomb_first_runs_is_compiled_ahead_off_the_main_thread() => Scenario.Run(
+        player =>
+        {
+            player.StartGame(Tower);
+            player.RunFrame = () =>
+            {
+                player.Host.Step();
+                player.Host.Draw();
+            };
+            player.Step();
+            WarmUp.Finished.Wait();
+            Converter<BoardTile, BlockHandle> handle = tile => new BlockHandle(tile.block!);
+            Predicate<BlockHandle> any = _ => true;
+            any(default);
+
+            long before = JitInfo.GetCompiledMethodCount(currentThread: true);
+            List<BlockHandle> victims = new List<BoardTile>().ConvertAll(handle);
+            victims.AddRange(new List<BlockHandle>(1) { default });
+            foreach (BlockHandle _ in victims)
+            {
+            }
+
+            victims.RemoveAll(any);
+            IReadOnlyList<Vector3> shake = new[] { Vector3.UnitX, -Vector3.UnitX };
+            new TweenPath(Vector3.Zero, [.. shake], PathType.Linear).PointAt(0.5f);
+            Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        });
 
     [Fact]
     public void A_bomb_that_can_no_longer_be_paid_for_is_not_dropped() => Scenario.Run(player =>

@@ -27,6 +27,16 @@ public sealed class HighlightCanvas : Component
 
     public Label highlightText { get; } = Texts.Title("");
 
+    /// <summary>
+    /// Has the dimmer, as large as the window, baked ahead while the highlight is hidden. The prompt is left out: its
+    /// text is set as it shows, and it is baked again as it pulses.
+    /// </summary>
+    public void ReadyArt()
+    {
+        if (!Node.Active)
+            Rehearsal.Ahead(backGround);
+    }
+
     protected override void OnEnable()
     {
         isEnabled = true;

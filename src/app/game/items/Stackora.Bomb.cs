@@ -26,6 +26,17 @@ public sealed partial class Stackora
         IsBombItemTutorialCleared = true;
         HighlightBoard(true, "Tap The Block!!");
         isUsedBombItem = true;
+        psh.rowFrame.Ready(BombRowCount);
+    }
+
+    /// <summary>
+    /// Has the art that arming and dropping a bomb first shows baked ahead, in frames with room to spare: the
+    /// highlight is as large as the window, and both took several milliseconds in the frame of the press.
+    /// </summary>
+    public void ReadyBombArt()
+    {
+        psh.hlc.ReadyArt();
+        psh.rowFrame.Ready(BombRowCount);
     }
 
     /// <summary>Drops the armed bomb on the block's row and the two nearest rows.</summary>
@@ -60,6 +71,21 @@ public sealed partial class Stackora
         Sequence fuse = CancelOnErase(board.ShakeTiles(tiles, RowShakeOffset)).OnComplete(() => Explode(victims));
         CancelOnErase(psh.boardBomb.Burn(psh.rowFrame.Position, fuse.Duration));
     }
+
+    // The victims are a list of handles, structs of our own, whose list code is compiled only when first used.
+    [StartupHook(StartupStage.AfterAssembliesLoaded)]
+    static void RehearseVictimLists() => WarmUp.Ahead(static () =>
+    {
+        List<BlockHandle> victims = new List<BoardTile>().ConvertAll(static tile => new BlockHandle(tile.block!));
+        List<BlockHandle> paidFor = new(1);
+        victims.Add(default);
+        paidFor.AddRange(victims);
+        foreach (BlockHandle _ in paidFor)
+        {
+        }
+
+        paidFor.RemoveAll(static _ => true);
+    });
 
     /// <summary>Lowers a button that a tutorial has lifted, as far as an armed bomb allows.</summary>
     public void LowerItemButton(ItemButton button)

@@ -12,6 +12,7 @@ public sealed partial class PlaySceneHandler : SceneBase
     GAME_MODE gameMode;
     int gameLevel;
     bool initialized;
+    bool hadPopup;
 
     /// <summary>Raised on every entry, before the game starts.</summary>
     public static event Action? OnEnterScene;
@@ -35,7 +36,11 @@ public sealed partial class PlaySceneHandler : SceneBase
         Game.NewGame(gameMode, gameLevel);
     }
 
-    public override void OnDidEnter() => PlayMusic();
+    public override void OnDidEnter()
+    {
+        PlayMusic();
+        Game.ReadyBombArt();
+    }
 
     public override void OnWillLeave()
     {
@@ -52,6 +57,12 @@ public sealed partial class PlaySceneHandler : SceneBase
     {
         if (EscapePressed && !Timer.paused)
             OnClickPause();
+
+        // A popup's large pictures may have pushed the bomb's out of the bake cache.
+        bool hasPopup = !SimplePopupManager.IsEmpty();
+        if (hadPopup && !hasPopup)
+            Game.ReadyBombArt();
+        hadPopup = hasPopup;
     }
 
     protected override void OnPause(bool isPaused)

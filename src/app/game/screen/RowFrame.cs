@@ -16,9 +16,24 @@ public sealed class RowFrame : Node
     /// <summary>Frames <paramref name="rowCount"/> rows, from <paramref name="bottomRow"/> up.</summary>
     public void Show(int bottomRow, int rowCount, bool withBadge = false)
     {
-        bombGlow.Size = new Vector2(5.8f, rowCount) * Board.CellSize * Overhang;
+        bombGlow.Size = GlowSize(rowCount);
         badgeText.Text = $"<size=64>-{rowCount}</size>\nLine";
         continueRewardBadge.Active = withBadge;
         this.At(0, Board.Limits.Min.Y + (bottomRow + rowCount / 2f) * Board.CellSize).Active = true;
     }
+
+    /// <summary>
+    /// Has the glow around <paramref name="rowCount"/> rows, without the badge, baked ahead while the frame is hidden,
+    /// so that the frame that shows it only copies.
+    /// </summary>
+    public void Ready(int rowCount)
+    {
+        if (Active)
+            return;
+        bombGlow.Size = GlowSize(rowCount);
+        continueRewardBadge.Active = false;
+        Rehearsal.Ahead(this);
+    }
+
+    static Vector2 GlowSize(int rowCount) => new Vector2(5.8f, rowCount) * Board.CellSize * Overhang;
 }
