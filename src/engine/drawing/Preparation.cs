@@ -8,7 +8,7 @@ namespace Lumivale.Engine;
 /// which it first shows only copies. A popup's first opening did all of that in one frame, which then took two or
 /// three.
 /// </summary>
-public static class Preparation
+public static partial class Preparation
 {
     // A steady frame takes two or three milliseconds; with this on top it still fits 60 frames a second.
     const double SecondsPerFrame = 0.004;
@@ -21,6 +21,10 @@ public static class Preparation
     static readonly List<Node> Layered = [];
     static int drawnIn = int.MinValue;
     static DrawContext? scratch;
+
+    // Draws nowhere: sprites are only made ready.
+    static DrawContext Scratch =>
+        scratch ??= new DrawContext(new SKBitmap(1, 1, Picture.ColorType, SKAlphaType.Premul)) { Prepares = true };
 
     /// <summary>
     /// Times the work of a frame: the host's clock, which in a headless player stands still within a frame, so that
@@ -85,8 +89,7 @@ public static class Preparation
         Entries.Clear();
         DrawOrder.CollectAtRest(root, Entries);
         Matrix3x2 view = Camera.Main.WorldToPicture;
-        scratch ??= new DrawContext(new SKBitmap(1, 1, Picture.ColorType, SKAlphaType.Premul)) { Prepares = true };
-        DrawContext context = scratch;
+        DrawContext context = Scratch;
 
         // Art painted on other threads is waited for within the frame's time, and then all is painted again; a clock
         // that stands still waits for it all. What was baked in a painting must be there for the next, so the one that
@@ -122,13 +125,18 @@ public static class Preparation
                 break;
             }
 
-            // Fresh memory asks for each sprite's exact bake, as a graphic's first drawing does.
-            context.Begin(new DrawMemory(), entry.Matrix * view, entry.Rect, 1, Nowhere, isClipped: false);
-            Log.Guard((graphic: (Graphic)entry.Node, context), static call => call.graphic.Draw(call.context));
-            context.EndGraphic();
+            Paint(context, entry, view);
         }
 
         context.EndArea();
         return isDone;
+    }
+
+    static void Paint(DrawContext context, in DrawOrder.Entry entry, in Matrix3x2 view)
+    {
+        // Fresh memory asks for each sprite's exact bake, as a graphic's first drawing does.
+        context.Begin(new DrawMemory(), entry.Matrix * view, entry.Rect, 1, Nowhere, isClipped: false);
+        Log.Guard((graphic: (Graphic)entry.Node, context), static call => call.graphic.Draw(call.context));
+        context.EndGraphic();
     }
 }

@@ -67,7 +67,7 @@ public sealed class Host
             return;
 
         Time.NextFrame(gameRuns: !Application.IsCovered);
-        Rehearsal.NoteFrameStart();
+        Preparation.NoteFrameStart();
         Engine.Input.Dispatch();
         WebRequest.Advance();
         UpdateList.Run(static component => component.SendStart());
@@ -96,7 +96,7 @@ public sealed class Host
     {
         Preparation.NoteDrawn();
         Picture picture = renderer.Draw();
-        Rehearsal.PaintSome();
+        Preparation.PaintAhead();
         return picture;
     }
 

@@ -34,7 +34,7 @@ public sealed class HighlightCanvas : Component
     public void ReadyArt()
     {
         if (!Node.Active)
-            Rehearsal.Ahead(backGround);
+            Preparation.Ahead(backGround);
     }
 
     protected override void OnEnable()
@@ -69,5 +69,5 @@ public sealed class HighlightCanvas : Component
         using var eraser = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
         canvas.Clear(SKColors.White);
         canvas.DrawRoundRect(lit, HoleRadius, HoleRadius, eraser);
-    });
+    }, paintsAnywhere: true);
 }

@@ -32,7 +32,7 @@ public sealed class RowFrame : Node
             return;
         bombGlow.Size = GlowSize(rowCount);
         continueRewardBadge.Active = false;
-        Rehearsal.Ahead(this);
+        Preparation.Ahead(this);
     }
 
     static Vector2 GlowSize(int rowCount) => new Vector2(5.8f, rowCount) * Board.CellSize * Overhang;
