@@ -93,7 +93,12 @@ public class WindowTests
     {
         var runtime = new Runtime();
         var collector = new IdleCollector(
-            () => runtime.Allocated, () => runtime.Heap, older => runtime.Collections[older], runtime.Collect);
+            () => runtime.Allocated,
+            () => runtime.Heap,
+            older => runtime.Collections[older],
+            runtime.Collect,
+            () => 0,
+            () => Assert.Fail("Released"));
         collector.CollectIfDue();
 
         // Each young collection leaves a megabyte behind in the older generations.
@@ -117,6 +122,32 @@ public class WindowTests
         runtime.Allocate(2);
         collector.CollectIfDue();
         Assert.Equal("0 0 0 0 2 0 0", string.Join(' ', runtime.Ours));
+    }
+
+    [Fact]
+    public void Free_memory_is_handed_back_once_a_minute_while_the_window_allocates()
+    {
+        var runtime = new Runtime();
+        double now = 0;
+        var releases = new List<double>();
+        var collector = new IdleCollector(
+            () => runtime.Allocated,
+            () => runtime.Heap,
+            older => runtime.Collections[older],
+            runtime.Collect,
+            () => now,
+            () => releases.Add(now));
+
+        // A frame at each half minute; a paused window allocates nothing from the third minute to the fifth.
+        for (int frame = 0; frame <= 14; frame++)
+        {
+            now = 30 * frame;
+            if (frame is < 6 or > 10)
+                runtime.Allocate(1);
+            collector.CollectIfDue();
+        }
+
+        Assert.Equal([60, 120, 180, 330, 390], releases);
     }
 
     /// <summary>A heap of 10 MB that lives, and the garbage of the program's allocations.</summary>
