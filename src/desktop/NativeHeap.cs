@@ -4,9 +4,9 @@ namespace Lumivale.Desktop;
 
 /// <summary>
 /// The C library's heap, in which Skia, the sound and the system's own libraries keep their memory. On Linux it keeps
-/// what they free for their next requests and hands little of it back to the system: pixels that the collector's
-/// finalizers free, or the buffers of a request freed on a pool thread, which has an arena of its own, stayed resident,
-/// so that a lobby left open gained most of a megabyte every five minutes.
+/// what they free for their next requests and hands little of it back to the system by itself: what finalizers free
+/// after a collection, or the buffers of a request freed on a pool thread, which has an arena of its own, stayed
+/// resident: 5 MB in a lobby left open for half an hour.
 /// </summary>
 static partial class NativeHeap
 {

@@ -98,7 +98,8 @@ public class WindowTests
             older => runtime.Collections[older],
             runtime.Collect,
             () => 0,
-            () => Assert.Fail("Released"));
+            () => Assert.Fail("Compacted"),
+            () => Assert.Fail("Trimmed"));
         collector.CollectIfDue();
 
         // Each young collection leaves a megabyte behind in the older generations.
@@ -125,29 +126,32 @@ public class WindowTests
     }
 
     [Fact]
-    public void Free_memory_is_handed_back_once_a_minute_while_the_window_allocates()
+    public void Free_memory_goes_back_while_the_window_allocates_the_heap_s_each_minute_the_C_library_s_each_ten_s()
     {
         var runtime = new Runtime();
         double now = 0;
-        var releases = new List<double>();
+        var compactions = new List<double>();
+        var trims = new List<double>();
         var collector = new IdleCollector(
             () => runtime.Allocated,
             () => runtime.Heap,
             older => runtime.Collections[older],
             runtime.Collect,
             () => now,
-            () => releases.Add(now));
+            () => compactions.Add(now),
+            () => trims.Add(now));
 
-        // A frame at each half minute; a paused window allocates nothing from the third minute to the fifth.
-        for (int frame = 0; frame <= 14; frame++)
+        // A frame every five seconds; a paused window allocates nothing from the second minute to the fourth.
+        for (int frame = 0; frame <= 60; frame++)
         {
-            now = 30 * frame;
-            if (frame is < 6 or > 10)
+            now = 5 * frame;
+            if (frame is < 24 or > 48)
                 runtime.Allocate(1);
             collector.CollectIfDue();
         }
 
-        Assert.Equal([60, 120, 180, 330, 390], releases);
+        Assert.Equal([60, 120, 245], compactions);
+        Assert.Equal([10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120, 245, 255, 265, 275, 285, 295], trims);
     }
 
     /// <summary>A heap of 10 MB that lives, and the garbage of the program's allocations.</summary>
