@@ -13,10 +13,10 @@ namespace Lumivale.Desktop;
 /// Collecting alone did not hold the lobby level. After a young collection the runtime goes on allocating into pages
 /// that it holds but has not touched yet, so the resident part of a heap of 9 MB rose by the lobby's garbage, some
 /// 160 KB a minute, until all of the 19 MB that the runtime held were touched, half an hour on; a collection that hands
-/// the free pages back, once a minute, takes about 5 ms in the rest. The C library, for its part, keeps what it is
-/// given back: the native memory that finalizers free after a collection, and the megabyte or two that the network's
-/// requests take on the pool threads every minute, each of which has an arena of its own. Trimming it costs far less,
-/// so it is done more often.
+/// the free pages back, once a minute, takes 5 to 6 ms in the rest. The C library, for its part, keeps what it is
+/// given back: the native memory that finalizers free after a collection, and the megabyte or two that the pool
+/// threads take and free every minute, each in an arena of its own. Trimming it costs far less, so it is done more
+/// often.
 /// </remarks>
 /// <param name="allocatedBytes">All the bytes allocated so far.</param>
 /// <param name="heapBytes">The bytes that the heap holds, garbage included.</param>
