@@ -93,7 +93,13 @@ public class WindowTests
     {
         var runtime = new Runtime();
         var collector = new IdleCollector(
-            () => runtime.Allocated, () => runtime.Heap, older => runtime.Collections[older], runtime.Collect);
+            () => runtime.Allocated,
+            () => runtime.Heap,
+            older => runtime.Collections[older],
+            runtime.Collect,
+            () => 0,
+            () => Assert.Fail("Compacted"),
+            () => Assert.Fail("Trimmed"));
         collector.CollectIfDue();
 
         // Each young collection leaves a megabyte behind in the older generations.
@@ -117,6 +123,35 @@ public class WindowTests
         runtime.Allocate(2);
         collector.CollectIfDue();
         Assert.Equal("0 0 0 0 2 0 0", string.Join(' ', runtime.Ours));
+    }
+
+    [Fact]
+    public void Free_memory_goes_back_while_the_window_allocates_the_heap_s_each_minute_the_C_library_s_each_ten_s()
+    {
+        var runtime = new Runtime();
+        double now = 0;
+        var compactions = new List<double>();
+        var trims = new List<double>();
+        var collector = new IdleCollector(
+            () => runtime.Allocated,
+            () => runtime.Heap,
+            older => runtime.Collections[older],
+            runtime.Collect,
+            () => now,
+            () => compactions.Add(now),
+            () => trims.Add(now));
+
+        // A frame every five seconds; a paused window allocates nothing from the second minute to the fourth.
+        for (int frame = 0; frame <= 60; frame++)
+        {
+            now = 5 * frame;
+            if (frame is < 24 or > 48)
+                runtime.Allocate(1);
+            collector.CollectIfDue();
+        }
+
+        Assert.Equal([60, 120, 245], compactions);
+        Assert.Equal([10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120, 245, 255, 265, 275, 285, 295], trims);
     }
 
     /// <summary>A heap of 10 MB that lives, and the garbage of the program's allocations.</summary>
