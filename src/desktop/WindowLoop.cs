@@ -11,7 +11,6 @@ sealed unsafe class WindowLoop(Window window, Host host) : IDisposable
 
     readonly CloseSignals signals = new();
     readonly FramePacer pacer = new();
-    readonly IdleCollector collector = new();
     AudioDevice? audio;
     bool needsWholePicture = true;
     bool isCloseRequested;
@@ -58,7 +57,7 @@ sealed unsafe class WindowLoop(Window window, Host host) : IDisposable
     void Rest()
     {
         audio?.IsPaused = host.IsIdle;
-        collector.CollectIfDue();
+        host.Rest();
         if (host.IsIdle)
             SDL_WaitEvent(null);
         else

@@ -12,6 +12,7 @@ public sealed class Host
     readonly IDisposable folderOwnership;
     readonly Startup startup;
     readonly Renderer renderer = new();
+    readonly IdleCollector collector = new();
     bool hasFocus = true;
     bool owesLastFrame;
     bool isClosed;
@@ -59,6 +60,12 @@ public sealed class Host
         startup.Run(environment.App.FirstScene);
         Time.SkipGap();
     }
+
+    /// <summary>
+    /// Called between frames, as the window waits for the next: collects the garbage that has gathered and hands free
+    /// memory back, so that a frame itself seldom stops to collect.
+    /// </summary>
+    public void Rest() => collector.CollectIfDue();
 
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()

@@ -39,6 +39,8 @@ static class BenchCommand
         bool isPlaying = false;
         player.RunFrame = () =>
         {
+            // As the window does between frames, untimed: garbage is collected there rather than in a frame.
+            player.Host.Rest();
             FrameCost cost = TimeFrame(player.Host);
             all.Add(cost);
             if (isPlaying)

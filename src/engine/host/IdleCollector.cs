@@ -1,13 +1,13 @@
-namespace Lumivale.Desktop;
+namespace Lumivale.Engine;
 
 /// <summary>
-/// Collects garbage while the window rests between frames, once a few megabytes of it may have gathered, and hands
-/// free memory back to the system every few seconds. Left to itself the runtime lets the youngest garbage grow to
-/// about half the processor's largest cache before it first collects, and a lobby left open, which makes little
-/// garbage, took a quarter of an hour to get there, its memory rising all the while; what outlives a few frames, such
-/// as the tasks that wait across them, then piled up in the older generations until those filled their own, larger
-/// limits. The runtime reads the setting that would lower the first limit only from the environment, not from the
-/// program's own files.
+/// Collects garbage while the window rests between frames (<see cref="Host.Rest"/>), once a few megabytes of it may
+/// have gathered, and hands free memory back to the system every few seconds. Left to itself the runtime lets the
+/// youngest garbage grow to about half the processor's largest cache before it first collects, and a lobby left open,
+/// which makes little garbage, took a quarter of an hour to get there, its memory rising all the while; what outlives
+/// a few frames, such as the tasks that wait across them, then piled up in the older generations until those filled
+/// their own, larger limits. The runtime reads the setting that would lower the first limit only from the
+/// environment, not from the program's own files.
 /// </summary>
 /// <remarks>
 /// Collecting alone did not hold the lobby level. After a young collection the runtime goes on allocating into pages

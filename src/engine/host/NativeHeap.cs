@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Lumivale.Desktop;
+namespace Lumivale.Engine;
 
 /// <summary>
 /// The C library's heap, in which Skia, the sound and the system's own libraries keep their memory. On Linux it keeps
