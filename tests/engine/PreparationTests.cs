@@ -89,4 +89,27 @@ public class PreparationTests
                 ["Label: True", "Rim: False", "Wheel: False"],
                 painted.Select(paint => $"{paint.Name}: {paint.OnMainThread}").Order());
         });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_whose_art_fails_to_paint_opens_and_the_failure_is_logged_once(bool paintsAnywhere) =>
+        Scenario.Engine(player =>
+        {
+            Sprite broken = new("Broken", 100, 100, _ => throw new InvalidOperationException("The figure would not close."))
+            {
+                PaintsAnywhere = paintsAnywhere,
+            };
+            var popup = new Node("Popup") { Alpha = 0 }.With(new Image(broken));
+            Scene.Add(new Canvas { popup });
+            player.DrawEveryFrame();
+            player.Step();
+
+            Task prepared = Preparation.PrepareAsync(popup);
+            for (int frame = 0; frame < 30 && !prepared.IsCompleted; frame++)
+                player.Step();
+            Assert.Equal(TaskStatus.RanToCompletion, prepared.Status);
+            Assert.Single(player.Logs, line => line.Message.Contains("The figure would not close."));
+            player.ExpectException("The figure would not close.");
+        });
 }

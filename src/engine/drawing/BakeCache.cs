@@ -105,18 +105,25 @@ static class BakeCache
             return false;
 
         Painting.Remove((sprite, key));
+        if (painting.IsCompletedSuccessfully)
+        {
+            Use(Add(painting.Result));
+            return true;
+        }
 
-        // A painter that fails on another thread fails here as it would have when drawn.
-        Use(painting.IsCompletedSuccessfully ? Add(painting.Result) : Create(sprite, key));
+        // A painter that failed on another thread fails here as it would have when drawn; the other failure is seen.
+        _ = painting.Exception;
+        Use(Create(sprite, key));
         return true;
     }
 
     /// <summary>Whether art is still being painted on another thread; waits at most the given time for it.</summary>
+    /// <remarks>A painter that failed is done: its failure is for the drawing that next asks for the art.</remarks>
     internal static bool IsPainting(TimeSpan wait)
     {
         foreach (Task<Bake> painting in Painting.Values)
         {
-            if (!painting.Wait(wait))
+            if (!((IAsyncResult)painting).AsyncWaitHandle.WaitOne(wait))
                 return true;
         }
 
