@@ -13,7 +13,7 @@ public sealed class LocalBackend(BackendOptions options) : HttpMessageHandler
     const string LocalDomain = ".invalid";
 
     readonly Lock gate = new();
-    readonly Lazy<HttpMessageInvoker> network = new(() => new HttpMessageInvoker(new SocketsHttpHandler()));
+    readonly Lazy<HttpMessageInvoker> network = new(() => new HttpMessageInvoker(NetworkHandler.Create()));
     BackendContext? context;
 
     /// <summary>Answers a request whatever its host. Requests are served one at a time.</summary>

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Linq;
 using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
@@ -16,6 +17,8 @@ sealed class LoopbackServer : IDisposable
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stopping = new();
     readonly Func<HttpRequestMessage, HttpResponseMessage> answer;
+    readonly TaskCompletionSource abandoned = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    int requestCount;
 
     public LoopbackServer(Func<HttpRequestMessage, HttpResponseMessage> answer)
     {
@@ -29,6 +32,12 @@ sealed class LoopbackServer : IDisposable
     public string Root { get; }
 
     public ServerFault Fault { get; set; }
+
+    /// <summary>How many requests have been read so far, each counted before it is answered.</summary>
+    public int RequestCount => requestCount;
+
+    /// <summary>Ends once a client has given up on a reply that trickles.</summary>
+    public Task Abandoned => abandoned.Task;
 
     public void Dispose()
     {
@@ -55,8 +64,19 @@ sealed class LoopbackServer : IDisposable
         {
             using NetworkStream stream = client.GetStream();
             HttpRequestMessage request = await ReadRequestAsync(stream);
-            if (Fault == ServerFault.Stall)
-                await Task.Delay(Timeout.Infinite, stopping.Token);
+            Interlocked.Increment(ref requestCount);
+            switch (Fault)
+            {
+                case ServerFault.Stall:
+                    await Task.Delay(Timeout.Infinite, stopping.Token);
+                    break;
+                case ServerFault.HangUp:
+                    return;
+                case ServerFault.Trickle:
+                    await TrickleAsync(stream);
+                    return;
+            }
+
             await stream.WriteAsync(await RespondAsync(request));
         }
         catch (Exception e) when (e is IOException or OperationCanceledException)
@@ -103,13 +123,33 @@ sealed class LoopbackServer : IDisposable
 
         using HttpResponseMessage response = answer(request);
         byte[] body = await response.Content.ReadAsByteArrayAsync();
-        byte[] whole = Format(response.StatusCode, body);
+        string headers = string.Concat(response.Headers.Select(header => $"{header.Key}: {header.Value.First()}\r\n"));
+        byte[] whole = Format(response.StatusCode, body, headers);
         return Fault == ServerFault.CutOffBody ? whole[..^((body.Length + 1) / 2)] : whole;
     }
 
-    static byte[] Format(HttpStatusCode status, ReadOnlySpan<byte> body)
+    // A byte at a time, a little apart, for as long as the client takes them.
+    async Task TrickleAsync(Stream stream)
     {
-        string head = $"HTTP/1.1 {(int)status} {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        try
+        {
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 1000000\r\n\r\n"u8.ToArray());
+            while (true)
+            {
+                await stream.WriteAsync("{"u8.ToArray(), stopping.Token);
+                await Task.Delay(TimeSpan.FromMilliseconds(10), stopping.Token);
+            }
+        }
+        catch (IOException)
+        {
+            abandoned.TrySetResult();
+        }
+    }
+
+    static byte[] Format(HttpStatusCode status, ReadOnlySpan<byte> body, string headers = "")
+    {
+        string head = $"HTTP/1.1 {(int)status} {status}\r\n{headers}Content-Length: {body.Length}\r\n"
+            + "Connection: close\r\n\r\n";
         return [.. Encoding.ASCII.GetBytes(head), .. body];
     }
 }

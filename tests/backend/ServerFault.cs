@@ -17,4 +17,10 @@ public enum ServerFault
 
     /// <summary>Answers with something that is not HTTP.</summary>
     NotHttp,
+
+    /// <summary>Takes the request and closes the connection without a word.</summary>
+    HangUp,
+
+    /// <summary>Answers 200 and then sends the body a byte at a time, without end.</summary>
+    Trickle,
 }

@@ -1,5 +1,7 @@
 using System.IO;
 using System.Linq;
+using System.Net;
+using System.Net.Http;
 using CorlaModule.ConfigurationSystem;
 using CorlaPlatform.Accounts;
 using Halcyra;
@@ -91,6 +93,30 @@ public class ServicesOnLoopbackTests
                     "/save/UpdateData application/x-www-form-urlencoded", $"/social/GetSocialId {Json}",
                 ],
                 seen.Distinct().Order(StringComparer.Ordinal));
+        });
+
+    [Theory]
+    [InlineData(HttpStatusCode.MovedPermanently)]
+    [InlineData(HttpStatusCode.Found)]
+    [InlineData(HttpStatusCode.TemporaryRedirect)]
+    public void A_service_that_redirects_to_another_host_gives_no_reply_and_no_secret_goes_there(
+        HttpStatusCode status) => Scenario.Sdk(player =>
+        {
+            using var elsewhere = new LoopbackServer(_ => new HttpResponseMessage(HttpStatusCode.OK)
+            {
+                Content = new StringContent("""{"result": "success", "session": "s", "items": []}"""),
+            });
+            string target = elsewhere.Root.Replace("127.0.0.1", "localhost");
+            using var server = new LoopbackServer(request => new HttpResponseMessage(status)
+            {
+                Headers = { Location = new Uri(target + request.RequestUri!.AbsolutePath) },
+            });
+            HalcyraConfig.Config!.loginUrl = $"{server.Root}/login";
+            Wrenfold.WrenfoldConfig.Config!.url = $"{server.Root}/gift";
+
+            Assert.Null(player.AwaitInRealTime(Halcyra.Backend.Login(new() { userId = "u", password = "p" })));
+            Assert.Null(player.AwaitInRealTime(Wrenfold.Backend.LoadItems("k3y")));
+            Assert.Equal(0, elsewhere.RequestCount);
         });
 
     static async Task<int> FetchUserLevel()

@@ -10,7 +10,14 @@ public sealed partial class Player
     /// </summary>
     public T AwaitInRealTime<T>(Task<T> task, double seconds = 60)
     {
-        WaitUntil(() => SpinWait.SpinUntil(() => task.IsCompleted, TimeSpan.FromSeconds(FrameSeconds)), seconds);
+        AwaitInRealTime((Task)task, seconds);
         return task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="AwaitInRealTime{T}(Task{T}, double)"/>
+    public void AwaitInRealTime(Task task, double seconds = 60)
+    {
+        WaitUntil(() => SpinWait.SpinUntil(() => task.IsCompleted, TimeSpan.FromSeconds(FrameSeconds)), seconds);
+        task.GetAwaiter().GetResult();
     }
 }
