@@ -119,6 +119,24 @@ public class ServicesOnLoopbackTests
             Assert.Equal(0, elsewhere.RequestCount);
         });
 
+    [Fact]
+    public void A_reply_that_trickles_is_given_up_after_four_time_outs_in_all() => Scenario.Sdk(player =>
+    {
+        using var server = new LoopbackServer(_ => new HttpResponseMessage(HttpStatusCode.OK))
+        {
+            Fault = ServerFault.Trickle,
+        };
+        (Wrenfold.WrenfoldConfig.Config!.url, Wrenfold.WrenfoldConfig.Config.timeOutSec) = ($"{server.Root}/gift", 1);
+        (Galdric.GaldricConfig.Config!.url, Galdric.GaldricConfig.Config.timeOutSec) = ($"{server.Root}/save", 1);
+
+        // The gift list and the saved game each hold a curtain over the screen while they load.
+        var gifts = Wrenfold.Backend.LoadItems("k3y");
+        var save = Galdric.Backend.LoadDataIfNotEqual("k3y", new());
+        Assert.Null(player.AwaitInRealTime(gifts, seconds: 20));
+        Assert.Null(player.AwaitInRealTime(save, seconds: 20));
+        player.AwaitInRealTime(server.Abandoned);
+    });
+
     static async Task<int> FetchUserLevel()
     {
         await ControlCenter.GetControlCenterInfo();

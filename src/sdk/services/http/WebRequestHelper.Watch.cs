@@ -5,6 +5,10 @@ public static partial class WebRequestHelper
     // A frame this long is a hitch or a spell in the background, and says nothing about the server.
     const double UncountedFrameSeconds = 0.5;
 
+    // A server that sends a byte now and then is never silent for long, and would hold its caller, and a curtain over
+    // the screen, for as long as it liked: so a whole exchange may take this many of its time-outs, and no more.
+    const double ExchangeTimeouts = 4;
+
     static readonly List<int> runningReqs = [];
     static readonly List<int> stopReqs = [];
     static int nextReqId = 1;
@@ -30,7 +34,7 @@ public static partial class WebRequestHelper
     static async Task<WebResult<T>> WaitForRequest<T>(WebResult<T> result, float timeout, int reqId)
     {
         WebRequest request = result.www;
-        double stillSeconds = 0, lastLook = Time.Real;
+        double stillSeconds = 0, countedSeconds = 0, lastLook = Time.Real;
         float lastProgress = 0;
         bool isTimedOut = false;
 
@@ -38,7 +42,8 @@ public static partial class WebRequestHelper
         {
             double frameSeconds = Time.Real - lastLook;
             lastLook += frameSeconds;
-            stillSeconds += frameSeconds < UncountedFrameSeconds ? frameSeconds : 0;
+            double counted = frameSeconds < UncountedFrameSeconds ? frameSeconds : 0;
+            (stillSeconds, countedSeconds) = (stillSeconds + counted, countedSeconds + counted);
             if (request.IsDone || stopReqs.Contains(reqId))
                 return true;
             if (request.DownloadProgress != lastProgress)
@@ -48,7 +53,7 @@ public static partial class WebRequestHelper
                 stillSeconds = 0;
             }
 
-            return isTimedOut = stillSeconds > timeout;
+            return isTimedOut = stillSeconds > timeout || countedSeconds > timeout * ExchangeTimeouts;
         }
 
         runningReqs.Add(reqId);

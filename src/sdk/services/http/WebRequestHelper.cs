@@ -3,8 +3,9 @@ using System.Text;
 namespace CorlaModule.Network;
 
 /// <summary>
-/// HTTP for the SDK, on the main thread. A time-out, in seconds, limits how long the reply may stand still, not how
-/// long it may take. Nothing is retried, and the body of an error reply is handed over with the error.
+/// HTTP for the SDK, on the main thread. A time-out, in seconds, limits how long the reply may stand still, and four
+/// of them how long it may take in all. Nothing is retried, and the body of an error reply is handed over with the
+/// error.
 /// </summary>
 public static partial class WebRequestHelper
 {
