@@ -41,6 +41,26 @@ public class EventLogClientTests
             Assert.InRange((DateTime.Parse(query["logdate"]![..^4]) - loggedAt).TotalSeconds, 297, 301);
         });
 
+    [Theory]
+    [InlineData("00010101000000")]
+    [InlineData("99991231235959")]
+    public void A_server_time_at_either_end_of_the_calendar_is_a_failed_fetch_and_the_events_still_go(string reply) =>
+        Scenario.Sdk(player =>
+        {
+            int fetches = 0;
+            player.Http.Answer("time.php", request => new()
+            {
+                Content = new StringContent(request.Method == "GET" && fetches++ == 0 ? reply : FiveMinutesAhead()),
+            });
+            Start(player);
+            DateTime loggedAt = Clock.UtcNow;
+            AnalyticsHelper.LogEvent("probe");
+            player.Wait(5);
+
+            var query = HttpUtility.ParseQueryString(new Uri(Assert.Single(Sent(player, "probe"))).Query);
+            Assert.InRange((DateTime.Parse(query["logdate"]![..^4]) - loggedAt).TotalSeconds, 297, 301);
+        });
+
     [Fact]
     public void An_event_does_not_make_its_frame_wait_for_the_settings_to_be_saved() => Scenario.Sdk(
         killed =>

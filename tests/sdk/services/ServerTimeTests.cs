@@ -29,6 +29,8 @@ public class ServerTimeTests
     [InlineData("db", """{"now": "soon"}""")]
     [InlineData("db", "<html>")]
     [InlineData(null, "99991231235959")]
+    [InlineData(null, "00010101000000")]
+    [InlineData("db", """{"now": 0, "diff": 3000000000000}""")]
     public void An_unreadable_reply_is_tried_four_times_and_then_given_up(string? database, string reply) =>
         Scenario.Engine(player =>
         {

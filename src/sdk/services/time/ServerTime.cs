@@ -12,9 +12,13 @@ public sealed partial class ServerTime : Singleton<ServerTime>
     const int MaxRetryCount = 3;
     const int RetryDelayMs = 1000;
 
-    // The time is run on from the reply and moved by testers' shifts of up to 68 years, and the calendar ends with the
-    // year 9999: a reply later than this would fail to be read, and is no present time.
-    static readonly DateTime LatestTime = DateTime.MaxValue.AddYears(-100);
+    // The time is run on from the reply and moved by two shifts for testers, the reply's own and the one kept on the
+    // device, of up to 68 years each; the event log moves the dates of its queued records by the time's distance from
+    // the device's clock; and the calendar runs from the year 1 to the year 9999. A reply beyond these bounds, at
+    // either end, would fail to be read or to be used, and is no present time.
+    static readonly DateTime EarliestTime = DateTime.MinValue.AddYears(200);
+    static readonly DateTime LatestTime = DateTime.MaxValue.AddYears(-200);
+    const double MaxJumpSeconds = int.MaxValue;
 
     DateTime serverDate = Clock.UtcNow;
     double realtimeSinceStartupSecWhenServerTimeFetched = Time.Real;
@@ -83,7 +87,7 @@ public sealed partial class ServerTime : Singleton<ServerTime>
         (bool success, DateTime time, float jumpSec) = await timeGetter.GetTime();
         Debugger.Log($"Received ServerTime >> {time}");
 
-        if (success && time <= LatestTime)
+        if (success && time >= EarliestTime && time <= LatestTime && Math.Abs(jumpSec) <= MaxJumpSeconds)
         {
             Debugger.Log($"Success! >> {retryCount}");
             realtimeSinceStartupSecWhenServerTimeFetched = Time.Real;
