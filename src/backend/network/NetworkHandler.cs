@@ -1,5 +1,5 @@
+using System.IO;
 using System.Net.Http;
-using System.Threading;
 
 namespace Lumivale.Backend;
 
@@ -13,7 +13,7 @@ static class NetworkHandler
     public static HttpMessageHandler Create() => new SameOriginRedirects(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
-        PlaintextStreamFilter = static (context, _) => ValueTask.FromResult<System.IO.Stream>(
+        PlaintextStreamFilter = static (context, _) => ValueTask.FromResult<Stream>(
             new HangUpGuard(context.PlaintextStream)),
     });
 }

@@ -5,9 +5,9 @@ using System.Threading;
 namespace Lumivale.Backend;
 
 /// <summary>
-/// Follows a redirect only to the same scheme, host and port, as the socket handler would have. A redirect anywhere
-/// else would carry the request's headers and body, with their keys and passwords, to a server that was never named:
-/// it fails the request, as does a chain of redirects that does not end.
+/// Follows a redirect only to the same scheme, host and port, changing the method as the socket handler did. A redirect
+/// anywhere else would carry the request's headers and body, with their keys and passwords, to a server that was never
+/// named: it fails the request, as does a chain of redirects that does not end.
 /// </summary>
 sealed class SameOriginRedirects(HttpMessageHandler inner) : DelegatingHandler(inner)
 {
