@@ -22,6 +22,7 @@ public static class LumivaleApp
         NewGuid = Randomness.NewGuid,
         Country = () => Application.Device.Country,
         CipherKey = () => Quorvel.PlatformContext.ConfigurationTable.request_key ?? "",
+        SaveFile = (path, content) => SafeFile.Write(path, content),
         ReportProblem = Log.Warning,
     });
 }

@@ -8,7 +8,7 @@ sealed class BackendContext
     public BackendContext(BackendOptions options)
     {
         Options = options;
-        Store = new Store(options.Folder, options.ReportProblem);
+        Store = new Store(options.Folder, options.SaveFile, options.ReportProblem);
         Operator = new OperatorFile(options.OperatorFile, options.ReportProblem);
         Accounts = new AccountBook(Store, options.NewGuid);
         Services =

@@ -23,6 +23,12 @@ public sealed record BackendOptions
     /// <summary>The 16 characters that the control center shares with its clients.</summary>
     public required Func<string> CipherKey { get; init; }
 
+    /// <summary>
+    /// Replaces a file with the bytes given, whole or not at all, and keeps the copy before it as its name and ".bak",
+    /// as the game's own files are saved. Throws an <see cref="System.IO.IOException"/> when nothing was saved.
+    /// </summary>
+    public required Action<string, byte[]> SaveFile { get; init; }
+
     /// <summary>Takes one line about a broken operator file, damaged data or a failing service.</summary>
     public required Action<string> ReportProblem { get; init; }
 }

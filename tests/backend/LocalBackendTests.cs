@@ -1,5 +1,6 @@
 using System.IO;
 using System.Net;
+using System.Net.Http;
 using System.Security.Cryptography;
 using System.Text;
 using Lumivale.Backend;
@@ -80,9 +81,35 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
+    public void On_a_full_disk_a_write_fails_whole_and_leaves_no_file_behind() => Scenario.Engine(player =>
+    {
+        LocalBackend local = LumivaleApp.CreateBackend(player.DataFolder);
+        (HttpStatusCode, JObject) Post(string path, string body = "")
+        {
+            var request = new HttpRequestMessage(HttpMethod.Post, "https://login.quorvel.invalid" + path)
+            {
+                Content = new StringContent(body),
+            };
+            HttpResponseMessage reply = local.Answer(request);
+            return (reply.StatusCode, JObject.Parse(reply.Content.ReadAsStringAsync().Result));
+        }
+
+        string[] Files() =>
+            Directory.GetFiles(Path.Combine(player.DataFolder, "backend"), "*", SearchOption.AllDirectories);
+        var (_, account) = Post("/CreateId");
+        string[] before = Files();
+        using (player.FillDisk())
+            Assert.Equal(HttpStatusCode.InternalServerError, Post("/CreateId").Item1);
+
+        Assert.Equal(before, Files());
+        var (status, login) = Post("/Login", account.ToString());
+        Assert.Equal((HttpStatusCode.OK, "success"), (status, (string?)login["result"]));
+    });
+
+    [Fact]
     public void Stored_data_is_bounded()
     {
-        var store = new Store(backend.Folder.Root, backend.Problems.Add);
+        var store = new Store(backend.Folder.Root, TestBackend.Save, backend.Problems.Add);
         Assert.Throws<RefusalException>(
             () => store.Table<string>("big").Put("key", new string('x', Table<string>.MaxRecordBytes)));
 

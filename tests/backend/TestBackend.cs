@@ -21,6 +21,8 @@ sealed class TestBackend : IDisposable
 
     public HttpResponseMessage Answer(HttpRequestMessage request) => backend.Answer(request);
 
+    public static void Save(string path, byte[] content) => SafeFile.Write(path, content);
+
     /// <summary>Forgets all that is not on disk.</summary>
     public void Restart()
     {
@@ -72,6 +74,7 @@ sealed class TestBackend : IDisposable
         NewGuid = Guid.NewGuid,
         Country = () => "NZ",
         CipherKey = () => CipherKey,
+        SaveFile = Save,
         ReportProblem = Problems.Add,
     });
 }

@@ -3,9 +3,9 @@ using System.IO;
 namespace Lumivale.Backend;
 
 /// <summary>The backend's folder. Nothing is cached, so installations that share it see each other's changes.</summary>
-sealed class Store(string folder, Action<string> reportProblem)
+sealed class Store(string folder, Action<string, byte[]> saveFile, Action<string> reportProblem)
 {
-    public Table<T> Table<T>(string name) where T : class => new(Path.Combine(folder, name), reportProblem);
+    public Table<T> Table<T>(string name) where T : class => new(Path.Combine(folder, name), saveFile, reportProblem);
 
     public Journal Journal(string name) => new(Path.Combine(folder, name + ".jsonl"));
 }

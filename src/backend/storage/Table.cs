@@ -11,7 +11,7 @@ namespace Lumivale.Backend;
 /// JSON records by key, one crash-safe file to a record, bounded in number and size. Files are named by a hash of the
 /// key, so a key from a request can be any text.
 /// </summary>
-sealed class Table<T>(string folder, Action<string> reportProblem) where T : class
+sealed class Table<T>(string folder, Action<string, byte[]> saveFile, Action<string> reportProblem) where T : class
 {
     internal const int MaxRecords = 1000;
     internal const int MaxRecordBytes = 1024 * 1024;
@@ -19,6 +19,8 @@ sealed class Table<T>(string folder, Action<string> reportProblem) where T : cla
     const string Extension = ".json";
     const string Backup = ".bak";
     const string Corrupt = ".corrupt";
+
+    // Where a save writes before it renames; a crash can leave it behind.
     const string Temporary = ".tmp";
 
     public T? Find(string key) => Read(PathOf(key)) ?? Read(PathOf(key) + Backup);
@@ -35,17 +37,11 @@ sealed class Table<T>(string folder, Action<string> reportProblem) where T : cla
         if (isNew && Directory.EnumerateFiles(folder, "*" + Extension).Count() >= MaxRecords)
             throw new RefusalException("storage is full", HttpStatusCode.InsufficientStorage);
 
-        WriteThrough(path + Temporary, content);
+        saveFile(path, content);
+
+        // Most records are written once, and would otherwise never have a backup.
         if (isNew)
-        {
-            // Most records are written once, and would otherwise never have a backup.
-            File.Move(path + Temporary, path);
-            File.Copy(path, path + Backup, overwrite: true);
-        }
-        else
-        {
-            File.Replace(path + Temporary, path, path + Backup);
-        }
+            saveFile(path, content);
     }
 
     public void Delete(string key)
@@ -56,15 +52,6 @@ sealed class Table<T>(string folder, Action<string> reportProblem) where T : cla
         string path = PathOf(key);
         foreach (string suffix in (string[])[Temporary, Corrupt, Backup + Corrupt, Backup, ""])
             File.Delete(path + suffix);
-    }
-
-    static void WriteThrough(string path, byte[] content)
-    {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(file.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        file.Write(content);
-        file.Flush(flushToDisk: true);
     }
 
     string PathOf(string key) =>

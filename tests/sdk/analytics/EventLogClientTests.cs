@@ -106,6 +106,23 @@ public class EventLogClientTests
         Assert.Equal(0, database.GetCollection("quillet").Count());
     }
 
+    [Fact]
+    public void Every_event_of_a_burst_is_in_the_queues_file_once_the_window_has_closed() => Scenario.Sdk(
+        new Setup { Offline = true },
+        player =>
+        {
+            Start(player);
+
+            // As many as a large gift records in one frame.
+            for (int i = 0; i < 10_000; i++)
+                AnalyticsHelper.LogEvent("probe", i);
+            player.CloseWindow();
+
+            using var database = new LiteDatabase(Path.Combine(player.DataFolder, DatabaseName));
+            var probes = database.GetCollection("quillet").Find(Query.EQ(nameof(LogSchema.EventName), "probe"));
+            Assert.Equal(10_000, probes.Select(probe => probe["Log"]["v1"].AsString).Distinct().Count());
+        });
+
     [Theory]
     [InlineData(399, 1)]
     [InlineData(400, 6)]

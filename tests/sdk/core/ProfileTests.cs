@@ -119,6 +119,10 @@ public class ProfileTests
                 ("""{"country":"NO"}""", 500, "JP"),
                 ("""{"country":""}""", 200, "ZZ"),
                 ("""{"country":"FR"}""", 200, "FR"),
+                ($"{{\"country\":\"{new string('Q', 10_000_000)}\"}}", 200, "FR"),
+                ("""{"country":"FRA"}""", 200, "FR"),
+                ("""{"country":"F"}""", 200, "FR"),
+                ("""{"country":"4\u00c9"}""", 200, "FR"),
             ];
             foreach ((string reply, int status, string country) in cases)
             {

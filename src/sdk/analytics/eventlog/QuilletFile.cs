@@ -7,12 +7,14 @@ using LiteDB;
 namespace CorlaPlatform.AnalyticsNimbro;
 
 /// <summary>
-/// The queue's database file, worked by a thread of its own so that no frame waits for the disk. A damaged file is
+/// The queue's database file, worked by a thread of its own so that no frame waits for the disk. The changes that
+/// have piled up while the thread was busy go in together, in one transaction: each commit waits for the device, and
+/// one for each of thousands of events written at once (a large gift) would leave them far behind. A damaged file is
 /// set aside and one that cannot be used is left alone; neither failure reaches the caller.
 /// </summary>
 sealed class QuilletFile : IDisposable
 {
-    static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan LongestRead = TimeSpan.FromSeconds(10);
 
     readonly string path;
     readonly string collectionName;
@@ -31,7 +33,7 @@ sealed class QuilletFile : IDisposable
         worker.Start();
 
         // For an exit that does not go by way of the application's quit.
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Dispose();
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
     }
 
     /// <summary>
@@ -40,7 +42,7 @@ sealed class QuilletFile : IDisposable
     /// </summary>
     public (List<LogSchema> Records, int ExpiredCount) TakeContents()
     {
-        if (!hasRead.Wait(LongestWait))
+        if (!hasRead.Wait(LongestRead))
             return ([], 0);
 
         var taken = contents;
@@ -56,12 +58,16 @@ sealed class QuilletFile : IDisposable
 
     public void Delete(Guid id) => Enqueue(collection => collection.Delete(id));
 
-    /// <summary>Finishes the writing and closes the file.</summary>
+    /// <summary>
+    /// Writes what is still waiting and closes the file, and returns only then: the process ends after this, and
+    /// with it the thread and whatever it had not yet written.
+    /// </summary>
     public void Dispose()
     {
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         lock (changes)
             changes.CompleteAdding();
-        worker.Join(LongestWait);
+        worker.Join();
     }
 
     static bool IsUnavailable(Exception e) =>
@@ -80,13 +86,26 @@ sealed class QuilletFile : IDisposable
     {
         Attempt(Open);
         hasRead.Set();
-        foreach (var change in changes.GetConsumingEnumerable())
+        while (changes.TryTake(out var first, Timeout.Infinite))
         {
+            List<Action<ILiteCollection<BsonDocument>>> batch = [first];
+            while (changes.TryTake(out var next))
+                batch.Add(next);
             if (database != null)
-                Attempt(() => change(database.GetCollection(collectionName)));
+                Attempt(() => Apply(batch));
         }
 
         Close();
+    }
+
+    void OnProcessExit(object? sender, EventArgs e) => Dispose();
+
+    void Apply(List<Action<ILiteCollection<BsonDocument>>> batch)
+    {
+        ILiteCollection<BsonDocument> collection = database!.GetCollection(collectionName);
+        database.BeginTrans();
+        batch.ForEach(change => change(collection));
+        database.Commit();
     }
 
     void Attempt(Action work)

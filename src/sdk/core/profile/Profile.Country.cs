@@ -26,11 +26,18 @@ public static partial class Profile
             string url = PlatformContext.ConfigurationTable.country_url ?? "";
             string reply = await QuorvelRequest.GetAsyncWithoutEncrypt(url);
             var members = JsonConvert.DeserializeObject<Dictionary<string, string?>>(reply);
-            if (members is not null && members.TryGetValue("country", out string? country))
+            if (members is null || !members.TryGetValue("country", out string? country))
+                return;
+
+            // Stored and saved with every setting, a value of any size would be carried from then on.
+            if (!string.IsNullOrEmpty(country) && !IsCountryCode(country))
             {
-                Debugger.Verbose($"Core :: Profile :: GetUserCountry :: User Country: {country}");
-                SetUserCountry(country);
+                Debugger.Error($"Core :: Profile :: GetUserCountry :: not a country, {country.Length} characters");
+                return;
             }
+
+            Debugger.Verbose($"Core :: Profile :: GetUserCountry :: User Country: {country}");
+            SetUserCountry(country);
         }
         catch (JsonException e)
         {
@@ -41,6 +48,10 @@ public static partial class Profile
             IsCountryDataDownloading = false;
         }
     }
+
+    /// <summary>Two letters, as the service writes a country.</summary>
+    static bool IsCountryCode(string text) => text is [var first, var second]
+        && char.IsAsciiLetter(first) && char.IsAsciiLetter(second);
 
     public static void SetUserCountry(string? country)
     {

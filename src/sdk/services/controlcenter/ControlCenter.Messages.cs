@@ -10,6 +10,9 @@ public static partial class ControlCenter
     const string DefaultPushId = "fbmessage";
     const int UsedMark = 1;
 
+    /// <summary>The messages whose alert is open. One OK of a message pays, so only one alert offers it.</summary>
+    static readonly HashSet<string> alertedIds = [];
+
     /// <summary>When set, takes every message in place of the alert, and must call <see cref="UseMessage"/>.</summary>
     public static Action<Msg>? OnMessageArrived { get; set; }
 
@@ -34,8 +37,18 @@ public static partial class ControlCenter
             body += string.IsNullOrEmpty(msg.desc) ? grant : $"\n{grant}";
         }
 
+        // A reply may list a message twice, and a fetch during its alert brings it again. A push pays every time.
+        string? alerted = msg.IsPush ? null : msg.idx;
+        if (alerted != null && !alertedIds.Add(alerted))
+        {
+            Debugger.Verbose($"ControlCenter.ShowMessage already shown - {alerted}");
+            return;
+        }
+
         NativeInterface.ShowAlert(WebUtility.UrlDecode(msg.title) ?? "", body, "OK", isConfirmed =>
         {
+            if (alerted != null)
+                alertedIds.Remove(alerted);
             if (isConfirmed)
                 UseMessage(msg);
         });

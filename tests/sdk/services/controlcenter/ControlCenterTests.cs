@@ -14,23 +14,26 @@ public class ControlCenterTests
     static AlertScreen? Alert => SystemScreen.Top as AlertScreen;
 
     [Fact]
-    public void A_gift_waits_for_OK_and_pays_once_however_often_it_is_fetched() => Scenario.Sdk(
+    public void A_gift_waits_for_OK_and_is_offered_and_paid_once_however_often_it_is_listed_or_fetched() =>
+        Scenario.Sdk(
         first =>
         {
             Operate(first, """
                 { "userLevel": 134218752,
                   "messages": [
+                    { "id": "gift-1", "title": "Grüße", "text": "1 + 2 & more", "item": "bomb", "amount": 3 },
                     { "id": "gift-1", "title": "Grüße", "text": "1 + 2 & more", "item": "bomb", "amount": 3 }] }
                 """);
             Start(first);
             Assert.True(Profile.IsEnableCheat);
             Assert.Equal(("Grüße", "1 + 2 & more\nBomb x 3"), (Alert!.Title, Alert.Message));
             first.PressEscape();
-            Assert.Equal(2, Wallet.GetItemCount("bomb"));
+            first.Wait(0.3);
+            Assert.Equal((null, 2), (Alert, Wallet.GetItemCount("bomb")));
 
             first.Await(ControlCenter.GetControlCenterInfo());
             first.Await(ControlCenter.GetControlCenterInfo());
-            Assert.Equal(2, ConfirmAlerts(first));
+            Assert.Equal(1, ConfirmAlerts(first));
         },
         second =>
         {
