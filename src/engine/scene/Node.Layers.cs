@@ -13,6 +13,9 @@ public partial class Node
     /// </summary>
     public bool DrawsAsLayer { get; set; }
 
+    /// <summary>The frame in which the window's drawing last found the node, and whether it drew it as a layer.</summary>
+    internal (int Frame, bool AsLayer) LastLayering { get; set; } = (int.MinValue, false);
+
     /// <summary>Cuts drawing and pointer input beneath the node to its box.</summary>
     public bool ClipsChildren { get; set; }
 
