@@ -43,6 +43,27 @@ public class PaintingTests
         Assert.True(differing.IsEmpty, string.Join(", ", differing.Select(pair => $"{pair.Key} ({pair.Value})")));
     });
 
+    [Fact]
+    public void The_sprite_factories_give_one_sprite_for_each_design_whichever_threads_ask_at_once() =>
+        Scenario.Engine(_ =>
+        {
+            // Art painted on other threads may be made of these, asked for as the main thread asks for others.
+            const int Designs = 600;
+            static Sprite Make(int design) => (design % 3) switch
+            {
+                0 => Shapes.RoundedOutline(design, 2),
+                1 => Sprites.Slab(new Color(design / (float)Designs, 0.5f, 0.5f)),
+                _ => Sprites.WheelFace(design),
+            };
+
+            ConcurrentBag<(int Design, Sprite Sprite)> given = [];
+            Parallel.For(0, Designs * Rounds, new ParallelOptions { MaxDegreeOfParallelism = 32 }, i =>
+                given.Add((i % Designs, Make(i % Designs))));
+
+            Assert.All(given.GroupBy(pair => pair.Design), design =>
+                Assert.All(design, pair => Assert.Same(Make(design.Key), pair.Sprite)));
+        });
+
     static byte[] Painted(Sprite sprite)
     {
         Vector2 size = sprite.Size == Vector2.Zero ? FlexibleSize : sprite.Size;
