@@ -429,11 +429,7 @@ public class DrawingTests
             {
                 canvas.Add(new Image(sprite).Sized(100).At(windowFirst ? -200 : 200, -200));
                 player.Step();
-                byte[] window = windowFirst ? player.Host.Draw().Bitmap.Bytes : [];
-                using SKBitmap captured = SKBitmap.Decode(Screen.Capture());
-                if (!windowFirst)
-                    window = player.Host.Draw().Bitmap.Bytes;
-                Assert.True(window.AsSpan().SequenceEqual(captured.Bytes), $"window first: {windowFirst}");
+                Assert.True(IsCapturedAsDrawn(player, windowFirst), $"window first: {windowFirst}");
             }
         });
 
@@ -458,11 +454,7 @@ public class DrawingTests
             {
                 disc.Rotation += turns ? 13.7f : 0;
                 player.Step();
-                byte[] window = windowFirst ? player.Host.Draw().Bitmap.Bytes : [];
-                using SKBitmap captured = SKBitmap.Decode(Screen.Capture());
-                if (!windowFirst)
-                    window = player.Host.Draw().Bitmap.Bytes;
-                Assert.True(window.AsSpan().SequenceEqual(captured.Bytes), $"turns: {turns}, window first: {windowFirst}");
+                Assert.True(IsCapturedAsDrawn(player, windowFirst), $"turns: {turns}, window first: {windowFirst}");
             }
         });
 
@@ -1142,6 +1134,16 @@ public class DrawingTests
         {
             Camera.Main.LocalPosition = rest;
         }
+    }
+
+    /// <summary>Whether a capture of this frame, taken before the window draws it or after, is the window's picture.</summary>
+    static bool IsCapturedAsDrawn(Player player, bool windowFirst)
+    {
+        byte[] window = windowFirst ? player.Host.Draw().Bitmap.Bytes : [];
+        using SKBitmap captured = SKBitmap.Decode(Screen.Capture());
+        if (!windowFirst)
+            window = player.Host.Draw().Bitmap.Bytes;
+        return window.AsSpan().SequenceEqual(captured.Bytes);
     }
 
     /// <summary>
