@@ -11,7 +11,8 @@ sealed class Bake : IDisposable
     /// <summary>Empty pixels around the picture, which soften its edges when it is drawn filtered.</summary>
     public const int Rim = 1;
 
-    // Only the main thread bakes and finds runs.
+    // Runs are found on the main thread alone, as a bake is queued to be drawn; art painted on other threads as it is
+    // made ready to show has none until then.
     static readonly List<int> Found = [];
 
     // Smaller art is not worth a look for its opaque inside: copying what lies beneath it costs less than the look.

@@ -14,6 +14,7 @@ public sealed class DrawContext : IDisposable
     // What flies about is never seen sharp, and painting it anew as it swells across the screen would cost frames.
     const int LargestLooseBakePixels = 256;
 
+    // Set as each frame draws, on the main thread alone: art painted on other threads makes its own paints.
     static readonly SKPaint Paint = new();
 
     readonly SKBitmap target;

@@ -177,6 +177,11 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
     /// The layer to draw the node as in this frame: only while it is away from rest and its placement or opacity has
     /// changed since the last frame. At rest, or held still, it is drawn as usual and pixel for pixel as sharp.
     /// </summary>
+    /// <remarks>
+    /// An order that has drawn nothing before, as a capture's, cannot tell a node held still from one that moves. It
+    /// draws the node as the window last did, in this frame or the one before, and else as the window draws it once it
+    /// holds still: a wheel's face turned and come to rest is then captured as the window shows it, not from a picture.
+    /// </remarks>
     Layer? LayerFor(Node node, in Entry entry, in Matrix3x2 rest)
     {
         Matrix3x2 toWorld = Matrix3x2.Invert(rest, out Matrix3x2 fromRest) ? fromRest * entry.Matrix : Matrix3x2.Identity;
@@ -185,8 +190,13 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
         if (knownLayers.TryGetValue(node, out Layer? layer))
             layer.SeenIn = drawings;
         bool isAtRest = entry.Matrix == rest && entry.Alpha >= 1;
-        if (isAtRest || (previousPoses.TryGetValue(node, out Pose before) && before == pose)
-            || StaysApart(node, turns: toWorld.M12 != 0 || toWorld.M21 != 0))
+        bool isHeld = previousPoses.TryGetValue(node, out Pose before)
+            ? before == pose
+            : drawings == 1 && !(node.LastLayering is { AsLayer: true } last && last.Frame >= Time.Frame - 1);
+        bool asLayer = !isAtRest && !isHeld && !StaysApart(node, turns: toWorld.M12 != 0 || toWorld.M21 != 0);
+        if (drawings > 1)
+            node.LastLayering = (Time.Frame, asLayer);
+        if (!asLayer)
             return null;
 
         if (layer == null)

@@ -28,7 +28,10 @@ public static class Screen
     /// <summary>Asks the window for another size; <see cref="Resized"/> follows if it agrees.</summary>
     public static void RequestSize(int width, int height) => Application.Outside.Shell.Resize(width, height);
 
-    /// <summary>The scene as it stands, as a PNG file's bytes.</summary>
+    /// <summary>
+    /// The scene as it stands, as a PNG file's bytes: as the window shows it, which is exact where the scene rests, and
+    /// where something moves, as the window drew it in this frame.
+    /// </summary>
     public static byte[] Capture()
     {
         using var renderer = new Renderer();

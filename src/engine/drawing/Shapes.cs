@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Lumivale.Engine;
@@ -5,7 +6,8 @@ namespace Lumivale.Engine;
 /// <summary>Plain white sprites, to be tinted by the image that shows them.</summary>
 public static class Shapes
 {
-    static readonly Dictionary<(float Radius, float Stroke), Sprite> RoundedRects = [];
+    // Art painted on other threads may be made of these.
+    static readonly ConcurrentDictionary<(float Radius, float Stroke), Sprite> RoundedRects = [];
 
     /// <summary>Fills its rectangle with a circle or an ellipse.</summary>
     public static Sprite Circle { get; } = new("Circle", 100, 100, canvas =>
@@ -19,18 +21,15 @@ public static class Shapes
     public static Sprite RoundedRect(float radius) => RoundedOutline(radius, 0);
 
     /// <summary>The rim of a rounded rectangle, drawn inside its edge.</summary>
-    public static Sprite RoundedOutline(float radius, float thickness)
-    {
-        if (RoundedRects.TryGetValue((radius, thickness), out Sprite? known))
-            return known;
-        return RoundedRects[(radius, thickness)] = Sprite.Flexible("RoundedRect", (canvas, size) =>
+    public static Sprite RoundedOutline(float radius, float thickness) =>
+        RoundedRects.GetOrAdd((radius, thickness), static shape => Sprite.Flexible("RoundedRect", (canvas, size) =>
         {
+            (float radius, float thickness) = shape;
             using SKPaint paint = White(thickness);
             float inset = thickness / 2;
             float corner = Math.Min(radius, Math.Min(size.X, size.Y) / 2) - inset;
             canvas.DrawRoundRect(new SKRect(inset, inset, size.X - inset, size.Y - inset), corner, corner, paint);
-        }, paintsAnywhere: true);
-    }
+        }, paintsAnywhere: true));
 
     /// <summary>A ring whose band has the given thickness in the image's own units.</summary>
     public static Sprite Ring(float thickness) => RoundedOutline(float.MaxValue, thickness);

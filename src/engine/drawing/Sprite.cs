@@ -35,7 +35,9 @@ public sealed class Sprite
 
     /// <summary>
     /// Promises that the painter reads nothing that may change and touches nothing but the canvas, so that the art may
-    /// be painted on another thread while it is made ready to show, as a popup about to open is.
+    /// be painted on another thread while it is made ready to show, as a popup about to open is, and on several at once:
+    /// it makes its own paints, paths and fonts, and shares no static paint, nor any cache but one safe on every thread,
+    /// as that of <see cref="Shapes"/> is.
     /// </summary>
     public bool PaintsAnywhere { get; init; }
 

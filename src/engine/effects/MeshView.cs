@@ -7,6 +7,7 @@ public class MeshView : Graphic
 {
     const int TexturePixels = 512;
 
+    // Set as each frame draws, on the main thread alone: art painted on other threads makes its own paints.
     static readonly SKPaint Paint = new();
 
     SKVertices? vertices;

@@ -13,6 +13,12 @@ public partial class Node
     /// </summary>
     public bool DrawsAsLayer { get; set; }
 
+    /// <summary>
+    /// The frame in which a renderer that had drawn before, as the window's, last found the node, and whether it drew it
+    /// as a layer: a capture, which has seen nothing move, goes by it.
+    /// </summary>
+    internal (int Frame, bool AsLayer) LastLayering { get; set; } = (int.MinValue, false);
+
     /// <summary>Cuts drawing and pointer input beneath the node to its box.</summary>
     public bool ClipsChildren { get; set; }
 

@@ -42,6 +42,29 @@ public class PrizeWheelTests
     });
 
     [Fact]
+    public void A_wheel_come_to_rest_after_a_spin_is_captured_as_the_window_shows_it() => Scenario.Run(player =>
+    {
+        // The window has seen the face turn and stop, and draws it as itself; a capture sees it only at rest.
+        player.DrawEveryFrame();
+        player.EnterLobby();
+        player.ClickToOpen("DailySpin", "DailySpinPopup");
+        player.Click("SPIN");
+        player.WaitForPopup("RewardPopup");
+        player.Wait(2.5);
+        player.Click("Claim");
+        player.WaitUntil(() => SimplePopupManager.OpenedPopupCount == 1);
+        player.Wait(3);
+        foreach ((int width, int height) in new[] { (720, 1280), (1024, 600) })
+        {
+            player.Resize(width, height);
+            player.Wait(0.5);
+            byte[] window = player.Host.Draw().Bitmap.Bytes;
+            using SkiaSharp.SKBitmap captured = SkiaSharp.SKBitmap.Decode(Screen.Capture());
+            Assert.True(window.AsSpan().SequenceEqual(captured.Bytes), $"{width}×{height}");
+        }
+    });
+
+    [Fact]
     public void The_game_wheel_waits_on_its_button_and_is_free_the_first_time() => Scenario.Run(player =>
     {
         player.StartGame(board: "1 2 1");

@@ -3,6 +3,7 @@ using SkiaSharp;
 /// <summary>A capsule that fills from the left. Set or tween its <see cref="Image.Fill"/>.</summary>
 public sealed class ProgressBar : Image
 {
+    // Set as each frame draws, on the main thread alone: art painted on other threads makes its own paints.
     static readonly SKPaint TrackPaint = new() { IsAntialias = true };
     static readonly SKRoundRect Filled = new();
 

@@ -3,6 +3,7 @@ using SkiaSharp;
 /// <summary>A gold ring that fills clockwise from the top. Set or tween its <see cref="Image.Fill"/>.</summary>
 public sealed class ProgressRing : Image
 {
+    // Set as each frame draws, on the main thread alone: art painted on other threads makes its own paints.
     static readonly SKPaint Pen = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
 
     readonly float thickness;

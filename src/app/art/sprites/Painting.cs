@@ -1,12 +1,22 @@
 using SkiaSharp;
 
-/// <summary>The few strokes that all of the game's pictures are painted with.</summary>
+/// <summary>
+/// The few strokes that all of the game's pictures are painted with. Each makes its own paint and shader, so that any
+/// thread may paint with them.
+/// </summary>
 public static class Painting
 {
     /// <summary>Square pictures are drawn on a grid of this many units a side, whatever their size.</summary>
     public const float Grid = 100;
 
     /// <summary>A square sprite of the given natural size, drawn on the <see cref="Grid"/>.</summary>
+    /// <remarks>
+    /// The picture <see cref="Sprite.PaintsAnywhere"/>: it is painted on other threads while a popup about to open is
+    /// made ready, several at once. So the painter reads only what never changes, and makes every paint, path, shader
+    /// and font that it uses: no static <see cref="SKPaint"/> set as it paints, as a widget's drawing code may keep, and
+    /// no cache filled as it is used, but for those of the sprites of <see cref="Shapes"/> and <see cref="Sprites"/>,
+    /// which any thread may ask for. A painter that cannot keep to that makes a <see cref="Sprite"/> of its own.
+    /// </remarks>
     public static Sprite Picture(string name, float size, Action<SKCanvas> paint) => new(name, size, size, canvas =>
     {
         canvas.Scale(size / Grid);

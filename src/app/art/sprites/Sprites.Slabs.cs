@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using static Figure;
 
@@ -8,7 +9,8 @@ public static partial class Sprites
 
     const float WindowRadius = 44;
 
-    static readonly Dictionary<(string Kind, Color Color), Sprite> Surfaces = [];
+    // Art painted on other threads may be made of these.
+    static readonly ConcurrentDictionary<(string Kind, Color Color), Sprite> Surfaces = [];
 
     /// <summary>The face of a button, at any size: rounded, with a darker lip and a soft gloss.</summary>
     public static Sprite Slab(Color color) => Surface("slab", color, PaintSlab);
@@ -22,12 +24,8 @@ public static partial class Sprites
     /// <summary>The ground of a dialog, at any size in reference pixels.</summary>
     public static Sprite Window(Color color) => Surface("window", color, PaintWindow);
 
-    static Sprite Surface(string kind, Color color, Action<SKCanvas, Vector2, Color> paint)
-    {
-        if (!Surfaces.TryGetValue((kind, color), out var sprite))
-            Surfaces[(kind, color)] = sprite = NewSurface(kind, color, paint);
-        return sprite;
-    }
+    static Sprite Surface(string kind, Color color, Action<SKCanvas, Vector2, Color> paint) =>
+        Surfaces.GetOrAdd((kind, color), static (surface, paint) => NewSurface(surface.Kind, surface.Color, paint), paint);
 
     static Sprite NewSurface(string name, Color color, Action<SKCanvas, Vector2, Color> paint) =>
         Sprite.Flexible(name, (canvas, size) => paint(canvas, size, color), paintsAnywhere: true);

@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
 using static Figure;
 using static Painting;
 
 public static partial class Sprites
 {
-    static readonly Dictionary<int, Sprite> WheelFaces = [];
+    // Art painted on other threads may be made of these.
+    static readonly ConcurrentDictionary<int, Sprite> WheelFaces = [];
 
     /// <summary>Goes around a <see cref="WheelFace"/>; lamps sit on it at radius 245.</summary>
     public static Sprite WheelRim { get; } = Picture("wheel_rim", 548, canvas =>
@@ -38,14 +40,13 @@ public static partial class Sprites
         canvas.Fill(Circle(50, 50, 19), new Ink("#a08ad8", "#7560b8")));
 
     /// <summary>The turning disc, of radius 230, with slice 0 centred on the top.</summary>
-    public static Sprite WheelFace(int slices)
-    {
-        if (WheelFaces.TryGetValue(slices, out var face))
-            return face;
+    public static Sprite WheelFace(int slices) => WheelFaces.GetOrAdd(slices, NewWheelFace);
 
+    static Sprite NewWheelFace(int slices)
+    {
         Color[] colors = [Palette.Coral, Palette.Blue, Palette.Orange, Palette.Violet, Palette.Teal, Palette.Pink];
         float degrees = 360f / slices;
-        return WheelFaces[slices] = Picture($"wheel_face_{slices}", 460, canvas =>
+        return Picture($"wheel_face_{slices}", 460, canvas =>
         {
             for (int i = 0; i < slices; i++)
                 canvas.Fill(Wedge(50, 50, 50, degrees).Turned(degrees * i), colors[i % colors.Length]);
