@@ -112,4 +112,29 @@ public class PreparationTests
             Assert.Single(player.Logs, line => line.Message.Contains("The figure would not close."));
             player.ExpectException("The figure would not close.");
         });
+
+    [Fact]
+    public void Art_painted_ahead_on_other_threads_is_in_by_the_end_of_its_turn_and_its_showing_only_copies() =>
+        Scenario.Engine(player =>
+        {
+            ConcurrentQueue<bool> paintedOnMainThread = [];
+            Sprite dimmer = Sprite.Flexible("Dimmer", (canvas, _) =>
+            {
+                paintedOnMainThread.Enqueue(MainLoop.IsMainThread);
+                canvas.Clear(SKColors.Black);
+            }, paintsAnywhere: true);
+            var hidden = new Image(dimmer).Sized(720, 1280).Hidden();
+            Scene.Add(new Canvas { hidden });
+            player.DrawEveryFrame();
+            player.Step();
+
+            Preparation.Ahead(hidden);
+            player.Step();
+            Assert.Single(dimmer.Bakes);
+
+            hidden.Active = true;
+            player.Step();
+            Assert.Single(dimmer.Bakes);
+            Assert.Equal([false], paintedOnMainThread);
+        });
 }

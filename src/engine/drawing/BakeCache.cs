@@ -197,8 +197,11 @@ static class BakeCache
         return bake;
     }
 
-    /// <summary>Takes in what was painted for a preparation that has not asked for it again, as when it was cut short.</summary>
-    static void TakeInPainted()
+    /// <summary>
+    /// Takes in what was painted for a preparation that has not asked for it again, as when it was cut short or its
+    /// subtree was painted ahead.
+    /// </summary>
+    internal static void TakeInPainted()
     {
         if (Painting.Count == 0)
             return;

@@ -6,12 +6,16 @@ public static partial class Preparation
     // over the screen, are painted unseen ahead, as they will rest once shown: unlike a popup, such a subtree cannot wait
     // for its art before it shows, and one large picture baked in that frame made it the slowest of the game. The work
     // goes into frames that baked nothing of their own, and stops in each once it has baked one picture; art that
-    // paints anywhere is painted on other threads meanwhile. Where no picture is drawn frame by frame, nothing is.
+    // paints anywhere is painted on other threads meanwhile, and is taken in before the next subtree's turn, so that it
+    // is there however soon the subtree shows. Where no picture is drawn frame by frame, nothing is.
     static readonly List<Node> Waiting = [];
     static readonly List<DrawOrder.Entry> AheadEntries = [];
     static Node? current;
     static int next;
     static int bakesBeforeFrame;
+
+    // The frame's picture is drawn by then, so a short wait holds up nothing that the player sees.
+    const double PainterWaitSeconds = 0.0005;
 
     /// <summary>
     /// Has the subtree painted unseen in the next frames that have room, as it will rest once shown, its root counting
@@ -41,30 +45,53 @@ public static partial class Preparation
         context.EndArea();
     }
 
-    /// <returns>Whether there was anything to paint.</returns>
+    /// <returns>Whether there was anything to paint, or to take in.</returns>
     static bool TakeTurn(DrawContext context)
     {
-        if (current == null || current.IsDestroyed || next >= AheadEntries.Count)
+        if (current is { IsDestroyed: false })
         {
-            if (Waiting.Count == 0)
+            if (next < AheadEntries.Count)
             {
-                current = null;
-                return false;
+                Paint(context, AheadEntries[next++], Camera.Main.WorldToPicture);
+                return true;
             }
 
-            current = Waiting[0];
-            Waiting.RemoveAt(0);
-            next = 0;
-            AheadEntries.Clear();
-
-            // The frame has just drawn, so its lines are arranged.
-            if (!current.IsDestroyed)
-                DrawOrder.CollectAtRest(current, AheadEntries, asShown: true);
-
-            return true;
+            if (!HavePaintersFinished())
+                return false;
+            BakeCache.TakeInPainted();
         }
 
-        Paint(context, AheadEntries[next++], Camera.Main.WorldToPicture);
+        current = null;
+        if (Waiting.Count == 0)
+            return false;
+
+        current = Waiting[0];
+        Waiting.RemoveAt(0);
+        next = 0;
+        AheadEntries.Clear();
+
+        // The frame has just drawn, so its lines are arranged.
+        if (!current.IsDestroyed)
+            DrawOrder.CollectAtRest(current, AheadEntries, asShown: true);
+
+        return true;
+    }
+
+    /// <summary>
+    /// Waits a moment for the art being painted on other threads, and in a headless player, whose clock stands still
+    /// within a frame, for all of it: there the subtree is then ready within the frame of its turn, however busy the
+    /// machine is, as the popups' preparation is. A frame in the window goes on, and looks again in the next.
+    /// </summary>
+    static bool HavePaintersFinished()
+    {
+        IClock clock = Clock ?? Engine.Clock.Source;
+        double end = clock.Seconds + PainterWaitSeconds;
+        while (BakeCache.IsPainting(TimeSpan.FromSeconds(PainterWaitSeconds)))
+        {
+            if (clock.Seconds >= end)
+                return false;
+        }
+
         return true;
     }
 }

@@ -100,6 +100,34 @@ public class DailyChallengeTests
         Assert.Equal("SSMSSMSM", fromWednesday);
     });
 
+    [Fact]
+    public void The_second_make_20_challenge_of_a_day_asks_for_four_twenties_and_is_cleared_by_the_fourth() =>
+        Scenario.Run(player =>
+        {
+            // Two days after the install: a Friday, when the challenges are to make 20s.
+            player.EnterLobby(withChallenges: true);
+            player.Clock.Skip(TimeSpan.FromDays(2));
+            DailyChallengePopup.TodayChallengeLevel = 1;
+            player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+            Assert.True(player.Sees("Make <sprite=3>x4 to get reward."));
+            player.Click("Start");
+            player.WaitForScene(PlaySceneHandler.SceneName);
+            player.WaitForBoard();
+            Assert.True(player.Sees("Make 20 Goal : 4"));
+
+            BoardText.LayOut("19 19 19 19 19 19");
+            foreach (int x in new[] { 0, 2, 4 })
+                player.Drag((x, 0), (x + 1, 0));
+            player.WaitUntil(() => Stackora.twentyCount == 3);
+            player.Wait(1);
+            Assert.True(player.CanClick("Pause"));
+
+            BoardText.LayOut("19 19");
+            player.Drag((0, 0), (1, 0));
+            player.WaitUntil(() => player.Sees("MAKE 20 - LEVEL 2\nSUCCESS!"));
+            player.WaitForPopup(nameof(ChallengeRewardPopup));
+        });
+
     [Theory]
     [InlineData(0, 150)]
     [InlineData(2, 350)]

@@ -48,6 +48,17 @@ public class PlayEffectTests
         Assert.Empty(Scene.FindAll<ScoreAnimation>());
     });
 
+    [Fact]
+    public void A_removed_block_rises_as_its_points_after_a_plus() => Scenario.Run(player =>
+    {
+        player.StartGame("3 3 1 5 1");
+        player.Drag((0, 0), (1, 0));
+        player.WaitUntil(() => Scene.FindAll<ScoreAnimation>().Any());
+        ScoreAnimation score = Assert.Single(Scene.FindAll<ScoreAnimation>());
+        Assert.Equal(["+3", "+3"], score.Node.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(3, player.Game.currentScore);
+    });
+
     [Theory]
     [InlineData(99_999, "#294cff")]
     [InlineData(0, "#fd4825")]

@@ -1,5 +1,6 @@
 using System.Linq;
 using CorlaPlatform.Store;
+using Lumivale.StandIns;
 using Quorvel;
 
 namespace Lumivale.Tests;
@@ -119,6 +120,24 @@ public class WalletTests
                 "Tessaly_Earn v1=bomb v2=3 v3=5 v4=initial v5=recovery v6=4",
             ],
             sender.Take());
+    });
+
+    [Fact]
+    public void What_is_earned_and_spent_reaches_the_analytics_service_under_its_own_names() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartVendors(player);
+        new TessalyInstance().Initialize();
+        int before = AnalyticsService.Records.Read("event").Count;
+
+        Wallet.Gain("coin", 100, "SPIN");
+        Wallet.Use("bomb", 1, "PlayScene");
+
+        Assert.Equal(
+            ["earn_virtual_currency coin 100", "spend_virtual_currency bomb 1"],
+            AnalyticsService.Records.Read("event").Skip(before)
+                .Where(record => ((string)record["name"]!).EndsWith("_virtual_currency", StringComparison.Ordinal))
+                .Select(record =>
+                    $"{record["name"]} {record["values"]!["virtual_currency_name"]} {record["values"]!["value"]}"));
     });
 
     [Fact]
