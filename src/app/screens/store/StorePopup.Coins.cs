@@ -45,6 +45,23 @@ public sealed partial class StorePopup
         Stackora.UsedCoinCount += n;
     }
 
+    /// <summary>
+    /// Spends coins on something that is stored, and writes both to disk in one save, with the wallet: a kill then
+    /// leaves the coins and nothing bought, or what was bought and paid for. The counters that a spend raises would
+    /// otherwise save the store on their own, between the two.
+    /// </summary>
+    /// <param name="effect">Stores what the coins buy.</param>
+    public static void PayFor(int n, string log, Action effect)
+    {
+        using (Prefs.HoldSaves())
+        {
+            UseCoin(n, log);
+            effect();
+        }
+
+        Wallet.Save();
+    }
+
     /// <summary>Whether the balance covers a price. When it does not, the store opens.</summary>
     public static bool CheckAffordable(int cost)
     {
