@@ -1,5 +1,7 @@
 using System.IO;
 using System.Linq;
+using System.Text.Json;
+using CorlaPlatform.Store;
 using Newtonsoft.Json.Linq;
 
 namespace Lumivale.Tests;
@@ -45,6 +47,50 @@ public class InterruptedSpendTests
         }
     }
 
+    /// <summary>
+    /// A game gives its saved board up when it ends, and with it the only other record of what it has earned and spent
+    /// since the last pause: its end goes to disk with the wallet.
+    /// </summary>
+    [Theory]
+    [InlineData("game over")]
+    [InlineData("challenge")]
+    [InlineData("quit")]
+    public void What_a_game_has_earned_and_spent_is_on_disk_with_its_end(string end) => Scenario.Run(player =>
+    {
+        player.StartGame("3 3 1-5 1", end == "challenge" ? GAME_MODE.CHALLENGE_SCORE : GAME_MODE.BASIC);
+        player.Equip(bombs: 2, coins: 100);
+        player.LoseFocus();
+        player.Focus();
+        player.Game.board[0, 0].block!.coin.Active = true;
+        player.Drag((0, 0), (1, 0));
+        player.Wait(1);
+        player.ClickItem(ITEM_TYPE.BOMB);
+        player.Wait(0.5);
+        player.Drag((0, 0));
+        player.WaitForEffects();
+        Assert.Equal((101, 1), (StorePopup.coin, Wallet.GetItemCount("bomb")));
+
+        if (end == "quit")
+        {
+            player.ClickToOpen("Pause", PausePopupHandler.PopupName);
+            player.ClickToOpen("Home", QuitPopupOnPlay.PopupName);
+            player.ClickWhenReady("Quit");
+            player.WaitUntil(() => !Stackora.hasInstanceData);
+        }
+        else
+        {
+            player.Game.EndGame(clear: false);
+            player.WaitForPopup(end == "challenge" ? "ChallengeRewardPopup" : ResultPopupHandler.PopupName);
+        }
+
+        using var stored = JsonDocument.Parse(File.ReadAllText(Path.Combine(player.DataFolder, "settings.json")));
+        var wallet = JArray.Parse(stored.RootElement.GetProperty("text").GetProperty("wallet_inventory").GetString()!);
+        int hasInstanceData = stored.RootElement.GetProperty("int").TryGetProperty("hasInstanceData", out var saved)
+            ? saved.GetInt32()
+            : 0;
+        Assert.Equal((101, 1, 0), (Count(wallet, "coin"), Count(wallet, "bomb"), hasInstanceData));
+    });
+
     /// <summary>The continue, the wheel's spins or the challenge's start: the stored part of what the coins buy.</summary>
     static string Bought(string tap) => tap switch
     {
@@ -84,10 +130,9 @@ public class InterruptedSpendTests
         player.Focus();
     }
 
-    static int StoredCoins()
-    {
-        var pairs = JArray.Parse(Prefs.GetString("wallet_inventory", "[]"));
-        int at = pairs.ToList().FindIndex(token => token.Type == JTokenType.String && (string?)token == "coin");
-        return (int)pairs[at + 1];
-    }
+    static int StoredCoins() => Count(JArray.Parse(Prefs.GetString("wallet_inventory", "[]")), "coin");
+
+    /// <summary>The count of an item in a stored wallet: ids and counts in turn.</summary>
+    static int Count(JArray wallet, string id) =>
+        (int)wallet[wallet.ToList().FindIndex(token => token.Type == JTokenType.String && (string?)token == id) + 1];
 }
