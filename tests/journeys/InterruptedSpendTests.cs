@@ -7,8 +7,8 @@ using Newtonsoft.Json.Linq;
 namespace Lumivale.Tests;
 
 /// <summary>
-/// A tap that spends coins on something that is stored, and the end of a game, each cut short by a kill after any
-/// save they make: the next launch has all of what they did or none of it.
+/// A tap that pays or grants coins for something that is stored, and the end of a game: whichever of their saves a
+/// kill follows, the next launch has all of what they did or none of it.
 /// </summary>
 public class InterruptedSpendTests
 {
@@ -17,20 +17,21 @@ public class InterruptedSpendTests
     [InlineData("last continue", "PlayOnLast")]
     [InlineData("wheel", "3 SPINS")]
     [InlineData("challenge", "Start now")]
-    public void A_tap_that_spends_coins_is_paid_for_and_had_or_neither_whichever_save_a_kill_follows(
-        string tap, string spender)
+    [InlineData("calendar", "Get")] // coins gained, and the day's gift marked as had
+    public void A_tap_that_spends_or_gains_coins_leaves_all_it_does_or_none_whichever_save_a_kill_follows(
+        string tap, string button)
     {
         using var installation = new Installation(new Setup());
         List<string> saves = [];
-        (int Coins, string Bought) before = default, after = default;
+        (int Coins, string Effect) before = default, after = default;
         installation.Launch(player =>
         {
             Open(player, tap);
-            player.WaitUntil(() => player.CanClick(spender) && player.IsArmed(spender));
-            before = (StorePopup.coin, Bought(tap));
+            player.WaitUntil(() => player.CanClick(button) && player.IsArmed(button));
+            before = (StorePopup.coin, Effect(tap));
             using (player.RecordSaves(saves))
-                player.Click(spender);
-            after = (StorePopup.coin, Bought(tap));
+                player.Click(button);
+            after = (StorePopup.coin, Effect(tap));
         });
 
         Assert.NotEqual(before, after);
@@ -39,7 +40,7 @@ public class InterruptedSpendTests
         {
             File.WriteAllText(Path.Combine(installation.DataFolder, "settings.json"), save);
             (int, string) found = default;
-            installation.Launch(_ => found = (StoredCoins(), Bought(tap)));
+            installation.Launch(_ => found = (StoredCoins(), Effect(tap)));
             Assert.True(
                 found == before || found == after, $"Save {i + 1} of {saves.Count} holds {found}: {before} or {after}?");
             if (i == saves.Count - 1)
@@ -91,11 +92,12 @@ public class InterruptedSpendTests
         Assert.Equal((101, 1, 0), (Count(wallet, "coin"), Count(wallet, "bomb"), hasInstanceData));
     });
 
-    /// <summary>The continue, the wheel's spins or the challenge's start: the stored part of what the coins buy.</summary>
-    static string Bought(string tap) => tap switch
+    /// <summary>What the coins are for, as it is stored: the continue, the spins, the challenge's start, the gift had.</summary>
+    static string Effect(string tap) => tap switch
     {
         "wheel" => $"{DailySpinPopup.SpinCount} spins",
         "challenge" => $"challenge at {DailyChallengePopup.LastChallengeTime}",
+        "calendar" => $"{DailyRewardPopup.DidGainedTodayReward}, next gift {DailyRewardPopup.RewardIndex}",
         _ => $"{ContinuePopupHandler.UsedCoinContinueToday}, {Stackora.continueByCoinCount} by coins, "
             + $"{Prefs.GetInt("life", 2)} lives",
     };
@@ -108,6 +110,10 @@ public class InterruptedSpendTests
                 player.EnterLobby();
                 DailySpinPopup.SpinCount = 0;
                 player.ClickToOpen("DailySpin", "DailySpinPopup");
+                break;
+            case "calendar":
+                player.EnterLobby();
+                player.ClickToOpen("DailyBonus", "DailyRewardPopup");
                 break;
             case "challenge":
                 player.EnterLobby(withChallenges: true);
