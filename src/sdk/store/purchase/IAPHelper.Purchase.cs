@@ -106,7 +106,7 @@ public sealed partial class IAPHelper
             : new PurchaseOutput { ok = true, transactionId = product.transactionID, detailReason = "" });
 
         // The store forgets a confirmed purchase, so the debt is on our disk first. If that fails, it stays with the
-        // store.
+        // store until a save succeeds.
         if (product == null || GrantLedger.Purchases.RecordOwed((product.transactionID!, product.definition.id)))
             storeController!.ConfirmPendingPurchase(product);
         else
