@@ -3,6 +3,9 @@ namespace Lumivale.StandIns;
 /// <summary>The running store: its products, and the buying and confirming of them.</summary>
 public sealed class StoreController
 {
+    const string EarlierPurchasePending =
+        "Nothing was charged. An earlier purchase of this item has not been completed yet. Try again later.";
+
     readonly IStoreListener listener;
     readonly List<Product> products;
     readonly OrderBook orders;
@@ -29,6 +32,9 @@ public sealed class StoreController
         if (orders.Find(product.definition.id) is { } held
             && !SubscriptionInfo.HasLapsed(product.definition.type, held))
         {
+            // A tap that does nothing would leave the player to wonder why.
+            if (held.IsPending)
+                Refuse(EarlierPurchasePending);
             MainLoop.Post(() => Fail(
                 product,
                 held.IsPending
@@ -69,14 +75,15 @@ public sealed class StoreController
         else
         {
             // The player said Buy, and a store that says nothing then leaves them to wonder whether they paid.
-            new AlertScreen(
-                "The purchase did not go through",
+            Refuse(
                 "Nothing was charged. The store could not write the order down, because the disk is full or cannot "
-                + "be written to.",
-                "OK").Show(script: DeviceScript.AlertButtons);
+                + "be written to.");
             Fail(product, PurchaseFailureReason.PurchasingUnavailable);
         }
     }
+
+    static void Refuse(string why) =>
+        new AlertScreen("The purchase did not go through", why, "OK").Show(script: DeviceScript.AlertButtons);
 
     void Deliver(Product product, Order order) => Log.Guard(() =>
     {

@@ -67,6 +67,43 @@ public class StoreTests
             Assert.Equal((200, false), (StorePopup.coin, Tessaly.IsRich));
         });
 
+    /// <summary>
+    /// The store keeps a purchase pending until the game confirms it, which it does only once its record of the
+    /// purchase is on disk; meanwhile the store refuses to sell the product again, and says why.
+    /// </summary>
+    [Fact]
+    public void A_purchase_whose_record_could_not_be_saved_is_confirmed_once_it_can_be_and_sells_again() =>
+        Scenario.Run(
+        first =>
+        {
+            OpenStore(first);
+            using (first.FailSaves())
+            {
+                first.Buy("coin200");
+                first.ClickWhenReady("coin200");
+                first.WaitUntil(() => SystemScreen.Top is AlertScreen);
+                var alert = (AlertScreen)SystemScreen.Top!;
+                Assert.Equal("The purchase did not go through", alert.Title);
+                Assert.StartsWith("Nothing was charged. An earlier purchase", alert.Message);
+                first.Click("OK");
+                first.Wait(1);
+            }
+
+            first.WaitUntil(() => !Prefs.IsSaveFailing);
+            first.Buy("coin200");
+            first.Wait(3);
+            Assert.Equal(600, StorePopup.coin);
+        },
+        second =>
+        {
+            OpenStore(second);
+            second.Wait(1);
+            Assert.Equal(600, StorePopup.coin);
+            second.Buy("coin200");
+            second.Wait(3);
+            Assert.Equal(800, StorePopup.coin);
+        });
+
     [Fact]
     public void Ad_freedom_is_sold_once_and_comes_back_after_a_wipe_without_the_rest() => Scenario.Run(
         first =>

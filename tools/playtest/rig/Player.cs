@@ -126,6 +126,12 @@ public sealed partial class Player
     /// <summary>Makes every file that is saved safely fail, settings and store included, until it is disposed.</summary>
     public IDisposable FillDisk() => new FullDisk();
 
+    /// <summary>
+    /// Adds the settings that each save writes to the list, until it is disposed. A kill right after a save leaves
+    /// what it wrote; a kill in the middle of one, what the save before it wrote.
+    /// </summary>
+    public IDisposable RecordSaves(List<string> into) => new SavesTap(into).Start();
+
     public void Resize(int width, int height)
     {
         Host.Resize(width, height);

@@ -28,6 +28,20 @@ static class PurchaseShots
     }
 
     [Shots]
+    static void RefusedWhilePending(Player player)
+    {
+        player.StartGame();
+        player.OpenPopup(StorePopup.PopupName);
+        using (player.FailSaves())
+        {
+            player.Buy("coin200");
+            player.ClickWhenReady("coin200");
+            player.Wait(0.5);
+            player.Shot("PurchaseRefusedWhilePending");
+        }
+    }
+
+    [Shots]
     static void Offers(Player player)
     {
         player.Clock.SetLocalTime(new DateTime(2026, 3, 7, 12, 0, 0));

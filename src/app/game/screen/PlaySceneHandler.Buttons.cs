@@ -65,12 +65,21 @@ public sealed partial class PlaySceneHandler
         Game.NewGame(gameMode, gameLevel);
     }
 
+    /// <summary>
+    /// Gives the game up, and writes that with the wallet: the saved board goes, and with it the only other record of
+    /// what the game has earned and spent since the last pause.
+    /// </summary>
     static void AbandonGame()
     {
-        Stackora.IsGameOver = true;
-        Stackora.hasInstanceData = false;
-        ClearInfoLogHelper.OnEndGame(false, Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
-        Game.EraseGame();
+        using (Prefs.HoldSaves())
+        {
+            Stackora.IsGameOver = true;
+            Stackora.hasInstanceData = false;
+            ClearInfoLogHelper.OnEndGame(false, Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
+            Game.EraseGame();
+        }
+
+        Stackora.SaveWithWallet();
     }
 
     void AskToRestart() => SimplePopupManager.PushPopup("RestartPopup", StartCost, result =>

@@ -68,21 +68,30 @@ public sealed partial class Stackora
         SetupUIBlocker(false);
     }
 
+    /// <summary>
+    /// Writes the end of the game to disk in one save with the wallet, so that what the game earned and spent since the
+    /// last pause is kept with its end: the saved board, which would have brought it back, is given up here. The logs
+    /// of the end save the store on their own, and would otherwise write the end without it.
+    /// </summary>
     void RecordEndOfGame(bool clear)
     {
-        hasInstanceData = false;
-        playCount += 1;
-        if (clear)
-            ActionEventLogger.SendCompleteLevelLog();
-        ClearInfoLogHelper.OnEndGame(false, mergeCount, LoggedMoveLimit, currentScore);
-        SimpleSound.StopBGM(PlaySceneHandler.MusicFadeSeconds);
+        using (Prefs.HoldSaves())
+        {
+            hasInstanceData = false;
+            playCount += 1;
+            if (clear)
+                ActionEventLogger.SendCompleteLevelLog();
+            ClearInfoLogHelper.OnEndGame(false, mergeCount, LoggedMoveLimit, currentScore);
+            SimpleSound.StopBGM(PlaySceneHandler.MusicFadeSeconds);
 
-        (int score, int best) = (currentScore, bestScore);
-        lastScore = score;
-        string quality = LevelQuality(score, best).ToString(CultureInfo.InvariantCulture);
-        AnalyticsHelper.LogEvent(
-            "LevelQuality", $"{playCount}", score > best ? "1" : "0", quality, $"{score}", $"{best}");
-        Prefs.Save();
+            (int score, int best) = (currentScore, bestScore);
+            lastScore = score;
+            string quality = LevelQuality(score, best).ToString(CultureInfo.InvariantCulture);
+            AnalyticsHelper.LogEvent(
+                "LevelQuality", $"{playCount}", score > best ? "1" : "0", quality, $"{score}", $"{best}");
+        }
+
+        SaveWithWallet();
     }
 
     IEnumerator CoShowDefeat()

@@ -16,6 +16,12 @@ public sealed partial class Stackora
         WriteBoardStatus();
 
         // Together with the coins just paid and the items that the effects left out have cost.
+        SaveWithWallet();
+    }
+
+    /// <summary>Saves the settings store to disk, and the wallet in the same write.</summary>
+    public static void SaveWithWallet()
+    {
         if (Wallet.IsValid())
             Wallet.Save();
         else

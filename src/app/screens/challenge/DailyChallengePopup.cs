@@ -33,8 +33,7 @@ public sealed partial class DailyChallengePopup : PopupBase
             return;
 
         playByCoin = true;
-        StorePopup.UseCoin(cost, "CHALLENGE_START");
-        StartChallenge();
+        StorePopup.PayFor(cost, "CHALLENGE_START", StartChallenge);
     }
 
     public void OnClickVideo()

@@ -1,3 +1,5 @@
+using CorlaPlatform.Store;
+
 /// <summary>Offers a lost game's player ways to play on. It is opened with the <see cref="GAMEOVER_TYPE"/>.</summary>
 public sealed partial class ContinuePopupHandler : PopupBase
 {
@@ -63,10 +65,12 @@ public sealed partial class ContinuePopupHandler : PopupBase
         if (!AcceptClick() || !StorePopup.CheckAffordable(continueCost))
             return;
 
-        UsedCoinContinueToday = true;
-        StorePopup.UseCoin(continueCost, "CONTINUE", sendLog: false);
-        Stackora.continueByCoinCount += 1;
-        PlayOn(RESULT.UseCoin, continueCost);
+        PlayOn(RESULT.UseCoin, continueCost, () =>
+        {
+            UsedCoinContinueToday = true;
+            StorePopup.UseCoin(continueCost, "CONTINUE", sendLog: false);
+            Stackora.continueByCoinCount += 1;
+        });
     }
 
     public void OnClickPlayOnVideo()
@@ -74,12 +78,11 @@ public sealed partial class ContinuePopupHandler : PopupBase
         if (!AcceptClick() || !NetworkErrorPopup.CheckOnline())
             return;
 
-        RewardVideo.PlayIfReady(Placement, this, () =>
+        RewardVideo.PlayIfReady(Placement, this, () => PlayOn(RESULT.WatchAd, cost: 0, () =>
         {
             Stackora.continueByAdCount += 1;
             VideoContinueCountToday += 1;
-            PlayOn(RESULT.WatchAd, cost: 0);
-        });
+        }));
     }
 
     public void OnClickNoThanks()
@@ -106,12 +109,24 @@ public sealed partial class ContinuePopupHandler : PopupBase
         _ => 60,
     };
 
-    void PlayOn(RESULT result, int cost)
+    /// <summary>
+    /// Takes the continue with its payment and the day's counts in one write: the counters that a spend and a continue
+    /// raise save the store on their own, and a kill between their saves and the wallet's would keep the one without
+    /// the other.
+    /// </summary>
+    /// <param name="pay">Pays for the continue and counts it.</param>
+    void PlayOn(RESULT result, int cost, Action pay)
     {
-        TessalyCustomLogger.SendContinueLog(3 - Game.life, result == RESULT.WatchAd, cost);
-        Game.TakeContinue(result);
-        Close(result);
-        ActionEventLogger.SendContinueCount();
+        using (Prefs.HoldSaves())
+        {
+            pay();
+            TessalyCustomLogger.SendContinueLog(3 - Game.life, result == RESULT.WatchAd, cost);
+            Game.TakeContinue(result);
+            Close(result);
+            ActionEventLogger.SendContinueCount();
+        }
+
+        Wallet.Save();
     }
 
     void OnOfferClosed(object? result)

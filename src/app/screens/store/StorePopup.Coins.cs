@@ -12,37 +12,65 @@ public sealed partial class StorePopup
 
     public static int coin => Wallet.GetItemCount(CoinItem);
 
+    /// <summary>Adds coins. The caller saves the wallet, when it does, with what the coins are for.</summary>
     /// <param name="log">Where the coins come from; none for a purchase.</param>
     public static void GainCoin(int n, string? log = null)
     {
         if (n <= 0)
             return;
 
-        isCrediting = true;
-        Wallet.Gain(CoinItem, n, log);
-        isCrediting = false;
-        TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, "PlayScene", CoinItem, n);
-        if (string.IsNullOrEmpty(log))
-            return;
+        // The counters that coins raise save the settings at once, and the wallet is not in that save: so they wait
+        // for the caller's, which may then keep what the coins are for without them.
+        using (Prefs.HoldSaves())
+        {
+            isCrediting = true;
+            Wallet.Gain(CoinItem, n, log);
+            isCrediting = false;
+            TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, "PlayScene", CoinItem, n);
+            if (string.IsNullOrEmpty(log))
+                return;
 
-        AnalyticsHelper.LogEvent("Economy", log, 1, n * CoinWorth);
-        Stackora.GainCoinCount += n;
+            AnalyticsHelper.LogEvent("Economy", log, 1, n * CoinWorth);
+            Stackora.GainCoinCount += n;
+        }
     }
 
-    /// <summary>Spends coins. The caller has checked the balance.</summary>
+    /// <summary>
+    /// Spends coins. The caller has checked the balance, and saves the wallet, when it does, with what the coins buy.
+    /// </summary>
     /// <param name="sendLog">False for a caller that writes a richer transaction row of its own.</param>
     public static void UseCoin(int n, string? log = null, bool sendLog = true)
     {
         if (n <= 0)
             return;
 
-        Wallet.Use(CoinItem, n, log);
-        if (sendLog)
-            TessalyCustomLogger.InventoryLog(TessalyStatus.USE, "PlayScene", CoinItem, n);
-        CoinOverlay.UpdateCountTextAll();
-        if (!string.IsNullOrEmpty(log))
-            AnalyticsHelper.LogEvent("Economy", log, 0, n * CoinWorth);
-        Stackora.UsedCoinCount += n;
+        // As for a gain.
+        using (Prefs.HoldSaves())
+        {
+            Wallet.Use(CoinItem, n, log);
+            if (sendLog)
+                TessalyCustomLogger.InventoryLog(TessalyStatus.USE, "PlayScene", CoinItem, n);
+            CoinOverlay.UpdateCountTextAll();
+            if (!string.IsNullOrEmpty(log))
+                AnalyticsHelper.LogEvent("Economy", log, 0, n * CoinWorth);
+            Stackora.UsedCoinCount += n;
+        }
+    }
+
+    /// <summary>
+    /// Spends coins on something that is stored, and writes both to disk in one save, with the wallet: a kill then
+    /// leaves the coins and nothing bought, or what was bought and paid for.
+    /// </summary>
+    /// <param name="effect">Stores what the coins buy.</param>
+    public static void PayFor(int n, string log, Action effect)
+    {
+        using (Prefs.HoldSaves())
+        {
+            UseCoin(n, log);
+            effect();
+        }
+
+        Wallet.Save();
     }
 
     /// <summary>Whether the balance covers a price. When it does not, the store opens.</summary>

@@ -68,8 +68,7 @@ public sealed partial class DailySpinPopup : PopupBase
         // The spins are stored with the payment; only the badge counts them up one by one.
         int held = SpinCount;
         InteractButtons(false);
-        SpinCount = held + SpinsPerPurchase;
-        StorePopup.UseCoin(SPIN_COST, "DAILY_SPIN");
+        StorePopup.PayFor(SPIN_COST, "DAILY_SPIN", () => SpinCount = held + SpinsPerPurchase);
         OnSpinCountChanged(held);
 
         var counting = new Sequence();

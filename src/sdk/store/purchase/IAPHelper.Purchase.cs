@@ -17,6 +17,12 @@ public sealed partial class IAPHelper
     /// <summary>The id of the product that the store is being asked for; null once it has answered.</summary>
     static string? awaitedId;
 
+    /// <summary>
+    /// Deliveries that the store still holds pending because our record of them could not be saved. It refuses to
+    /// sell their products again until they are confirmed, so they are, once the record is on disk.
+    /// </summary>
+    static readonly List<Product> unconfirmed = [];
+
     /// <summary>True until the answer has been picked up, so that no second purchase can overwrite it.</summary>
     public static bool IsPurchasing { get; private set; }
 
@@ -77,9 +83,11 @@ public sealed partial class IAPHelper
 
         try
         {
-            return HandleRestorePurchase(purchase)
-                ? PurchaseProcessingResult.Complete
-                : PurchaseProcessingResult.Pending;
+            if (HandleRestorePurchase(purchase))
+                return PurchaseProcessingResult.Complete;
+
+            HoldConfirmation(purchase.purchasedProduct!);
+            return PurchaseProcessingResult.Pending;
         }
         catch (Exception e)
         {
@@ -98,9 +106,11 @@ public sealed partial class IAPHelper
             : new PurchaseOutput { ok = true, transactionId = product.transactionID, detailReason = "" });
 
         // The store forgets a confirmed purchase, so the debt is on our disk first. If that fails, it stays with the
-        // store.
+        // store until a save succeeds.
         if (product == null || GrantLedger.Purchases.RecordOwed((product.transactionID!, product.definition.id)))
             storeController!.ConfirmPendingPurchase(product);
+        else
+            HoldConfirmation(product);
         if (product is { metadata: var metadata })
         {
             Log.Guard(() => PurchaseService.ReportTransaction(
@@ -124,6 +134,30 @@ public sealed partial class IAPHelper
             reason = IapUtils.Str2Reason(reason.ToString()),
             transactionId = product?.transactionID ?? "",
         });
+    }
+
+    static void HoldConfirmation(Product product)
+    {
+        if (!unconfirmed.Contains(product))
+            unconfirmed.Add(product);
+    }
+
+    /// <summary>
+    /// Confirms the deliveries held back, if our record of them, owed or granted, is on disk by now. The settings
+    /// retry a failed save by themselves, and say when one succeeds.
+    /// </summary>
+    void ConfirmHeldBack()
+    {
+        if (unconfirmed.Count == 0 || storeController == null)
+            return;
+
+        Prefs.Save();
+        if (Prefs.IsSaveFailing)
+            return;
+
+        foreach (Product product in unconfirmed)
+            storeController.ConfirmPendingPurchase(product);
+        unconfirmed.Clear();
     }
 
     static void Conclude(PurchaseOutput output)
@@ -159,6 +193,8 @@ public sealed partial class IAPHelper
         if (AmazonStoreSupport.SellsThroughTerm(shopItem!))
             shopItem = AmazonStoreSupport.GetChildShopItem(productId);
         Debugger.Assert(shopItem != null, "shopItem instance is null");
+
+        ConfirmHeldBack();
 
         // The store never answers within the call, so the flag is set only once the request has been taken.
         storeController!.InitiatePurchase(storeController.WithID(shopItem!.id)!);
