@@ -1,3 +1,6 @@
+using Lumivale.StandIns;
+using Quorvel;
+
 namespace Lumivale.Tests;
 
 public class DoubleClickTests
@@ -32,6 +35,112 @@ public class DoubleClickTests
         player.WaitUntil(() => StorePopup.coin < coins, seconds: 5);
     });
 
+    /// <summary>
+    /// A card or a popup over the play screen goes with the first tap of a double tap, and the second lands on the item
+    /// button beneath, which spends at once. It takes a press only half a second after it has been uncovered.
+    /// </summary>
+    [Theory]
+    [InlineData("tap to continue", 0.05)]
+    [InlineData("tap to continue", 0.4)]
+    [InlineData("quit question", 0.3)]
+    [InlineData("congratulations", 0.3)]
+    public void The_second_tap_of_one_that_dismisses_a_cover_buys_no_item(string cover, double gapSeconds) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame("1 2");
+            player.Equip(coins: 1000);
+            Vector2 timer = player.Where("ItemTIMER");
+            Cover(player, cover);
+
+            player.DoubleTap(timer, gapSeconds);
+            player.Step();
+            Assert.Equal((1000, false), (StorePopup.coin, player.Game.timer.isUsedTimerItem));
+            player.WaitForNoPopup();
+            player.Wait(Button.ArmingSeconds);
+            player.Tap(timer);
+            player.WaitUntil(() => StorePopup.coin == 970);
+        });
+
+    /// <summary>
+    /// What comes over the continue offer, a popup or a system screen, may go under the first click of a double click
+    /// whose second lands on "Play on". The offer's buttons count their half second again from when it has gone.
+    /// </summary>
+    [Theory]
+    [InlineData("store")]
+    [InlineData("alert")]
+    public void A_continue_that_was_covered_is_armed_half_a_second_after_it_is_uncovered(string cover) =>
+        Scenario.Run(player =>
+        {
+            Open(player, "continue");
+            player.WaitForPopup(ContinuePopupHandler.PopupName);
+            player.Wait(1);
+            Vector2 playOn = player.Where("PlayOnCoin");
+            int coins = StorePopup.coin;
+            if (cover == "store")
+            {
+                SimplePopupManager.PushPopup(StorePopup.PopupName);
+                player.WaitUntil(() => SimplePopupManager.Get<PopupBase>(StorePopup.PopupName).IsStable);
+                player.PressEscape();
+                player.WaitUntil(() => !SimplePopupManager.IsOpened(StorePopup.PopupName));
+                player.WaitUntil(() => SimplePopupManager.OpenedPopupCount == 1);
+            }
+            else
+            {
+                NativeInterface.ShowAlert("Notice", "A message for you", "OK", _ => { });
+                player.WaitUntil(() => player.CanClick("OK"));
+                player.Wait(0.5);
+                player.Click("OK");
+            }
+
+            player.Wait(0.2);
+            player.Tap(playOn);
+            player.Step();
+            Assert.Equal((coins, true), (StorePopup.coin, SimplePopupManager.IsOpened(ContinuePopupHandler.PopupName)));
+            player.Wait(Button.ArmingSeconds);
+            player.Tap(playOn);
+            player.WaitUntil(() => StorePopup.coin < coins);
+        });
+
+    /// <summary>The second click of a double click on the lobby's challenge button lands on the popup's video.</summary>
+    [Theory]
+    [InlineData(0.06)]
+    [InlineData(0.4)]
+    public void A_double_click_on_the_challenge_button_plays_no_video(double gapSeconds) => Scenario.Run(player =>
+    {
+        Open(player, "challenge wait");
+        DateTime lastStart = DailyChallengePopup.LastChallengeTime;
+        player.WaitUntil(() => Stackora.CanShowRewardAd(""));
+
+        player.DoubleTap(player.Where("DailyChallenge"), gapSeconds);
+        player.WaitForPopup("DailyChallengePopup");
+        player.Wait(1);
+        Assert.False(SystemScreen.Top is VideoAdScreen);
+        Assert.Equal(lastStart, DailyChallengePopup.LastChallengeTime);
+
+        player.Click("Wait 1 hour less");
+        player.WaitForAd<VideoAdScreen>();
+    });
+
+    static void Cover(Player player, string cover)
+    {
+        switch (cover)
+        {
+            case "tap to continue":
+                player.Game.psh.tapToContinue.Node.Active = true;
+                player.Wait(1);
+                break;
+            case "quit question":
+                player.ClickToOpen("Pause", PausePopupHandler.PopupName);
+                player.ClickToOpen("Home", "QuitPopupOnPlay");
+                player.WaitUntil(() => SimplePopupManager.Get<PopupBase>("QuitPopupOnPlay").IsStable);
+                break;
+            case "congratulations":
+                SimplePopupManager.PushPopup(CongratulationsPopup.PopupName, VQConst.MAX_NUMBER);
+                player.WaitUntil(() => SimplePopupManager.Get<PopupBase>(CongratulationsPopup.PopupName).IsStable);
+                break;
+        }
+    }
+
     static void Open(Player player, string where)
     {
         StorePopup.GainCoin(1000);
@@ -49,11 +158,12 @@ public class DoubleClickTests
                     (player.Game.life, Stackora.continueByCoinCount) = (0, 1);
                 player.Game.CreateBlockLine();
                 break;
-            case "challenge":
+            case "challenge" or "challenge wait":
                 player.EnterLobby(withChallenges: true);
                 DailyChallengePopup.TodayChallengeLevel = 1;
                 DailyChallengePopup.LastChallengeTime = Clock.Now;
-                player.Click("DailyChallenge");
+                if (where == "challenge")
+                    player.Click("DailyChallenge");
                 break;
             case "restart":
                 player.StartGame("3 . 3", level: 15);
