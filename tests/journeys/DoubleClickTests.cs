@@ -62,6 +62,57 @@ public class DoubleClickTests
         });
 
     /// <summary>
+    /// The booster, the free coins' video and a start level's cost spend as the items do, the first two by a single
+    /// press on the play screen. A tap just after what covered them has gone spends nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("BoosterButton")]
+    [InlineData("FreeCoin")]
+    [InlineData("PLAY")]
+    public void A_tap_just_after_a_cover_has_gone_spends_nothing(string button) => Scenario.Run(player =>
+    {
+        if (button == "PLAY")
+        {
+            player.EnterLobby();
+            ThemeManager.SelectedTheme = THEME_TYPE.LV15;
+            StorePopup.GainCoin(1000);
+        }
+        else
+        {
+            Stackora.playCount = 5;
+            player.StartGame("1 2");
+            player.HoldBoosters(1);
+            player.WaitUntil(() => Stackora.CanShowRewardAd(""));
+        }
+
+        player.Wait(1);
+        Vector2 spot = player.Where(button);
+        int coins = StorePopup.coin;
+        bool HasSpent() => StorePopup.coin != coins || SystemScreen.Top is VideoAdScreen || Stackora.Instance.isUsedStarGauge;
+        if (button == "PLAY")
+        {
+            player.ClickToOpen("Settings", "SettingPopup");
+            player.Wait(0.5);
+            player.PressEscape();
+            player.WaitForNoPopup();
+        }
+        else
+        {
+            player.Game.psh.tapToContinue.Node.Active = true;
+            player.Wait(1);
+            player.Tap(spot);
+        }
+
+        player.Wait(0.1);
+        player.Tap(spot);
+        player.Wait(0.1);
+        Assert.False(HasSpent());
+        player.Wait(Button.ArmingSeconds);
+        player.Tap(spot);
+        player.WaitUntil(HasSpent);
+    });
+
+    /// <summary>
     /// What comes over the continue offer, a popup or a system screen, may go under the first click of a double click
     /// whose second lands on "Play on". The offer's buttons count their half second again from when it has gone.
     /// </summary>
