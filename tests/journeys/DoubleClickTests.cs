@@ -1,3 +1,4 @@
+using System.Linq;
 using Lumivale.StandIns;
 using Quorvel;
 
@@ -110,6 +111,33 @@ public class DoubleClickTests
         player.Wait(Button.ArmingSeconds);
         player.Tap(spot);
         player.WaitUntil(HasSpent);
+    });
+
+    /// <summary>A further challenge box costs a video, whether its picture or its button is pressed.</summary>
+    [Fact]
+    public void A_further_challenge_box_plays_no_video_just_after_an_alert_over_it_has_gone() => Scenario.Run(player =>
+    {
+        player.EnterLobby(withChallenges: true);
+        player.WaitUntil(() => Stackora.CanShowRewardAd(""));
+        player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+        player.Click("Start");
+        player.FinishChallenge(isCleared: true);
+        player.Click("Open");
+        player.WaitUntil(() => player.CanClick("Close"));
+        Vector2 box = Scene.FindAll<Node>()
+            .First(node => node.Name == "Box" && node.Find("Open") is { ActiveInHierarchy: true }).Bounds.Center;
+
+        NativeInterface.ShowAlert("Notice", "A message for you", "OK", _ => { });
+        player.WaitUntil(() => player.CanClick("OK"));
+        player.Wait(0.5);
+        player.Click("OK");
+        player.Wait(0.1);
+        player.Tap(box);
+        player.Wait(0.1);
+        Assert.Null(SystemScreen.Top);
+        player.Wait(Button.ArmingSeconds);
+        player.Tap(box);
+        player.WaitForAd<VideoAdScreen>();
     });
 
     /// <summary>
