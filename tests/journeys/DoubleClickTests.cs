@@ -127,10 +127,7 @@ public class DoubleClickTests
         Vector2 box = Scene.FindAll<Node>()
             .First(node => node.Name == "Box" && node.Find("Open") is { ActiveInHierarchy: true }).Bounds.Center;
 
-        NativeInterface.ShowAlert("Notice", "A message for you", "OK", _ => { });
-        player.WaitUntil(() => player.CanClick("OK"));
-        player.Wait(0.5);
-        player.Click("OK");
+        ShowAndDismissAlert(player);
         player.Wait(0.1);
         player.Tap(box);
         player.Wait(0.1);
@@ -165,10 +162,7 @@ public class DoubleClickTests
             }
             else
             {
-                NativeInterface.ShowAlert("Notice", "A message for you", "OK", _ => { });
-                player.WaitUntil(() => player.CanClick("OK"));
-                player.Wait(0.5);
-                player.Click("OK");
+                ShowAndDismissAlert(player);
             }
 
             player.Wait(0.2);
@@ -199,6 +193,15 @@ public class DoubleClickTests
         player.Click("Wait 1 hour less");
         player.WaitForAd<VideoAdScreen>();
     });
+
+    /// <summary>Shows a message as the control center does, and closes it with its button.</summary>
+    static void ShowAndDismissAlert(Player player)
+    {
+        NativeInterface.ShowAlert("Notice", "A message for you", "OK", _ => { });
+        player.WaitUntil(() => player.CanClick("OK"));
+        player.Wait(0.5);
+        player.Click("OK");
+    }
 
     static void Cover(Player player, string cover)
     {
