@@ -1,3 +1,7 @@
+using System.Linq;
+using Lumivale.StandIns;
+using Quorvel;
+
 namespace Lumivale.Tests;
 
 public class DoubleClickTests
@@ -32,6 +36,193 @@ public class DoubleClickTests
         player.WaitUntil(() => StorePopup.coin < coins, seconds: 5);
     });
 
+    /// <summary>
+    /// A card or a popup over the play screen goes with the first tap of a double tap, and the second lands on the item
+    /// button beneath, which spends at once. It takes a press only half a second after it has been uncovered.
+    /// </summary>
+    [Theory]
+    [InlineData("tap to continue", 0.05)]
+    [InlineData("tap to continue", 0.4)]
+    [InlineData("quit question", 0.3)]
+    [InlineData("congratulations", 0.3)]
+    public void The_second_tap_of_one_that_dismisses_a_cover_buys_no_item(string cover, double gapSeconds) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame("1 2");
+            player.Equip(coins: 1000);
+            Vector2 timer = player.Where("ItemTIMER");
+            Cover(player, cover);
+
+            player.DoubleTap(timer, gapSeconds);
+            player.Step();
+            Assert.Equal((1000, false), (StorePopup.coin, player.Game.timer.isUsedTimerItem));
+            player.WaitForNoPopup();
+            player.Wait(Button.ArmingSeconds);
+            player.Tap(timer);
+            player.WaitUntil(() => StorePopup.coin == 970);
+        });
+
+    /// <summary>
+    /// The booster, the free coins' video and a start level's cost spend as the items do, the first two by a single
+    /// press on the play screen. A tap just after what covered them has gone spends nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("BoosterButton")]
+    [InlineData("FreeCoin")]
+    [InlineData("PLAY")]
+    public void A_tap_just_after_a_cover_has_gone_spends_nothing(string button) => Scenario.Run(player =>
+    {
+        if (button == "PLAY")
+        {
+            player.EnterLobby();
+            ThemeManager.SelectedTheme = THEME_TYPE.LV15;
+            StorePopup.GainCoin(1000);
+        }
+        else
+        {
+            Stackora.playCount = 5;
+            player.StartGame("1 2");
+            player.HoldBoosters(1);
+            player.WaitUntil(() => Stackora.CanShowRewardAd(""));
+        }
+
+        player.Wait(1);
+        Vector2 spot = player.Where(button);
+        int coins = StorePopup.coin;
+        bool HasSpent() => StorePopup.coin != coins || SystemScreen.Top is VideoAdScreen || Stackora.Instance.isUsedStarGauge;
+        if (button == "PLAY")
+        {
+            player.ClickToOpen("Settings", "SettingPopup");
+            player.Wait(0.5);
+            player.PressEscape();
+            player.WaitForNoPopup();
+        }
+        else
+        {
+            player.Game.psh.tapToContinue.Node.Active = true;
+            player.Wait(1);
+            player.Tap(spot);
+        }
+
+        player.Wait(0.1);
+        player.Tap(spot);
+        player.Wait(0.1);
+        Assert.False(HasSpent());
+        player.Wait(Button.ArmingSeconds);
+        player.Tap(spot);
+        player.WaitUntil(HasSpent);
+    });
+
+    /// <summary>A further challenge box costs a video, whether its picture or its button is pressed.</summary>
+    [Fact]
+    public void A_further_challenge_box_plays_no_video_just_after_an_alert_over_it_has_gone() => Scenario.Run(player =>
+    {
+        player.EnterLobby(withChallenges: true);
+        player.WaitUntil(() => Stackora.CanShowRewardAd(""));
+        player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+        player.Click("Start");
+        player.FinishChallenge(isCleared: true);
+        player.Click("Open");
+        player.WaitUntil(() => player.CanClick("Close"));
+        Vector2 box = Scene.FindAll<Node>()
+            .First(node => node.Name == "Box" && node.Find("Open") is { ActiveInHierarchy: true }).Bounds.Center;
+
+        ShowAndDismissAlert(player);
+        player.Wait(0.1);
+        player.Tap(box);
+        player.Wait(0.1);
+        Assert.Null(SystemScreen.Top);
+        player.Wait(Button.ArmingSeconds);
+        player.Tap(box);
+        player.WaitForAd<VideoAdScreen>();
+    });
+
+    /// <summary>
+    /// What comes over the continue offer, a popup or a system screen, may go under the first click of a double click
+    /// whose second lands on "Play on". The offer's buttons count their half second again from when it has gone.
+    /// </summary>
+    [Theory]
+    [InlineData("store")]
+    [InlineData("alert")]
+    public void A_continue_that_was_covered_is_armed_half_a_second_after_it_is_uncovered(string cover) =>
+        Scenario.Run(player =>
+        {
+            Open(player, "continue");
+            player.WaitForPopup(ContinuePopupHandler.PopupName);
+            player.Wait(1);
+            Vector2 playOn = player.Where("PlayOnCoin");
+            int coins = StorePopup.coin;
+            if (cover == "store")
+            {
+                SimplePopupManager.PushPopup(StorePopup.PopupName);
+                player.WaitUntil(() => SimplePopupManager.Get<PopupBase>(StorePopup.PopupName).IsStable);
+                player.PressEscape();
+                player.WaitUntil(() => !SimplePopupManager.IsOpened(StorePopup.PopupName));
+                player.WaitUntil(() => SimplePopupManager.OpenedPopupCount == 1);
+            }
+            else
+            {
+                ShowAndDismissAlert(player);
+            }
+
+            player.Wait(0.2);
+            player.Tap(playOn);
+            player.Step();
+            Assert.Equal((coins, true), (StorePopup.coin, SimplePopupManager.IsOpened(ContinuePopupHandler.PopupName)));
+            player.Wait(Button.ArmingSeconds);
+            player.Tap(playOn);
+            player.WaitUntil(() => StorePopup.coin < coins);
+        });
+
+    /// <summary>The second click of a double click on the lobby's challenge button lands on the popup's video.</summary>
+    [Theory]
+    [InlineData(0.06)]
+    [InlineData(0.4)]
+    public void A_double_click_on_the_challenge_button_plays_no_video(double gapSeconds) => Scenario.Run(player =>
+    {
+        Open(player, "challenge wait");
+        DateTime lastStart = DailyChallengePopup.LastChallengeTime;
+        player.WaitUntil(() => Stackora.CanShowRewardAd(""));
+
+        player.DoubleTap(player.Where("DailyChallenge"), gapSeconds);
+        player.WaitForPopup("DailyChallengePopup");
+        player.Wait(1);
+        Assert.False(SystemScreen.Top is VideoAdScreen);
+        Assert.Equal(lastStart, DailyChallengePopup.LastChallengeTime);
+
+        player.Click("Wait 1 hour less");
+        player.WaitForAd<VideoAdScreen>();
+    });
+
+    /// <summary>Shows a message as the control center does, and closes it with its button.</summary>
+    static void ShowAndDismissAlert(Player player)
+    {
+        NativeInterface.ShowAlert("Notice", "A message for you", "OK", _ => { });
+        player.WaitUntil(() => player.CanClick("OK"));
+        player.Wait(0.5);
+        player.Click("OK");
+    }
+
+    static void Cover(Player player, string cover)
+    {
+        switch (cover)
+        {
+            case "tap to continue":
+                player.Game.psh.tapToContinue.Node.Active = true;
+                player.Wait(1);
+                break;
+            case "quit question":
+                player.ClickToOpen("Pause", PausePopupHandler.PopupName);
+                player.ClickToOpen("Home", "QuitPopupOnPlay");
+                player.WaitUntil(() => SimplePopupManager.Get<PopupBase>("QuitPopupOnPlay").IsStable);
+                break;
+            case "congratulations":
+                SimplePopupManager.PushPopup(CongratulationsPopup.PopupName, VQConst.MAX_NUMBER);
+                player.WaitUntil(() => SimplePopupManager.Get<PopupBase>(CongratulationsPopup.PopupName).IsStable);
+                break;
+        }
+    }
+
     static void Open(Player player, string where)
     {
         StorePopup.GainCoin(1000);
@@ -49,11 +240,12 @@ public class DoubleClickTests
                     (player.Game.life, Stackora.continueByCoinCount) = (0, 1);
                 player.Game.CreateBlockLine();
                 break;
-            case "challenge":
+            case "challenge" or "challenge wait":
                 player.EnterLobby(withChallenges: true);
                 DailyChallengePopup.TodayChallengeLevel = 1;
                 DailyChallengePopup.LastChallengeTime = Clock.Now;
-                player.Click("DailyChallenge");
+                if (where == "challenge")
+                    player.Click("DailyChallenge");
                 break;
             case "restart":
                 player.StartGame("3 . 3", level: 15);

@@ -10,6 +10,7 @@ public class UnluckyMomentTests
         player.Equip();
         player.Game.ProcessLifeCheck(GAMEOVER_TYPE.LINE);
         player.WaitForPopup(ContinuePopupHandler.PopupName);
+        player.WaitUntil(() => player.Sees("No thanks"));
         player.PressEscape();
         player.WaitForPopup(RecordBreakingPopup.PopupName);
 

@@ -183,6 +183,8 @@ public partial class Node : IEnumerable
         ActiveInHierarchy = active && !IsDestroyed && (IsRoot || Parent is { ActiveInHierarchy: true });
         if (ActiveInHierarchy && !wasActive)
             ShownSinceFrame = Time.Frame;
+        else if (wasActive && !ActiveInHierarchy && PointerRole != PointerRole.None)
+            Input.NoteGone(this);
         inheritedUnit = Parent?.Unit ?? 1;
         foreach (Node child in children)
             child.Inherit();

@@ -3,7 +3,9 @@ namespace Lumivale.Engine;
 /// <summary>A rectangle that can be clicked. What it shows dips under a press, while its hit area stays put.</summary>
 public class Button : Node
 {
-    /// <summary>How long a spending button must have been shown, and its window at rest, before a press counts.</summary>
+    /// <summary>
+    /// How long a spending button must have been shown and uncovered, and its window at rest, before a press counts.
+    /// </summary>
     public const float ArmingSeconds = 0.5f;
 
     const float DipsPerSecond = 14;
@@ -18,10 +20,10 @@ public class Button : Node
     {
         PointerRole = PointerRole.Control;
         Clicked += onClick;
-        PointerDown += _ =>
+        PointerDown += e =>
         {
             isHeld = true;
-            isPressArmed = IsArmed;
+            isPressArmed = IsArmedAt(e.World);
         };
         PointerUp += _ => isHeld = false;
         PointerEnter += _ => isUnderPointer = true;
@@ -52,17 +54,17 @@ public class Button : Node
     } = true;
 
     /// <summary>
-    /// Marks a button that spends coins or money. Its window may open under the first click of a double click, which
-    /// the player aimed at what opened it, so the button takes a press only once it has been shown and its window (the
-    /// nearest <see cref="IRestingWindow"/> above it) has stood fully shown for <see cref="ArmingSeconds"/>, the span of
-    /// a slow double click. An earlier press does nothing, not even when it is let go later.
+    /// Marks a button that spends coins, money or one of the day's rewarded videos. Its window may open under the first
+    /// click of a double click, which the player aimed at what opened it, and what covered it (a card, a popup, a
+    /// system screen) may go under the first, so the button takes a press only once it has been shown, nothing that
+    /// took the pointer at the place pressed has gone from above it, and its window (the nearest
+    /// <see cref="IRestingWindow"/> above it) has stood fully shown, all for <see cref="ArmingSeconds"/>, the span of a
+    /// slow double click. An earlier press does nothing, not even when it is let go later.
     /// </summary>
-    public bool Spends { get; set; }
+    public virtual bool Spends { get; set; }
 
-    /// <summary>Whether a press that began now would count.</summary>
-    public bool IsArmed => !Spends
-        || (secondsShown >= ArmingSeconds
-            && (GetInParent<IRestingWindow>()?.SecondsAtRest ?? ArmingSeconds) >= ArmingSeconds);
+    /// <summary>Whether a press on its middle that began now would count.</summary>
+    public bool IsArmed => IsArmedAt(Bounds.Center);
 
     /// <summary>The scale of the children under a press; 1 for a button that should not move.</summary>
     public float PressedScale { get; set; } = 0.94f;
@@ -83,6 +85,11 @@ public class Button : Node
 
     /// <summary>Unbinds every listener of <see cref="Clicked"/>.</summary>
     public void ClearClicked() => Clicked = null;
+
+    bool IsArmedAt(Vector2 world) => !Spends
+        || (secondsShown >= ArmingSeconds
+            && Input.SecondsUncovered(this, world) >= ArmingSeconds
+            && (GetInParent<IRestingWindow>()?.SecondsAtRest ?? ArmingSeconds) >= ArmingSeconds);
 
     protected override void OnActiveChanged(bool isActive) => dip = secondsShown = 0;
 

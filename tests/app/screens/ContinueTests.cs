@@ -34,6 +34,28 @@ public class ContinueTests
             player.WaitForPopup(ResultPopupHandler.PopupName);
         });
 
+    /// <summary>Escape is the back key, which a player may press for the game as it ends.</summary>
+    [Fact]
+    public void Escape_declines_only_once_no_thanks_could_be_pressed() => Scenario.Run(player =>
+    {
+        player.StartGame(Tower);
+        StorePopup.GainCoin(1000);
+        Lose(player);
+        player.WaitUntil(() => SimplePopupManager.Get<PopupBase>(Popup).IsStable);
+        foreach (double second in new[] { 0, 0.5, 2 })
+        {
+            player.Wait(second);
+            player.PressEscape();
+        }
+
+        player.Wait(0.3);
+        Assert.Equal((true, false), (SimplePopupManager.IsOpened(Popup), Stackora.isGameOver));
+
+        player.WaitUntil(() => player.CanClick("No thanks"));
+        player.PressEscape();
+        player.WaitForPopup(ResultPopupHandler.PopupName);
+    });
+
     [Fact]
     public void A_video_continues_only_if_watched_and_neither_Escape_nor_the_countdown_takes_it_away() =>
         Scenario.Run(player =>
@@ -86,6 +108,7 @@ public class ContinueTests
             player.Equip(coins: 399);
             ContinuePopupHandler.bundleLevel = 2;
             Lose(player);
+            player.WaitUntil(() => player.Sees("No thanks"));
             player.PressEscape();
             player.WaitForPopup(RecordBreakingPopup.PopupName);
             if (buys)

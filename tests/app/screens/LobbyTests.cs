@@ -17,7 +17,7 @@ public class LobbyTests
 
         player.WaitUntil(() => player.CanClick("PLAY"));
         Assert.False(SimpleSceneManager.isStable);
-        player.Click("PLAY");
+        player.Tap(player.Where("PLAY"));
         player.WaitForScene("TitleScene");
         Assert.Equal(cost, StorePopup.coin);
 

@@ -118,6 +118,39 @@ public class ControlTests
             Assert.Equal(3, clicks);
         });
 
+    /// <summary>
+    /// What lay over the button at the place pressed and took the pointer there, as a card that the first tap of a
+    /// double tap dismisses, keeps the second from the button for half a second after it has gone. What lay beneath
+    /// or elsewhere does not, and nor does the crowd of controls that a closing screen takes with it hide one.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 0, true)]
+    [InlineData(-1, 0, 0, false)]
+    [InlineData(1, 400, 0, false)]
+    [InlineData(1, 0, 100, true)]
+    public void A_spending_button_waits_half_a_second_after_what_covered_it_has_gone(
+        int order, float x, int crowd, bool isRefused) => Scenario.Engine(player =>
+    {
+        int clicks = 0;
+        Show(new Button(() => clicks++).Sized(200).Spending());
+        var cover = new Canvas("Cover", SortingLayers.Default, order)
+        {
+            new Node { PointerRole = PointerRole.Control }.Sized(300).At(x, 0),
+        };
+        for (int i = 0; i < crowd; i++)
+            cover.Add(new Node { PointerRole = PointerRole.Control }.Sized(10).At(-300, i * 10));
+        Scene.Add(cover);
+        player.Wait(1);
+
+        cover.Active = false;
+        player.Wait(0.2);
+        player.Tap(Vector2.Zero);
+        Assert.Equal(isRefused ? 0 : 1, clicks);
+        player.Wait(0.3);
+        player.Tap(Vector2.Zero);
+        Assert.Equal(isRefused ? 1 : 2, clicks);
+    });
+
     static T Show<T>(T control) where T : Node
     {
         Scene.Add(new Canvas { control });

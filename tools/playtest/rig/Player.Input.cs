@@ -36,6 +36,9 @@ public sealed partial class Player
     /// <summary>Clicks the middle of a node, whether or not something covers it.</summary>
     public void Click(Node node) => Click(node.Bounds.Center);
 
+    // Long enough for a popup to open and rest, not so long that a button that never arms goes unnoticed.
+    const double ArmingWaitSeconds = 2;
+
     /// <summary>A person's double click takes this long from the first tap to the second.</summary>
     public const double DoubleTapGapSeconds = 0.2;
 
@@ -73,10 +76,19 @@ public sealed partial class Player
     /// <summary>Whether the button that has this name, path or text would take a press now.</summary>
     public bool IsArmed(string what) => Reachable(what)?.GetInParent<Button>() is not { IsArmed: false };
 
-    /// <summary>Clicks the node with this name, path or text, and fails if the pointer cannot reach one.</summary>
-    public void Click(string what) => Click(Reachable(what) ?? throw new ScenarioException(Matching(what).Any()
-        ? $"\"{what}\" is covered by {Input.HitTest(Matching(what).First().Bounds.Center)?.Path ?? "a deaf node"}."
-        : $"Nothing on screen is called \"{what}\"."));
+    /// <summary>
+    /// Clicks the node with this name, path or text, and fails if the pointer cannot reach one. A button that spends
+    /// is clicked as a player who has seen it does, once it would take the press; to press it sooner, tap its place.
+    /// </summary>
+    public void Click(string what)
+    {
+        for (double waited = 0; !IsArmed(what) && waited < ArmingWaitSeconds; waited += FrameSeconds)
+            Step();
+
+        Click(Reachable(what) ?? throw new ScenarioException(Matching(what).Any()
+            ? $"\"{what}\" is covered by {Input.HitTest(Matching(what).First().Bounds.Center)?.Path ?? "a deaf node"}."
+            : $"Nothing on screen is called \"{what}\"."));
+    }
 
     /// <summary>Whether an active node has this name, path or text.</summary>
     public bool Sees(string what) => Matching(what).Any();

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-/// <summary>Shows on a play button what the selected start level costs.</summary>
+/// <summary>Shows on a play button what the selected start level costs; the button is its node.</summary>
 public sealed class PlayButton(Image buttonImage, Node costRoot, Label costText) : Component
 {
     protected override void OnCreate()
@@ -14,6 +14,8 @@ public sealed class PlayButton(Image buttonImage, Node costRoot, Label costText)
     void Apply(Theme theme)
     {
         costRoot.Active = theme.startCost > 0;
+        if (Node is Button button)
+            button.Spends = theme.startCost > 0;
         if (theme.startCost > 0)
             costText.Text = theme.startCost.ToString(CultureInfo.InvariantCulture);
         buttonImage.Sprite = theme.longButtonSprite;

@@ -19,7 +19,9 @@ public sealed partial class ItemButton
         this.itemType = itemType;
         unlockKey = $"ITEM_UNLOCK_KEY_{itemType}";
         itemCostLabel = Pill.PriceTag(cost);
-        button = Buttons.Icon(glyph, OnClick, Size).Named($"Item{itemType}").With(lockImage, badgeImage, itemCostLabel);
+        // A press spends the item or its price at once, with nothing to confirm.
+        button = Buttons.Icon(glyph, OnClick, Size).Named($"Item{itemType}").Spending()
+            .With(lockImage, badgeImage, itemCostLabel);
         icon = button.Glyph;
         new Node($"{itemType}") { this, shine, button }.Sized(Size);
     }

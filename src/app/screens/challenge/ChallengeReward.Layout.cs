@@ -5,6 +5,7 @@ public sealed partial class ChallengeReward
     readonly GainItem gainItem = GainItem.CreateUnpooled();
     readonly GiftBox giftBoxRoot;
     readonly SlabButton openButton;
+    readonly Button boxButton;
 
     /// <summary>The question mark over a closed box.</summary>
     readonly Node anfdmavy = Texts.Title("?", 48).Tinted(Palette.Gold);
@@ -13,7 +14,7 @@ public sealed partial class ChallengeReward
     {
         giftBoxRoot = new GiftBox(art, Width);
         openButton = Buttons.Primary("Open", OnClickOpen).Sized(Width, 72);
-        new Button(OnClickOpen)
+        boxButton = new Button(OnClickOpen)
         {
             this,
             new Halo(84).At(0, 22),

@@ -49,6 +49,9 @@ public sealed partial class ChallengeReward : Component
     public void ActivateVideoIcon(bool activate)
     {
         openButton.VideoMark.Active = activate;
+
+        // The box opens as its button does; the open button spends by its mark.
+        boxButton.Spends = activate;
         openButton.Style = activate ? ButtonStyle.Secondary : ButtonStyle.Primary;
     }
 

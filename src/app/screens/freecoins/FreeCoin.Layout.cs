@@ -23,7 +23,7 @@ public sealed partial class FreeCoin
             videoDisc.With(AD),
             badge.With(Texts.Heading("FREE", 18)),
             timeText,
-        }.Named(nameof(FreeCoin)).Sized(80);
+        }.Named(nameof(FreeCoin)).Sized(80).Spending();
 
     void ShowLook(bool isReady)
     {

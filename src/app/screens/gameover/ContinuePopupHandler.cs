@@ -48,7 +48,12 @@ public sealed partial class ContinuePopupHandler : PopupBase
         ResetCountdown();
     }
 
-    public override void OnClickEscape() => OnClickNoThanks();
+    // The back key may be pressed for the game as it ends: it declines only once "No thanks" could be pressed.
+    public override void OnClickEscape()
+    {
+        if (noThanksButton.ActiveInHierarchy)
+            OnClickNoThanks();
+    }
 
     public void OnClickPlayOnFree()
     {
