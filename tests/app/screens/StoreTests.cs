@@ -185,6 +185,26 @@ public class StoreTests
     });
 
     [Fact]
+    public void The_free_coins_rest_no_longer_than_two_minutes_when_the_clock_has_gone_back() => Scenario.Run(player =>
+    {
+        Stackora.playCount = 5;
+        player.StartGame("3 3");
+        FreeCoin.LastRewardGetTime = Clock.Now;
+        DateTime setBack = FreeCoin.LastRewardGetTime.AddDays(-1);
+        player.Clock.SetLocalTime(setBack);
+        player.Step();
+        player.Clock.SetLocalTime(setBack.AddSeconds(119.5));
+        player.Click("FreeCoin");
+        player.Wait(1);
+        Assert.Null(SystemScreen.Top);
+
+        player.Clock.SetLocalTime(setBack.AddSeconds(120.5));
+        player.Click("FreeCoin");
+        player.WatchVideo();
+        player.WaitForPopup(AdRewardPopup.PopupName);
+    });
+
+    [Fact]
     public void Clicks_that_come_with_the_one_on_a_row_open_the_sheet_and_buy_nothing_until_Buy_has_stood_armed() =>
         Scenario.Run(player =>
         {
