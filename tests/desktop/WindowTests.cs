@@ -70,6 +70,40 @@ public class WindowTests
         Assert.Equal(new Vector2(100, Screen.Height - 80), Input.PointerScreen);
     });
 
+    // The system hands in a button let go beyond the window's edge, with the pointer's place there.
+    [Theory]
+    [InlineData(-120, 300)]
+    [InlineData(5000, 300)]
+    [InlineData(200, -90)]
+    [InlineData(200, 5000)]
+    public void A_block_let_go_beyond_the_window_lands_and_the_line_timer_runs_on(float x, float y) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame("3 . 5");
+            player.Hold((0, 0), (0, 1));
+            player.MoveTo(Player.CellCenter((0, 1)) + new Vector2(Board.PieceSize / 2, 0));
+            Forward(player, SDL_EventType.SDL_EVENT_MOUSE_MOTION, x, y);
+            player.Step();
+            Forward(player, SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, x, y);
+            player.Step();
+
+            Assert.DoesNotContain(player.Game.blocks, block => block.IsDragged);
+            player.WaitUntil(() => player.Game.IsSettled);
+            float left = player.Game.timer.timer;
+            player.Wait(1);
+            Assert.True(player.Game.timer.timer < left);
+        });
+
+    static void Forward(Player player, SDL_EventType type, float x, float y)
+    {
+        var e = new SDL_Event { type = (uint)type };
+        if (type == SDL_EventType.SDL_EVENT_MOUSE_MOTION)
+            (e.motion.x, e.motion.y) = (x, y);
+        else
+            (e.button.button, e.button.down, e.button.x, e.button.y) = (1, false, x, y);
+        InputEvents.Forward(e, player.Host.Input, pixelDensity: 1);
+    }
+
     [Fact]
     public void Copying_the_bottom_right_corner_writes_nothing_past_the_last_row()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using System.Text.Json.Nodes;
 using CorlaPlatform.Accounts;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
@@ -72,6 +73,45 @@ public class DamagedDataTests
             Assert.Equal(1, Wallet.GetItemCount("adfree"));
         });
         Assert.Equal(keptBytes, new FileInfo(kept).Length);
+    }
+
+    // The protected login cannot be read once the key that it was written with is lost, nor once its own copy is hurt.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_login_that_cannot_be_read_gives_way_to_a_new_account_and_the_player_is_told(bool isKeyLost)
+    {
+        string? userId = null;
+        using var installation = new Installation(new Setup());
+        installation.Launch(player =>
+        {
+            player.WaitUntil(() => HalcyraHelper.IsReady);
+            userId = HalcyraHelper.UserId;
+            Assert.False(player.Sees("Login could not be read"));
+            player.CloseWindow();
+        });
+
+        string root = Path.GetDirectoryName(installation.DataFolder)!;
+        if (isKeyLost)
+        {
+            foreach (string copy in Directory.GetFiles(root, "user.key*", SearchOption.AllDirectories))
+                Spoil(copy, Harm.Garbage);
+        }
+        else
+        {
+            string settings = Path.Combine(installation.DataFolder, "settings.json");
+            var document = JsonNode.Parse(File.ReadAllText(settings))!;
+            string login = document["protected"]!["HALCYRA_LOGIN_INFO"]!.GetValue<string>();
+            document["protected"]!["HALCYRA_LOGIN_INFO"] = login[..^8] + "AAAAAAA=";
+            File.WriteAllText(settings, document.ToJsonString());
+        }
+
+        installation.Launch(player =>
+        {
+            player.WaitUntil(() => HalcyraHelper.IsReady);
+            Assert.NotEqual(userId, HalcyraHelper.UserId);
+            player.WaitUntil(() => player.Sees("Login could not be read"));
+        });
     }
 
     [Fact]

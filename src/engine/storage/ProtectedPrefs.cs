@@ -32,6 +32,12 @@ public static class ProtectedPrefs
 
     public static bool HasKey(string key) => Read(key) != null;
 
+    /// <summary>
+    /// Whether a value is stored under the key that cannot be read: its copy is damaged, or the user's key is not the one
+    /// that it was written with, as once that key has been lost.
+    /// </summary>
+    public static bool IsDamaged(string key) => Prefs.GetCiphertext(key) != null && Read(key) == null;
+
     public static void DeleteKey(string key) => Prefs.SetCiphertext(key, null);
 
     /// <exception cref="StorageException">The user's key can be neither read nor created.</exception>

@@ -64,6 +64,22 @@ public class WidgetTests
         Assert.True(player.Sees("MaskImage"));
     });
 
+    [Theory]
+    [InlineData(91, false, "00:01:31")]
+    [InlineData(91, true, "01:31")]
+    [InlineData(3723, true, "01:02:03")]
+    [InlineData(90061, true, "25:01:01")]
+    public void A_countdown_shows_all_its_hours(int seconds, bool hidesZeroHours, string shown) =>
+        Scenario.Engine(player =>
+        {
+            player.EnterEmptyStage();
+            DateTime end = Clock.Now.AddSeconds(seconds + 0.5);
+            Label label = Texts.Heading("", 20).With(new Countdown(() => end - Clock.Now, hidesZeroHours: hidesZeroHours));
+            Scene.Add(new Canvas { label });
+            player.Step();
+            Assert.Equal(shown, label.Text);
+        });
+
     [Fact]
     public void A_combo_word_goes_away_even_when_a_combo_without_one_follows() => Scenario.Engine(player =>
     {

@@ -71,6 +71,21 @@ public class DailyChallengeTests
     });
 
     [Fact]
+    public void A_wait_begun_before_the_clock_went_back_is_no_longer_than_it_was() => Scenario.Run(player =>
+    {
+        player.EnterLobby(withChallenges: true);
+        DailyChallengePopup.LastChallengeTime = Clock.Now;
+        DateTime setBack = DailyChallengePopup.LastChallengeTime.AddDays(-1);
+        player.Clock.SetLocalTime(setBack);
+        player.Step();
+        TimeSpan cooldown = TimeSpan.FromHours(3);
+        Assert.InRange(DailyChallengePopup.RemainTimeToNextChallenge, cooldown - TimeSpan.FromSeconds(1), cooldown);
+
+        player.Clock.SetLocalTime(setBack + cooldown + TimeSpan.FromSeconds(1));
+        Assert.True(DailyChallengePopup.IsAvailableCurrent);
+    });
+
+    [Fact]
     public void The_unlock_notice_answers_whether_a_challenge_was_started() => Scenario.Run(player =>
     {
         var answers = new List<object?>();

@@ -203,13 +203,18 @@ public class StoreTests
             Assert.Equal(offered, SimplePopupManager.IsOpened(FreeCoinPopup.PopupName));
         });
 
-    [Fact]
-    public void The_play_screens_free_coins_rest_for_two_minutes_after_a_video() => Scenario.Run(player =>
+    // Also when the clock has been set back a day since the video: the rest is never longer than two minutes.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void The_play_screens_free_coins_rest_for_two_minutes_after_a_video(int clockSetDays) => Scenario.Run(player =>
     {
         Stackora.playCount = 5;
         player.StartGame("3 3");
         FreeCoin.LastRewardGetTime = Clock.Now;
-        DateTime watched = FreeCoin.LastRewardGetTime;
+        DateTime watched = FreeCoin.LastRewardGetTime.AddDays(clockSetDays);
+        player.Clock.SetLocalTime(watched);
+        player.Step();
         player.Clock.SetLocalTime(watched.AddSeconds(119.5));
         player.Click("FreeCoin");
         player.Wait(1);

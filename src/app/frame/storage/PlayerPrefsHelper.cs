@@ -33,6 +33,19 @@ public static class PlayerPrefsHelper
             : defaultValue;
     }
 
+    /// <summary>
+    /// A moment that has passed, as a wait is counted from. One that the clock has not reached was written before the
+    /// clock was set back; it is taken, and kept, as now, so that the wait is never longer than it was meant to be.
+    /// </summary>
+    public static DateTime GetPastDateTime(string key, DateTime defaultValue)
+    {
+        DateTime date = GetDateTime(key, defaultValue);
+        if (date <= Clock.Now)
+            return date;
+        SetDateTime(key, Clock.Now);
+        return Clock.Now;
+    }
+
     public static bool GetDidToday(string key) => GetDateTime(key, Never).Date == Clock.Today;
 
     public static bool GetDidThisWeek(string key) =>

@@ -36,7 +36,9 @@ public sealed partial class DailyChallengePopup
     /// <summary>When the last challenge was started, less an hour for each video watched since.</summary>
     public static DateTime LastChallengeTime
     {
-        get => lastChallengeTime ??= PlayerPrefsHelper.GetDateTime(ChallengeTimeKey, DateTime.MinValue);
+        get => lastChallengeTime is { } last && last <= Clock.Now
+            ? last
+            : (lastChallengeTime = PlayerPrefsHelper.GetPastDateTime(ChallengeTimeKey, DateTime.MinValue)).Value;
         set
         {
             lastChallengeTime = value;

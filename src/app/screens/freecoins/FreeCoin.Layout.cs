@@ -11,7 +11,8 @@ public sealed partial class FreeCoin
     readonly Image videoDisc = new Image(Shapes.Circle).Sized(30).At(26, 22);
     readonly Image glow = Halo.Glow(110, Palette.Gold.WithAlpha(0.5f)).At(0, 6);
     readonly Image badge = new Image(Shapes.RoundedRect(12)).Sized(66, 24).At(0, -24).Tinted(Palette.Coral);
-    readonly Label timeText = Texts.Heading("", 21).Outlined().At(0, -24);
+    readonly Label timeText = Texts.Heading("", 21).Outlined().At(0, -24).With(
+        new Countdown(() => WaitLeft, hidesZeroHours: true));
 
     /// <summary>Builds the button, 80 wide; its <see cref="Component.Node"/> is to be put on the play screen.</summary>
     public FreeCoin() =>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>The play screen's button that pays coins for a video, with a wait between two of them.</summary>
 public sealed partial class FreeCoin : Component
 {
@@ -10,11 +8,10 @@ public sealed partial class FreeCoin : Component
     static readonly DateTime LongAgo = new(2019, 1, 13);
 
     bool isCoolTime;
-    long shownSeconds = -1;
 
     public static DateTime LastRewardGetTime
     {
-        get => PlayerPrefsHelper.GetDateTime(LastRewardKey, LongAgo);
+        get => PlayerPrefsHelper.GetPastDateTime(LastRewardKey, LongAgo);
         set => PlayerPrefsHelper.SetDateTime(LastRewardKey, value);
     }
 
@@ -33,15 +30,12 @@ public sealed partial class FreeCoin : Component
 
     protected override void OnEnable() => Update();
 
+    /// <summary>Negative once the button is ready again.</summary>
+    static TimeSpan WaitLeft => CoolTime - (Clock.Now - LastRewardGetTime);
+
     protected override void Update()
     {
-        TimeSpan left = CoolTime - (Clock.Now - LastRewardGetTime);
-        isCoolTime = left >= TimeSpan.Zero;
+        isCoolTime = WaitLeft >= TimeSpan.Zero;
         ShowLook(isReady: !isCoolTime);
-        if (!isCoolTime || (long)left.TotalSeconds == shownSeconds)
-            return;
-
-        shownSeconds = (long)left.TotalSeconds;
-        timeText.Text = left.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
     }
 }

@@ -1,6 +1,7 @@
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Services;
 using Halcyra;
+using Lumivale.StandIns;
 using Ending = (CorlaPlatform.Accounts.LoginResult Result, CorlaPlatform.Accounts.LoginBridge.TYPE Type);
 
 namespace CorlaPlatform.Accounts;
@@ -109,6 +110,7 @@ public static partial class HalcyraHelper
     static async Task<Ending> CreateAccount(LoginBridge.TYPE type)
     {
         Debugger.Verbose("First Login. try CreateId");
+        bool replacesDamaged = info.IsDamaged;
         CreateIdResponse? reply = await Backend.CreateId();
         if (reply == null)
             return DealWithRequestError("CreateId fail. Backend.CreateId response is null", type);
@@ -120,6 +122,15 @@ public static partial class HalcyraHelper
             return DealWithRequestError("CreateId fail. empty userId or password", type);
 
         Info = new LoginInfo { userId = reply.userId, password = reply.password };
+        if (replacesDamaged)
+        {
+            // The old account is out of reach now, and nothing else would tell the player why.
+            Toast.Show(
+                "Login could not be read",
+                "The login kept on this device was damaged, so a new account was made. "
+                + "The progress on this device is kept.");
+        }
+
         SessionKey = reply.session;
         if (string.IsNullOrEmpty(SessionKey))
             return DealWithRequestError("CreateId fail. empty SessionKey", type);

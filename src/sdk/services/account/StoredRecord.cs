@@ -22,6 +22,10 @@ sealed class StoredRecord<T>(string key, bool isSecret)
         }
     }
 
+    /// <summary>Whether a record is stored that cannot be read, and so counts as missing.</summary>
+    public bool IsDamaged =>
+        Value == null && (Prefs.HasKey(key) || ProtectedPrefs.HasKey(key) || ProtectedPrefs.IsDamaged(key));
+
     /// <summary>Forgets the record; false when none was stored.</summary>
     public bool Delete()
     {
