@@ -92,6 +92,52 @@ public class InterruptedSpendTests
         Assert.Equal((101, 1, 0), (Count(wallet, "coin"), Count(wallet, "bomb"), hasInstanceData));
     });
 
+    /// <summary>
+    /// A restart pays its cost, gives the game up and lays a new board: a kill finds the old game as last saved with its
+    /// coins, or the new game paid for.
+    /// </summary>
+    [Fact]
+    public void A_restart_leaves_the_old_game_and_its_coins_or_the_new_game_paid_for_whichever_save_a_kill_follows()
+    {
+        using var installation = new Installation(new Setup());
+        List<string> saves = [];
+        (int Coins, bool HasGame, int Score) before = default;
+        installation.Launch(player =>
+        {
+            player.StartGame("3 3 1-5 1", level: (int)THEME_TYPE.LV10);
+            player.Equip(coins: 100);
+            player.Drag((0, 0), (1, 0));
+            player.WaitForEffects();
+            player.Game.SaveBoardStatus(); // as a pause does
+            before = (StorePopup.coin, Stackora.hasInstanceData, player.Game.currentScore);
+            Assert.True(before.Score > 0);
+
+            player.ClickToOpen("Pause", PausePopupHandler.PopupName);
+            player.ClickToOpen("Restart", RestartPopup.PopupName);
+            using (player.RecordSaves(saves))
+            {
+                player.Click("Restart");
+                player.WaitForNoPopup();
+                player.WaitForBoard();
+                player.Wait(1);
+            }
+        });
+
+        (int, bool, int) after = (before.Coins - 2, true, 0);
+        Assert.NotEmpty(saves);
+        foreach ((string save, int i) in saves.Select((save, i) => (save, i)))
+        {
+            File.WriteAllText(Path.Combine(installation.DataFolder, "settings.json"), save);
+            (int, bool, int) found = default;
+            installation.Launch(_ =>
+                found = (StoredCoins(), Stackora.hasInstanceData, EncryptedPlayerPrefs.GetInt("currentScore")));
+            Assert.True(
+                found == before || found == after, $"Save {i + 1} of {saves.Count} holds {found}: {before} or {after}?");
+            if (i == saves.Count - 1)
+                Assert.Equal(after, found);
+        }
+    }
+
     /// <summary>What the coins are for, as it is stored: the continue, the spins, the challenge's start, the gift had.</summary>
     static string Effect(string tap) => tap switch
     {

@@ -56,18 +56,27 @@ public sealed partial class PlaySceneHandler
     public void QuitGame()
     {
         AbandonGame();
+        Stackora.SaveWithWallet();
         GoToLobby();
     }
 
+    /// <summary>
+    /// The restart's cost is paid by now, and the new game is worth it only once its board is on disk: the game given
+    /// up, the cost and the new board go in one write as soon as the board is laid. A kill before leaves the old game
+    /// as it was last saved, and the cost unpaid.
+    /// </summary>
     public void RestartGame()
     {
-        AbandonGame();
-        Game.NewGame(gameMode, gameLevel);
+        using (Prefs.HoldSaves())
+        {
+            AbandonGame();
+            Game.NewGame(gameMode, gameLevel, savesOnceLaid: true);
+        }
     }
 
     /// <summary>
-    /// Gives the game up, and writes that with the wallet: the saved board goes, and with it the only other record of
-    /// what the game has earned and spent since the last pause.
+    /// Gives the game up, for the caller to write with the wallet: the saved board goes, and with it the only other
+    /// record of what the game has earned and spent since the last pause.
     /// </summary>
     static void AbandonGame()
     {
@@ -78,8 +87,6 @@ public sealed partial class PlaySceneHandler
             ClearInfoLogHelper.OnEndGame(false, Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
             Game.EraseGame();
         }
-
-        Stackora.SaveWithWallet();
     }
 
     void AskToRestart() => SimplePopupManager.PushPopup("RestartPopup", StartCost, result =>

@@ -32,7 +32,11 @@ public sealed partial class Stackora
     bool CanResume => hasInstanceData && isTutorialCleared && IsBasic;
 
     /// <summary>Starts a game: the tutorial until it is cleared, else the saved basic game, else a fresh one.</summary>
-    public void NewGame(GAME_MODE gameMode, int gameLevel)
+    /// <param name="savesOnceLaid">
+    /// Whether to write the settings, with the wallet and the board, once the board is laid: for a start whose cost and
+    /// whose end of the game before are not yet on disk.
+    /// </param>
+    public void NewGame(GAME_MODE gameMode, int gameLevel, bool savesOnceLaid = false)
     {
         coinOverlay.HideStoreButton();
         this.gameMode = gameMode;
@@ -52,7 +56,7 @@ public sealed partial class Stackora
             board.GenerateBoard();
         RemoveTutorialProps();
         timer.ResetPose(isShown: isTutorialCleared);
-        StartRoutine(CoStartGame(CanResume));
+        StartRoutine(CoStartGame(CanResume, savesOnceLaid));
     }
 
     public void InitValues()
@@ -120,7 +124,7 @@ public sealed partial class Stackora
         starBooster.Setup(0, 0);
     }
 
-    IEnumerator CoStartGame(bool isResumed)
+    IEnumerator CoStartGame(bool isResumed, bool savesOnceLaid)
     {
         if (isResumed)
         {
@@ -133,6 +137,14 @@ public sealed partial class Stackora
                 CreateBlockLine(0);
             yield return null;
             PutStartCoins();
+        }
+
+        if (savesOnceLaid)
+        {
+            if (!isResumed && isTutorialCleared && IsBasic)
+                SaveBoardStatus();
+            else
+                SaveWithWallet();
         }
 
         LockBlocks(!isTutorialCleared);
