@@ -448,11 +448,19 @@ public class DrawingTests
             player.Step();
             player.Host.Draw();
 
-            // Until the frame's drawing, a capture cannot know that the face stops in it: it stops after a drawing.
-            (bool Turns, bool WindowFirst)[] frames = [(true, false), (true, true), (false, true), (false, false)];
-            foreach ((bool turns, bool windowFirst) in frames)
+            // The face is turned between frames, as a test does, or within one, as a game does; it stops in a frame
+            // just after the window drew it turning, and a capture is taken before the window draws or after.
+            bool turnsInFrame = false;
+            disc.EveryFrame(() => disc.Rotation += turnsInFrame ? 9.1f : 0);
+            (string Turns, bool WindowFirst)[] frames =
+            [
+                ("between", false), ("between", true), ("no", false), ("no", true), ("within", true), ("no", false),
+                ("within", false), ("within", true), ("no", true), ("no", false),
+            ];
+            foreach ((string turns, bool windowFirst) in frames)
             {
-                disc.Rotation += turns ? 13.7f : 0;
+                disc.Rotation += turns == "between" ? 13.7f : 0;
+                turnsInFrame = turns == "within";
                 player.Step();
                 Assert.True(IsCapturedAsDrawn(player, windowFirst), $"turns: {turns}, window first: {windowFirst}");
             }

@@ -178,9 +178,10 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
     /// changed since the last frame. At rest, or held still, it is drawn as usual and pixel for pixel as sharp.
     /// </summary>
     /// <remarks>
-    /// An order that has drawn nothing before, as a capture's, cannot tell a node held still from one that moves. It
-    /// draws the node as the window last did, in this frame or the one before, and else as the window draws it once it
-    /// holds still: a wheel's face turned and come to rest is then captured as the window shows it, not from a picture.
+    /// An order that has drawn nothing before, as a capture's, has no pose of its own to compare. It draws the node as
+    /// the window did if the window has drawn this frame, and else as the window will: as a layer if the node or one
+    /// above it moved, scaled, turned or faded in this frame, as itself if not. A wheel's face come to rest is then
+    /// captured as the window shows it, not from a picture, and one that turns, from its picture, as in the window.
     /// </remarks>
     Layer? LayerFor(Node node, in Entry entry, in Matrix3x2 rest)
     {
@@ -192,7 +193,9 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
         bool isAtRest = entry.Matrix == rest && entry.Alpha >= 1;
         bool isHeld = previousPoses.TryGetValue(node, out Pose before)
             ? before == pose
-            : drawings == 1 && !(node.LastLayering is { AsLayer: true } last && last.Frame >= Time.Frame - 1);
+            : drawings == 1 && !(node.LastLayering.Frame == Time.Frame
+                ? node.LastLayering.AsLayer
+                : node.IsPosedInThisFrame);
         bool asLayer = !isAtRest && !isHeld && !StaysApart(node, turns: toWorld.M12 != 0 || toWorld.M21 != 0);
         if (drawings > 1)
             node.LastLayering = (Time.Frame, asLayer);

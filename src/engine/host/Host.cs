@@ -103,6 +103,7 @@ public sealed class Host
     {
         Preparation.NoteDrawn();
         Picture picture = renderer.Draw();
+        Time.NoteDrawn();
         Preparation.PaintAhead();
         return picture;
     }
