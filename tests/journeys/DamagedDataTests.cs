@@ -108,9 +108,13 @@ public class DamagedDataTests
 
         installation.Launch(player =>
         {
-            player.WaitUntil(() => HalcyraHelper.IsReady);
-            Assert.NotEqual(userId, HalcyraHelper.UserId);
+            // Told while the game loads, and still there for as long as ever once its first screen is up.
             player.WaitUntil(() => player.Sees("Login could not be read"));
+            player.EnterPlay();
+            Assert.NotEqual(userId, HalcyraHelper.UserId);
+            player.Wait(3.9);
+            Assert.True(player.Sees("Login could not be read"));
+            player.WaitUntil(() => !player.Sees("Login could not be read"));
         });
     }
 
@@ -136,6 +140,7 @@ public class DamagedDataTests
             Assert.Contains(Scene.FindAll<Label>(), label => label.Text.Contains(folder)
                 && label.Text.Contains(string.Join(", ", names)));
             Assert.Equal((Board, 400), (player.WaitForBoard(), Wallet.GetItemCount("coin")));
+            Assert.True(player.Sees("Progress restored from a backup"));
         });
     }
 

@@ -17,12 +17,14 @@ public sealed class Toast : Canvas
     const float RestingMargin = 6;
 
     static readonly Queue<Toast> Waiting = new();
+    static int holds;
 
     readonly PlainCard card = new(Width) { Padding = new Vector2(PlainTheme.Gap) };
     readonly Row? resting;
     bool isPlaying;
     bool isTakenAway;
-    Tween? arrival;
+    bool isHeld;
+    Tween? visit;
 
     Toast(string title, string message, bool isPinned)
         : base(nameof(Toast), SortingLayers.System, short.MaxValue)
@@ -54,6 +56,17 @@ public sealed class Toast : Canvas
     /// </summary>
     public static Toast Pin(string title, string message) => Enqueue(new Toast(title, message, isPinned: true));
 
+    /// <summary>
+    /// Keeps a toast that has come in view until every hold is let go, and only then starts its seconds. The game
+    /// holds toasts while it loads, so that a notice raised then is still there on the first screen, which is where a
+    /// player who waits for the game is looking.
+    /// </summary>
+    public static IDisposable Hold()
+    {
+        holds++;
+        return new Holding();
+    }
+
     /// <summary>Lets a pinned toast leave, or not come at all if it is still waiting for its turn.</summary>
     public void TakeAway()
     {
@@ -63,7 +76,8 @@ public sealed class Toast : Canvas
         if (!isPlaying)
             return;
 
-        arrival?.Kill();
+        isHeld = false;
+        visit?.Kill();
         new Sequence()
             .Append(card.MoveLocalYTo(CardHiddenY, SlideSeconds).WithEase(Ease.InQuad))
             .Join(resting!.MoveLocalYTo(-RestingHeight, SlideSeconds).WithEase(Ease.InQuad))
@@ -103,19 +117,37 @@ public sealed class Toast : Canvas
 
         isPlaying = true;
         KeepAcrossScenes();
-        var visit = new Sequence()
-            .Append(card.At(0, CardHiddenY).MoveLocalYTo(-PlainTheme.Gap, SlideSeconds))
+        visit = card.At(0, CardHiddenY).MoveLocalYTo(-PlainTheme.Gap, SlideSeconds).OnRealTime().OnComplete(Stay);
+    }
+
+    // Its seconds start once it is in view and nothing holds toasts.
+    void Stay()
+    {
+        isHeld = holds > 0;
+        if (isHeld)
+            return;
+
+        Sequence stay = new Sequence()
             .AppendInterval(StaySeconds)
             .Append(card.MoveLocalYTo(CardHiddenY, SlideSeconds).WithEase(Ease.InQuad))
             .OnRealTime();
-        if (resting == null)
-        {
-            visit.OnKill(Destroy);
-            return;
-        }
+        visit = resting == null
+            ? stay.OnKill(Destroy)
+            : stay.AppendCallback(() => card.Active = false).Append(resting.MoveLocalYTo(RestingMargin, SlideSeconds));
+    }
 
-        arrival = visit
-            .AppendCallback(() => card.Active = false)
-            .Append(resting.MoveLocalYTo(RestingMargin, SlideSeconds));
+    sealed class Holding : IDisposable
+    {
+        bool isLetGo;
+
+        public void Dispose()
+        {
+            if (isLetGo)
+                return;
+            isLetGo = true;
+            holds--;
+            if (holds == 0 && Waiting.TryPeek(out Toast? shown) && shown.isHeld)
+                shown.Stay();
+        }
     }
 }

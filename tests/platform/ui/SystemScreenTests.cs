@@ -81,6 +81,23 @@ public class SystemScreenTests
         player.WaitUntil(() => !player.Sees("Toast"));
     });
 
+    [Fact]
+    public void A_held_toast_stays_in_view_and_its_time_starts_when_it_is_let_go() => Scenario.Engine(player =>
+    {
+        IDisposable hold = Toast.Hold();
+        Toast pinned = Toast.Pin("Pinned", "taken away while held");
+        Toast.Show("Title", "shown");
+        player.Wait(10);
+        pinned.TakeAway();
+        player.WaitUntil(() => player.Sees("shown"));
+
+        player.Wait(10);
+        hold.Dispose();
+        player.Wait(3.9);
+        Assert.True(player.Sees("shown"));
+        player.WaitUntil(() => !player.Sees("Toast"));
+    });
+
     sealed class Question(string name, bool coversGame = false) : SystemScreen<string>(name, coversGame)
     {
         protected override Node Build() =>

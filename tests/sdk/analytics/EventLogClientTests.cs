@@ -123,6 +123,32 @@ public class EventLogClientTests
             Assert.Equal(10_000, probes.Select(probe => probe["Log"]["v1"].AsString).Distinct().Count());
         });
 
+    [Fact]
+    public void A_burst_far_beyond_what_the_file_may_have_pending_waits_for_room_and_outlives_a_relaunch()
+    {
+        const int Burst = 10 * QuilletFile.MostPending;
+        Scenario.Engine(
+            first =>
+            {
+                using var file = new QuilletFile(Path.Combine(first.DataFolder, DatabaseName), "quillet", default);
+                int mostPending = 0;
+                for (int i = 0; i < Burst; i++)
+                {
+                    var pairs = new Dictionary<string, string> { ["v1"] = $"{i}" };
+                    file.Write(new LogSchema(Randomness.NewGuid(), Clock.UtcNow, "probe", pairs));
+                    mostPending = Math.Max(mostPending, file.Pending);
+                }
+
+                Assert.InRange(mostPending, 1, QuilletFile.MostPending);
+            },
+            second =>
+            {
+                using var file = new QuilletFile(Path.Combine(second.DataFolder, DatabaseName), "quillet", default);
+                (List<LogSchema> records, _) = file.TakeContents();
+                Assert.Equal(Burst, records.Select(record => record.Log!["v1"]).Distinct().Count());
+            });
+    }
+
     [Theory]
     [InlineData(399, 1)]
     [InlineData(400, 6)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Linq;
 using System.Buffers.Binary;
 using System.Net;
@@ -29,6 +30,8 @@ public class ServerTimeTests
     [InlineData("db", """{"now": "soon"}""")]
     [InlineData("db", "<html>")]
     [InlineData(null, "99991231235959")]
+    [InlineData(null, "98000101000000")]
+    [InlineData(null, "02001231235959")]
     [InlineData(null, "00010101000000")]
     [InlineData("db", """{"now": 0, "diff": 3000000000000}""")]
     public void An_unreadable_reply_is_tried_four_times_and_then_given_up(string? database, string reply) =>
@@ -48,6 +51,17 @@ public class ServerTimeTests
                 Assert.EndsWith(
                     $"/getTime?dbUrl={Uri.EscapeDataString(database)}&bundleId=lumivale", player.Http.Requests[^1].Url);
         });
+
+    [Theory]
+    [InlineData("02010101000000")]
+    [InlineData("97991231235959")]
+    public void A_reply_in_the_first_or_the_last_year_taken_is_the_time(string reply) => Scenario.Engine(player =>
+    {
+        player.Http.Answer("/api/time.php", reply);
+        player.WaitUntil(() => ServerTime.Instance.IsValidServerTime);
+        var expected = DateTime.ParseExact(reply, "yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        Assert.Equal(expected, ServerTime.Instance.GetServerTime(), TimeSpan.FromSeconds(1));
+    });
 
     [Fact]
     public void The_time_service_is_given_up_after_five_failed_looks_a_second_apart() => Scenario.Engine(player =>

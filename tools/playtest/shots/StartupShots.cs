@@ -10,6 +10,17 @@ static class StartupShots
         player.Shot("LoadingScene");
     }
 
+    // A notice raised while the game loads, such as this one, is still there when the lobby is up.
+    [Shots]
+    static void NoticeFromLoading(Player player)
+    {
+        Lumivale.StandIns.Toast.Show(
+            "Progress restored from a backup", "The last save is missing, so an earlier one is used.");
+        player.EnterLobby();
+        player.Wait(0.5);
+        player.Shot("TitleScene-notice");
+    }
+
     [Shots]
     static void LogUpload(Player player)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CorlaPlatform;
 using CorlaPlatform.AnalyticsBase;
+using Lumivale.StandIns;
 
 /// <summary>Shows one full screen at a time. Any template with a <see cref="SceneBase"/> on its root is one.</summary>
 public sealed class SimpleSceneManager : Component
@@ -11,6 +12,9 @@ public sealed class SimpleSceneManager : Component
 
     static SimpleSceneManager? instance;
     static bool isFirstChangedScene;
+
+    // Until the first screen is up the game is loading, and a notice raised meanwhile is meant for that screen.
+    static IDisposable? toastsBeforeFirstScene;
 
     // The stack is stable for a frame between the two halves of a change, and must not take another change then.
     static bool isChanging;
@@ -41,6 +45,9 @@ public sealed class SimpleSceneManager : Component
         else
             TaskManager.StartRoutine(Change(scene, param));
     }
+
+    [StartupHook(StartupStage.SubsystemRegistration)]
+    static void HoldToastsForFirstScene() => toastsBeforeFirstScene = Toast.Hold();
 
     static SimpleSceneManager Create()
     {
@@ -90,6 +97,8 @@ public sealed class SimpleSceneManager : Component
         await FadeAsync(scene, 1);
         isStable = true;
         isChanging = false;
+        toastsBeforeFirstScene?.Dispose();
+        toastsBeforeFirstScene = null;
         Log.Guard(scene.OnDidEnter);
     }
 

@@ -14,15 +14,26 @@ namespace CorlaPlatform.AnalyticsNimbro;
 /// </summary>
 sealed class QuilletFile : IDisposable
 {
+    /// <summary>
+    /// The most changes handed to the thread and not yet written: those that wait, and as many again in the
+    /// transaction under way. Closing writes them all, so they are what a busy device writes in well under a second. A
+    /// burst beyond them waits in its frame for room, and loses nothing; meanwhile the thread fills its next
+    /// transaction, so that the burst is written in few commits.
+    /// </summary>
+    internal const int MostPending = 2 * MostWaiting;
+
+    const int MostWaiting = 400;
+
     static readonly TimeSpan LongestRead = TimeSpan.FromSeconds(10);
 
     readonly string path;
     readonly string collectionName;
     readonly DateTime expiry;
-    readonly BlockingCollection<Action<ILiteCollection<BsonDocument>>> changes = [];
+    readonly BlockingCollection<Action<ILiteCollection<BsonDocument>>> changes = new(MostWaiting);
     readonly ManualResetEventSlim hasRead = new();
     readonly Thread worker;
     LiteDatabase? database;
+    int writing;
     (List<LogSchema> Records, int ExpiredCount) contents = ([], 0);
 
     /// <param name="expiry">Older records go at once: a game that is never online would hoard them.</param>
@@ -58,6 +69,9 @@ sealed class QuilletFile : IDisposable
 
     public void Delete(Guid id) => Enqueue(collection => collection.Delete(id));
 
+    /// <summary>The changes handed over and not yet written, never more than <see cref="MostPending"/>.</summary>
+    internal int Pending => changes.Count + Volatile.Read(ref writing);
+
     /// <summary>
     /// Writes what is still waiting and closes the file, and returns only then: the process ends after this, and
     /// with it the thread and whatever it had not yet written.
@@ -89,10 +103,12 @@ sealed class QuilletFile : IDisposable
         while (changes.TryTake(out var first, Timeout.Infinite))
         {
             List<Action<ILiteCollection<BsonDocument>>> batch = [first];
-            while (changes.TryTake(out var next))
+            while (batch.Count < MostWaiting && changes.TryTake(out var next))
                 batch.Add(next);
+            Volatile.Write(ref writing, batch.Count);
             if (database != null)
                 Attempt(() => Apply(batch));
+            Volatile.Write(ref writing, 0);
         }
 
         Close();

@@ -14,10 +14,10 @@ public sealed partial class ServerTime : Singleton<ServerTime>
 
     // The time is run on from the reply and moved by two shifts for testers, the reply's own and the one kept on the
     // device, of up to 68 years each; the event log moves the dates of its queued records by the time's distance from
-    // the device's clock; and the calendar runs from the year 1 to the year 9999. A reply beyond these bounds, at
-    // either end, would fail to be read or to be used, and is no present time.
-    static readonly DateTime EarliestTime = DateTime.MinValue.AddYears(200);
-    static readonly DateTime LatestTime = DateTime.MaxValue.AddYears(-200);
+    // the device's clock; and the calendar runs from the year 1 to the year 9999. A reply within 200 years of either
+    // end, before the year 201 or after the year 9799, would fail to be read or to be used, and is no present time.
+    static readonly DateTime EarliestTime = new(201, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    static readonly DateTime LatestTime = new DateTime(9800, 1, 1, 0, 0, 0, DateTimeKind.Utc).AddTicks(-1);
     const double MaxJumpSeconds = int.MaxValue;
 
     DateTime serverDate = Clock.UtcNow;
