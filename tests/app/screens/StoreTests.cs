@@ -112,8 +112,7 @@ public class StoreTests
             first.Buy("coin200");
             first.Wait(5);
             Assert.False(first.Sees("adfree"));
-            Prefs.DeleteAll();
-            Prefs.Save();
+            first.WipeSettings();
         },
         second =>
         {
@@ -124,8 +123,7 @@ public class StoreTests
             second.Buy("adfree");
             second.Wait(2);
             Assert.Equal((1, false), (Wallet.GetItemCount("adfree"), second.Sees("adfree")));
-            Prefs.DeleteAll();
-            Prefs.Save();
+            second.WipeSettings();
         },
         third =>
         {

@@ -89,9 +89,8 @@ public sealed partial class Stackora
             string quality = LevelQuality(score, best).ToString(CultureInfo.InvariantCulture);
             AnalyticsHelper.LogEvent(
                 "LevelQuality", $"{playCount}", score > best ? "1" : "0", quality, $"{score}", $"{best}");
+            Prefs.Save();
         }
-
-        SaveWithWallet();
     }
 
     IEnumerator CoShowDefeat()

@@ -33,8 +33,9 @@ public sealed partial class Stackora
 
     /// <summary>Starts a game: the tutorial until it is cleared, else the saved basic game, else a fresh one.</summary>
     /// <param name="savesOnceLaid">
-    /// Whether to write the settings, with the wallet and the board, once the board is laid: for a start whose cost and
-    /// whose end of the game before are not yet on disk.
+    /// Whether to save the settings, with the wallet and the board, as soon as the board is laid, before this returns:
+    /// for a start whose cost and whose end of the game before are not yet on disk, so that a caller's hold writes
+    /// them all at once.
     /// </param>
     public void NewGame(GAME_MODE gameMode, int gameLevel, bool savesOnceLaid = false)
     {
@@ -56,7 +57,17 @@ public sealed partial class Stackora
             board.GenerateBoard();
         RemoveTutorialProps();
         timer.ResetPose(isShown: isTutorialCleared);
-        StartRoutine(CoStartGame(CanResume, savesOnceLaid));
+        bool isResumed = CanResume;
+        LayBoard(isResumed);
+        if (savesOnceLaid)
+        {
+            if (!isResumed && isTutorialCleared && IsBasic)
+                SaveBoardStatus();
+            else
+                Prefs.Save();
+        }
+
+        StartRoutine(CoStartGame(isResumed));
     }
 
     public void InitValues()
@@ -124,7 +135,8 @@ public sealed partial class Stackora
         starBooster.Setup(0, 0);
     }
 
-    IEnumerator CoStartGame(bool isResumed, bool savesOnceLaid)
+    /// <summary>The saved board, or the new game's first lines. The tutorial lays its own.</summary>
+    void LayBoard(bool isResumed)
     {
         if (isResumed)
         {
@@ -135,16 +147,16 @@ public sealed partial class Stackora
         {
             for (int i = 0; i <= (int)ThemeManager.SelectedTheme / LevelsPerStartLine; i++)
                 CreateBlockLine(0);
+        }
+    }
+
+    IEnumerator CoStartGame(bool isResumed)
+    {
+        // The coins go on the first lines once they stand. A saved board does not keep them.
+        if (!isResumed && isTutorialCleared)
+        {
             yield return null;
             PutStartCoins();
-        }
-
-        if (savesOnceLaid)
-        {
-            if (!isResumed && isTutorialCleared && IsBasic)
-                SaveBoardStatus();
-            else
-                SaveWithWallet();
         }
 
         LockBlocks(!isTutorialCleared);
