@@ -60,16 +60,15 @@ public sealed partial class PlaySceneHandler
     }
 
     /// <summary>
-    /// The new game is worth its cost only once its board is on disk: the cost, the game given up and the new board go
-    /// in one write, as the board is laid. A kill before leaves the old game as it was last saved, and the cost unpaid.
+    /// The game given up goes in the write that holds the new game's cost and board. A kill before leaves the old game
+    /// as it was last saved, and the cost unpaid.
     /// </summary>
     public void RestartGame()
     {
         using (Prefs.HoldSaves())
         {
-            StorePopup.PayStartCost(StartCost);
             AbandonGame();
-            Game.NewGame(gameMode, gameLevel, savesOnceLaid: true);
+            Game.NewGame(gameMode, gameLevel, StartCost);
         }
     }
 

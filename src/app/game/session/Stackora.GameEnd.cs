@@ -137,7 +137,7 @@ public sealed partial class Stackora
         {
             case ResultPopupHandler.RESULT.RETRY:
                 PlaySceneHandler.PlayMusic();
-                NewGame(gameMode, gameLevel);
+                NewGame(gameMode, gameLevel, ThemeManager.CurrentTheme.startCost);
                 break;
             case ResultPopupHandler.RESULT.CHALLENGE:
                 PlayNext((DailyChallengePopup.TodayChallengeMode, DailyChallengePopup.TodayChallengeLevel));

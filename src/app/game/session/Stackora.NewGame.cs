@@ -32,12 +32,20 @@ public sealed partial class Stackora
     bool CanResume => hasInstanceData && isTutorialCleared && IsBasic;
 
     /// <summary>Starts a game: the tutorial until it is cleared, else the saved basic game, else a fresh one.</summary>
-    /// <param name="savesOnceLaid">
-    /// Whether to save the settings, with the wallet and the board, as soon as the board is laid, before this returns:
-    /// for a start whose cost and whose end of the game before are not yet on disk, so that a caller's hold writes
-    /// them all at once.
+    /// <param name="startCost">
+    /// The coins that the start costs. The new game is worth them only once its board is on disk, so they are paid in
+    /// the write that holds the board, as it is laid: a kill before leaves them unpaid.
     /// </param>
-    public void NewGame(GAME_MODE gameMode, int gameLevel, bool savesOnceLaid = false)
+    public void NewGame(GAME_MODE gameMode, int gameLevel, int startCost = 0)
+    {
+        using (Prefs.HoldSaves())
+        {
+            StorePopup.PayStartCost(startCost);
+            Start(gameMode, gameLevel);
+        }
+    }
+
+    void Start(GAME_MODE gameMode, int gameLevel)
     {
         coinOverlay.HideStoreButton();
         this.gameMode = gameMode;
@@ -59,14 +67,6 @@ public sealed partial class Stackora
         timer.ResetPose(isShown: isTutorialCleared);
         bool isResumed = CanResume;
         LayBoard(isResumed);
-        if (savesOnceLaid)
-        {
-            if (!isResumed && isTutorialCleared && IsBasic)
-                SaveBoardStatus();
-            else
-                Prefs.Save();
-        }
-
         StartRoutine(CoStartGame(isResumed));
     }
 
