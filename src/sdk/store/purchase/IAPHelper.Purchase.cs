@@ -105,8 +105,8 @@ public sealed partial class IAPHelper
             ? new PurchaseOutput { reason = Reason.NullProduct, detailReason = "product is null" }
             : new PurchaseOutput { ok = true, transactionId = product.transactionID, detailReason = "" });
 
-        // The store forgets a confirmed purchase, so the debt is on our disk first. If that fails, it stays with the
-        // store until a save succeeds.
+        // The store forgets a confirmed purchase, so the debt is on our disk first. If the save fails or a hold puts
+        // it off, the purchase stays with the store until a write has put the debt there.
         if (product == null || GrantLedger.Purchases.RecordOwed((product.transactionID!, product.definition.id))
             is SaveResult.Written)
             storeController!.ConfirmPendingPurchase(product);
