@@ -107,6 +107,26 @@ public sealed class LocalBackendTests : IDisposable
     });
 
     [Fact]
+    public void A_new_record_is_written_once_and_has_a_backup()
+    {
+        List<string> writes = [];
+        var store = new Store(
+            backend.Folder.Root,
+            (path, content) =>
+            {
+                writes.Add(path);
+                TestBackend.Save(path, content);
+            },
+            backend.Problems.Add);
+        Table<string> table = store.Table<string>("records");
+        table.Put("key", "first");
+        Assert.Single(writes);
+
+        File.Delete(writes[0]);
+        Assert.Equal("first", table.Find("key"));
+    }
+
+    [Fact]
     public void Stored_data_is_bounded()
     {
         var store = new Store(backend.Folder.Root, TestBackend.Save, backend.Problems.Add);

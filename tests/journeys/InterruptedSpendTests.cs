@@ -93,44 +93,68 @@ public class InterruptedSpendTests
     });
 
     /// <summary>
-    /// A restart pays its cost, gives the game up and lays a new board: a kill finds the old game as last saved with its
-    /// coins, or the new game paid for.
+    /// A start that costs coins is paid with the new game's first board, and a restart gives the old game up in that
+    /// write too: a kill finds what was there before the tap, as last saved with its coins, or the new game paid for.
     /// </summary>
-    [Fact]
-    public void A_restart_leaves_the_old_game_and_its_coins_or_the_new_game_paid_for_whichever_save_a_kill_follows()
+    [Theory]
+    [InlineData("restart", "Restart")]
+    [InlineData("retry", "Retry")]
+    [InlineData("lobby", "PLAY")]
+    public void A_paid_start_leaves_what_was_there_and_its_coins_or_the_new_game_paid_for_whichever_save_a_kill_follows(
+        string start, string button)
     {
         using var installation = new Installation(new Setup());
         List<string> saves = [];
-        (int Coins, bool HasGame, int Score) before = default;
+        (int Coins, bool HasGame, int Score, bool HasBlocks) before = default;
         installation.Launch(player =>
         {
-            player.StartGame("3 3 1-5 1", level: (int)THEME_TYPE.LV10);
-            player.Equip(coins: 100);
-            player.Drag((0, 0), (1, 0));
-            player.WaitForEffects();
-            player.Game.SaveBoardStatus(); // as a pause does
-            before = (StorePopup.coin, Stackora.hasInstanceData, player.Game.currentScore);
-            Assert.True(before.Score > 0);
+            DailyRewardPopup.DidGainedTodayReward = true;
+            if (start == "lobby")
+            {
+                player.EnterLobby();
+                ThemeManager.SelectedTheme = THEME_TYPE.LV10;
+                player.Equip(coins: 100);
+            }
+            else
+            {
+                player.StartGame("3 3 1-5 1", level: (int)THEME_TYPE.LV10);
+                player.Equip(coins: 100);
+                player.Drag((0, 0), (1, 0));
+                player.WaitForEffects();
+                Assert.True(player.Game.currentScore > 0);
+                if (start == "retry")
+                {
+                    player.Game.EndGame(clear: false);
+                    player.WaitForPopup(ResultPopupHandler.PopupName);
+                }
+                else
+                {
+                    player.ClickToOpen("Pause", PausePopupHandler.PopupName);
+                    player.ClickToOpen("Restart", RestartPopup.PopupName);
+                }
+            }
 
-            player.ClickToOpen("Pause", PausePopupHandler.PopupName);
-            player.ClickToOpen("Restart", RestartPopup.PopupName);
+            // What the disk holds before the tap.
+            player.LoseFocus();
+            player.Focus();
+            before = (StorePopup.coin, Stackora.hasInstanceData, EncryptedPlayerPrefs.GetInt("currentScore"), HasBlocks());
             using (player.RecordSaves(saves))
             {
-                player.Click("Restart");
+                player.ClickWhenReady(button);
                 player.WaitForNoPopup();
                 player.WaitForBoard();
                 player.Wait(1);
             }
         });
 
-        (int, bool, int) after = (before.Coins - 2, true, 0);
+        (int, bool, int, bool) after = (before.Coins - 2, true, 0, true);
         Assert.NotEmpty(saves);
         foreach ((string save, int i) in saves.Select((save, i) => (save, i)))
         {
             File.WriteAllText(Path.Combine(installation.DataFolder, "settings.json"), save);
-            (int, bool, int) found = default;
-            installation.Launch(_ =>
-                found = (StoredCoins(), Stackora.hasInstanceData, EncryptedPlayerPrefs.GetInt("currentScore")));
+            (int, bool, int, bool) found = default;
+            installation.Launch(_ => found =
+                (StoredCoins(), Stackora.hasInstanceData, EncryptedPlayerPrefs.GetInt("currentScore"), HasBlocks()));
             Assert.True(
                 found == before || found == after, $"Save {i + 1} of {saves.Count} holds {found}: {before} or {after}?");
             if (i == saves.Count - 1)
@@ -181,6 +205,10 @@ public class InterruptedSpendTests
         player.LoseFocus();
         player.Focus();
     }
+
+    /// <summary>Whether the stored game, if there is one, has a block on its board.</summary>
+    static bool HasBlocks() => Stackora.hasInstanceData
+        && Prefs.Keys.Any(key => key.StartsWith("board[", StringComparison.Ordinal) && Prefs.GetInt(key) > 0);
 
     static int StoredCoins() => Count(JArray.Parse(Prefs.GetString("wallet_inventory", "[]")), "coin");
 

@@ -38,10 +38,8 @@ sealed class Table<T>(string folder, Action<string, byte[]> saveFile, Action<str
             throw new RefusalException("storage is full", HttpStatusCode.InsufficientStorage);
 
         saveFile(path, content);
-
-        // Most records are written once, and would otherwise never have a backup.
         if (isNew)
-            saveFile(path, content);
+            KeepBackup(path);
     }
 
     public void Delete(string key)
@@ -50,8 +48,26 @@ sealed class Table<T>(string folder, Action<string, byte[]> saveFile, Action<str
             return;
 
         string path = PathOf(key);
-        foreach (string suffix in (string[])[Temporary, Corrupt, Backup + Corrupt, Backup, ""])
+        foreach (string suffix in (string[])[Temporary, Backup + Temporary, Corrupt, Backup + Corrupt, Backup, ""])
             File.Delete(path + suffix);
+    }
+
+    /// <summary>
+    /// Most records are written once, and would otherwise never have a backup. The record is stored by now, so a disk
+    /// too full for the copy costs only the copy: its next write keeps one.
+    /// </summary>
+    static void KeepBackup(string path)
+    {
+        string backup = path + Backup;
+        try
+        {
+            File.Copy(path, backup + Temporary, overwrite: true);
+            File.Move(backup + Temporary, backup, overwrite: true);
+        }
+        catch (IOException)
+        {
+            File.Delete(backup + Temporary);
+        }
     }
 
     string PathOf(string key) =>

@@ -21,6 +21,9 @@ public static partial class Prefs
     static double retryTime;
     static int holds;
 
+    // Whether a save was asked for under the holds that are open.
+    static bool isAsked;
+
     /// <summary>Raised on the main thread, with the reason, when saving starts to fail.</summary>
     public static event Action<string>? SaveFailed;
 
@@ -42,18 +45,57 @@ public static partial class Prefs
     /// </summary>
     public static bool IsFromBackup { get; private set; }
 
-    /// <summary>Writes the store, if it changed. False means that the disk still holds the previous save.</summary>
-    public static bool Save()
+    /// <summary>
+    /// Raised on the saving thread as a save begins, before the store is copied for the disk, so that state kept
+    /// elsewhere, such as the wallet, is put in and reaches the disk in the same write. Saves asked for meanwhile are
+    /// part of this one.
+    /// </summary>
+    public static event Action? Writing;
+
+    /// <summary>Raised on the main thread after a write has reached the disk.</summary>
+    public static event Action? Written;
+
+    /// <summary>
+    /// Writes the store, if it changed, and whatever <see cref="Writing"/> puts in. Under <see cref="HoldSaves"/> it
+    /// writes nothing and says so: the outermost hold writes when it ends.
+    /// </summary>
+    public static SaveResult Save()
     {
         lock (SaveGate)
         {
             string file = path ?? throw new InvalidOperationException("The settings store is not open.");
+            lock (Gate)
+            {
+                if (holds > 0)
+                {
+                    isAsked = true;
+                    return SaveResult.Deferred;
+                }
+
+                holds++;
+            }
+
+            try
+            {
+                // One writer that fails keeps neither the others nor the save from the disk.
+                foreach (Delegate writer in Writing?.GetInvocationList() ?? [])
+                    Log.Guard((Action)writer);
+            }
+            finally
+            {
+                lock (Gate)
+                {
+                    holds--;
+                    isAsked = false;
+                }
+            }
+
             long saving;
             lock (Gate)
             {
                 saving = revision;
-                if (saving == savedRevision || holds > 0)
-                    return true;
+                if (saving == savedRevision)
+                    return SaveResult.Written;
 
                 Buffer.ResetWrittenCount();
                 document.WriteTo(Buffer);
@@ -66,18 +108,18 @@ public static partial class Prefs
             catch (StorageException e)
             {
                 NoteFailure(e.Message);
-                return false;
+                return SaveResult.Failed;
             }
 
             savedRevision = saving;
             NoteSuccess();
-            return true;
+            return SaveResult.Written;
         }
     }
 
     /// <summary>
-    /// Keeps saves from the disk until the result is disposed, so that changes made by several hands, any of which
-    /// may save, land together or not at all. The holder saves afterwards.
+    /// Makes the changes of several hands, any of which may save, land together or not at all: saves asked for until
+    /// the result is disposed are put off, and the outermost hold writes once as it ends, if any was asked for.
     /// </summary>
     public static IDisposable HoldSaves()
     {
@@ -111,6 +153,7 @@ public static partial class Prefs
 
     static void NoteSuccess()
     {
+        MainLoop.Post(RaiseWritten);
         if (IsSaveFailing)
             MainLoop.Post(() => SaveRecovered?.Invoke());
         IsSaveFailing = false;
@@ -118,16 +161,31 @@ public static partial class Prefs
 
     static void RetryWhenDue()
     {
-        if (IsSaveFailing && (Time.Real < retryTime || !Save()))
+        if (IsSaveFailing && (Time.Real < retryTime || Save() == SaveResult.Failed))
             MainLoop.Post(RetryWhenDue);
     }
 
+    static void RaiseWritten() => Written?.Invoke();
+
     sealed class SaveHold : IDisposable
     {
+        bool isDisposed;
+
         public void Dispose()
         {
+            bool writes;
             lock (Gate)
+            {
+                if (isDisposed)
+                    return;
+
+                isDisposed = true;
                 holds--;
+                writes = holds == 0 && isAsked;
+            }
+
+            if (writes)
+                Save();
         }
     }
 }

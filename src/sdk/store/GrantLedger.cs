@@ -20,10 +20,10 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
     string[] Settled => Prefs.GetString(settledKey, "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>
-    /// Writes down all of them in one save, what each is kept as text for the grant. False when the record did not
-    /// reach the disk.
+    /// Writes down all of them in one save, what each is kept as text for the grant. Only
+    /// <see cref="SaveResult.Written"/> says that the record is on disk.
     /// </summary>
-    public bool RecordOwed(params IEnumerable<(string Id, string What)> entries)
+    public SaveResult RecordOwed(params IEnumerable<(string Id, string What)> entries)
     {
         foreach ((string id, string what) in entries)
             Prefs.SetString(owedPrefix + id, what);
@@ -42,11 +42,13 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
     public bool IsSettled(string id) => Settled.Contains(id);
 
     /// <summary>
-    /// Runs the grant, unless it has been had, and tells whether all is on disk. If the grant throws, the wallet is put
-    /// back and the grant stays owed.
+    /// Runs the grant, unless it has been had, and saves it with the mark, in one write with the wallet. Only
+    /// <see cref="SaveResult.Written"/> says that all is on disk. If the grant throws, the wallet is put back and the
+    /// grant stays owed.
     /// </summary>
-    public bool Settle(string id, Action grant)
+    public SaveResult Settle(string id, Action grant)
     {
+        // The grant's own saves would write the goods without the mark.
         using (Prefs.HoldSaves())
         {
             if (!IsSettled(id))
@@ -56,9 +58,10 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
             }
 
             Prefs.DeleteKey(owedPrefix + id);
-            Wallet.Save();
+            Prefs.Save();
         }
 
+        // What the hold's write came to, unless an outer hold still puts it off.
         return Prefs.Save();
     }
 
@@ -76,7 +79,7 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
             // Loading sets only the entries that the text names.
             entries.RemoveRange(entriesBefore, entries.Count - entriesBefore);
             Wallet.LoadFromJson(before, ignoreChangedEvent: true);
-            Wallet.Save();
+            Prefs.Save();
             throw;
         }
     }

@@ -28,10 +28,11 @@ public sealed partial class TessalyInstance : IModuleContext, IApplicationEventL
         InitTessaly();
     }
 
+    /// <summary>Saves the settings store, which holds the wallet once it is loaded.</summary>
     public static void SaveWallet()
     {
         if (Wallet.IsValid())
-            Wallet.Save();
+            Prefs.Save();
     }
 
     public void OnApplicationFocus(bool focused)

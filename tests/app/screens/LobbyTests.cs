@@ -29,11 +29,11 @@ public class LobbyTests
         player.WaitForNoPopup();
         Assert.Equal(cost - 1, StorePopup.coin);
 
+        // Paid by the game, in the write that holds its first board.
         StorePopup.GainCoin(1);
         player.Click("PLAY");
-        Assert.Equal(0, StorePopup.coin);
         player.WaitForScene("PlayScene");
-        Assert.Equal((GAME_MODE.BASIC, 15), (player.Game.gameMode, player.Game.gameLevel));
+        Assert.Equal((GAME_MODE.BASIC, 15, 0), (player.Game.gameMode, player.Game.gameLevel, StorePopup.coin));
     });
 
     [Fact]

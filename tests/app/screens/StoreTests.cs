@@ -104,6 +104,40 @@ public class StoreTests
             Assert.Equal(800, StorePopup.coin);
         });
 
+    /// <summary>A save that a hold puts off has not reached the disk: the purchase stays pending at the store till then.</summary>
+    [Fact]
+    public void A_purchase_made_while_saves_are_held_is_confirmed_only_once_they_are_written() => Scenario.Run(
+        first =>
+        {
+            OpenStore(first);
+            _ = Prefs.HoldSaves(); // open when the launch is killed
+            first.Buy("coin200");
+            first.Wait(3);
+            Assert.Equal(400, StorePopup.coin);
+        },
+        second =>
+        {
+            OpenStore(second);
+            second.Wait(1);
+            Assert.Equal(400, StorePopup.coin);
+            using (Prefs.HoldSaves())
+            {
+                second.Buy("coin200");
+                second.Wait(6);
+            }
+
+            // Confirmed by now, so sold again.
+            second.Buy("coin200");
+            second.Wait(3);
+            Assert.Equal(800, StorePopup.coin);
+        },
+        third =>
+        {
+            OpenStore(third);
+            third.Wait(1);
+            Assert.Equal(800, StorePopup.coin);
+        });
+
     [Fact]
     public void Ad_freedom_is_sold_once_and_comes_back_after_a_wipe_without_the_rest() => Scenario.Run(
         first =>
@@ -112,8 +146,7 @@ public class StoreTests
             first.Buy("coin200");
             first.Wait(5);
             Assert.False(first.Sees("adfree"));
-            Prefs.DeleteAll();
-            Prefs.Save();
+            first.WipeSettings();
         },
         second =>
         {
@@ -124,8 +157,7 @@ public class StoreTests
             second.Buy("adfree");
             second.Wait(2);
             Assert.Equal((1, false), (Wallet.GetItemCount("adfree"), second.Sees("adfree")));
-            Prefs.DeleteAll();
-            Prefs.Save();
+            second.WipeSettings();
         },
         third =>
         {

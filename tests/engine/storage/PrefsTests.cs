@@ -16,7 +16,7 @@ public class PrefsTests
             Prefs.SetFloat("tenth", 0.1f);
             Prefs.SetFloat("endless", float.NegativeInfinity);
             Prefs.SetString("a \"key\"", "줄\n\0🙂");
-            Assert.True(Prefs.Save());
+            Assert.Equal(SaveResult.Written, Prefs.Save());
             Prefs.SetInt("unsaved", 1);
         },
         second =>
@@ -40,8 +40,46 @@ public class PrefsTests
         Prefs.SetInt("coins", 5);
         ProtectedPrefs.SetString("login", "secret");
         Prefs.DeleteKey("absent");
-        Assert.True(Prefs.Save());
+        Assert.Equal(SaveResult.Written, Prefs.Save());
         Assert.False(File.Exists(SettingsFile));
+    });
+
+    [Fact]
+    public void Saves_under_holds_are_put_off_and_written_once_as_the_outermost_hold_ends() => Scenario.Engine(player =>
+    {
+        int writes = 0;
+        Prefs.Written += () => writes++;
+        Prefs.Writing += () => Prefs.SetInt("written by", Prefs.GetInt("written by") + 1);
+        string Stored() => File.Exists(SettingsFile) ? File.ReadAllText(SettingsFile) : "";
+
+        using (Prefs.HoldSaves())
+            Prefs.SetInt("unasked", 1);
+        player.Step();
+        Assert.Equal((0, ""), (writes, Stored()));
+
+        IDisposable outer = Prefs.HoldSaves();
+        Prefs.SetInt("outer", 1);
+        IDisposable inner = Prefs.HoldSaves();
+        Prefs.SetInt("inner", 1);
+        Assert.Equal(SaveResult.Deferred, Prefs.Save());
+        inner.Dispose();
+        inner.Dispose();
+        Assert.Equal(SaveResult.Deferred, Prefs.Save());
+        player.Step();
+        Assert.Equal((0, ""), (writes, Stored()));
+
+        outer.Dispose();
+        outer.Dispose();
+        player.Step();
+        Assert.Equal(1, writes);
+        Assert.Contains("\"inner\": 1", Stored());
+        Assert.Contains("\"written by\": 1", Stored());
+
+        // The holds are all gone, not below none.
+        Prefs.SetInt("after", 1);
+        Assert.Equal(SaveResult.Written, Prefs.Save());
+        using (Prefs.HoldSaves())
+            Assert.Equal(SaveResult.Deferred, Prefs.Save());
     });
 
     [Fact]
@@ -53,7 +91,7 @@ public class PrefsTests
             Prefs.SaveRecovered += () => events.Add("recovered");
             Directory.CreateDirectory(SettingsFile + ".tmp");
             Prefs.SetInt("coins", 5);
-            Assert.False(Prefs.Save());
+            Assert.Equal(SaveResult.Failed, Prefs.Save());
             first.Wait(12);
             Assert.Equal(["failed"], events);
 

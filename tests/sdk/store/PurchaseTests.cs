@@ -146,8 +146,7 @@ public class PurchaseTests
             StartStore(first);
             Buy(first, "adfree");
             Buy(first, "coin200");
-            Prefs.DeleteAll();
-            Prefs.Save();
+            first.WipeSettings();
         },
         second =>
         {

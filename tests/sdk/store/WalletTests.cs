@@ -41,6 +41,23 @@ public class WalletTests
                 Wallet.ToJson());
         });
 
+    /// <summary>Any save of the settings holds the wallet as it is, and what its items have paid for with it.</summary>
+    [Fact]
+    public void Every_settings_save_writes_the_wallet_with_what_its_items_paid_for() => Scenario.Sdk(
+        first =>
+        {
+            AnalyticsRig.StartStore(first);
+            Wallet.savingCallback += () => Prefs.SetInt("paid for", Wallet.GetItemCount("bomb"));
+            Wallet.Gain("bomb", 5);
+            Prefs.SetInt("counter", 1);
+            Assert.Equal(SaveResult.Written, Prefs.Save());
+        },
+        second =>
+        {
+            AnalyticsRig.StartStore(second);
+            Assert.Equal((StartCount + 5, StartCount + 5), (Wallet.GetItemCount("bomb"), Prefs.GetInt("paid for")));
+        });
+
     [Fact]
     public void A_count_stays_in_its_range_and_an_infinite_one_never_changes() => Scenario.Sdk(player =>
     {

@@ -28,6 +28,16 @@ public sealed partial class Player
 
     public string DataFolder => LaunchOrder.DataFolderIn(order.Root);
 
+    /// <summary>
+    /// Deletes the stored settings and their backups, as clearing the game's data does. The running game keeps what it
+    /// holds in memory and would save it again, so a launch ends with a kill after this.
+    /// </summary>
+    public void WipeSettings()
+    {
+        foreach (string file in Directory.GetFiles(DataFolder, "settings.json*"))
+            File.Delete(file);
+    }
+
     public ManualClock Clock { get; }
 
     public HttpTap Http { get; }

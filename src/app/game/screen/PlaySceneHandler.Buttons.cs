@@ -56,13 +56,11 @@ public sealed partial class PlaySceneHandler
     public void QuitGame()
     {
         AbandonGame();
-        Stackora.SaveWithWallet();
         GoToLobby();
     }
 
     /// <summary>
-    /// The restart's cost is paid by now, and the new game is worth it only once its board is on disk: the game given
-    /// up, the cost and the new board go in one write as soon as the board is laid. A kill before leaves the old game
+    /// The game given up goes in the write that holds the new game's cost and board. A kill before leaves the old game
     /// as it was last saved, and the cost unpaid.
     /// </summary>
     public void RestartGame()
@@ -70,13 +68,13 @@ public sealed partial class PlaySceneHandler
         using (Prefs.HoldSaves())
         {
             AbandonGame();
-            Game.NewGame(gameMode, gameLevel, savesOnceLaid: true);
+            Game.NewGame(gameMode, gameLevel, StartCost);
         }
     }
 
     /// <summary>
-    /// Gives the game up, for the caller to write with the wallet: the saved board goes, and with it the only other
-    /// record of what the game has earned and spent since the last pause.
+    /// Gives the game up, and saves that with the wallet, or in the write of the caller's hold: the saved board goes,
+    /// and with it the only other record of what the game has earned and spent since the last pause.
     /// </summary>
     static void AbandonGame()
     {
@@ -86,6 +84,7 @@ public sealed partial class PlaySceneHandler
             Stackora.hasInstanceData = false;
             ClearInfoLogHelper.OnEndGame(false, Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
             Game.EraseGame();
+            Prefs.Save();
         }
     }
 

@@ -31,9 +31,15 @@ public sealed partial class PlaySceneHandler : SceneBase
             Initialize();
 
         OnEnterScene?.Invoke();
-        (gameMode, gameLevel) = ((GAME_MODE, int))param!;
+
+        // A start that costs coins names them, for the game to pay with its first board.
+        int startCost = 0;
+        if (param is ValueTuple<GAME_MODE, int, int> paid)
+            (gameMode, gameLevel, startCost) = paid;
+        else
+            (gameMode, gameLevel) = ((GAME_MODE, int))param!;
         SetUpForMode();
-        Game.NewGame(gameMode, gameLevel);
+        Game.NewGame(gameMode, gameLevel, startCost);
     }
 
     public override void OnDidEnter()

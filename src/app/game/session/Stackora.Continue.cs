@@ -74,7 +74,7 @@ public sealed partial class Stackora
         }
 
         // A kept game's board goes in with the wallet.
-        Wallet.Save();
+        Prefs.Save();
     }
 
     /// <summary>Removes the bottom rows and every link.</summary>

@@ -89,9 +89,8 @@ public sealed partial class Stackora
             string quality = LevelQuality(score, best).ToString(CultureInfo.InvariantCulture);
             AnalyticsHelper.LogEvent(
                 "LevelQuality", $"{playCount}", score > best ? "1" : "0", quality, $"{score}", $"{best}");
+            Prefs.Save();
         }
-
-        SaveWithWallet();
     }
 
     IEnumerator CoShowDefeat()
@@ -138,7 +137,7 @@ public sealed partial class Stackora
         {
             case ResultPopupHandler.RESULT.RETRY:
                 PlaySceneHandler.PlayMusic();
-                NewGame(gameMode, gameLevel);
+                NewGame(gameMode, gameLevel, ThemeManager.CurrentTheme.startCost);
                 break;
             case ResultPopupHandler.RESULT.CHALLENGE:
                 PlayNext((DailyChallengePopup.TodayChallengeMode, DailyChallengePopup.TodayChallengeLevel));

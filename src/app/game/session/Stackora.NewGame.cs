@@ -32,11 +32,20 @@ public sealed partial class Stackora
     bool CanResume => hasInstanceData && isTutorialCleared && IsBasic;
 
     /// <summary>Starts a game: the tutorial until it is cleared, else the saved basic game, else a fresh one.</summary>
-    /// <param name="savesOnceLaid">
-    /// Whether to write the settings, with the wallet and the board, once the board is laid: for a start whose cost and
-    /// whose end of the game before are not yet on disk.
+    /// <param name="startCost">
+    /// The coins that the start costs. The new game is worth them only once its board is on disk, so they are paid in
+    /// the write that holds the board, as it is laid: a kill before leaves them unpaid.
     /// </param>
-    public void NewGame(GAME_MODE gameMode, int gameLevel, bool savesOnceLaid = false)
+    public void NewGame(GAME_MODE gameMode, int gameLevel, int startCost = 0)
+    {
+        using (Prefs.HoldSaves())
+        {
+            StorePopup.PayStartCost(startCost);
+            Start(gameMode, gameLevel);
+        }
+    }
+
+    void Start(GAME_MODE gameMode, int gameLevel)
     {
         coinOverlay.HideStoreButton();
         this.gameMode = gameMode;
@@ -56,7 +65,9 @@ public sealed partial class Stackora
             board.GenerateBoard();
         RemoveTutorialProps();
         timer.ResetPose(isShown: isTutorialCleared);
-        StartRoutine(CoStartGame(CanResume, savesOnceLaid));
+        bool isResumed = CanResume;
+        LayBoard(isResumed);
+        StartRoutine(CoStartGame(isResumed));
     }
 
     public void InitValues()
@@ -124,7 +135,8 @@ public sealed partial class Stackora
         starBooster.Setup(0, 0);
     }
 
-    IEnumerator CoStartGame(bool isResumed, bool savesOnceLaid)
+    /// <summary>The saved board, or the new game's first lines. The tutorial lays its own.</summary>
+    void LayBoard(bool isResumed)
     {
         if (isResumed)
         {
@@ -135,16 +147,16 @@ public sealed partial class Stackora
         {
             for (int i = 0; i <= (int)ThemeManager.SelectedTheme / LevelsPerStartLine; i++)
                 CreateBlockLine(0);
+        }
+    }
+
+    IEnumerator CoStartGame(bool isResumed)
+    {
+        // The coins go on the first lines once they stand. A saved board does not keep them.
+        if (!isResumed && isTutorialCleared)
+        {
             yield return null;
             PutStartCoins();
-        }
-
-        if (savesOnceLaid)
-        {
-            if (!isResumed && isTutorialCleared && IsBasic)
-                SaveBoardStatus();
-            else
-                SaveWithWallet();
         }
 
         LockBlocks(!isTutorialCleared);

@@ -1,4 +1,3 @@
-using CorlaPlatform.Store;
 using OptLinq;
 
 // A cell is saved as the number that the player sees. A link is keyed by its left or lower block.
@@ -15,44 +14,47 @@ public sealed partial class Stackora
     {
         WriteBoardStatus();
 
-        // Together with the coins just paid and the items that the effects left out have cost.
-        SaveWithWallet();
+        // Together with the coins just paid and the items that the effects left out have cost: every save holds the
+        // wallet.
+        Prefs.Save();
     }
 
-    /// <summary>Saves the settings store to disk, and the wallet in the same write.</summary>
-    public static void SaveWithWallet()
-    {
-        if (Wallet.IsValid())
-            Wallet.Save();
-        else
-            Prefs.Save();
-    }
-
-    /// <summary>Puts the board in the settings store, for a save that holds more than the board.</summary>
+    /// <summary>
+    /// Puts the board in the settings store, for a save that holds more than the board. Every save of a kept game does
+    /// so, so only what differs is changed: a board as it was saved leaves the disk alone.
+    /// </summary>
     public void WriteBoardStatus()
     {
         SettleMilestones();
         hasInstanceData = true;
-        ClearSavedBoard();
+        Dictionary<string, int> cells = [];
         List<Block> kept = blocks.Where(block => !IsLeaving(block));
         if (dueStars > 0)
-            SaveSettledColumns(kept);
+            SaveSettledColumns(kept, cells);
         else
         {
             foreach (Block block in kept)
-                Prefs.SetInt(CellKey(block.x, block.y), block.number + 1);
+                cells[CellKey(block.x, block.y)] = block.number + 1;
         }
-
-        // A continue breaks every link.
-        if (doomedRows == 0)
-            SaveLinks();
 
         // A 20 in flight is not counted yet. Any empty cell will keep it: loading counts a 20 and does not place it.
         foreach (Block _ in flyingTwenties)
         {
-            if (FindSavedCell(0) is { } emptyCell)
-                Prefs.SetInt(emptyCell, SavedTwenty);
+            if (board.tiles.Select(tile => CellKey(tile.x, tile.y)).FindLast(key => !cells.ContainsKey(key)) is { } empty)
+                cells[empty] = SavedTwenty;
         }
+
+        foreach (BoardTile tile in board.tiles)
+        {
+            string key = CellKey(tile.x, tile.y);
+            if (cells.TryGetValue(key, out int shown))
+                Prefs.SetInt(key, shown);
+            else
+                Prefs.DeleteKey(key);
+        }
+
+        // A continue breaks every link.
+        WriteLinks(doomedRows == 0 ? linkers.Where(link => !doomedLinks.Contains(link)) : []);
     }
 
     public void LoadBoardStatus()
@@ -85,7 +87,7 @@ public sealed partial class Stackora
     /// continue breaks every link, so each column falls on its own; and the top row, which ended the game, is free only
     /// once the blocks have fallen.
     /// </summary>
-    void SaveSettledColumns(List<Block> kept)
+    void SaveSettledColumns(List<Block> kept, Dictionary<string, int> cells)
     {
         List<int> starColumns = DueStarColumns();
         for (int x = 0; x < Board.width; x++)
@@ -93,9 +95,9 @@ public sealed partial class Stackora
             List<Block> column = kept.Where(block => block.x == x);
             column.Sort(static (a, b) => a.y.CompareTo(b.y));
             for (int y = 0; y < column.Count; y++)
-                Prefs.SetInt(CellKey(x, y), column[y].number + 1);
+                cells[CellKey(x, y)] = column[y].number + 1;
             if (starColumns.Contains(x))
-                Prefs.SetInt(CellKey(x, column.Count), SavedStar);
+                cells[CellKey(x, column.Count)] = SavedStar;
         }
     }
 
@@ -106,23 +108,20 @@ public sealed partial class Stackora
         block.IsMergeVictim || (block.IsMerging && block.hasStar) || block.y < doomedRows
         || bombVictims.Exists(victim => victim.Block == block);
 
-    void SaveLinks()
+    void WriteLinks(List<Linker> kept)
     {
-        foreach (Linker link in linkers.Where(link => !doomedLinks.Contains(link)))
+        HashSet<string> linked = [];
+        foreach (Linker link in kept)
         {
             int x = Math.Min(link.first.x, link.second.x);
             int y = Math.Min(link.first.y, link.second.y);
-            Prefs.SetInt(link.IsHorizontal ? RightLinkKey(x, y) : UpLinkKey(x, y), 1);
+            linked.Add(link.IsHorizontal ? RightLinkKey(x, y) : UpLinkKey(x, y));
         }
-    }
 
-    void ClearSavedBoard()
-    {
         foreach (BoardTile tile in board.tiles)
         {
-            Prefs.DeleteKey(CellKey(tile.x, tile.y));
-            Prefs.SetInt(RightLinkKey(tile.x, tile.y), 0);
-            Prefs.SetInt(UpLinkKey(tile.x, tile.y), 0);
+            foreach (string key in (ReadOnlySpan<string>)[RightLinkKey(tile.x, tile.y), UpLinkKey(tile.x, tile.y)])
+                Prefs.SetInt(key, linked.Contains(key) ? 1 : 0);
         }
 
         // Saved games have a spare column and row of links, always 0.

@@ -44,7 +44,6 @@ public sealed partial class DailyRewardPopup : PopupBase
             return;
 
         ShowButton(isClaimed: true);
-        DidGainedTodayReward = true;
         GainReward();
     }
 
@@ -53,11 +52,15 @@ public sealed partial class DailyRewardPopup : PopupBase
     {
         int day = RewardIndex;
         DailyGift today = DailyGift.Week[day];
-        RewardIndex = day + 1;
-        foreach (ITEM_TYPE item in today.Items)
-            PlayItemManager.Instance.GetItem(item, 1);
-        StorePopup.GainCoin(today.Coins, "DailyReward");
-        Wallet.Save();
+        using (Prefs.HoldSaves())
+        {
+            DidGainedTodayReward = true;
+            RewardIndex = day + 1;
+            foreach (ITEM_TYPE item in today.Items)
+                PlayItemManager.Instance.GetItem(item, 1);
+            StorePopup.GainCoin(today.Coins, "DailyReward");
+        }
+
         StartRoutine(CoShowGift(day, today));
     }
 

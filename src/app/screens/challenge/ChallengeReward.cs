@@ -81,7 +81,7 @@ public sealed partial class ChallengeReward : Component
             StorePopup.GainCoin(amount, "CHALLENGE");
         else
             PlayItemManager.Instance.GetItemButton(rewardData.type)!.Credit(amount);
-        Wallet.Save();
+        Prefs.Save();
         StartRoutine(CoOpen(amount, Popup.Hold()));
     }
 

@@ -87,7 +87,6 @@ public sealed partial class ChallengeRewardPopup : PopupBase
         if (!AcceptClick() || !StorePopup.CheckAffordable(cost))
             return;
 
-        StorePopup.PayStartCost(cost);
-        Close((GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme));
+        Close((GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, cost));
     }
 }

@@ -32,7 +32,6 @@ public abstract class CoinClaimPopup : PopupBase
         getButton.Interactable = true;
         coinOverlay.UpdateCountText();
         StorePopup.GainCoin(count, tag);
-        Wallet.Save();
         SimpleSound.Play("giftbox_reward");
     }
 

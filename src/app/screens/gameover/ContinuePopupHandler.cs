@@ -130,8 +130,6 @@ public sealed partial class ContinuePopupHandler : PopupBase
             Close(result);
             ActionEventLogger.SendContinueCount();
         }
-
-        Wallet.Save();
     }
 
     void OnOfferClosed(object? result)

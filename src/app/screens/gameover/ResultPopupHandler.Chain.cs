@@ -15,13 +15,13 @@ public sealed partial class ResultPopupHandler
         yield return Wait.Until(() => isClosed);
     }
 
-    void CloseFinally(bool retry, int cost)
+    void CloseFinally(bool retry)
     {
         if (!IsHeld)
-            StartRoutine(CoCloseChain(retry, cost));
+            StartRoutine(CoCloseChain(retry));
     }
 
-    IEnumerator CoCloseChain(bool retry, int cost)
+    IEnumerator CoCloseChain(bool retry)
     {
         using IDisposable hold = Hold();
         RESULT result = retry ? RESULT.RETRY : RESULT.CLOSE;
@@ -51,8 +51,7 @@ public sealed partial class ResultPopupHandler
             yield return CoVisit("ChallengeUnlockedPopup", play => result = play is true ? RESULT.CHALLENGE : result);
         }
 
-        if (result == RESULT.RETRY)
-            StorePopup.PayStartCost(cost);
+        // The new game pays its cost (Stackora.NewGame).
         Close(result);
     }
 }

@@ -58,20 +58,20 @@ public sealed partial class ResultPopupHandler : PopupBase
     public override void OnClickEscape()
     {
         if (IsStable)
-            CloseFinally(retry: false, cost: 0);
+            CloseFinally(retry: false);
     }
 
     public void OnClickRetry()
     {
         int cost = ThemeManager.CurrentTheme.startCost;
         if (AcceptClick() && StorePopup.CheckAffordable(cost))
-            CloseFinally(retry: true, cost);
+            CloseFinally(retry: true);
     }
 
     public void OnClickGoHome()
     {
         SimpleSound.Play("button");
-        CloseFinally(retry: false, cost: 0);
+        CloseFinally(retry: false);
     }
 
     public void OnClickDoubleIt()

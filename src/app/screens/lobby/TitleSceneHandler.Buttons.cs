@@ -15,9 +15,8 @@ public sealed partial class TitleSceneHandler
         if (!AcceptClick() || !StorePopup.CheckAffordable(cost))
             return;
 
-        StorePopup.PayStartCost(cost);
         playButton.Interactable = false;
-        StartBasicGame();
+        StartBasicGame(cost);
     }
 
     public void OnClickSetting() => Open("SettingPopup");
@@ -110,8 +109,9 @@ public sealed partial class TitleSceneHandler
         $"{ChallengeRibbon.GetChallengeTitle(DailyChallengePopup.TomorrowChallengeMode, 0)}, ready in : {timeLeft}\n"
         + "<size=65>Don't lose your challenge and rewards.</size>";
 
-    static void StartBasicGame() =>
-        SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, (GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme));
+    /// <param name="cost">Paid by the game with its first board.</param>
+    static void StartBasicGame(int cost = 0) =>
+        SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, (GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, cost));
 
     static bool AcceptClick()
     {

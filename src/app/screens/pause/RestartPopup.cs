@@ -1,4 +1,7 @@
-/// <summary>Confirms a restart and takes its cost, which it is opened with.</summary>
+/// <summary>
+/// Confirms a restart, which costs what the popup is opened with. The restart pays it, so that the cost goes to disk in
+/// one write with the game given up and the new board.
+/// </summary>
 public sealed class RestartPopup : PopupBase
 {
     public const string PopupName = "RestartPopup";
@@ -39,7 +42,6 @@ public sealed class RestartPopup : PopupBase
         }
         else if (StorePopup.CheckAffordable(cost))
         {
-            StorePopup.PayStartCost(cost);
             Close(RESULT.RESTART);
         }
     }

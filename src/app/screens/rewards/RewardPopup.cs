@@ -51,7 +51,7 @@ public sealed partial class RewardPopup : PopupBase
             StorePopup.GainCoin(prize.count, "SPIN");
         else
             PlayItemManager.Instance.GetItemButton(prize.type)!.Credit(prize.count);
-        Wallet.Save();
+        Prefs.Save();
     }
 
     public void OnClickDouble()

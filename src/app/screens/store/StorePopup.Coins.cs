@@ -12,20 +12,22 @@ public sealed partial class StorePopup
 
     public static int coin => Wallet.GetItemCount(CoinItem);
 
-    /// <summary>Adds coins. The caller saves the wallet, when it does, with what the coins are for.</summary>
+    /// <summary>
+    /// Adds coins, and saves them: at once, or in the write of the caller's hold with what the coins are for.
+    /// </summary>
     /// <param name="log">Where the coins come from; none for a purchase.</param>
     public static void GainCoin(int n, string? log = null)
     {
         if (n <= 0)
             return;
 
-        // The counters that coins raise save the settings at once, and the wallet is not in that save: so they wait
-        // for the caller's, which may then keep what the coins are for without them.
+        // The counters and logs that coins raise save the settings on their own: they go in one write with the coins.
         using (Prefs.HoldSaves())
         {
             isCrediting = true;
             Wallet.Gain(CoinItem, n, log);
             isCrediting = false;
+            Prefs.Save();
             TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, "PlayScene", CoinItem, n);
             if (string.IsNullOrEmpty(log))
                 return;
@@ -36,7 +38,8 @@ public sealed partial class StorePopup
     }
 
     /// <summary>
-    /// Spends coins. The caller has checked the balance, and saves the wallet, when it does, with what the coins buy.
+    /// Spends coins, and saves them: at once, or in the write of the caller's hold with what the coins buy. The caller
+    /// has checked the balance.
     /// </summary>
     /// <param name="sendLog">False for a caller that writes a richer transaction row of its own.</param>
     public static void UseCoin(int n, string? log = null, bool sendLog = true)
@@ -48,6 +51,7 @@ public sealed partial class StorePopup
         using (Prefs.HoldSaves())
         {
             Wallet.Use(CoinItem, n, log);
+            Prefs.Save();
             if (sendLog)
                 TessalyCustomLogger.InventoryLog(TessalyStatus.USE, "PlayScene", CoinItem, n);
             CoinOverlay.UpdateCountTextAll();
@@ -69,8 +73,6 @@ public sealed partial class StorePopup
             UseCoin(n, log);
             effect();
         }
-
-        Wallet.Save();
     }
 
     /// <summary>Whether the balance covers a price. When it does not, the store opens.</summary>

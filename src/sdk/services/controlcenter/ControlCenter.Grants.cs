@@ -15,7 +15,7 @@ public static partial class ControlCenter
 
         if (!HandlePackageItem(item, count, msg))
             Wallet.Gain(item.id, count, TagOf(msg));
-        Wallet.Save();
+        Prefs.Save();
     }
 
     public static void GainShopItem(Msg msg, int count)
@@ -24,7 +24,7 @@ public static partial class ControlCenter
             return;
 
         GainRewards(item, count, msg);
-        Wallet.Save();
+        Prefs.Save();
     }
 
     /// <summary>An inventory id that ends in "_pkg" stands for a shop item. True when that was credited.</summary>

@@ -69,9 +69,8 @@ public static partial class ControlCenter
         {
             if (string.IsNullOrEmpty(msg.item) || Grant(msg))
                 Prefs.SetInt(msg.idx, UsedMark);
+            Prefs.Save();
         }
-
-        Prefs.Save();
     }
 
     public static void OnFIRMessageReceived(object? sender, FirebaseMessageArgs e)

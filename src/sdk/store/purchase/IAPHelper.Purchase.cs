@@ -105,9 +105,10 @@ public sealed partial class IAPHelper
             ? new PurchaseOutput { reason = Reason.NullProduct, detailReason = "product is null" }
             : new PurchaseOutput { ok = true, transactionId = product.transactionID, detailReason = "" });
 
-        // The store forgets a confirmed purchase, so the debt is on our disk first. If that fails, it stays with the
-        // store until a save succeeds.
-        if (product == null || GrantLedger.Purchases.RecordOwed((product.transactionID!, product.definition.id)))
+        // The store forgets a confirmed purchase, so the debt is on our disk first. If the save fails or a hold puts
+        // it off, the purchase stays with the store until a write has put the debt there.
+        if (product == null || GrantLedger.Purchases.RecordOwed((product.transactionID!, product.definition.id))
+            is SaveResult.Written)
             storeController!.ConfirmPendingPurchase(product);
         else
             HoldConfirmation(product);
@@ -143,16 +144,13 @@ public sealed partial class IAPHelper
     }
 
     /// <summary>
-    /// Confirms the deliveries held back, if our record of them, owed or granted, is on disk by now. The settings
-    /// retry a failed save by themselves, and say when one succeeds.
+    /// Confirms the deliveries held back, if our record of them, owed or granted, is on disk by now: not while a save
+    /// fails, nor while a hold puts it off. The settings retry a failed save by themselves, and say when a write has
+    /// reached the disk.
     /// </summary>
     void ConfirmHeldBack()
     {
-        if (unconfirmed.Count == 0 || storeController == null)
-            return;
-
-        Prefs.Save();
-        if (Prefs.IsSaveFailing)
+        if (unconfirmed.Count == 0 || storeController == null || Prefs.Save() != SaveResult.Written)
             return;
 
         foreach (Product product in unconfirmed)

@@ -60,7 +60,7 @@ public sealed partial class IAPHelper
         }
 
         // What stays owned is delivered at every start, so nothing is lost if this save fails.
-        Wallet.Save();
+        Prefs.Save();
         return true;
     }
 
@@ -109,6 +109,7 @@ public sealed partial class IAPHelper
             Log.Guard(() => Recover(transactionId, shopItemId));
     }
 
+    /// <summary>Whether the grant is on disk, so that the store may forget it.</summary>
     static bool Recover(string transactionId, string shopItemId) => GrantLedger.Purchases.Settle(transactionId, () =>
     {
         ShopItem item = Catalogue.GetShopItemByID(shopItemId)
@@ -117,7 +118,7 @@ public sealed partial class IAPHelper
             Wallet.Gain(item, WalletInstance.RecoveryTag);
         IsRich = true;
         Tessaly.RaiseRecovered(item);
-    });
+    }) is SaveResult.Written;
 
     /// <summary>Whether the running store will call back.</summary>
     bool AskToRestore(Action<bool> callback)

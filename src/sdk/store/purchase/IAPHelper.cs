@@ -60,7 +60,7 @@ public sealed partial class IAPHelper : SceneSingleton<IAPHelper>, IStoreListene
         intro_dict = extensions.Apple.GetIntroductoryPriceDictionary();
         _latestInitializationOutput = new InitializationOutput { ok = true, detailReason = "" };
         InitState = InitStateType.Initialized;
-        Prefs.SaveRecovered += ConfirmHeldBack;
+        Prefs.Written += ConfirmHeldBack;
         Report("IAPHelper_Initialized", Constants.SUCCESS);
     }
 

@@ -16,6 +16,9 @@ public static class Wallet
     /// </summary>
     public static event Action? savingCallback;
 
+    // Every save of the settings writes the wallet, so that no save keeps what the coins paid for without the coins.
+    static Wallet() => Prefs.Writing += static () => _current?.WriteIfLoaded();
+
     public static WalletInstance? current
     {
         get
@@ -54,6 +57,7 @@ public static class Wallet
 
     public static void Refund(ShopItem newItem) => current?.Refund(newItem);
 
+    /// <inheritdoc cref="WalletInstance.Save"/>
     public static bool Save() => current?.Save() ?? false;
 
     public static bool LoadFromJson(string json, bool ignoreChangedEvent = false) =>

@@ -34,7 +34,10 @@ public sealed partial class WalletInstance
         return loaded;
     }
 
-    /// <summary>False when the wallet was never loaded, or when the disk refused the write.</summary>
+    /// <summary>
+    /// Saves the settings store, which writes the wallet. False when the wallet was never loaded, when the disk
+    /// refused the write, or when a hold of the saves puts it off (<see cref="Prefs.HoldSaves"/>).
+    /// </summary>
     public bool Save()
     {
         if (!loaded)
@@ -43,9 +46,17 @@ public sealed partial class WalletInstance
             return false;
         }
 
+        return Prefs.Save() == SaveResult.Written;
+    }
+
+    /// <summary>Puts the wallet in the settings store, with what its items have paid for, as a save begins.</summary>
+    internal void WriteIfLoaded()
+    {
+        if (!loaded)
+            return;
+
         Wallet.FireSavingEvent();
         Prefs.SetString(InventoryKey, ToJson());
-        return Prefs.Save();
     }
 
     /// <summary>Ids and counts in turn: <c>["coin", 250, "adfree", 1]</c>.</summary>

@@ -18,10 +18,11 @@ public static partial class WrenfoldHelper
             Log.Guard(() => GrantLedger.Gifts.Settle(id, () => Read(what).Gain()));
     }
 
-    /// <summary>False when the record did not reach the disk; then nothing is owed.</summary>
+    /// <summary>False when the record has not reached the disk, failed or put off; then nothing is owed.</summary>
     static bool RecordOwed(ItemInfo[] gifts)
     {
-        if (GrantLedger.Gifts.RecordOwed(gifts.Select(gift => (LedgerId(gift), SimpleJsonConverter.Serialize(gift)))))
+        if (GrantLedger.Gifts.RecordOwed(gifts.Select(gift => (LedgerId(gift), SimpleJsonConverter.Serialize(gift))))
+            is SaveResult.Written)
             return true;
 
         Forget(gifts);
@@ -36,6 +37,7 @@ public static partial class WrenfoldHelper
         Prefs.Save();
     }
 
+    /// <summary>Grants them all in one write.</summary>
     static void Settle(ItemInfo[] gifts)
     {
         using (Prefs.HoldSaves())
@@ -43,8 +45,6 @@ public static partial class WrenfoldHelper
             foreach (ItemInfo gift in gifts)
                 Log.Guard(() => GrantLedger.Gifts.Settle(LedgerId(gift), gift.Gain));
         }
-
-        Prefs.Save();
     }
 
     /// <summary>
