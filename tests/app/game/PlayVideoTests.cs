@@ -47,6 +47,7 @@ public class PlayVideoTests
                 player.WatchVideo();
                 Assert.False(player.CanClick("Pause") || TapToContinue.isEnabled);
                 player.WaitUntil(() => player.Game.isUsedStarGauge && !ScreenLock.IsLock);
+                player.Wait(Press.DeliberateSeconds);
                 player.Drag((5, 4));
                 player.WaitForEffects();
 

@@ -84,10 +84,10 @@ public sealed partial class ChallengeRewardPopup : PopupBase
     public void OnClickPlay()
     {
         int cost = ThemeManager.CurrentTheme.startCost;
-        if (!AcceptClick() || !StorePopup.CheckAffordable(cost))
+        if (!AcceptClick() || !StorePopup.CheckAffordable(Press.Current, cost))
             return;
 
-        StorePopup.PayStartCost(cost);
+        StorePopup.PayStartCost(Press.Current, cost);
         Close((GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme));
     }
 }

@@ -15,13 +15,14 @@ public sealed partial class ResultPopupHandler
         yield return Wait.Until(() => isClosed);
     }
 
-    void CloseFinally(bool retry, int cost)
+    /// <param name="press">What led to a retry that costs, and pays for it once the chain has been seen through.</param>
+    void CloseFinally(bool retry, int cost, Press? press = null)
     {
         if (!IsHeld)
-            StartRoutine(CoCloseChain(retry, cost));
+            StartRoutine(CoCloseChain(retry, cost, press));
     }
 
-    IEnumerator CoCloseChain(bool retry, int cost)
+    IEnumerator CoCloseChain(bool retry, int cost, Press? press)
     {
         using IDisposable hold = Hold();
         RESULT result = retry ? RESULT.RETRY : RESULT.CLOSE;
@@ -52,7 +53,7 @@ public sealed partial class ResultPopupHandler
         }
 
         if (result == RESULT.RETRY)
-            StorePopup.PayStartCost(cost);
+            StorePopup.PayStartCost(press, cost);
         Close(result);
     }
 }

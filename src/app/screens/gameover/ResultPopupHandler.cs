@@ -64,8 +64,8 @@ public sealed partial class ResultPopupHandler : PopupBase
     public void OnClickRetry()
     {
         int cost = ThemeManager.CurrentTheme.startCost;
-        if (AcceptClick() && StorePopup.CheckAffordable(cost))
-            CloseFinally(retry: true, cost);
+        if (AcceptClick() && StorePopup.CheckAffordable(Press.Current, cost))
+            CloseFinally(retry: true, cost, Press.Current);
     }
 
     public void OnClickGoHome()
@@ -79,7 +79,7 @@ public sealed partial class ResultPopupHandler : PopupBase
         if (!AcceptClick())
             return;
 
-        RewardVideo.PlayIfReady(Placement, this, () =>
+        RewardVideo.PlayIfReady(Press.Current, Placement, this, () =>
         {
             doubleButton.Active = false;
             SimplePopupManager.PushPopup(DoublePopupHandler.PopupName, resultGainCoin * rewardMultiple);

@@ -12,10 +12,10 @@ public sealed partial class TitleSceneHandler
     public void OnClickPlay()
     {
         int cost = ThemeManager.CurrentTheme.startCost;
-        if (!AcceptClick() || !StorePopup.CheckAffordable(cost))
+        if (!AcceptClick() || !StorePopup.CheckAffordable(Press.Current, cost))
             return;
 
-        StorePopup.PayStartCost(cost);
+        StorePopup.PayStartCost(Press.Current, cost);
         playButton.Interactable = false;
         StartBasicGame();
     }
