@@ -60,7 +60,7 @@ public static class RewardVideo
 
         IDisposable? hold = popup?.Hold();
         ScreenLock.Lock();
-        Stackora.ShowRewardAdAsync(placement, FinishAsync);
+        Stackora.ShowRewardAdAsync(press, placement, FinishAsync);
         return true;
 
         async Task FinishAsync(bool isRewarded)

@@ -101,7 +101,7 @@ public class PlayVideoTests
     {
         StartWithVideo(player, "1 2 1");
         player.Drag((1, 0));
-        Stackora.ShowRewardAd("", _ => { });
+        Stackora.ShowRewardAdAsync(Press.Scripted("the test plays a video"), "", _ => Task.CompletedTask);
         player.WatchVideo();
         player.WaitUntil(() => player.Sees(Stackora.MergeHint));
 
