@@ -12,7 +12,9 @@ static class Checkout
     /// <param name="grant">Credits the goods before it returns.</param>
     public static async Task<bool> BuyAsync(Press? press, ShopItemData row, string place, Action grant)
     {
-        if (row.ShopItem is not { } item || await PayAsync(press, item) is not { ok: true } purchase)
+        // Asked before the screen is locked, whose going would make the next press wait as well.
+        if (row.ShopItem is not { } item || !Press.Allows(press, $"The purchase of {item.productId}")
+            || await PayAsync(press, item) is not { ok: true } purchase)
             return false;
 
         Tessaly.Settle(purchase, () =>
