@@ -22,7 +22,7 @@ public sealed class Press
 
     public bool IsDeliberate { get; }
 
-    /// <summary>For a spend that no press leads to, why it may happen all the same.</summary>
+    /// <summary>For a spend that no press leads to, why it may happen all the same; it goes into the log.</summary>
     public string? Script { get; }
 
     /// <summary>
@@ -54,6 +54,8 @@ public sealed class Press
 
         if (!press.IsDeliberate)
             Log.Info($"{spend} refused: the press that led to it came too soon to have been meant.");
+        else if (press.Script != null)
+            Log.Info($"{spend} on no player's press: {press.Script}.");
         return press.IsDeliberate;
     }
 
