@@ -132,4 +132,31 @@ public class InputTests
             player.PressEscape();
             Assert.Equal(["System@1", "Lock@3"], heard);
         });
+
+    /// <summary>
+    /// A screen that closes is forgotten with its controls: what the engine keeps of them, for the judgement of the
+    /// presses that come just after, holds none of their nodes.
+    /// </summary>
+    [Fact]
+    public void What_went_from_the_scene_is_remembered_without_its_nodes() => Scenario.Engine(player =>
+    {
+        WeakReference gone = ShowAndClose(player);
+        player.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+        Assert.True(Input.SecondsUncovered(Scene.Add(new Node().Sized(10)), Vector2.Zero) < Press.DeliberateSeconds);
+    });
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference ShowAndClose(Player player)
+    {
+        var control = new Node("Control") { PointerRole = PointerRole.Control }.Sized(300);
+        var screen = new Canvas("Closing", SortingLayers.Popup, 0) { control };
+        Scene.Add(screen);
+        player.Step();
+        screen.Destroy();
+        return new WeakReference(control);
+    }
 }

@@ -212,7 +212,7 @@ public class DamagedDataTests
     {
         PurchaseOutput? output = null;
         BillingScript.Answers.Enqueue(null);
-        StoreService.ProcessBuyItem(TessalyInstance.Instance.GetShopItemByID(id), result => output = result);
+        StoreService.ProcessBuyItem(Press.Scripted("the test buys"), TessalyInstance.Instance.GetShopItemByID(id), result => output = result);
         player.WaitUntil(() => output is { ok: true });
     }
 

@@ -57,7 +57,7 @@ public class DoubleClickTests
             player.Step();
             Assert.Equal((1000, false), (StorePopup.coin, player.Game.timer.isUsedTimerItem));
             player.WaitForNoPopup();
-            player.Wait(Button.ArmingSeconds);
+            player.Wait(Press.DeliberateSeconds);
             player.Tap(timer);
             player.WaitUntil(() => StorePopup.coin == 970);
         });
@@ -108,7 +108,7 @@ public class DoubleClickTests
         player.Tap(spot);
         player.Wait(0.1);
         Assert.False(HasSpent());
-        player.Wait(Button.ArmingSeconds);
+        player.Wait(Press.DeliberateSeconds);
         player.Tap(spot);
         player.WaitUntil(HasSpent);
     });
@@ -132,7 +132,7 @@ public class DoubleClickTests
         player.Tap(box);
         player.Wait(0.1);
         Assert.Null(SystemScreen.Top);
-        player.Wait(Button.ArmingSeconds);
+        player.Wait(Press.DeliberateSeconds);
         player.Tap(box);
         player.WaitForAd<VideoAdScreen>();
     });
@@ -169,7 +169,7 @@ public class DoubleClickTests
             player.Tap(playOn);
             player.Step();
             Assert.Equal((coins, true), (StorePopup.coin, SimplePopupManager.IsOpened(ContinuePopupHandler.PopupName)));
-            player.Wait(Button.ArmingSeconds);
+            player.Wait(Press.DeliberateSeconds);
             player.Tap(playOn);
             player.WaitUntil(() => StorePopup.coin < coins);
         });
@@ -192,6 +192,105 @@ public class DoubleClickTests
 
         player.Click("Wait 1 hour less");
         player.WaitForAd<VideoAdScreen>();
+    });
+
+    /// <summary>
+    /// An armed bomb or booster fires on the block that the next press lands on, which is not a button. The second tap
+    /// of a double tap that dismissed the card over the board, or a tap just after an alert's OK, was aimed at what
+    /// went, and fires nothing: the item stays armed, and the coins stay put.
+    /// </summary>
+    [Theory]
+    [InlineData("bomb", "tap to continue", 0.2)]
+    [InlineData("bomb", "tap to continue", 0.4)]
+    [InlineData("booster", "tap to continue", 0.2)]
+    [InlineData("booster", "tap to continue", 0.4)]
+    [InlineData("bomb", "alert", 0.05)]
+    [InlineData("bomb", "alert", 0.3)]
+    [InlineData("booster", "alert", 0.05)]
+    public void An_armed_item_fires_only_on_a_block_that_a_press_was_meant_for(
+        string item, string cover, double gapSeconds) => Scenario.Run(player =>
+    {
+        player.StartGame("1 2 3");
+        player.Equip(coins: 1000);
+        if (item == "bomb")
+        {
+            player.ClickItem(ITEM_TYPE.BOMB);
+        }
+        else
+        {
+            player.HoldBoosters(1);
+            player.Click("BoosterButton");
+        }
+
+        bool IsArmed() => player.Game.isUsedBombItem || player.Game.isUsedStarGauge;
+        Assert.True(IsArmed());
+        Vector2 block = Player.CellCenter((0, 0));
+        string board = BoardText.Describe();
+        if (cover == "alert")
+        {
+            ShowAndDismissAlert(player);
+            player.Wait(gapSeconds);
+            player.Tap(block);
+        }
+        else
+        {
+            Cover(player, cover);
+            player.DoubleTap(block, gapSeconds);
+        }
+
+        player.Step();
+        Assert.Equal((1000, true, board), (StorePopup.coin, IsArmed(), BoardText.Describe()));
+        player.Wait(Press.DeliberateSeconds);
+        player.Tap(block);
+        player.WaitUntil(() => !IsArmed());
+        Assert.Equal(item == "bomb" ? 920 : 1000, StorePopup.coin);
+        player.WaitForEffects();
+        Assert.NotEqual(board, BoardText.Describe());
+    });
+
+    /// <summary>
+    /// A paid Retry beside the bonus, and a cleared challenge's PLAY, stand unseen for seconds and then grow in: a
+    /// press on one while it grows was not aimed at it, and starts no paid game. Once grown, it takes a press.
+    /// </summary>
+    [Theory]
+    [InlineData("Retry")]
+    [InlineData("PLAY")]
+    public void A_paid_start_takes_no_press_while_it_grows_in(string name) => Scenario.Run(player =>
+    {
+        string popup;
+        if (name == "Retry")
+        {
+            DailyRewardPopup.DidGainedTodayReward = true;
+            player.StartGame("3 3", level: 15);
+            player.Equip(coins: 1000);
+            Stackora.gainCoin = 3;
+            player.Game.EndGame(false);
+            popup = ResultPopupHandler.PopupName;
+        }
+        else
+        {
+            player.EnterLobby(withChallenges: true);
+            ThemeManager.SelectedTheme = THEME_TYPE.LV10;
+            player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+            player.Click("Start");
+            player.FinishChallenge(isCleared: true);
+            player.Click("Open");
+            popup = nameof(ChallengeRewardPopup);
+        }
+
+        player.WaitForPopup(popup);
+        SlabButton? start = null;
+        player.WaitUntil(() =>
+            (start = Scene.FindAll<SlabButton>().FirstOrDefault(button => button.Text == name)) is { Scale: >= 0.22f });
+        Assert.True(start!.Scale < 0.6f);
+        int coins = StorePopup.coin;
+        player.Tap(start.Bounds.Center);
+        player.Wait(1);
+        Assert.Equal((coins, true), (StorePopup.coin, SimplePopupManager.IsOpened(popup)));
+
+        player.Click(name);
+        player.WaitUntil(() => StorePopup.coin == coins - ThemeManager.CurrentTheme.startCost);
+        Assert.True(ThemeManager.CurrentTheme.startCost > 0);
     });
 
     /// <summary>Shows a message as the control center does, and closes it with its button.</summary>

@@ -18,7 +18,9 @@ public class InterruptedPurchaseTests
         {
             player.StartGame();
             player.OpenPopup(StorePopup.PopupName);
-            Scene.FindAll<MyShopItem>().First(row => row.data.key == "merge").Click();
+            MyShopItem merge = Scene.FindAll<MyShopItem>().First(row => row.data.key == "merge");
+            player.WaitUntil(() => Press.WouldBeDeliberate(merge));
+            player.Click(merge);
             player.Wait(0.5);
 
             void NoteDisk()

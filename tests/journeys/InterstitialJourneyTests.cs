@@ -67,7 +67,9 @@ public class InterstitialJourneyTests
         {
             StartWithAdsDue(first);
             first.OpenPopup(StorePopup.PopupName);
-            StorePopup.OnClickBuyShopItem(Scene.FindFirst<MyShopItem>()!);
+            MyShopItem row = Scene.FindFirst<MyShopItem>()!;
+            first.WaitUntil(() => Press.WouldBeDeliberate(row));
+            first.Click(row);
             first.ClickWhenReady("Buy");
             first.WaitUntil(() => !AdManager.Instance!.Running);
 

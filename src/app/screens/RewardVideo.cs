@@ -25,9 +25,14 @@ public static class RewardVideo
             Log.Guard(grant);
     };
 
-    /// <summary>Whether a video can be played now. When none can, the player is told.</summary>
-    public static bool CheckReady(string placement)
+    /// <summary>
+    /// Whether the press may spend one of the day's videos and a video can be played now: what a tap asks before
+    /// anything that the video is for happens. When none can be played, the player is told.
+    /// </summary>
+    public static bool CheckReady(Press? press, string placement)
     {
+        if (!Press.Allows(press, $"A video at {placement}"))
+            return false;
         if (Stackora.CanShowRewardAd(placement))
             return true;
 
@@ -36,20 +41,27 @@ public static class RewardVideo
     }
 
     /// <summary><see cref="Play"/> if <see cref="CheckReady"/> allows it.</summary>
-    public static void PlayIfReady(string placement, PopupBase? popup, Action grant, Action? onFailure = null)
+    public static void PlayIfReady(
+        Press? press, string placement, PopupBase? popup, Action grant, Action? onFailure = null)
     {
-        if (CheckReady(placement))
-            Play(placement, popup, grant, onFailure);
+        if (CheckReady(press, placement))
+            Play(press, placement, popup, grant, onFailure);
     }
 
+    /// <param name="press">What led to the video, which it spends only if the press was meant.</param>
     /// <param name="popup">Held until the grant has been made, so that it cannot be left or time out before.</param>
     /// <param name="grant">Runs half a second after a video that was watched to its end.</param>
     /// <param name="onFailure">Runs at once when there was no video, or it was cut short.</param>
-    public static void Play(string placement, PopupBase? popup, Action grant, Action? onFailure = null)
+    /// <returns>False, and nothing runs, for a press that was not meant.</returns>
+    public static bool Play(Press? press, string placement, PopupBase? popup, Action grant, Action? onFailure = null)
     {
+        if (!Press.Allows(press, $"A video at {placement}"))
+            return false;
+
         IDisposable? hold = popup?.Hold();
         ScreenLock.Lock();
-        Stackora.ShowRewardAdAsync(placement, FinishAsync);
+        Stackora.ShowRewardAdAsync(press, placement, FinishAsync);
+        return true;
 
         async Task FinishAsync(bool isRewarded)
         {

@@ -6,6 +6,7 @@ public static partial class Input
 {
     static readonly DrawOrder Targets = new();
     static Node? captured;
+    static Press? held;
     static Node? hovered;
     static Vector2 pressWorld;
     static Vector2 lastWorld;
@@ -48,7 +49,7 @@ public static partial class Input
         new(PointerWorld, PointerScreen, PointerWorld - lastWorld, PointerWorld - pressWorld);
 
     /// <param name="seenFrame">The last frame drawn before the press came.</param>
-    static void Press(int seenFrame)
+    static void PointerPress(int seenFrame)
     {
         LetGo(isCancelled: true);
         IsPointerHeld = PointerWentDown = true;
@@ -59,13 +60,15 @@ public static partial class Input
         // Two clicks that come together are played one frame after the other. If the first opens a screen, the
         // second was not aimed at it: a control that the player could not see takes nothing of the press, and so
         // no click.
-        Capture(target is { ShownSinceFrame: var shown } && shown > seenFrame ? null : target);
+        target = target is { ShownSinceFrame: var shown } && shown > seenFrame ? null : target;
+        held = Press.Judge(target, PointerWorld);
+        Capture(target);
     }
 
     static void Capture(Node? node)
     {
         captured = node;
-        node?.Send(PointerPhase.Down, Describe());
+        node?.Send(PointerPhase.Down, Describe(), held);
     }
 
     static void Drag()
@@ -80,7 +83,9 @@ public static partial class Input
                 continue;
             if (node != captured)
             {
+                Press? press = held;
                 LetGo(isCancelled: true);
+                held = press;
                 Capture(node);
             }
 
@@ -103,18 +108,21 @@ public static partial class Input
         PointerWentUp = true;
 
         Node? pressed = captured;
+        Press? press = held;
         bool isClick = pressed != null && HitTest(PointerWorld) == pressed;
         LetGo(isCancelled: false);
         if (isClick && pressed!.ActiveInHierarchy)
-            pressed.Send(PointerPhase.Click, Describe());
+            pressed.Send(PointerPhase.Click, Describe(), press);
     }
 
     static void LetGo(bool isCancelled)
     {
         Node? pressed = captured;
+        Press? press = held;
         captured = null;
+        held = null;
         if (pressed is { IsDestroyed: false })
-            pressed.Send(PointerPhase.Up, Describe() with { IsCancelled = isCancelled });
+            pressed.Send(PointerPhase.Up, Describe() with { IsCancelled = isCancelled }, press);
     }
 
     static void Hover(Node? node)

@@ -49,7 +49,7 @@ public static partial class Input
             Handle(item);
 
             // A second click or key waits for the next frame, so that it meets what the first one has done. What it
-            // meets there is only what the player saw: see Press.
+            // meets there is only what the player saw: see PointerPress.
             if (item.Kind == InputQueue.Kind.Release || escapeWentDown)
                 break;
         }
@@ -67,7 +67,7 @@ public static partial class Input
                 PointerScreen = item.Value;
                 break;
             case InputQueue.Kind.Press:
-                Press(item.SeenFrame);
+                PointerPress(item.SeenFrame);
                 break;
             case InputQueue.Kind.Release:
                 Release();

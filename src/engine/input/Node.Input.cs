@@ -35,6 +35,21 @@ public partial class Node
 
     internal bool ListensForWheel => PointerWheel != null;
 
+    /// <param name="press">What a spend that the handlers reach asks about, as <see cref="Press.Current"/>.</param>
+    internal void Send(PointerPhase phase, PointerEvent e, Press? press)
+    {
+        Press? outer = Press.Current;
+        Press.Current = press;
+        try
+        {
+            Send(phase, e);
+        }
+        finally
+        {
+            Press.Current = outer;
+        }
+    }
+
     internal void Send(PointerPhase phase, PointerEvent e) => Log.Raise(phase switch
     {
         PointerPhase.Down => PointerDown,

@@ -9,9 +9,12 @@ public partial class Node
         set
         {
             if (field != value)
-                (field, PosedInFrame) = (value, Time.ShowingFrame);
+                (field, PosedInFrame, LookChangedReal) = (value, Time.ShowingFrame, Time.Real);
         }
     } = 1;
+
+    /// <summary>Real time at which the node's opacity or scale last changed: a press waits for it to rest.</summary>
+    internal double LookChangedReal { get; private set; } = double.MinValue;
 
     /// <summary>
     /// While the node is scaled, turned or faded as a whole from one frame to the next, as a popup's window that bounces

@@ -22,7 +22,7 @@ public partial class Node
         set
         {
             if (field != value)
-                (field, PosedInFrame) = (value, Time.ShowingFrame);
+                (field, PosedInFrame, LookChangedReal) = (value, Time.ShowingFrame, Time.Real);
         }
     } = Vector2.One;
 

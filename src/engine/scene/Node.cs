@@ -44,6 +44,9 @@ public partial class Node : IEnumerable
     /// <summary>The frame in which <see cref="ActiveInHierarchy"/> last became true: from its end, it is seen.</summary>
     internal int ShownSinceFrame { get; private set; }
 
+    /// <summary>Real time at which <see cref="ActiveInHierarchy"/> last became true.</summary>
+    internal double ShownSinceReal { get; private set; }
+
     /// <summary>Whether this subtree goes on running, on real time, while a system screen covers the game.</summary>
     public bool RunsOnRealTime
     {
@@ -182,7 +185,7 @@ public partial class Node : IEnumerable
         bool wasActive = ActiveInHierarchy;
         ActiveInHierarchy = active && !IsDestroyed && (IsRoot || Parent is { ActiveInHierarchy: true });
         if (ActiveInHierarchy && !wasActive)
-            ShownSinceFrame = Time.Frame;
+            (ShownSinceFrame, ShownSinceReal) = (Time.Frame, Time.Real);
         else if (wasActive && !ActiveInHierarchy && PointerRole != PointerRole.None)
             Input.NoteGone(this);
         inheritedUnit = Parent?.Unit ?? 1;

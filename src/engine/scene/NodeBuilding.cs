@@ -83,13 +83,6 @@ public static class NodeBuilding
         return node;
     }
 
-    /// <summary>Sets <see cref="Button.Spends"/>.</summary>
-    public static T Spending<T>(this T button) where T : Button
-    {
-        button.Spends = true;
-        return button;
-    }
-
     public static T Hidden<T>(this T node) where T : Node
     {
         node.Active = false;

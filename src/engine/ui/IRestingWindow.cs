@@ -1,8 +1,8 @@
 namespace Lumivale.Engine;
 
 /// <summary>
-/// A window that opens and closes with an animation, as a popup does. A <see cref="Button"/> that
-/// <see cref="Button.Spends"/> waits for the nearest such window above it to have rested a while.
+/// A window that opens and closes with an animation, as a popup does. A press on what lies in it is deliberate only once
+/// the nearest such window above it has rested a while (<see cref="Press"/>).
 /// </summary>
 public interface IRestingWindow
 {

@@ -6,6 +6,12 @@ public sealed class PurchaseSheet(Product product) : SystemScreen<PurchaseFailur
 {
     protected override void OnEscape() => Finish(PurchaseFailureReason.UserCancelled);
 
+    void OnBuy()
+    {
+        if (Press.Allows(Press.Current, $"The purchase of {product.definition.id}"))
+            Finish(null);
+    }
+
     protected override Node Build() => new PlainCard
     {
         PlainParts.Emblem(PlainIcons.Store, PlainTheme.Success),
@@ -18,7 +24,7 @@ public sealed class PurchaseSheet(Product product) : SystemScreen<PurchaseFailur
         {
             PlainButtons.Secondary("Cancel", OnEscape, PlainButtons.HalfWidth),
             // The sheet confirms what the player chose; a click that came with the one that chose cannot confirm.
-            PlainButtons.Primary("Buy", () => Finish(null), PlainButtons.HalfWidth).Spending(),
+            PlainButtons.Primary("Buy", OnBuy, PlainButtons.HalfWidth),
         },
     };
 }

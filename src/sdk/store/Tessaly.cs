@@ -24,8 +24,15 @@ public static class Tessaly
 
     public static Task<InitializationOutput> Initialize() => IAPHelper.Instance.Initialize();
 
-    /// <summary>Buys a product and grants nothing: on ok, the caller grants through <see cref="Settle"/>.</summary>
-    public static Task<PurchaseOutput> Purchase(string productId) => IAPHelper.Instance.Purchase(productId);
+    /// <summary>
+    /// Buys a product and grants nothing: on ok, the caller grants through <see cref="Settle"/>. A press that was not
+    /// meant buys nothing, as if the player had cancelled.
+    /// </summary>
+    /// <param name="press">What led to the purchase (<see cref="Lumivale.Engine.Press.Allows"/>).</param>
+    public static Task<PurchaseOutput> Purchase(Press? press, string productId) =>
+        Press.Allows(press, $"The purchase of {productId}")
+            ? IAPHelper.Instance.Purchase(productId)
+            : Task.FromResult(new PurchaseOutput { reason = Reason.UserCancelled, detailReason = "not meant" });
 
     /// <summary>
     /// Runs the grant of a purchase and saves it, together with the mark that nothing more is owed. A purchase that

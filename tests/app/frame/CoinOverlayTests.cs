@@ -67,7 +67,7 @@ public class CoinOverlayTests
             const string mainStoreButton = "CoinOverlay/CoinCounter/Store/StoreButton";
             player.EnterLobby(withChallenges: true);
             player.StartGame(level: 15);
-            StorePopup.UseCoin(StorePopup.coin);
+            StorePopup.UseCoin(Press.Scripted("the test sets the balance"), StorePopup.coin);
             player.PressEscape();
             player.WaitForPopup(PausePopupHandler.PopupName);
             player.ClickToOpen("Restart", RestartPopup.PopupName);

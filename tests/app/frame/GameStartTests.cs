@@ -132,7 +132,7 @@ public class GameStartTests
     {
         player.StartGame(board: "5 5 . 7 7");
         player.Drag((0, 0), (1, 0));
-        StorePopup.UseCoin(10, "TEST");
+        StorePopup.UseCoin(Press.Scripted("the test sets the balance"), 10, "TEST");
         player.WaitForBoard();
         player.Game.EndGame(false);
         player.WaitUntil(() => player.Delivered("Clearinfo").Length > 0);

@@ -10,7 +10,7 @@ public class PopupStackTests
         Probe popup = Stage(player, "Ask");
         SimplePopupManager.PushPopup(
             "Ask", 7, result => popup.Heard.Add($"result {result} {SimplePopupManager.IsEmpty()}"));
-        player.Click("OK");
+        player.Tap(player.Where("OK"));
         player.Click(Outside);
         player.PressEscape();
         player.WaitForPopup("Ask");

@@ -38,6 +38,7 @@ public class ItemTests
             BoardText.LayOut(Linked);
             player.ClickItem(type);
             Assert.Equal(type == ITEM_TYPE.BOMB, player.Game.isUsedBombItem);
+            player.Wait(Press.DeliberateSeconds);
             player.Drag((0, 0));
             Assert.Equal(Stackora.EasyBonusLines, player.Game.itemEasyBonus);
             player.WaitForEffects();

@@ -23,7 +23,7 @@ public class PlayReportTests
         player.Game.EndGame(false);
         player.WaitForPopup("ResultPopup");
         var sender = RecordingSender.Register(CorlaPlatform.AnalyticsBase.ANALYTICS_TYPE.FACEBOOK);
-        SimplePopupManager.PopPopup(ResultPopupHandler.RESULT.RETRY, "ResultPopup");
+        SimplePopupManager.PopPopup(PaidStart.Free, "ResultPopup");
         player.Step();
 
         int seconds = (int)Stackora.playTime;

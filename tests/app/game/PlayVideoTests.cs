@@ -47,6 +47,7 @@ public class PlayVideoTests
                 player.WatchVideo();
                 Assert.False(player.CanClick("Pause") || TapToContinue.isEnabled);
                 player.WaitUntil(() => player.Game.isUsedStarGauge && !ScreenLock.IsLock);
+                player.Wait(Press.DeliberateSeconds);
                 player.Drag((5, 4));
                 player.WaitForEffects();
 
@@ -100,7 +101,7 @@ public class PlayVideoTests
     {
         StartWithVideo(player, "1 2 1");
         player.Drag((1, 0));
-        Stackora.ShowRewardAd("", _ => { });
+        Stackora.ShowRewardAdAsync(Press.Scripted("the test plays a video"), "", _ => Task.CompletedTask);
         player.WatchVideo();
         player.WaitUntil(() => player.Sees(Stackora.MergeHint));
 

@@ -110,6 +110,7 @@ public class StarBoosterTests
 
         player.Click("BoosterButton");
         player.WaitForNoPopup();
+        player.Wait(Press.DeliberateSeconds);
         player.Drag((0, 7));
         Assert.Equal(". 9 . . . . / . 10 9 . . .", player.WaitForEffects());
         Assert.Equal((2, false, false), (player.Game.life, Stackora.isGameOver, Timer.paused));
@@ -139,6 +140,7 @@ public class StarBoosterTests
         player.WaitForPopup("StarBoosterTutorialPopup");
         player.Click("BoosterButton");
         player.WaitForNoPopup();
+        player.Wait(Press.DeliberateSeconds);
         player.Drag((0, 7));
 
         Assert.Equal(". 9 . . . . / . 10 9 . . .", player.WaitForEffects());

@@ -84,7 +84,7 @@ public class ContinueTests
     {
         ContinuePopupHandler.usedFreeContinue = true;
         player.StartGame(Tower);
-        StorePopup.UseCoin(StorePopup.coin - 99);
+        StorePopup.UseCoin(Press.Scripted("the test sets the balance"), StorePopup.coin - 99);
         Lose(player);
         Assert.False(player.Sees("No thanks"));
         player.ClickToOpen("PlayOnCoin", StorePopup.PopupName);

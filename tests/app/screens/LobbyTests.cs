@@ -12,7 +12,7 @@ public class LobbyTests
         player.StartGame();
         ThemeManager.SelectedTheme = THEME_TYPE.LV15;
         int cost = ThemeManager.CurrentTheme.startCost;
-        StorePopup.UseCoin(StorePopup.coin - cost);
+        StorePopup.UseCoin(Press.Scripted("the test sets the balance"), StorePopup.coin - cost);
         PlaySceneHandler.Instance.QuitGame();
 
         player.WaitUntil(() => player.CanClick("PLAY"));
@@ -21,7 +21,7 @@ public class LobbyTests
         player.WaitForScene("TitleScene");
         Assert.Equal(cost, StorePopup.coin);
 
-        StorePopup.UseCoin(1);
+        StorePopup.UseCoin(Press.Scripted("the test sets the balance"), 1);
         player.ClickToOpen("PLAY", "StorePopup");
         player.PressEscape();
         player.WaitForPopup("FreeCoinPopup");

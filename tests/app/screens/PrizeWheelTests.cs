@@ -20,7 +20,7 @@ public class PrizeWheelTests
         player.Clock.Skip(TimeSpan.FromDays(1));
         SpinAndClaim(offersDouble: true, spinsLeft: 0);
 
-        StorePopup.UseCoin(StorePopup.coin - 179);
+        StorePopup.UseCoin(Press.Scripted("the test sets the balance"), StorePopup.coin - 179);
         player.ClickToOpen("3 SPINS", "StorePopup");
         Assert.Equal(0, DailySpinPopup.SpinCount);
 
@@ -111,7 +111,7 @@ public class PrizeWheelTests
 
         player.Game.wheelButton.SetButtonTimer(Vector3.Zero, 0.2f);
         player.Game.wheelButton.OpenSpinPopup(Vector3.Zero);
-        PlaySceneHandler.Instance.RestartGame();
+        PlaySceneHandler.Instance.RestartGame(PaidStart.Free);
         player.WaitForBoard();
         Assert.False(player.Sees("SmallWheel") || player.Sees("SpinRewardPopup") || SpinRewardPopup.IsActive);
         Assert.Equal(0, Stackora.AnimateCount);

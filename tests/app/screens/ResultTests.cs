@@ -123,7 +123,7 @@ public class ResultTests
     public void Restarting_costs_the_start_level_and_every_way_out_of_the_pause_works_twice() => Scenario.Run(player =>
     {
         player.StartGame("3 . 3", level: 15);
-        StorePopup.UseCoin(StorePopup.coin - 3);
+        StorePopup.UseCoin(Press.Scripted("the test sets the balance"), StorePopup.coin - 3);
         foreach ((string button, string popup) in new[] { ("Restart", "RestartPopup"), ("Home", "QuitPopupOnPlay") })
         {
             Choose(player, button, popup);

@@ -305,7 +305,7 @@ public class StoreTests
     public void Leaving_the_store_penniless_offers_coins_for_a_video_that_must_be_watched() => Scenario.Run(player =>
     {
         OpenStore(player);
-        StorePopup.UseCoin(StorePopup.coin);
+        StorePopup.UseCoin(Press.Scripted("the test sets the balance"), StorePopup.coin);
         player.PressEscape();
         player.WaitForPopup(FreeCoinPopup.PopupName);
         ExpectOnlyAWatchedVideoToPay(player, "Watch");

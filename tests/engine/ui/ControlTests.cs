@@ -85,12 +85,12 @@ public class ControlTests
     });
 
     [Fact]
-    public void A_spending_button_takes_only_a_press_that_begins_once_it_and_its_window_have_rested() =>
+    public void A_press_is_deliberate_only_once_it_began_after_what_it_pressed_and_its_window_had_rested() =>
         Scenario.Engine(player =>
         {
-            int clicks = 0;
+            int spent = 0;
             var window = new Window { SecondsAtRest = 10 };
-            Button buy = new Button(() => clicks++).Sized(200).Spending();
+            Button buy = Spender(() => spent++).Sized(200);
             Show(window.With(buy));
 
             player.Wait(0.3);
@@ -98,41 +98,95 @@ public class ControlTests
             player.Press(Vector2.Zero);
             player.Wait(0.5);
             player.Release();
-            Assert.Equal(0, clicks);
+            Assert.Equal(0, spent);
             player.Tap(Vector2.Zero);
-            Assert.Equal(1, clicks);
+            Assert.Equal(1, spent);
 
             window.SecondsAtRest = 0.45f;
             player.Tap(Vector2.Zero);
             window.SecondsAtRest = 0.5f;
             player.Tap(Vector2.Zero);
-            Assert.Equal(2, clicks);
+            Assert.Equal(2, spent);
 
             buy.Active = false;
             buy.Active = true;
             player.Wait(0.4);
             player.Tap(Vector2.Zero);
-            Assert.Equal(2, clicks);
+            Assert.Equal(2, spent);
             player.Wait(0.2);
             player.Tap(Vector2.Zero);
-            Assert.Equal(3, clicks);
+            Assert.Equal(3, spent);
         });
 
     /// <summary>
-    /// What lay over the button at the place pressed and took the pointer there, as a card that the first tap of a
-    /// double tap dismisses, keeps the second from the button for half a second after it has gone. What lay beneath
-    /// or elsewhere does not, and nor does the crowd of controls that a closing screen takes with it hide one.
+    /// What grows or fades in, itself or a node above it, is not yet what the player will press: a press counts half a
+    /// second after it has come to rest, at whatever scale it rests.
     /// </summary>
     [Theory]
-    [InlineData(1, 0, 0, true)]
-    [InlineData(-1, 0, 0, false)]
-    [InlineData(1, 400, 0, false)]
-    [InlineData(1, 0, 100, true)]
-    public void A_spending_button_waits_half_a_second_after_what_covered_it_has_gone(
-        int order, float x, int crowd, bool isRefused) => Scenario.Engine(player =>
+    [InlineData("grows", 1)]
+    [InlineData("grows", 0.9)]
+    [InlineData("its parent grows", 1)]
+    [InlineData("its parent fades", 1)]
+    public void A_press_on_what_is_coming_into_view_is_not_deliberate(string change, float restingScale) =>
+        Scenario.Engine(player =>
+        {
+            int spent = 0;
+            Button buy = Spender(() => spent++).Sized(200);
+            var parent = new Node { buy }.Sized(300);
+            Show(parent);
+            player.Wait(1);
+
+            Tween coming = change switch
+            {
+                "grows" => buy.Scaled(0).ScaleTo(restingScale, 0.5f),
+                "its parent grows" => parent.Scaled(0).ScaleTo(restingScale, 0.5f),
+                _ => parent.Faded(0).FadeTo(1, 0.5f),
+            };
+            player.Wait(0.25);
+            player.Tap(Vector2.Zero);
+            player.Wait(0.25 + 0.4);
+            player.Tap(Vector2.Zero);
+            Assert.Equal(0, spent);
+            player.Wait(0.15);
+            player.Tap(Vector2.Zero);
+            Assert.Equal(1, spent);
+            Assert.True(coming.IsDone);
+        });
+
+    /// <summary>
+    /// What lay over the target at the place pressed and took the pointer there, as a card that the first tap of a
+    /// double tap dismisses, keeps the second from spending for half a second after it has gone, whether it lands on a
+    /// button or on a piece of the world. What lay beneath or elsewhere does not, and nor does the crowd of controls
+    /// that a closing screen takes with it hide one.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 0, true, false)]
+    [InlineData(-1, 0, 0, false, false)]
+    [InlineData(1, 400, 0, false, false)]
+    [InlineData(1, 0, 100, true, false)]
+    [InlineData(1, 0, 0, true, true)]
+    [InlineData(1, 400, 0, false, true)]
+    public void A_press_is_not_deliberate_until_half_a_second_after_what_covered_its_place_has_gone(
+        int order, float x, int crowd, bool isRefused, bool isSprite) => Scenario.Engine(player =>
     {
-        int clicks = 0;
-        Show(new Button(() => clicks++).Sized(200).Spending());
+        int spent = 0;
+        void Spend()
+        {
+            if (Press.Allows(Press.Current, "a test's coin"))
+                spent++;
+        }
+
+        if (isSprite)
+        {
+            var piece = new Node { PointerRole = PointerRole.Sprite }.Sized(200);
+            piece.PointerDown += _ => Spend();
+            Show(piece);
+        }
+        else
+        {
+            Show(new Button(Spend).Sized(200));
+        }
+
         var cover = new Canvas("Cover", SortingLayers.Default, order)
         {
             new Node { PointerRole = PointerRole.Control }.Sized(300).At(x, 0),
@@ -145,10 +199,34 @@ public class ControlTests
         cover.Active = false;
         player.Wait(0.2);
         player.Tap(Vector2.Zero);
-        Assert.Equal(isRefused ? 0 : 1, clicks);
+        Assert.Equal(isRefused ? 0 : 1, spent);
         player.Wait(0.3);
         player.Tap(Vector2.Zero);
-        Assert.Equal(isRefused ? 1 : 2, clicks);
+        Assert.Equal(isRefused ? 1 : 2, spent);
+    });
+
+    /// <summary>Code that spends on no press names its reason; one that names none has a fault, and spends nothing.</summary>
+    [Fact]
+    public void A_spend_without_a_press_is_refused_as_a_fault_unless_it_is_scripted() => Scenario.Engine(player =>
+    {
+        int spent = 0;
+        Button buy = Show(Spender(() => spent++).Sized(200));
+        player.Wait(1);
+
+        buy.Click();
+        player.Step();
+        player.ExpectException("a test's coin was reached without a press");
+        Assert.Equal(0, spent);
+        Assert.True(Press.Allows(Press.Scripted("the test says so"), "a test's coin"));
+        player.Tap(Vector2.Zero);
+        Assert.Equal(1, spent);
+    });
+
+    /// <summary>A button that spends a test's coin on a click, as the game's spending buttons do.</summary>
+    static Button Spender(Action spend) => new(() =>
+    {
+        if (Press.Allows(Press.Current, "a test's coin"))
+            spend();
     });
 
     static T Show<T>(T control) where T : Node

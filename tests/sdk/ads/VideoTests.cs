@@ -9,6 +9,9 @@ namespace Lumivale.Tests;
 
 public class VideoTests
 {
+    // These tests play videos through the ad manager itself, with no screen that a press would lead from.
+    static Press Watched => Press.Scripted("the test plays a video");
+
     [Fact]
     public void A_video_plays_on_a_fresh_install() => Scenario.Run(player =>
     {
@@ -128,10 +131,10 @@ public class VideoTests
     {
         AdManager ads = player.StartAds();
         List<Video.Result> first = [], chained = [];
-        ads.ShowVideo("Coins", result =>
+        ads.ShowVideo(Watched, "Coins", result =>
         {
             first.Add(result);
-            ads.ShowVideo("Coins", chained.Add);
+            ads.ShowVideo(Watched, "Coins", chained.Add);
         });
         var intruder = ads.AskVideo();
         var interstitial = ads.AskInterstitial();

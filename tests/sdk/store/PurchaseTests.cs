@@ -9,6 +9,9 @@ public class PurchaseTests
     const string Coins = "com.quorvel.lumivale.coin200";
     const string AdFree = "com.quorvel.lumivale.adfree";
 
+    // These tests buy through the store itself, with no screen that a press would lead from.
+    static Press Bought => Press.Scripted("the test buys");
+
     static int Coin => Wallet.GetItemCount("coin");
 
     [Fact]
@@ -17,7 +20,7 @@ public class PurchaseTests
         {
             RecordingSender sender = RecordingSender.Register();
             StartStore(player);
-            Task<PurchaseOutput> first = Tessaly.Purchase(Coins), second = Tessaly.Purchase(Coins);
+            Task<PurchaseOutput> first = Tessaly.Purchase(Bought, Coins), second = Tessaly.Purchase(Bought, Coins);
             player.Wait(0.5);
             player.ClickWhenReady("Buy");
 
@@ -35,7 +38,7 @@ public class PurchaseTests
         player.WaitUntil(() => Tessaly.IsInitialized);
         Assert.True(ads.IsPossibleToShowInterstitial("Door", true));
         double asked = Time.Real;
-        Task<PurchaseOutput> buying = Tessaly.Purchase(Coins);
+        Task<PurchaseOutput> buying = Tessaly.Purchase(Bought, Coins);
         player.ClickWhenReady("Buy");
         Assert.True(player.Await(buying).ok);
 
@@ -54,9 +57,9 @@ public class PurchaseTests
             Application.PauseChanged += isPaused =>
             {
                 if (!isPaused)
-                    second ??= Tessaly.Purchase(AdFree);
+                    second ??= Tessaly.Purchase(Bought, AdFree);
             };
-            Task<PurchaseOutput> first = Tessaly.Purchase(Coins);
+            Task<PurchaseOutput> first = Tessaly.Purchase(Bought, Coins);
             player.Wait(0.5);
             BillingScript.Answers.Enqueue(PurchaseFailureReason.UserCancelled);
             player.ClickWhenReady("Buy");
@@ -75,7 +78,7 @@ public class PurchaseTests
         StartStore(player);
         player.IsOnline = isOnline;
         BillingScript.Answers.Enqueue(answer);
-        Assert.Equal(expected, player.Await(Tessaly.Purchase(product)).reason);
+        Assert.Equal(expected, player.Await(Tessaly.Purchase(Bought, product)).reason);
         Assert.Equal((false, false, 0), (Tessaly.IsPurchasing, Tessaly.IsRich, Platform.TotalPurchaseCount));
     });
 
@@ -91,7 +94,7 @@ public class PurchaseTests
             BillingScript.InitializationFailure = InitializationFailureReason.AppNotKnown;
             AnalyticsRig.StartStore(second);
             second.Wait(1);
-            Assert.Equal(Reason.Uninitialized, second.Await(Tessaly.Purchase(Coins)).reason);
+            Assert.Equal(Reason.Uninitialized, second.Await(Tessaly.Purchase(Bought, Coins)).reason);
             Assert.Equal("SEK 1.99", TessalyInstance.Instance.GetShopItemByID("coin200")!.GetPriceString());
         });
 
@@ -101,7 +104,7 @@ public class PurchaseTests
         StartStore(player);
         Buy(player, "adfree");
         Tessaly.Refund(AdFree);
-        Task<PurchaseOutput> purchase = Tessaly.Purchase(Coins);
+        Task<PurchaseOutput> purchase = Tessaly.Purchase(Bought, Coins);
         var owned = new Product(
             new ProductDefinition("adfree", AdFree, ProductType.NonConsumable), new ProductMetadata("", "", 1));
         IAPHelper.Instance.ProcessPurchase(new PurchaseEventArgs(owned));
@@ -120,7 +123,7 @@ public class PurchaseTests
             StartStore(first);
             BillingScript.Answers.Enqueue(null);
             sender.BeforeRecording = _ => throw new InvalidOperationException("report");
-            PurchaseOutput paid = first.Await(Tessaly.Purchase(Coins));
+            PurchaseOutput paid = first.Await(Tessaly.Purchase(Bought, Coins));
             sender.BeforeRecording = null;
             Assert.True(first.HasLogged("failed._report"));
 
@@ -209,7 +212,7 @@ public class PurchaseTests
     {
         PurchaseOutput? output = null;
         BillingScript.Answers.Enqueue(null);
-        StoreService.ProcessBuyItem(TessalyInstance.Instance.GetShopItemByID(id), result => output = result);
+        StoreService.ProcessBuyItem(Press.Scripted("the test buys"), TessalyInstance.Instance.GetShopItemByID(id), result => output = result);
         player.WaitUntil(() => output is { ok: true });
     }
 }

@@ -77,7 +77,7 @@ static class CrashesCommand
     static void Buy(Player player, string diary)
     {
         PurchaseOutput? output = null;
-        StoreService.ProcessBuyItem(TessalyInstance.Instance.GetShopItemByID(Product), result => output = result);
+        StoreService.ProcessBuyItem(Press.Scripted("a crash in the middle of a purchase"), TessalyInstance.Instance.GetShopItemByID(Product), result => output = result);
         player.Wait(0.3);
 
         // A kill between these two lines leaves a purchase that may or may not have been paid.

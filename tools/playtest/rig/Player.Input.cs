@@ -73,12 +73,16 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Whether the button that has this name, path or text would take a press now.</summary>
+    /// <summary>
+    /// Whether a press now on the button that has this name, path or text would be deliberate, so that what it leads
+    /// to may spend.
+    /// </summary>
     public bool IsArmed(string what) => Reachable(what)?.GetInParent<Button>() is not { IsArmed: false };
 
     /// <summary>
-    /// Clicks the node with this name, path or text, and fails if the pointer cannot reach one. A button that spends
-    /// is clicked as a player who has seen it does, once it would take the press; to press it sooner, tap its place.
+    /// Clicks the node with this name, path or text, and fails if the pointer cannot reach one. It is clicked as a
+    /// player who has seen it does, once the engine would judge the press deliberate, or after two seconds whatever
+    /// it judges then; to press it sooner, tap its place.
     /// </summary>
     public void Click(string what)
     {

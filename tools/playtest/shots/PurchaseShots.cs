@@ -9,7 +9,7 @@ static class PurchaseShots
     {
         player.StartGame();
         player.OpenPopup(StorePopup.PopupName);
-        Tessaly.Purchase(TessalyInstance.Instance.GetShopItemByID("merge")!.productId).Forget();
+        Tessaly.Purchase(Press.Scripted("a picture of the purchase sheet"), TessalyInstance.Instance.GetShopItemByID("merge")!.productId).Forget();
         player.Wait(0.5);
         player.Shot("PurchaseSheet");
     }

@@ -50,13 +50,6 @@ public class SlabButton : Button
 
     public Row PriceTag { get; }
 
-    /// <summary>A button that shows the video mark plays a rewarded video, which spends one of the day's allowance.</summary>
-    public override bool Spends
-    {
-        get => base.Spends || VideoMark.Active;
-        set => base.Spends = value;
-    }
-
     public Label PriceLabel { get; }
 
     public string Text

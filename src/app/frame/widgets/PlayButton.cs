@@ -14,8 +14,6 @@ public sealed class PlayButton(Image buttonImage, Node costRoot, Label costText)
     void Apply(Theme theme)
     {
         costRoot.Active = theme.startCost > 0;
-        if (Node is Button button)
-            button.Spends = theme.startCost > 0;
         if (theme.startCost > 0)
             costText.Text = theme.startCost.ToString(CultureInfo.InvariantCulture);
         buttonImage.Sprite = theme.longButtonSprite;

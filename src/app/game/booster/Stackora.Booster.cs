@@ -34,9 +34,16 @@ public sealed partial class Stackora
         isUsedStarGauge = true;
     }
 
-    /// <summary>Sends arrows from the block along its row and its column. Nothing falls until they are gone.</summary>
-    public void HandleStarMode(Block block)
+    /// <summary>
+    /// Fires the armed booster from the block: arrows along its row and its column, and nothing falls until they are
+    /// gone. A press that was not meant leaves it armed.
+    /// </summary>
+    /// <returns>Whether it fired.</returns>
+    public bool HandleStarMode(Block block, Press? press)
     {
+        if (!Press.Allows(press, "The armed booster"))
+            return false;
+
         LifetimeUsedBoosterCount += 1;
         UsedBoosterCount += 1;
         starBooster.FireOnHandleBooster();
@@ -55,6 +62,8 @@ public sealed partial class Stackora
             checkBelow = true;
             EndClearing();
         });
+
+        return true;
 
         void FireIf(bool hasRoom, Vector3 edge)
         {

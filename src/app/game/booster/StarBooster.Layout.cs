@@ -25,7 +25,7 @@ public sealed partial class StarBooster
             starIcon,
             badgeRoot,
             videoIcon,
-        }.Named("BoosterButton").Sized(Diameter).Spending();
+        }.Named("BoosterButton").Sized(Diameter);
         progressImage.Fill = 0;
         new Node(nameof(StarBooster)) { this, button, boosterReadyEffect, boosterActiveEffect, gainStarEffect };
     }

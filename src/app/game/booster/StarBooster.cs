@@ -74,8 +74,15 @@ public sealed partial class StarBooster : Component
         Setup(gaugeCount, CurrentBoosterCount + 1);
     }
 
-    /// <summary>Arms a booster: a held one, or one that a video has just earned.</summary>
-    public void UseBooster(bool byReward)
+    /// <summary>Arms a held booster, if the press that led here was meant.</summary>
+    public void UseBooster(Press? press)
+    {
+        if (Press.Allows(press, "A held booster"))
+            Arm(byReward: false);
+    }
+
+    /// <summary>Arms a booster, held or earned by a video that has just been watched.</summary>
+    void Arm(bool byReward)
     {
         EndTutorial();
         boosterActiveEffect.Play();
@@ -94,21 +101,23 @@ public sealed partial class StarBooster : Component
             return;
         }
 
+        Press? press = Press.Current;
         if (CurrentBoosterCount <= 0)
         {
             if (videoIcon.Active)
-                WatchVideo();
+                WatchVideo(press);
         }
         else if (isStarTutorialCleared)
         {
-            UseBooster(byReward: false);
+            UseBooster(press);
         }
-        else
+        else if (Press.Allows(press, "A held booster"))
         {
+            // The introduction confirms what this press chose, and the booster is spent on its behalf.
             Introduce(TutorialPopupHandler.PopupName, result =>
             {
                 if (result is true)
-                    UseBooster(byReward: false);
+                    UseBooster(press);
             });
         }
     }
@@ -157,14 +166,15 @@ public sealed partial class StarBooster : Component
         SetSortingLayerName(SortingLayers.Default);
     }
 
-    void WatchVideo()
+    void WatchVideo(Press? press)
     {
-        HideVideoIcon();
-        RewardVideo.Play(VideoPlacement, popup: null, grant: () =>
+        bool isPlaying = RewardVideo.Play(press, VideoPlacement, popup: null, grant: () =>
         {
             Stackora.RewardBoosterShowCount += 1;
             lastBoosterRewardTime = (float)Time.Real;
-            UseBooster(byReward: true);
+            Arm(byReward: true);
         });
+        if (isPlaying)
+            HideVideoIcon();
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class ItemButton
         unlockKey = $"ITEM_UNLOCK_KEY_{itemType}";
         itemCostLabel = Pill.PriceTag(cost);
         // A press spends the item or its price at once, with nothing to confirm.
-        button = Buttons.Icon(glyph, OnClick, Size).Named($"Item{itemType}").Spending()
+        button = Buttons.Icon(glyph, OnClick, Size).Named($"Item{itemType}")
             .With(lockImage, badgeImage, itemCostLabel);
         icon = button.Glyph;
         new Node($"{itemType}") { this, shine, button }.Sized(Size);

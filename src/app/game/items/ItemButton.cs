@@ -74,8 +74,8 @@ public sealed partial class ItemButton : Component
             MessageHandler.Main.Show("Unlock after next PLAY", ToastSeconds);
         else if (!IsAffordable)
             Stackora.OpenCoinStore();
-        else
-            Accept(Count > 0 ? ChargeType.COUNT : ChargeType.BUY);
+        else if (Press.Allows(Press.Current, $"The item {itemType}"))
+            Accept(Count > 0 ? ChargeType.COUNT : ChargeType.BUY, Press.Current);
     }
 
     public void UseItem()
@@ -137,16 +137,17 @@ public sealed partial class ItemButton : Component
             UpdateButton();
     }
 
-    void Accept(ChargeType chargeType)
+    // The bomb is paid for by the press on the block that it drops on; the others by this one.
+    void Accept(ChargeType chargeType, Press? press)
     {
         Stackora game = Stackora.Instance;
         switch (itemType)
         {
             case ITEM_TYPE.TIMER:
-                game.OnClickTimeItem(chargeType);
+                game.OnClickTimeItem(chargeType, press);
                 break;
             case ITEM_TYPE.CUT:
-                game.OnClickCutItem(chargeType);
+                game.OnClickCutItem(chargeType, press);
                 break;
             case ITEM_TYPE.BOMB:
                 game.OnClickBombItem(chargeType);

@@ -39,10 +39,15 @@ public sealed partial class Stackora
         psh.rowFrame.Ready(BombRowCount);
     }
 
-    /// <summary>Drops the armed bomb on the block's row and the two nearest rows.</summary>
-    public void HandleBombItem(Block block)
+    /// <summary>
+    /// Drops the armed bomb on the block's row and the two nearest rows. A press that was not meant leaves it armed.
+    /// </summary>
+    public void HandleBombItem(Block block, Press? press)
     {
-        bool isPaid = TryPayForItem(BombItemButton, bombItemChargeType);
+        if (!Press.Allows(press, "The armed bomb"))
+            return;
+
+        bool isPaid = TryPayForItem(BombItemButton, bombItemChargeType, press);
         DisarmBomb();
         if (!isPaid)
         {

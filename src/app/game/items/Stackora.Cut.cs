@@ -18,7 +18,7 @@ public sealed partial class Stackora
     // The controller's own id belongs to the blocker of a game's start and end.
     int CutBlockerId => Node.Id + 1;
 
-    public void OnClickCutItem(ItemButton.ChargeType chargeType)
+    public void OnClickCutItem(ItemButton.ChargeType chargeType, Press? press)
     {
         if (linkers.Count == 0)
         {
@@ -26,7 +26,7 @@ public sealed partial class Stackora
             return;
         }
 
-        if (!TryPayForItem(CutItemButton, chargeType))
+        if (!TryPayForItem(CutItemButton, chargeType, press))
             return;
 
         itemManager.OffShineAll();

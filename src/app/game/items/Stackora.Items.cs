@@ -26,9 +26,9 @@ public sealed partial class Stackora
     public bool IsPossibleToUseItem(ITEM_TYPE type) =>
         itemManager.GetItemButton(type) is { IsLocked: false, IsAffordable: true };
 
-    public void OnClickTimeItem(ItemButton.ChargeType chargeType)
+    public void OnClickTimeItem(ItemButton.ChargeType chargeType, Press? press)
     {
-        if (!TryPayForItem(TimeItemButton, chargeType))
+        if (!TryPayForItem(TimeItemButton, chargeType, press))
             return;
 
         itemManager.OffShineAll();
@@ -60,14 +60,19 @@ public sealed partial class Stackora
             CheckCanMerge();
     }
 
-    /// <summary>Takes one held item or its price. Every paid use also makes the next lines easy.</summary>
-    bool TryPayForItem(ItemButton button, ItemButton.ChargeType chargeType)
+    /// <summary>
+    /// Takes one held item or its price, for a press that was meant. Every paid use also makes the next lines easy.
+    /// </summary>
+    bool TryPayForItem(ItemButton button, ItemButton.ChargeType chargeType, Press? press)
     {
+        if (!Press.Allows(press, $"The item {button.itemType}"))
+            return false;
+
         int cost = itemManager.GetItemCost(button.itemType);
         switch (chargeType)
         {
             case ItemButton.ChargeType.BUY when StorePopup.coin >= cost:
-                StorePopup.UseCoin(cost, $"ITEM_{button.itemType}", sendLog: false);
+                StorePopup.UseCoin(press, cost, $"ITEM_{button.itemType}", sendLog: false);
                 TessalyCustomLogger.BuyAndUseLog(PlaySceneHandler.SceneName, cost, button.countKey, 1);
                 break;
             case ItemButton.ChargeType.COUNT when button.Count > 0:

@@ -8,10 +8,11 @@ public sealed partial class Stackora
         Application.IsNetworkReachable && AdManager.Instance?.IsPossibleToShowVideo() == true;
 
     /// <summary>Plays a video. <paramref name="cb"/> is called once, with true only if it was watched out.</summary>
-    public static void ShowRewardAdAsync(string placement, Func<bool, Task> cb) =>
-        ShowRewardAd(placement, isRewarded => cb(isRewarded).Forget());
+    /// <param name="press">What led to the video, which plays only if it was meant.</param>
+    public static void ShowRewardAdAsync(Press? press, string placement, Func<bool, Task> cb) =>
+        ShowRewardAd(press, placement, isRewarded => cb(isRewarded).Forget());
 
-    public static void ShowRewardAd(string placement, Action<bool> cb)
+    static void ShowRewardAd(Press? press, string placement, Action<bool> cb)
     {
         if (!CanShowRewardAd(placement))
         {
@@ -24,7 +25,7 @@ public sealed partial class Stackora
         // The line timer then waits for the player to touch a block again.
         Block.Handled = false;
         IsPlayingRewardAd = true;
-        AdManager.Instance!.ShowVideo(placement, result => OnVideoClosed(result, cb));
+        AdManager.Instance!.ShowVideo(press, placement, result => OnVideoClosed(result, cb));
     }
 
     static void OnVideoClosed(Video.Result result, Action<bool> cb)

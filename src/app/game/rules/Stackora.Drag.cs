@@ -23,13 +23,15 @@ public sealed partial class Stackora
 
         if (isUsedStarGauge)
         {
-            HandleStarMode(block);
-            HighlightBoard(false);
-            isUsedStarGauge = false;
+            if (HandleStarMode(block, Press.Current))
+            {
+                HighlightBoard(false);
+                isUsedStarGauge = false;
+            }
         }
         else if (isUsedBombItem)
         {
-            HandleBombItem(block);
+            HandleBombItem(block, Press.Current);
         }
         else
         {

@@ -63,12 +63,12 @@ public sealed partial class PlaySceneHandler
     /// The game given up goes in the write that holds the new game's cost and board. A kill before leaves the old game
     /// as it was last saved, and the cost unpaid.
     /// </summary>
-    public void RestartGame()
+    public void RestartGame(PaidStart start)
     {
         using (Prefs.HoldSaves())
         {
             AbandonGame();
-            Game.NewGame(gameMode, gameLevel, StartCost);
+            Game.NewGame(gameMode, gameLevel, start);
         }
     }
 
@@ -90,8 +90,8 @@ public sealed partial class PlaySceneHandler
 
     void AskToRestart() => SimplePopupManager.PushPopup("RestartPopup", StartCost, result =>
     {
-        if (result is RestartPopup.RESULT.RESTART)
-            RestartGame();
+        if (result is PaidStart start)
+            RestartGame(start);
     });
 
     void AskToQuit() => SimplePopupManager.PushPopup("QuitPopupOnPlay", null, resume =>

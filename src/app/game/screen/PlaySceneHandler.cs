@@ -33,13 +33,13 @@ public sealed partial class PlaySceneHandler : SceneBase
         OnEnterScene?.Invoke();
 
         // A start that costs coins names them, for the game to pay with its first board.
-        int startCost = 0;
-        if (param is ValueTuple<GAME_MODE, int, int> paid)
-            (gameMode, gameLevel, startCost) = paid;
+        PaidStart start = PaidStart.Free;
+        if (param is ValueTuple<GAME_MODE, int, PaidStart> paid)
+            (gameMode, gameLevel, start) = paid;
         else
             (gameMode, gameLevel) = ((GAME_MODE, int))param!;
         SetUpForMode();
-        Game.NewGame(gameMode, gameLevel, startCost);
+        Game.NewGame(gameMode, gameLevel, start);
     }
 
     public override void OnDidEnter()

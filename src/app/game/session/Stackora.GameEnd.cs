@@ -135,9 +135,9 @@ public sealed partial class Stackora
         psh.fireWork.Active = false;
         switch (result)
         {
-            case ResultPopupHandler.RESULT.RETRY:
+            case PaidStart retry:
                 PlaySceneHandler.PlayMusic();
-                NewGame(gameMode, gameLevel, ThemeManager.CurrentTheme.startCost);
+                NewGame(gameMode, gameLevel, retry);
                 break;
             case ResultPopupHandler.RESULT.CHALLENGE:
                 PlayNext((DailyChallengePopup.TodayChallengeMode, DailyChallengePopup.TodayChallengeLevel));

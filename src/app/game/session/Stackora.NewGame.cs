@@ -32,15 +32,15 @@ public sealed partial class Stackora
     bool CanResume => hasInstanceData && isTutorialCleared && IsBasic;
 
     /// <summary>Starts a game: the tutorial until it is cleared, else the saved basic game, else a fresh one.</summary>
-    /// <param name="startCost">
-    /// The coins that the start costs. The new game is worth them only once its board is on disk, so they are paid in
-    /// the write that holds the board, as it is laid: a kill before leaves them unpaid.
+    /// <param name="start">
+    /// What the start costs, and the press that chose to pay it. The new game is worth the coins only once its board is
+    /// on disk, so they are paid in the write that holds the board, as it is laid: a kill before leaves them unpaid.
     /// </param>
-    public void NewGame(GAME_MODE gameMode, int gameLevel, int startCost = 0)
+    public void NewGame(GAME_MODE gameMode, int gameLevel, PaidStart start = default)
     {
         using (Prefs.HoldSaves())
         {
-            StorePopup.PayStartCost(startCost);
+            StorePopup.PayStartCost(start.PaidBy, start.Coins);
             Start(gameMode, gameLevel);
         }
     }

@@ -80,7 +80,7 @@ public static class TestHelper
     {
         if (!IsPossibleToShowVideo())
             return false;
-        AdManager.Instance!.ShowVideo("test", _ => { });
+        AdManager.Instance!.ShowVideo(Press.Scripted("a QA hook plays a video"), "test", _ => { });
         return true;
     }
 
@@ -89,7 +89,8 @@ public static class TestHelper
 
     public static void createBlock() => Scene.Find("/Stackora")?.Get<Stackora>()?.CreateBlockLine(0.3f, null);
 
-    public static void RemoveCoin() => StorePopup.UseCoin(Wallet.GetItemCount("coin"), null, true);
+    public static void RemoveCoin() =>
+        StorePopup.UseCoin(Press.Scripted("a QA hook empties the wallet"), Wallet.GetItemCount("coin"), null, true);
 
     public static bool StopAdManager()
     {

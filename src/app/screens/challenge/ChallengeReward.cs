@@ -49,9 +49,6 @@ public sealed partial class ChallengeReward : Component
     public void ActivateVideoIcon(bool activate)
     {
         openButton.VideoMark.Active = activate;
-
-        // The box opens as its button does; the open button spends by its mark.
-        boxButton.Spends = activate;
         openButton.Style = activate ? ButtonStyle.Secondary : ButtonStyle.Primary;
     }
 
@@ -62,7 +59,7 @@ public sealed partial class ChallengeReward : Component
 
         SimpleSound.Play("button");
         if (openButton.VideoMark.Active)
-            RewardVideo.PlayIfReady("DailyChallengeMoreButton", Popup, Open);
+            RewardVideo.PlayIfReady(Press.Current, "DailyChallengeMoreButton", Popup, Open);
         else
             Open();
     }

@@ -84,9 +84,9 @@ public sealed partial class ChallengeRewardPopup : PopupBase
     public void OnClickPlay()
     {
         int cost = ThemeManager.CurrentTheme.startCost;
-        if (!AcceptClick() || !StorePopup.CheckAffordable(cost))
+        if (!AcceptClick() || !StorePopup.CheckAffordable(Press.Current, cost))
             return;
 
-        Close((GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, cost));
+        Close((GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, new PaidStart(cost, Press.Current)));
     }
 }

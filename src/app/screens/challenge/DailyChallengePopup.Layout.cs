@@ -30,7 +30,7 @@ public sealed partial class DailyChallengePopup
                 },
                 timer.With(shine.Anchored(new Vector2(0.5f, 0.49f))),
                 (playButton = Buttons.Primary("Start", OnClickPlay)),
-                (playCoinButton = Buttons.Primary("Start now", OnClickPlayCoin).Spending()),
+                (playCoinButton = Buttons.Primary("Start now", OnClickPlayCoin)),
                 (videoButton = Buttons.Secondary("Wait 1 hour less", OnClickVideo).WithVideo()),
             },
             new CoinOverlay(hasStoreButton: false).Node);

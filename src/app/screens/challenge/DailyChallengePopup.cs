@@ -29,17 +29,17 @@ public sealed partial class DailyChallengePopup : PopupBase
 
     public void OnClickPlayCoin()
     {
-        if (!AcceptClick() || !StorePopup.CheckAffordable(cost))
+        if (!AcceptClick() || !StorePopup.CheckAffordable(Press.Current, cost))
             return;
 
         playByCoin = true;
-        StorePopup.PayFor(cost, "CHALLENGE_START", StartChallenge);
+        StorePopup.PayFor(Press.Current, cost, "CHALLENGE_START", StartChallenge);
     }
 
     public void OnClickVideo()
     {
         SimpleSound.Play("button");
-        RewardVideo.Play("DailyChallengeWaitingButton", this, () =>
+        RewardVideo.Play(Press.Current, "DailyChallengeWaitingButton", this, () =>
         {
             LastChallengeTime -= TimeSpan.FromHours(1);
             WatchVideoCount += 1;

@@ -24,7 +24,7 @@ public sealed partial class FreeCoin
             videoDisc.With(AD),
             badge.With(Texts.Heading("FREE", 18)),
             timeText,
-        }.Named(nameof(FreeCoin)).Sized(80).Spending();
+        }.Named(nameof(FreeCoin)).Sized(80);
 
     void ShowLook(bool isReady)
     {

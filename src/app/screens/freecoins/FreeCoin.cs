@@ -21,7 +21,7 @@ public sealed partial class FreeCoin : Component
         if (!Stackora.isTutorialCleared || isCoolTime)
             return;
 
-        RewardVideo.Play(Placement, popup: null, () =>
+        RewardVideo.Play(Press.Current, Placement, popup: null, () =>
         {
             LastRewardGetTime = Clock.Now;
             SimplePopupManager.PushPopup(AdRewardPopup.PopupName, PlaySceneHandler.SceneName);

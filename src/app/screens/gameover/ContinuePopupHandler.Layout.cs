@@ -21,9 +21,9 @@ public sealed partial class ContinuePopupHandler
     {
         playOnFreeButton = Buttons.Primary("Play on for free", OnClickPlayOnFree).Named("PlayOnFree")
             .With(Sticker(coinContinueBadgeTexts[0]));
-        playOnCoinButton = Buttons.Primary("Play on", OnClickPlayOnCoin).Named("PlayOnCoin").Spending()
+        playOnCoinButton = Buttons.Primary("Play on", OnClickPlayOnCoin).Named("PlayOnCoin")
             .With(Sticker(coinContinueBadgeTexts[1]));
-        playOnLastButton = Buttons.Primary("Last try", OnClickPlayOnCoin).Named("PlayOnLast").Spending()
+        playOnLastButton = Buttons.Primary("Last try", OnClickPlayOnCoin).Named("PlayOnLast")
             .With(Sticker(coinContinueBadgeTexts[2]));
         playOnVideoButton = Buttons.Secondary("Play on", OnClickPlayOnVideo).Named("PlayOnVideo").WithVideo()
             .With(Sticker(videoContinueBadgeText));

@@ -67,13 +67,14 @@ public sealed partial class ContinuePopupHandler : PopupBase
 
     public void OnClickPlayOnCoin()
     {
-        if (!AcceptClick() || !StorePopup.CheckAffordable(continueCost))
+        Press? press = Press.Current;
+        if (!AcceptClick() || !StorePopup.CheckAffordable(press, continueCost))
             return;
 
         PlayOn(RESULT.UseCoin, continueCost, () =>
         {
             UsedCoinContinueToday = true;
-            StorePopup.UseCoin(continueCost, "CONTINUE", sendLog: false);
+            StorePopup.UseCoin(press, continueCost, "CONTINUE", sendLog: false);
             Stackora.continueByCoinCount += 1;
         });
     }
@@ -83,7 +84,7 @@ public sealed partial class ContinuePopupHandler : PopupBase
         if (!AcceptClick() || !NetworkErrorPopup.CheckOnline())
             return;
 
-        RewardVideo.PlayIfReady(Placement, this, () => PlayOn(RESULT.WatchAd, cost: 0, () =>
+        RewardVideo.PlayIfReady(Press.Current, Placement, this, () => PlayOn(RESULT.WatchAd, cost: 0, () =>
         {
             Stackora.continueByAdCount += 1;
             VideoContinueCountToday += 1;

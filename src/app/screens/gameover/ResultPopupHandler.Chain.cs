@@ -15,20 +15,22 @@ public sealed partial class ResultPopupHandler
         yield return Wait.Until(() => isClosed);
     }
 
-    void CloseFinally(bool retry)
+    /// <param name="retry">For a retry, what the next game costs and the press that pays it, once the chain is seen
+    /// through.</param>
+    void CloseFinally(PaidStart? retry)
     {
         if (!IsHeld)
             StartRoutine(CoCloseChain(retry));
     }
 
-    IEnumerator CoCloseChain(bool retry)
+    IEnumerator CoCloseChain(PaidStart? retry)
     {
         using IDisposable hold = Hold();
-        RESULT result = retry ? RESULT.RETRY : RESULT.CLOSE;
+        RESULT result = retry != null ? RESULT.RETRY : RESULT.CLOSE;
         bool isCalendarDue = !DailyRewardPopup.DidGainedTodayReward;
         bool isItemDay = DailyRewardPopup.GetTodayRewardIndex() is 2 or 5 or 6;
         bool isRatingDue = Game.didAchieveHighscore && Game.achieveHighScoreCount == RateAtRecord;
-        bool isChallengeDue = retry
+        bool isChallengeDue = retry != null
             && DailyChallengePopup.IsPossibleToPlayChallengeMode && !DailyChallengePopup.DidShowChallengeUnlockedPopup;
 
         if (isCalendarDue)
@@ -51,7 +53,10 @@ public sealed partial class ResultPopupHandler
             yield return CoVisit("ChallengeUnlockedPopup", play => result = play is true ? RESULT.CHALLENGE : result);
         }
 
-        // The new game pays its cost (Stackora.NewGame).
-        Close(result);
+        // The new game pays its cost, in the write that holds its board (Stackora.NewGame).
+        if (result == RESULT.RETRY)
+            Close(retry!.Value);
+        else
+            Close(result);
     }
 }

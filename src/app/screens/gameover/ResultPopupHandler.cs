@@ -58,20 +58,20 @@ public sealed partial class ResultPopupHandler : PopupBase
     public override void OnClickEscape()
     {
         if (IsStable)
-            CloseFinally(retry: false);
+            CloseFinally(retry: null);
     }
 
     public void OnClickRetry()
     {
         int cost = ThemeManager.CurrentTheme.startCost;
-        if (AcceptClick() && StorePopup.CheckAffordable(cost))
-            CloseFinally(retry: true);
+        if (AcceptClick() && StorePopup.CheckAffordable(Press.Current, cost))
+            CloseFinally(new PaidStart(cost, Press.Current));
     }
 
     public void OnClickGoHome()
     {
         SimpleSound.Play("button");
-        CloseFinally(retry: false);
+        CloseFinally(retry: null);
     }
 
     public void OnClickDoubleIt()
@@ -79,7 +79,7 @@ public sealed partial class ResultPopupHandler : PopupBase
         if (!AcceptClick())
             return;
 
-        RewardVideo.PlayIfReady(Placement, this, () =>
+        RewardVideo.PlayIfReady(Press.Current, Placement, this, () =>
         {
             doubleButton.Active = false;
             SimplePopupManager.PushPopup(DoublePopupHandler.PopupName, resultGainCoin * rewardMultiple);

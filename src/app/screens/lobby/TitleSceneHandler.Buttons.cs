@@ -12,11 +12,11 @@ public sealed partial class TitleSceneHandler
     public void OnClickPlay()
     {
         int cost = ThemeManager.CurrentTheme.startCost;
-        if (!AcceptClick() || !StorePopup.CheckAffordable(cost))
+        if (!AcceptClick() || !StorePopup.CheckAffordable(Press.Current, cost))
             return;
 
         playButton.Interactable = false;
-        StartBasicGame(cost);
+        StartBasicGame(new PaidStart(cost, Press.Current));
     }
 
     public void OnClickSetting() => Open("SettingPopup");
@@ -77,7 +77,7 @@ public sealed partial class TitleSceneHandler
             SimplePopupManager.PopPopup();
         Stackora.isTutorialCleared = false;
         ThemeManager.SelectedTheme = THEME_TYPE.LV5;
-        StartBasicGame();
+        StartBasicGame(PaidStart.Free);
     }
 
     /// <summary>Shows the offer button for whichever bundle is on sale, or hides it.</summary>
@@ -110,8 +110,8 @@ public sealed partial class TitleSceneHandler
         + "<size=65>Don't lose your challenge and rewards.</size>";
 
     /// <param name="cost">Paid by the game with its first board.</param>
-    static void StartBasicGame(int cost = 0) =>
-        SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, (GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, cost));
+    static void StartBasicGame(PaidStart start) =>
+        SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, (GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, start));
 
     static bool AcceptClick()
     {

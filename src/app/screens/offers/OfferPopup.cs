@@ -25,7 +25,7 @@ public abstract partial class OfferPopup : PopupBase
     public void OnClickBuy()
     {
         if (AcceptClick() && NetworkErrorPopup.CheckOnline())
-            BuyAsync().Forget();
+            BuyAsync(Press.Current).Forget();
     }
 
     public void OnClickClose()
@@ -37,7 +37,7 @@ public abstract partial class OfferPopup : PopupBase
     /// <summary>What the opener is told.</summary>
     protected virtual object? ResultOf(bool isBought) => isBought;
 
-    async Task BuyAsync()
+    async Task BuyAsync(Press? press)
     {
         Routine? flight = null;
         bool isBought = false;
@@ -46,7 +46,7 @@ public abstract partial class OfferPopup : PopupBase
             SetInteractable(false);
             try
             {
-                isBought = await Checkout.BuyAsync(Bundle, Name.ToUpperInvariant(), () =>
+                isBought = await Checkout.BuyAsync(press, Bundle, Name.ToUpperInvariant(), () =>
                     flight = Bundle.GainWithAnimation(coinStart, timerTile.Icon, scissorTile.Icon, bombTile.Icon));
             }
             finally

@@ -23,7 +23,6 @@ public sealed class RestartPopup : PopupBase
     public override void OnWillEnter(object? param)
     {
         restartButton.Price = cost = (int)param!;
-        restartButton.Spends = cost > 0;
         tally.Refresh();
         if (cost > 0)
             SimpleOverlayManager.ShowOverlay(CoinOverlayName);
@@ -40,9 +39,9 @@ public sealed class RestartPopup : PopupBase
         {
             Close(RESULT.RESUME);
         }
-        else if (StorePopup.CheckAffordable(cost))
+        else if (StorePopup.CheckAffordable(Press.Current, cost))
         {
-            Close(RESULT.RESTART);
+            Close(new PaidStart(cost, Press.Current));
         }
     }
 

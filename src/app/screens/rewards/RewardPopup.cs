@@ -56,11 +56,11 @@ public sealed partial class RewardPopup : PopupBase
 
     public void OnClickDouble()
     {
-        if (!doubleButton.Interactable || !AcceptClick() || !RewardVideo.CheckReady(placement))
+        if (!doubleButton.Interactable || !AcceptClick() || !RewardVideo.CheckReady(Press.Current, placement))
             return;
 
         doubleButton.Interactable = false;
-        RewardVideo.Play(placement, this, DoublePrize, onFailure: () => doubleButton.Interactable = true);
+        RewardVideo.Play(Press.Current, placement, this, DoublePrize, onFailure: () => doubleButton.Interactable = true);
     }
 
     public void OnClickClaimButton()

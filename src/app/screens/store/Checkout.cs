@@ -8,10 +8,13 @@ static class Checkout
 {
     /// <summary>Buys a row of <see cref="VQConst.ShopItems"/>. False when nothing was bought.</summary>
     /// <param name="place">The screen's name in the transaction log.</param>
+    /// <param name="press">What led to the purchase: one that was not meant buys nothing.</param>
     /// <param name="grant">Credits the goods before it returns.</param>
-    public static async Task<bool> BuyAsync(ShopItemData row, string place, Action grant)
+    public static async Task<bool> BuyAsync(Press? press, ShopItemData row, string place, Action grant)
     {
-        if (row.ShopItem is not { } item || await PayAsync(item) is not { ok: true } purchase)
+        // Asked before the screen is locked, whose going would make the next press wait as well.
+        if (row.ShopItem is not { } item || !Press.Allows(press, $"The purchase of {item.productId}")
+            || await PayAsync(press, item) is not { ok: true } purchase)
             return false;
 
         Tessaly.Settle(purchase, () =>
@@ -36,12 +39,12 @@ static class Checkout
             WeekendBundle.RecordPurchase();
     }
 
-    static async Task<PurchaseOutput> PayAsync(ShopItem item)
+    static async Task<PurchaseOutput> PayAsync(Press? press, ShopItem item)
     {
         ScreenLock.Lock();
         try
         {
-            return await Tessaly.Purchase(item.productId);
+            return await Tessaly.Purchase(press, item.productId);
         }
         finally
         {

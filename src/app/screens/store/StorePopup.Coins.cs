@@ -38,14 +38,17 @@ public sealed partial class StorePopup
     }
 
     /// <summary>
-    /// Spends coins, and saves them: at once, or in the write of the caller's hold with what the coins buy. The caller
-    /// has checked the balance.
+    /// Spends coins, if the press that led here was meant (<see cref="Press.Allows"/>), and saves them: at once, or in
+    /// the write of the caller's hold with what the coins buy. The caller has checked the balance.
     /// </summary>
     /// <param name="sendLog">False for a caller that writes a richer transaction row of its own.</param>
-    public static void UseCoin(int n, string? log = null, bool sendLog = true)
+    /// <returns>Whether the coins were spent; nothing is, and nothing need be, for a price of none.</returns>
+    public static bool UseCoin(Press? press, int n, string? log = null, bool sendLog = true)
     {
         if (n <= 0)
-            return;
+            return true;
+        if (!Press.Allows(press, $"{n} coins for {log ?? "nothing named"}"))
+            return false;
 
         // As for a gain.
         using (Prefs.HoldSaves())
@@ -59,25 +62,35 @@ public sealed partial class StorePopup
                 AnalyticsHelper.LogEvent("Economy", log, 0, n * CoinWorth);
             Stackora.UsedCoinCount += n;
         }
+
+        return true;
     }
 
     /// <summary>
     /// Spends coins on something that is stored, and writes both to disk in one save, with the wallet: a kill then
-    /// leaves the coins and nothing bought, or what was bought and paid for.
+    /// leaves the coins and nothing bought, or what was bought and paid for. Neither happens for a press not meant.
     /// </summary>
     /// <param name="effect">Stores what the coins buy.</param>
-    public static void PayFor(int n, string log, Action effect)
+    public static bool PayFor(Press? press, int n, string log, Action effect)
     {
         using (Prefs.HoldSaves())
         {
-            UseCoin(n, log);
+            if (!UseCoin(press, n, log))
+                return false;
             effect();
         }
+
+        return true;
     }
 
-    /// <summary>Whether the balance covers a price. When it does not, the store opens.</summary>
-    public static bool CheckAffordable(int cost)
+    /// <summary>
+    /// Whether the press may spend and the balance covers a price: what a tap asks before anything that it would
+    /// pay for happens. When the press may spend but the coins fall short, the store opens.
+    /// </summary>
+    public static bool CheckAffordable(Press? press, int cost)
     {
+        if (cost > 0 && !Press.Allows(press, $"{cost} coins"))
+            return false;
         if (coin >= cost)
             return true;
 
@@ -86,7 +99,8 @@ public sealed partial class StorePopup
     }
 
     /// <summary>Pays for a game at the selected start level.</summary>
-    public static void PayStartCost(int cost) => UseCoin(cost, $"START{(int)ThemeManager.SelectedTheme}");
+    public static bool PayStartCost(Press? press, int cost) =>
+        UseCoin(press, cost, $"START{(int)ThemeManager.SelectedTheme}");
 
     /// <summary>The game's own coins are counted as they land. Gifts and recovered purchases have no flight.</summary>
     [StartupHook(StartupStage.AfterAssembliesLoaded)]

@@ -23,7 +23,7 @@ public sealed partial class StorePopup : PopupBase
     public static void OnClickBuyShopItem(MyShopItem myShopItem)
     {
         if (Instance.AcceptClick() && NetworkErrorPopup.CheckOnline())
-            Instance.BuyAsync(myShopItem).Forget();
+            Instance.BuyAsync(Press.Current, myShopItem).Forget();
     }
 
     /// <summary>
@@ -116,12 +116,12 @@ public sealed partial class StorePopup : PopupBase
         shopItemCreator.ShopItems.Find(row => row.data.key == MyShopItem.AdFreeKey)?.Active = false;
     }
 
-    async Task BuyAsync(MyShopItem row)
+    async Task BuyAsync(Press? press, MyShopItem row)
     {
         using (Hold())
         {
             Routine? flight = null;
-            if (!await Checkout.BuyAsync(row.data, LogPlace, () => flight = row.GainItemWithAnimation()))
+            if (!await Checkout.BuyAsync(press, row.data, LogPlace, () => flight = row.GainItemWithAnimation()))
                 return;
 
             purchased = true;

@@ -20,7 +20,7 @@ public sealed partial class DailySpinPopup
             new Node { wheel.At(0, -14) }.Sized(Dialog.ContentWidth, 570),
             spinCountRoot,
             (GetButton = Buttons.Primary("SPIN", OnClickGet)),
-            (dimdButton = Buttons.Primary($"{SpinsPerPurchase} SPINS", OnClickBuySpin).WithPrice(SPIN_COST).Spending()),
+            (dimdButton = Buttons.Primary($"{SpinsPerPurchase} SPINS", OnClickBuySpin).WithPrice(SPIN_COST)),
             timerText,
         };
         closeButton = dialog.CloseButton;

@@ -62,13 +62,13 @@ public sealed partial class DailySpinPopup : PopupBase
 
     public void OnClickBuySpin()
     {
-        if (!AcceptClick() || !StorePopup.CheckAffordable(SPIN_COST))
+        if (!AcceptClick() || !StorePopup.CheckAffordable(Press.Current, SPIN_COST))
             return;
 
         // The spins are stored with the payment; only the badge counts them up one by one.
         int held = SpinCount;
         InteractButtons(false);
-        StorePopup.PayFor(SPIN_COST, "DAILY_SPIN", () => SpinCount = held + SpinsPerPurchase);
+        StorePopup.PayFor(Press.Current, SPIN_COST, "DAILY_SPIN", () => SpinCount = held + SpinsPerPurchase);
         OnSpinCountChanged(held);
 
         var counting = new Sequence();

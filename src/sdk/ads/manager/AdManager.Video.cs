@@ -28,14 +28,21 @@ public sealed partial class AdManager
         return true;
     }
 
-    /// <summary>Shows a rewarded video. <paramref name="onClose"/> comes exactly once, in a later frame.</summary>
+    /// <summary>
+    /// Shows a rewarded video, which spends one of the day's allowance, for a press that was meant.
+    /// <paramref name="onClose"/> comes exactly once, in a later frame.
+    /// </summary>
+    /// <param name="press">What led to the video (<see cref="Press.Allows"/>); one that was not meant shows none.</param>
     /// <param name="onDailyLimitReached">Takes the place of the default alert.</param>
     public void ShowVideo(
-        string zone, Action<Video.Result>? onClose, Action<Video.AdShowStatusResult>? onDailyLimitReached = null)
+        Press? press,
+        string zone,
+        Action<Video.Result>? onClose,
+        Action<Video.AdShowStatusResult>? onDailyLimitReached = null)
     {
         Debugger.Assert(zone != null, "AdManager.ShowVideo zone is null");
         Debugger.Assert(onClose != null, "AdManager.ShowVideo onClose is null");
-        if (pendingShow != null || LoadedVideo() is not { } unit)
+        if (!Press.Allows(press, $"A video at {zone}") || pendingShow != null || LoadedVideo() is not { } unit)
         {
             CallbackNextFrame(onClose, Video.Result.NOT_POSSIBLE_TO_SHOW);
             return;

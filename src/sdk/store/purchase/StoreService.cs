@@ -10,7 +10,7 @@ public static class StoreService
 {
     const string RestoredKey = "QuorvelPlatform.Tessaly.Restored";
 
-    public static void ProcessBuyItem(ShopItem? item, Action<PurchaseOutput>? buyCallback)
+    public static void ProcessBuyItem(Press? press, ShopItem? item, Action<PurchaseOutput>? buyCallback)
     {
         Debugger.Assert(item != null, "item is null");
         if (item == null)
@@ -19,7 +19,7 @@ public static class StoreService
         Debugger.Assert(item.IsSellable, "item is not sellable :" + item.id);
         Debugger.Log("StoreService.ProcessBuyItem >>> " + item.id);
         if (item.IsCashPrice())
-            BuyAsync(item, buyCallback).Forget();
+            BuyAsync(press, item, buyCallback).Forget();
         else if (item.IsActionPrice())
             Debugger.Assert(false, "Action Price item buy : " + item.id);
         else
@@ -43,9 +43,9 @@ public static class StoreService
         });
     }
 
-    static async Task BuyAsync(ShopItem item, Action<PurchaseOutput>? buyCallback)
+    static async Task BuyAsync(Press? press, ShopItem item, Action<PurchaseOutput>? buyCallback)
     {
-        PurchaseOutput output = await Tessaly.Purchase(item.productId);
+        PurchaseOutput output = await Tessaly.Purchase(press, item.productId);
         if (output.ok)
             Tessaly.Settle(output, () => Wallet.Gain(item, WalletInstance.PurchaseTag));
         Debugger.Log($"StoreService.ProcessBuyItem <<< : {(output.ok ? "S" : "F")} :{item.id}");
