@@ -50,6 +50,32 @@ public class GameStartTests
         Assert.True(player.HasLogged("Platform.InitAsync_FistWarn)_The_process_took_more_than_2500_ms."));
     });
 
+    [Fact]
+    public void A_slow_step_is_reported_by_the_grade_whose_limit_it_passed() => Scenario.Run(player =>
+    {
+        player.EnterLobby();
+        (int Milliseconds, string? Report)[] cases =
+        [
+            (1250, null),
+            (1251, "SecondWarn)_The_process_took_more_than_1250_ms."),
+            (2499, "SecondWarn)_The_process_took_more_than_1250_ms."),
+            (2500, "SecondWarn)_The_process_took_more_than_1250_ms."),
+            (2501, "FistWarn)_The_process_took_more_than_2500_ms."),
+        ];
+        Assert.All(cases, row =>
+        {
+            player.ClearLogs();
+            using (ANRLoggingTimeTracker.Get("Step"))
+                player.Clock.Skip(TimeSpan.FromMilliseconds(row.Milliseconds));
+
+            string[] reports = [.. player.Logs.Select(line => line.Message).Where(text => text.Contains("(ANRLog"))];
+            if (row.Report == null)
+                Assert.Empty(reports);
+            else
+                Assert.Contains($"(ANRLoggingTimeTracker_Step_{row.Report}", Assert.Single(reports));
+        });
+    });
+
     [Theory]
     [InlineData(9, false, 10)]
     [InlineData(10, true, 11)]

@@ -25,6 +25,31 @@ public class DragAndMergeTests
         });
 
     [Fact]
+    public void A_merged_block_swells_by_a_fifth_and_is_back_at_its_size_within_a_move() => Scenario.Run(player =>
+    {
+        player.StartGame("5 5 . . 3 3");
+        Block target = player.Game.board[1, 0].block!;
+        List<float> drawnScales = [];
+        player.RunFrame = () =>
+        {
+            player.Host.Step();
+            drawnScales.Add(target.Node.WorldScale.X);
+        };
+        player.Drag((0, 0), (1, 0));
+        player.WaitUntil(() => player.Game.IsSettled);
+        player.Wait(0.5);
+
+        Assert.Equal(". 6 . . 3 3", BoardText.Describe());
+        Assert.Same(target, player.Game.board[1, 0].block);
+        float rest = drawnScales[0];
+        int swollenFrames = drawnScales.Count(scale => MathF.Abs(scale - rest) > 1e-4f * rest);
+        Assert.Equal(rest, drawnScales[^1]);
+        // A frame comes within half a percent of the peak, which the swell reaches a third of the way through.
+        Assert.InRange(drawnScales.Max() / rest, 1.19f, 1.2001f);
+        Assert.InRange(swollenFrames * Player.FrameSeconds, VQConst.moveSpeed - 0.02, VQConst.moveSpeed);
+    });
+
+    [Fact]
     public void A_held_block_is_under_the_pointer_in_the_same_frame_and_hops_round_a_corner() => Scenario.Run(player =>
     {
         player.StartGame("1 2 . . . 1");

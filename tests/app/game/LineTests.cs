@@ -6,6 +6,7 @@ namespace Lumivale.Tests;
 public class LineTests
 {
     const int Star = Stackora.StarBlockIndex;
+    const float Tolerance = 1e-4f;
 
     [Fact]
     public void A_line_is_varied_and_brings_the_key_block_a_lone_partner_and_no_more_stars_than_allowed() =>
@@ -128,6 +129,44 @@ public class LineTests
         player.Wait(0.4);
         Assert.StartsWith("7", player.WaitForBoard());
         Assert.Equal((9, 1), (player.Game.blocks.Count, player.Game.TopRow));
+    });
+
+    [Fact]
+    public void A_line_rises_a_row_in_three_tenths_of_a_second_with_the_blocks_above_it() => Scenario.Run(player =>
+    {
+        player.StartGame("7 . 3");
+        Block above = player.Game.board[0, 0].block!;
+        Dictionary<Block, List<float>> heights = [];
+        player.RunFrame = () =>
+        {
+            player.Host.Step();
+            foreach (Block block in player.Game.blocks)
+            {
+                if (!heights.TryGetValue(block, out List<float>? seen))
+                    heights[block] = seen = [];
+                seen.Add(block.Node.Position.Y);
+            }
+        };
+        player.Click("Drop");
+        player.WaitUntil(() => !Stackora.isGenerating);
+        player.Wait(0.5);
+
+        Assert.Equal((1, 8), (player.Game.TopRow, player.Game.blocks.Count));
+        (float start, float home) = (Player.CellCenter((0, 0)).Y, Player.CellCenter((0, 1)).Y);
+        List<float> rise = heights[above];
+        int departure = rise.FindLastIndex(y => MathF.Abs(y - start) < Tolerance);
+        int arrival = rise.FindIndex(y => MathF.Abs(y - home) < Tolerance);
+        Assert.Equal(0.3, (arrival - departure) * Player.FrameSeconds, tolerance: Player.FrameSeconds / 2);
+        Assert.Equal(home, rise[^1], Tolerance);
+
+        // The new blocks come up from a row below the board, in step with those above them.
+        float[] belowTheRise = [.. rise[(departure + 1)..].Select(y => y - (home - start))];
+        Assert.All(player.Game.blocks.Where(block => block.y == 0), block =>
+        {
+            List<float> seen = heights[block];
+            Assert.Equal(belowTheRise.Length, seen.Count);
+            Assert.Equal(0, belowTheRise.Zip(seen, (expected, y) => MathF.Abs(expected - y)).Max(), Tolerance);
+        });
     });
 
     [Fact]

@@ -8,7 +8,8 @@ namespace Lumivale.Playtest;
 /// </summary>
 sealed class GrowthWatch(SoakRecord record)
 {
-    const int FewestSamples = 9;
+    /// <summary>Games to a launch, three in each third, below which it cannot tell a leak.</summary>
+    public const int FewestSamples = 9;
 
     static readonly Measure[] Measures =
     [

@@ -16,9 +16,19 @@ static class SoakCommand
 
     public static int Run(int firstSeed, int games)
     {
+        // The remainder is shared out rather than left to a seed of its own, which would be too short to tell a leak.
+        int seeds = Math.Max(1, games / GamesPerSeed);
+        var shares = Enumerable.Range(0, seeds)
+            .Select(index => (Seed: firstSeed + index, Games: games / seeds + (index < games % seeds ? 1 : 0)))
+            .ToList();
+        if (SoakLaunch.GamesKeptOpen(shares[^1].Games) is int kept && kept < GrowthWatch.FewestSamples)
+        {
+            Console.Error.WriteLine($"FAILED: {games} games are too few to measure growth: the launch kept open plays "
+                + $"{kept} of a seed's games, and it takes {GrowthWatch.FewestSamples} to tell a leak.");
+            return 2;
+        }
+
         var records = new ConcurrentDictionary<int, SoakRecord>();
-        var shares = Enumerable.Range(0, games).Chunk(GamesPerSeed)
-            .Select((share, index) => (Seed: firstSeed + index, Games: share.Length)).ToList();
         Parallel.ForEach(
             Partitioner.Create(shares, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
@@ -26,7 +36,11 @@ static class SoakCommand
             {
                 try
                 {
-                    Console.WriteLine($"seed {share.Seed}: {records[share.Seed] = Soak.Play(share.Seed, share.Games)}");
+                    SoakRecord record = Soak.Play(share.Seed, share.Games);
+                    if (record.Growth == null)
+                        throw new ScenarioException($"Growth was not measured: no launch played "
+                            + $"{GrowthWatch.FewestSamples} games to their end. {record}");
+                    Console.WriteLine($"seed {share.Seed}: {records[share.Seed] = record}");
                 }
                 catch (ScenarioException e)
                 {

@@ -24,10 +24,17 @@ sealed class SoakLaunch(Player player, SoakRecord record, int games, bool pays)
         }
     }
 
+    /// <summary>
+    /// The second half of the games, played in one launch so that whatever leaks has time to show. A launch before it
+    /// closes at the latest when the first half is over, however long it was meant to run.
+    /// </summary>
+    public static int GamesKeptOpen(int games) => games - games / 2;
+
     void Live()
     {
-        // The second half of the games is played without a relaunch, so that whatever leaks has time to show.
-        bool staysOpen = record.Games >= games / 2;
+        int firstHalf = games - GamesKeptOpen(games);
+        bool staysOpen = record.Games >= firstHalf;
+        int lastGame = staysOpen ? games : firstHalf;
         double closingTime = staysOpen ? double.MaxValue : random.Next(4) == 0 ? random.Next(40) : random.Next(900);
         var watch = new Watch(player, record, trail);
         var growth = new GrowthWatch(record);
@@ -36,7 +43,7 @@ sealed class SoakLaunch(Player player, SoakRecord record, int games, bool pays)
         monkey.SpoilTheStart();
 
         (int seenGames, double lastGameTime) = (record.Games, 0);
-        while (record.Games < games && player.Clock.Seconds < closingTime && !player.Host.WantsToQuit)
+        while (record.Games < lastGame && player.Clock.Seconds < closingTime && !player.Host.WantsToQuit)
         {
             if (random.Next(60) == 0)
                 visitor.FindTheWayOut();

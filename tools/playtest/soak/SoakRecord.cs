@@ -24,8 +24,8 @@ public sealed class SoakRecord
     /// <summary>What the wallet may hold at the next launch; empty when it starts afresh.</summary>
     public List<string> Wallets { get; init; } = [];
 
-    /// <summary>How nodes and memory went in the last launch that was long enough to tell.</summary>
-    public string Growth { get; set; } = "too short to measure growth";
+    /// <summary>How nodes and memory went in the last launch long enough to tell; null until one was.</summary>
+    public string? Growth { get; set; }
 
     public static ulong Mix(ulong hash, string text)
     {
@@ -34,5 +34,6 @@ public sealed class SoakRecord
         return hash;
     }
 
-    public override string ToString() => $"{Games} games, {Launches} launches, digest {Digest:x16}; {Growth}";
+    public override string ToString() =>
+        $"{Games} games, {Launches} launches, digest {Digest:x16}; {Growth ?? "growth not measured"}";
 }
