@@ -954,10 +954,16 @@ public class DrawingTests
             (popup.Alpha, window.Scale) = (0.3f, 0.9f);
             player.RunFrame = player.Host.Step;
             player.Step();
-            byte[] shown = player.Host.Draw().Bitmap.Bytes;
+            player.Host.Draw();
             Assert.Equal((2, 2), (left.Paintings, right.Paintings));
-            using var fresh = new Renderer(keepsBackdrop: false);
-            Assert.True(shown.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes));
+
+            // The picture painted unseen is the one painted whole as the window goes on bouncing in.
+            using var whole = new Renderer(keepsBackdrop: false);
+            whole.Draw();
+            (popup.Alpha, window.Scale) = (0.6f, 0.95f);
+            player.Step();
+            byte[] shown = player.Host.Draw().Bitmap.Bytes;
+            Assert.True(shown.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes));
         });
 
     [Fact]
@@ -991,10 +997,12 @@ public class DrawingTests
             (int Still, int Changing) rested = (still.Paintings, changing.Paintings);
 
             // As a popup's window that closes: the part that changed while it rested is painted into the layer again.
-            byte[] moved = Move(5, 1);
+            Move(5, 1);
             Assert.Equal((rested.Still, rested.Changing + 1), (still.Paintings, changing.Paintings));
-            using var fresh = new Renderer(keepsBackdrop: false);
-            Assert.True(moved.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes));
+            using var whole = new Renderer(keepsBackdrop: false);
+            whole.Draw();
+            byte[] moved = Move(1, 1.1f);
+            Assert.True(moved.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes));
         });
 
     [Fact]
@@ -1011,6 +1019,7 @@ public class DrawingTests
         }
 
         Scene.Add(new Canvas { new Image(new Color(0.3f, 0.3f, 0.35f)).Stretched(), window });
+        using var whole = new Renderer(keepsBackdrop: false);
         for (int frame = 0; frame < 160; frame++)
         {
             // Spells of moving, in which the window's scale and opacity change in every frame, and of rest; its parts
@@ -1034,8 +1043,7 @@ public class DrawingTests
 
             player.Step();
             byte[] kept = player.Host.Draw().Bitmap.Bytes;
-            using var fresh = new Renderer(keepsBackdrop: false);
-            Assert.True(kept.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes), $"frame {frame}");
+            Assert.True(kept.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"frame {frame}");
         }
     });
 
@@ -1078,6 +1086,7 @@ public class DrawingTests
                 disc,
                 new Image(Shapes.Ring(12)).Sized(480).Tinted(Red),
             });
+            using var whole = new Renderer(keepsBackdrop: false);
             for (int frame = 0; frame < 120; frame++)
             {
                 disc.Rotation = frame * 7.3f + random.NextSingle();
@@ -1095,8 +1104,7 @@ public class DrawingTests
 
                 player.Step();
                 byte[] kept = player.Host.Draw().Bitmap.Bytes;
-                using var fresh = new Renderer(keepsBackdrop: false);
-                Assert.True(kept.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes), $"frame {frame}");
+                Assert.True(kept.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"frame {frame}");
             }
         });
 

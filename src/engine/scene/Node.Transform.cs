@@ -6,25 +6,9 @@ public partial class Node
     float inheritedUnit = 1;
 
     /// <summary>The offset of the pivot from the node's anchor in its parent. Lower z is nearer the viewer.</summary>
-    public Vector3 LocalPosition
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, PosedInFrame) = (value, Time.ShowingFrame);
-        }
-    }
+    public Vector3 LocalPosition { get; set; }
 
-    public Vector2 LocalScale
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, PosedInFrame) = (value, Time.ShowingFrame);
-        }
-    } = Vector2.One;
+    public Vector2 LocalScale { get; set; } = Vector2.One;
 
     /// <summary><see cref="LocalScale"/> as one number.</summary>
     public float Scale
@@ -34,15 +18,7 @@ public partial class Node
     }
 
     /// <summary>Degrees anticlockwise, relative to the parent. Not wrapped to one turn.</summary>
-    public float Rotation
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, PosedInFrame) = (value, Time.ShowingFrame);
-        }
-    }
+    public float Rotation { get; set; }
 
     /// <summary>The size in local units. Where the anchors are apart it is added to the span between them.</summary>
     public Vector2 Size { get; set; }
