@@ -413,6 +413,33 @@ public class DrawingTests
         });
 
     [Fact]
+    public void Art_retinted_unseen_is_drawn_at_rest_in_a_frame_that_follows_frames_not_drawn() =>
+        Scenario.Engine(player =>
+        {
+            // Under a cover that hides the screen the art is found, and not painted, in a tint it has not been drawn
+            // in. Drawn again only after frames that were not, as between a headless player's captures, nothing was
+            // seen to change: it is laid as sharp as a renderer that draws it first lays it.
+            var sprite = new Sprite("Ramp", 100, 100, canvas =>
+            {
+                using var ramp = SKShader.CreateLinearGradient(
+                    new SKPoint(0, 0), new SKPoint(100, 30), [SKColors.White, SKColors.Teal], SKShaderTileMode.Clamp);
+                canvas.DrawRoundRect(4, 4, 92, 92, 20, 20, new SKPaint { Shader = ramp, IsAntialias = true });
+            });
+            Image art = new Image(sprite).Sized(100).Tinted(new Color(1, 0.8f, 0.6f));
+            Image cover = new Image(Color.Black).FillingScreen();
+            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), art, cover });
+            player.Host.Draw();
+            art.Color = new Color(0.6f, 0.8f, 1);
+            player.Step();
+            player.Host.Draw();
+            cover.Active = false;
+            player.Step(5);
+            byte[] drawn = player.Host.Draw().Bitmap.Bytes;
+            using var first = new Renderer(keepsBackdrop: false);
+            Assert.True(drawn.AsSpan().SequenceEqual(first.Draw().Bitmap.Bytes));
+        });
+
+    [Fact]
     public void A_capture_in_the_same_frame_neither_draws_otherwise_nor_changes_what_the_window_draws() =>
         Scenario.Engine(player =>
         {
