@@ -456,7 +456,7 @@ public class DrawingTests
             {
                 canvas.Add(new Image(sprite).Sized(100).At(windowFirst ? -200 : 200, -200));
                 player.Step();
-                Assert.True(IsCapturedAsDrawn(player, windowFirst), $"window first: {windowFirst}");
+                Assert.True(player.IsCapturedAsDrawn(isCapturedFirst: !windowFirst), $"window first: {windowFirst}");
             }
         });
 
@@ -464,8 +464,8 @@ public class DrawingTests
     public void A_capture_before_or_after_the_window_draws_shows_a_turning_layer_as_the_window_does() =>
         Scenario.Engine(player =>
         {
-            // The window draws a face that turns from its picture, and one that has stopped as itself; a capture has
-            // seen neither, whether taken as the frame runs, before the window draws it, or after.
+            // The window draws a face that turns from its picture, and one that has stopped as itself; so does a
+            // capture, whether taken before the window draws the frame or after.
             var disc = new Node { DrawsAsLayer = true }.Sized(400).With(
                 new Image(Shapes.Circle).Sized(400).Tinted(new Color(0.9f, 0.5f, 0.2f)),
                 new Image(Shapes.RoundedRect(10)).Sized(60, 90).At(0, 120).Tinted(new Color(0.2f, 0.4f, 1)));
@@ -489,7 +489,8 @@ public class DrawingTests
                 disc.Rotation += turns == "between" ? 13.7f : 0;
                 turnsInFrame = turns == "within";
                 player.Step();
-                Assert.True(IsCapturedAsDrawn(player, windowFirst), $"turns: {turns}, window first: {windowFirst}");
+                Assert.True(
+                    player.IsCapturedAsDrawn(isCapturedFirst: !windowFirst), $"turns: {turns}, window first: {windowFirst}");
             }
         });
 
@@ -1177,16 +1178,6 @@ public class DrawingTests
         {
             Camera.Main.LocalPosition = rest;
         }
-    }
-
-    /// <summary>Whether a capture of this frame, taken before the window draws it or after, is the window's picture.</summary>
-    static bool IsCapturedAsDrawn(Player player, bool windowFirst)
-    {
-        byte[] window = windowFirst ? player.Host.Draw().Bitmap.Bytes : [];
-        using SKBitmap captured = SKBitmap.Decode(Screen.Capture());
-        if (!windowFirst)
-            window = player.Host.Draw().Bitmap.Bytes;
-        return window.AsSpan().SequenceEqual(captured.Bytes);
     }
 
     /// <summary>

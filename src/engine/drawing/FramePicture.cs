@@ -17,7 +17,9 @@ sealed class FramePicture : IDisposable
     Picture picture;
     (int Frame, int Width, int Height)? drawn;
 
-    /// <summary>The picture of this frame, drawn now if it has not been, or if the screen has changed size since.</summary>
+    /// <summary>
+    /// The picture of this frame, drawn now if it has not been, or if the screen has changed size since.
+    /// </summary>
     /// <remarks>Its pixels stay valid until a later frame is drawn or the screen changes size.</remarks>
     public Picture Current
     {
@@ -34,7 +36,9 @@ sealed class FramePicture : IDisposable
         }
     }
 
-    /// <summary>Has the picture painted again in every pixel the next time it is asked for, in this frame too.</summary>
+    /// <summary>
+    /// Has the picture painted again in every pixel the next time it is asked for, in this frame too.
+    /// </summary>
     public void Invalidate()
     {
         renderer.Invalidate();
