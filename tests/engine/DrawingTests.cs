@@ -412,13 +412,16 @@ public class DrawingTests
             Assert.Equal(new SKRectI(0, 0, 720, 1280), player.Host.Draw().Changed);
         });
 
-    [Fact]
-    public void Art_retinted_unseen_is_drawn_at_rest_in_a_frame_that_follows_frames_not_drawn() =>
+    [Theory]
+    [InlineData("art retinted under a cover")]
+    [InlineData("a face turned and stopped")]
+    public void A_frame_drawn_after_frames_that_were_not_is_the_one_a_first_drawing_paints(string change) =>
         Scenario.Engine(player =>
         {
-            // Under a cover that hides the screen the art is found, and not painted, in a tint it has not been drawn
-            // in. Drawn again only after frames that were not, as between a headless player's captures, nothing was
-            // seen to change: it is laid as sharp as a renderer that draws it first lays it.
+            // Drawn only after frames that were not, as between a headless player's captures, nothing was seen to
+            // change: art is laid sharp and a face drawn as itself, as by a renderer that draws them first and forms
+            // no layers. Under a cover that hides the screen, the art is found, and not painted, in a tint it has not
+            // been drawn in.
             var sprite = new Sprite("Ramp", 100, 100, canvas =>
             {
                 using var ramp = SKShader.CreateLinearGradient(
@@ -426,18 +429,45 @@ public class DrawingTests
                 canvas.DrawRoundRect(4, 4, 92, 92, 20, 20, new SKPaint { Shader = ramp, IsAntialias = true });
             });
             Image art = new Image(sprite).Sized(100).Tinted(new Color(1, 0.8f, 0.6f));
+            var face = new Node { DrawsAsLayer = true }.Sized(300).At(0, 300).With(
+                new Image(Shapes.Circle).Sized(300).Tinted(new Color(0.9f, 0.5f, 0.2f)),
+                new Image(sprite).Sized(60, 90).At(0, 90));
             Image cover = new Image(Color.Black).FillingScreen();
-            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), art, cover });
+            cover.Active = change == "art retinted under a cover";
+            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), art, face, cover });
             player.Host.Draw();
-            art.Color = new Color(0.6f, 0.8f, 1);
-            player.Step();
-            player.Host.Draw();
-            cover.Active = false;
+            if (cover.Active)
+            {
+                art.Color = new Color(0.6f, 0.8f, 1);
+                player.Step();
+                player.Host.Draw();
+                cover.Active = false;
+            }
+            else
+            {
+                face.Rotation = 33;
+            }
+
             player.Step(5);
             byte[] drawn = player.Host.Draw().Bitmap.Bytes;
-            using var first = new Renderer(keepsBackdrop: false);
+            using var first = new Renderer(keepsBackdrop: false, formsLayers: false);
             Assert.True(drawn.AsSpan().SequenceEqual(first.Draw().Bitmap.Bytes));
         });
+
+    [Fact]
+    public void A_frame_painted_again_whole_draws_a_moving_layer_as_its_first_drawing_did() => Scenario.Engine(player =>
+    {
+        var window = new Node { DrawsAsLayer = true }.Sized(400).With(
+            new Image(Shapes.RoundedRect(30)).Sized(380, 160).Tinted(new Color(0.2f, 0.6f, 1)),
+            new Image(Shapes.Circle).Sized(90).At(110, -110).Tinted(Red));
+        Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), window });
+        player.Host.Draw();
+        window.Scale = 1.1f;
+        player.Step();
+        byte[] first = player.Host.Draw().Bitmap.Bytes;
+        player.Host.Invalidate();
+        Assert.True(first.AsSpan().SequenceEqual(player.Host.Draw().Bitmap.Bytes));
+    });
 
     [Fact]
     public void A_capture_in_the_same_frame_neither_draws_otherwise_nor_changes_what_the_window_draws() =>

@@ -11,7 +11,7 @@ namespace Lumivale.Engine;
 /// window that bounces is drawn from a picture of its own, only while it moves from one drawn frame to the next. A
 /// second renderer, which has drawn other frames or none, cannot draw the same picture, however well it guesses.
 /// </remarks>
-sealed class FramePicture : IDisposable
+sealed class FramePicture
 {
     readonly Renderer renderer = new();
     Picture picture;
@@ -44,6 +44,4 @@ sealed class FramePicture : IDisposable
         renderer.Invalidate();
         drawn = null;
     }
-
-    public void Dispose() => renderer.Dispose();
 }

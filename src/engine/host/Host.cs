@@ -111,7 +111,9 @@ public sealed class Host
         return shown;
     }
 
-    /// <summary>Has the next <see cref="Draw"/> paint every pixel, whether or not it has changed, in this frame too.</summary>
+    /// <summary>
+    /// Has the next <see cref="Draw"/> paint every pixel, whether or not it has changed, in this frame too.
+    /// </summary>
     public void Invalidate() => picture.Invalidate();
 
     /// <summary>Sets the size of the picture, in pixels.</summary>
