@@ -412,6 +412,63 @@ public class DrawingTests
             Assert.Equal(new SKRectI(0, 0, 720, 1280), player.Host.Draw().Changed);
         });
 
+    [Theory]
+    [InlineData("art retinted under a cover")]
+    [InlineData("a face turned and stopped")]
+    public void A_frame_drawn_after_frames_that_were_not_is_the_one_a_first_drawing_paints(string change) =>
+        Scenario.Engine(player =>
+        {
+            // Drawn only after frames that were not, as between a headless player's captures, nothing was seen to
+            // change: art is laid sharp and a face drawn as itself, as by a renderer that draws them first and forms
+            // no layers. Under a cover that hides the screen, the art is found, and not painted, in a tint it has not
+            // been drawn in.
+            var sprite = new Sprite("Ramp", 100, 100, canvas =>
+            {
+                using var ramp = SKShader.CreateLinearGradient(
+                    new SKPoint(0, 0), new SKPoint(100, 30), [SKColors.White, SKColors.Teal], SKShaderTileMode.Clamp);
+                canvas.DrawRoundRect(4, 4, 92, 92, 20, 20, new SKPaint { Shader = ramp, IsAntialias = true });
+            });
+            Image art = new Image(sprite).Sized(100).Tinted(new Color(1, 0.8f, 0.6f));
+            var face = new Node { DrawsAsLayer = true }.Sized(300).At(0, 300).With(
+                new Image(Shapes.Circle).Sized(300).Tinted(new Color(0.9f, 0.5f, 0.2f)),
+                new Image(sprite).Sized(60, 90).At(0, 90));
+            Image cover = new Image(Color.Black).FillingScreen();
+            cover.Active = change == "art retinted under a cover";
+            Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), art, face, cover });
+            player.Host.Draw();
+            if (cover.Active)
+            {
+                art.Color = new Color(0.6f, 0.8f, 1);
+                player.Step();
+                player.Host.Draw();
+                cover.Active = false;
+            }
+            else
+            {
+                face.Rotation = 33;
+            }
+
+            player.Step(5);
+            byte[] drawn = player.Host.Draw().Bitmap.Bytes;
+            using var first = new Renderer(keepsBackdrop: false, formsLayers: false);
+            Assert.True(drawn.AsSpan().SequenceEqual(first.Draw().Bitmap.Bytes));
+        });
+
+    [Fact]
+    public void A_frame_painted_again_whole_draws_a_moving_layer_as_its_first_drawing_did() => Scenario.Engine(player =>
+    {
+        var window = new Node { DrawsAsLayer = true }.Sized(400).With(
+            new Image(Shapes.RoundedRect(30)).Sized(380, 160).Tinted(new Color(0.2f, 0.6f, 1)),
+            new Image(Shapes.Circle).Sized(90).At(110, -110).Tinted(Red));
+        Scene.Add(new Canvas { new Image(Color.Grey).Stretched(), window });
+        player.Host.Draw();
+        window.Scale = 1.1f;
+        player.Step();
+        byte[] first = player.Host.Draw().Bitmap.Bytes;
+        player.Host.Invalidate();
+        Assert.True(first.AsSpan().SequenceEqual(player.Host.Draw().Bitmap.Bytes));
+    });
+
     [Fact]
     public void A_capture_in_the_same_frame_neither_draws_otherwise_nor_changes_what_the_window_draws() =>
         Scenario.Engine(player =>
@@ -429,7 +486,7 @@ public class DrawingTests
             {
                 canvas.Add(new Image(sprite).Sized(100).At(windowFirst ? -200 : 200, -200));
                 player.Step();
-                Assert.True(IsCapturedAsDrawn(player, windowFirst), $"window first: {windowFirst}");
+                Assert.True(player.IsCapturedAsDrawn(isCapturedFirst: !windowFirst), $"window first: {windowFirst}");
             }
         });
 
@@ -437,8 +494,8 @@ public class DrawingTests
     public void A_capture_before_or_after_the_window_draws_shows_a_turning_layer_as_the_window_does() =>
         Scenario.Engine(player =>
         {
-            // The window draws a face that turns from its picture, and one that has stopped as itself; a capture has
-            // seen neither, whether taken as the frame runs, before the window draws it, or after.
+            // The window draws a face that turns from its picture, and one that has stopped as itself; so does a
+            // capture, whether taken before the window draws the frame or after.
             var disc = new Node { DrawsAsLayer = true }.Sized(400).With(
                 new Image(Shapes.Circle).Sized(400).Tinted(new Color(0.9f, 0.5f, 0.2f)),
                 new Image(Shapes.RoundedRect(10)).Sized(60, 90).At(0, 120).Tinted(new Color(0.2f, 0.4f, 1)));
@@ -462,7 +519,8 @@ public class DrawingTests
                 disc.Rotation += turns == "between" ? 13.7f : 0;
                 turnsInFrame = turns == "within";
                 player.Step();
-                Assert.True(IsCapturedAsDrawn(player, windowFirst), $"turns: {turns}, window first: {windowFirst}");
+                Assert.True(
+                    player.IsCapturedAsDrawn(isCapturedFirst: !windowFirst), $"turns: {turns}, window first: {windowFirst}");
             }
         });
 
@@ -954,10 +1012,16 @@ public class DrawingTests
             (popup.Alpha, window.Scale) = (0.3f, 0.9f);
             player.RunFrame = player.Host.Step;
             player.Step();
-            byte[] shown = player.Host.Draw().Bitmap.Bytes;
+            player.Host.Draw();
             Assert.Equal((2, 2), (left.Paintings, right.Paintings));
-            using var fresh = new Renderer(keepsBackdrop: false);
-            Assert.True(shown.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes));
+
+            // The picture painted unseen is the one painted whole as the window goes on bouncing in.
+            using var whole = new Renderer(keepsBackdrop: false);
+            whole.Draw();
+            (popup.Alpha, window.Scale) = (0.6f, 0.95f);
+            player.Step();
+            byte[] shown = player.Host.Draw().Bitmap.Bytes;
+            Assert.True(shown.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes));
         });
 
     [Fact]
@@ -991,10 +1055,12 @@ public class DrawingTests
             (int Still, int Changing) rested = (still.Paintings, changing.Paintings);
 
             // As a popup's window that closes: the part that changed while it rested is painted into the layer again.
-            byte[] moved = Move(5, 1);
+            Move(5, 1);
             Assert.Equal((rested.Still, rested.Changing + 1), (still.Paintings, changing.Paintings));
-            using var fresh = new Renderer(keepsBackdrop: false);
-            Assert.True(moved.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes));
+            using var whole = new Renderer(keepsBackdrop: false);
+            whole.Draw();
+            byte[] moved = Move(1, 1.1f);
+            Assert.True(moved.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes));
         });
 
     [Fact]
@@ -1011,6 +1077,7 @@ public class DrawingTests
         }
 
         Scene.Add(new Canvas { new Image(new Color(0.3f, 0.3f, 0.35f)).Stretched(), window });
+        using var whole = new Renderer(keepsBackdrop: false);
         for (int frame = 0; frame < 160; frame++)
         {
             // Spells of moving, in which the window's scale and opacity change in every frame, and of rest; its parts
@@ -1034,8 +1101,7 @@ public class DrawingTests
 
             player.Step();
             byte[] kept = player.Host.Draw().Bitmap.Bytes;
-            using var fresh = new Renderer(keepsBackdrop: false);
-            Assert.True(kept.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes), $"frame {frame}");
+            Assert.True(kept.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"frame {frame}");
         }
     });
 
@@ -1078,6 +1144,7 @@ public class DrawingTests
                 disc,
                 new Image(Shapes.Ring(12)).Sized(480).Tinted(Red),
             });
+            using var whole = new Renderer(keepsBackdrop: false);
             for (int frame = 0; frame < 120; frame++)
             {
                 disc.Rotation = frame * 7.3f + random.NextSingle();
@@ -1095,8 +1162,7 @@ public class DrawingTests
 
                 player.Step();
                 byte[] kept = player.Host.Draw().Bitmap.Bytes;
-                using var fresh = new Renderer(keepsBackdrop: false);
-                Assert.True(kept.AsSpan().SequenceEqual(fresh.Draw().Bitmap.Bytes), $"frame {frame}");
+                Assert.True(kept.AsSpan().SequenceEqual(PaintedWhole(whole).Bitmap.Bytes), $"frame {frame}");
             }
         });
 
@@ -1142,16 +1208,6 @@ public class DrawingTests
         {
             Camera.Main.LocalPosition = rest;
         }
-    }
-
-    /// <summary>Whether a capture of this frame, taken before the window draws it or after, is the window's picture.</summary>
-    static bool IsCapturedAsDrawn(Player player, bool windowFirst)
-    {
-        byte[] window = windowFirst ? player.Host.Draw().Bitmap.Bytes : [];
-        using SKBitmap captured = SKBitmap.Decode(Screen.Capture());
-        if (!windowFirst)
-            window = player.Host.Draw().Bitmap.Bytes;
-        return window.AsSpan().SequenceEqual(captured.Bytes);
     }
 
     /// <summary>

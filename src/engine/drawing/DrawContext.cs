@@ -98,7 +98,6 @@ public sealed class DrawContext : IDisposable
         if (key != memory.Bake)
             memory.BakeSince = Time.Frame;
         memory.Bake = key;
-        memory.BakeFrame = Time.Frame;
     }
 
     /// <summary>
@@ -212,7 +211,7 @@ public sealed class DrawContext : IDisposable
     /// it lies in.
     /// </summary>
     bool Rests(Bake.Key key) =>
-        memory.BakeFrame < Time.Frame - 1 || (key == memory.Bake && memory.BakeSince <= Time.Frame - 2);
+        memory.SeenBefore < Time.Frame - 1 || (key == memory.Bake && memory.BakeSince <= Time.Frame - 2);
 
     /// <returns>What was laid pixel for pixel at full opacity, if the bake was.</returns>
     DrawMemory.Laying? DrawBaked(Sprite sprite, Rect rect, Color tint, Bake.Key key, bool rests)

@@ -11,8 +11,13 @@ sealed class DrawMemory
     /// <summary>How the graphic's sprite was last asked for, which tells whether it stands still.</summary>
     public Bake.Key Bake { get; set; }
 
-    /// <summary>The frame in which the graphic was last drawn or seen unchanged.</summary>
-    public int BakeFrame { get; set; } = int.MinValue;
+    /// <summary>
+    /// The last frame before the present one in which the renderer drew the graphic or found it unchanged: a renderer
+    /// that did not draw the frame before, as a headless player's between captures, has seen nothing of it move.
+    /// </summary>
+    public int SeenBefore { get; private set; } = int.MinValue;
+
+    int seenIn = int.MinValue;
 
     /// <summary>The frame from which the sprite has been asked for as <see cref="Bake"/>.</summary>
     public int BakeSince { get; set; }
@@ -34,6 +39,13 @@ sealed class DrawMemory
     /// it is painted while it stays as it is.
     /// </summary>
     public Laying Cover { get; set; }
+
+    /// <summary>Notes that the renderer finds the graphic in this frame's drawing, whether or not it paints it.</summary>
+    public void NoteSeen()
+    {
+        if (seenIn != Time.Frame)
+            (SeenBefore, seenIn) = (seenIn, Time.Frame);
+    }
 
     /// <summary>Notes a bake laid pixel for pixel at full opacity, in the painting under way.</summary>
     public void NoteLaid(Laying laid)

@@ -18,6 +18,8 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
     readonly List<Node> idleLayers = [];
     Dictionary<Node, Pose> poses = [];
     Dictionary<Node, Pose> previousPoses = [];
+    int posesFrame = int.MinValue;
+    int previousPosesFrame = int.MinValue;
     int drawings;
 
     /// <summary>The result of the last <see cref="Collect"/>.</summary>
@@ -34,7 +36,14 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
         if (!forInput)
         {
             layers.Clear();
-            (poses, previousPoses) = (previousPoses, poses);
+
+            // A frame drawn again, whole or at another size, goes by the same frame before as its first drawing did.
+            if (posesFrame != Time.Frame)
+            {
+                (poses, previousPoses) = (previousPoses, poses);
+                (posesFrame, previousPosesFrame) = (Time.Frame, posesFrame);
+            }
+
             poses.Clear();
             drawings++;
         }
@@ -175,13 +184,12 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
 
     /// <summary>
     /// The layer to draw the node as in this frame: only while it is away from rest and its placement or opacity has
-    /// changed since the last frame. At rest, or held still, it is drawn as usual and pixel for pixel as sharp.
+    /// changed since the frame before, or it was not drawn then, as a popup's window that bounces in. At rest, or held
+    /// still, it is drawn as usual and pixel for pixel as sharp.
     /// </summary>
     /// <remarks>
-    /// An order that has drawn nothing before, as a capture's, has no pose of its own to compare. It draws the node as
-    /// the window did if the window has drawn this frame, and else as the window will: as a layer if the node or one
-    /// above it moved, scaled, turned or faded in this frame, as itself if not. A wheel's face come to rest is then
-    /// captured as the window shows it, not from a picture, and one that turns, from its picture, as in the window.
+    /// Where the frame before was not drawn, as in a headless player that draws only what it captures, nothing is seen
+    /// to move, and the node is drawn as itself, as art then is drawn sharp (<see cref="DrawContext"/>).
     /// </remarks>
     Layer? LayerFor(Node node, in Entry entry, in Matrix3x2 rest)
     {
@@ -191,14 +199,9 @@ sealed class DrawOrder(bool formsLayers = true) : IDisposable
         if (knownLayers.TryGetValue(node, out Layer? layer))
             layer.SeenIn = drawings;
         bool isAtRest = entry.Matrix == rest && entry.Alpha >= 1;
-        bool isHeld = previousPoses.TryGetValue(node, out Pose before)
-            ? before == pose
-            : drawings == 1 && !(node.LastLayering.Frame == Time.Frame
-                ? node.LastLayering.AsLayer
-                : node.IsPosedInThisFrame);
+        bool isHeld = previousPosesFrame != Time.Frame - 1
+            || (previousPoses.TryGetValue(node, out Pose before) && before == pose);
         bool asLayer = !isAtRest && !isHeld && !StaysApart(node, turns: toWorld.M12 != 0 || toWorld.M21 != 0);
-        if (drawings > 1)
-            node.LastLayering = (Time.Frame, asLayer);
         if (!asLayer)
             return null;
 

@@ -196,17 +196,15 @@ sealed class Renderer(bool keepsBackdrop = true, SKColor? background = null, boo
             bool wasRough = wasDrawn && memory.IsRough;
             bool isChanged = !wasDrawn || cameForward || wasRough || before.Box != box || before.Look != look;
             memory.IsRough = false;
+
+            // Unpainted, it still counts as seen, or its next change would be taken for its first appearance.
+            memory.NoteSeen();
             if (isChanged)
             {
                 // A window that shrinks leaves boxes of its larger self behind.
                 damage.Add(SKRectI.Intersect(before.Box, whole));
                 damage.Add(box);
                 memory.Cover = default;
-            }
-            else
-            {
-                // Unpainted, it still counts as seen, or its next change would be taken for its first appearance.
-                memory.BakeFrame = Time.Frame;
             }
 
             // A graphic that the camera alone carried has changed on the screen, but not of itself.

@@ -29,14 +29,16 @@ public static class Screen
     public static void RequestSize(int width, int height) => Application.Outside.Shell.Resize(width, height);
 
     /// <summary>
-    /// The scene as it stands, as a PNG file's bytes: as the window shows it, which is exact where the scene rests, and
-    /// where something moves, as the window drew it in this frame.
+    /// This frame as the window shows it, as a PNG file's bytes: the window's own picture of the frame, which is drawn
+    /// now if the window has not drawn it yet, and is then the picture that the window shows. What changes after the
+    /// frame is drawn shows in the next frame's.
     /// </summary>
-    public static byte[] Capture()
-    {
-        using var renderer = new Renderer();
-        return renderer.Draw().ToPng();
-    }
+    /// <exception cref="InvalidOperationException">No host draws the screen.</exception>
+    public static byte[] Capture() =>
+        (Pictures ?? throw new InvalidOperationException("Nothing draws the screen.")).Current.ToPng();
+
+    /// <summary>The pictures of the frames, which the host draws for the window.</summary>
+    internal static FramePicture? Pictures { get; set; }
 
     internal static void SetSize(int width, int height)
     {

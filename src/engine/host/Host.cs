@@ -11,7 +11,7 @@ public sealed class Host
     readonly HostEnvironment environment;
     readonly IDisposable folderOwnership;
     readonly Startup startup;
-    readonly Renderer renderer = new();
+    readonly FramePicture picture = new();
     readonly IdleCollector collector = new();
     bool hasFocus = true;
     bool owesLastFrame;
@@ -38,6 +38,7 @@ public sealed class Host
         Resources.Open(environment.AssetFolder);
         WebRequest.Open(environment.Http);
         startup = new Startup(environment.App.Assemblies);
+        Screen.Pictures = picture;
     }
 
     /// <summary>
@@ -98,18 +99,22 @@ public sealed class Host
         }
     }
 
-    /// <summary>Brings the picture up to date. Its pixels stay valid until the next call or resize.</summary>
+    /// <summary>
+    /// The picture of this frame, for the window to show: drawn now, unless a capture has drawn it, in which case it is
+    /// that same picture. Its pixels stay valid until a later frame is drawn or the window resizes.
+    /// </summary>
     public Picture Draw()
     {
         Preparation.NoteDrawn();
-        Picture picture = renderer.Draw();
-        Time.NoteDrawn();
+        Picture shown = picture.Current;
         Preparation.PaintAhead();
-        return picture;
+        return shown;
     }
 
-    /// <summary>Has the next <see cref="Draw"/> paint every pixel, whether or not it has changed.</summary>
-    public void Invalidate() => renderer.Invalidate();
+    /// <summary>
+    /// Has the next <see cref="Draw"/> paint every pixel, whether or not it has changed, in this frame too.
+    /// </summary>
+    public void Invalidate() => picture.Invalidate();
 
     /// <summary>Sets the size of the picture, in pixels.</summary>
     public void Resize(int width, int height) => Screen.SetSize(width, height);

@@ -31,16 +31,6 @@ public static class Time
 
     public static int Frame { get; private set; }
 
-    /// <summary>
-    /// The frame whose drawing first shows a change made now: this one until the window has drawn it, then the next.
-    /// </summary>
-    internal static int ShowingFrame => drawnFrame == Frame ? Frame + 1 : Frame;
-
-    static int drawnFrame = -1;
-
-    /// <summary>Notes that the window has drawn this frame.</summary>
-    internal static void NoteDrawn() => drawnFrame = Frame;
-
     internal static void Begin() => startSeconds = Clock.Source.Seconds;
 
     /// <summary>Drops the time since the last frame, which was spent paused.</summary>

@@ -9,7 +9,7 @@ public partial class Node
         set
         {
             if (field != value)
-                (field, PosedInFrame, LookChangedReal) = (value, Time.ShowingFrame, Time.Real);
+                (field, LookChangedReal) = (value, Time.Real);
         }
     } = 1;
 
@@ -23,33 +23,6 @@ public partial class Node
     /// have a sorting of its own, or the node is drawn as usual.
     /// </summary>
     public bool DrawsAsLayer { get; set; }
-
-    /// <summary>
-    /// The frame in which a renderer that had drawn before, as the window's, last found the node, and whether it drew it
-    /// as a layer: a capture, which has seen nothing move, goes by it.
-    /// </summary>
-    internal (int Frame, bool AsLayer) LastLayering { get; set; } = (int.MinValue, false);
-
-    /// <summary>
-    /// The frame whose drawing first showed or shows the last change of the node's place, scale, turn or opacity: what a
-    /// capture goes by where the window has not yet drawn this frame.
-    /// </summary>
-    internal int PosedInFrame { get; private set; } = int.MinValue;
-
-    /// <summary>Whether the node or a node above it was moved, scaled, turned or faded for this frame's drawing.</summary>
-    internal bool IsPosedInThisFrame
-    {
-        get
-        {
-            for (Node? node = this; node != null; node = node.Parent)
-            {
-                if (node.PosedInFrame == Time.Frame)
-                    return true;
-            }
-
-            return false;
-        }
-    }
 
     /// <summary>Cuts drawing and pointer input beneath the node to its box.</summary>
     public bool ClipsChildren { get; set; }

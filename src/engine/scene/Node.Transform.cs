@@ -6,15 +6,7 @@ public partial class Node
     float inheritedUnit = 1;
 
     /// <summary>The offset of the pivot from the node's anchor in its parent. Lower z is nearer the viewer.</summary>
-    public Vector3 LocalPosition
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, PosedInFrame) = (value, Time.ShowingFrame);
-        }
-    }
+    public Vector3 LocalPosition { get; set; }
 
     public Vector2 LocalScale
     {
@@ -22,7 +14,7 @@ public partial class Node
         set
         {
             if (field != value)
-                (field, PosedInFrame, LookChangedReal) = (value, Time.ShowingFrame, Time.Real);
+                (field, LookChangedReal) = (value, Time.Real);
         }
     } = Vector2.One;
 
@@ -34,15 +26,7 @@ public partial class Node
     }
 
     /// <summary>Degrees anticlockwise, relative to the parent. Not wrapped to one turn.</summary>
-    public float Rotation
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, PosedInFrame) = (value, Time.ShowingFrame);
-        }
-    }
+    public float Rotation { get; set; }
 
     /// <summary>The size in local units. Where the anchors are apart it is added to the span between them.</summary>
     public Vector2 Size { get; set; }

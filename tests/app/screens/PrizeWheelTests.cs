@@ -44,7 +44,7 @@ public class PrizeWheelTests
     [Fact]
     public void A_wheel_come_to_rest_after_a_spin_is_captured_as_the_window_shows_it() => Scenario.Run(player =>
     {
-        // The window has seen the face turn and stop, and draws it as itself; a capture sees it only at rest.
+        // The window has seen the face turn and stop, and draws it as itself, at each size of the window.
         player.DrawEveryFrame();
         player.EnterLobby();
         player.ClickToOpen("DailySpin", "DailySpinPopup");
@@ -58,9 +58,7 @@ public class PrizeWheelTests
         {
             player.Resize(width, height);
             player.Wait(0.5);
-            byte[] window = player.Host.Draw().Bitmap.Bytes;
-            using SkiaSharp.SKBitmap captured = SkiaSharp.SKBitmap.Decode(Screen.Capture());
-            Assert.True(window.AsSpan().SequenceEqual(captured.Bytes), $"{width}×{height}");
+            Assert.True(player.IsCapturedAsDrawn(isCapturedFirst: false), $"{width}×{height}");
         }
     });
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Lumivale.Playtest;
 
@@ -158,6 +159,21 @@ public sealed partial class Player
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, Screen.Capture());
+    }
+
+    /// <summary>
+    /// Draws this frame as the window does and captures it twice, the first capture before the window draws it or
+    /// after, and says whether the window's picture and the two captures are one.
+    /// </summary>
+    public bool IsCapturedAsDrawn(bool isCapturedFirst)
+    {
+        byte[] first = isCapturedFirst ? Screen.Capture() : [];
+        byte[] window = Host.Draw().Bitmap.Bytes;
+        if (!isCapturedFirst)
+            first = Screen.Capture();
+        byte[] second = Screen.Capture();
+        using SKBitmap captured = SKBitmap.Decode(first);
+        return captured.Bytes.AsSpan().SequenceEqual(window) && first.AsSpan().SequenceEqual(second);
     }
 
     /// <summary>Runs the script and says what went wrong, if anything did.</summary>
