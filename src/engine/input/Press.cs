@@ -32,6 +32,12 @@ public sealed class Press
     public static Press? Current { get; internal set; }
 
     /// <summary>
+    /// Raised, with what would have been spent, as a spend is refused because the press that led to it was not meant.
+    /// Nothing happens for the player to see, so one who meant it presses again.
+    /// </summary>
+    public static event Action<string>? Refused;
+
+    /// <summary>
     /// Stands in for a press where code spends on its own authority: a QA tool, a cheat, a script. Name the reason; it
     /// is the only way to spend without a player's press.
     /// </summary>
@@ -53,7 +59,10 @@ public sealed class Press
         }
 
         if (!press.IsDeliberate)
+        {
             Log.Info($"{spend} refused: the press that led to it came too soon to have been meant.");
+            Log.Raise(Refused, spend);
+        }
         else if (press.Script != null)
             Log.Info($"{spend} on no player's press: {press.Script}.");
         return press.IsDeliberate;

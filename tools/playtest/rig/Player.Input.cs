@@ -80,19 +80,37 @@ public sealed partial class Player
     public bool IsArmed(string what) => Reachable(what)?.GetInParent<Button>() is not { IsArmed: false };
 
     /// <summary>
-    /// Clicks the node with this name, path or text, and fails if the pointer cannot reach one. It is clicked as a
-    /// player who has seen it does, once the engine would judge the press deliberate, or after two seconds whatever
-    /// it judges then; to press it sooner, tap its place.
+    /// Clicks the node with this name, path or text, and fails if the pointer cannot reach one. A click that the engine
+    /// judged too soon to have been meant spends nothing, and shows nothing for it: so, as a player who meant it, the
+    /// player clicks again once a press would be deliberate, or after two seconds whatever the engine judges then. To
+    /// see only the first click, tap its place.
     /// </summary>
     public void Click(string what)
     {
-        for (double waited = 0; !IsArmed(what) && waited < ArmingWaitSeconds; waited += FrameSeconds)
-            Step();
+        int refusals = 0;
+        void Count(string _) => refusals++;
+        Lumivale.Engine.Press.Refused += Count;
+        try
+        {
+            Click(ReachableOrFail(what));
+        }
+        finally
+        {
+            Lumivale.Engine.Press.Refused -= Count;
+        }
 
-        Click(Reachable(what) ?? throw new ScenarioException(Matching(what).Any()
-            ? $"\"{what}\" is covered by {Input.HitTest(Matching(what).First().Bounds.Center)?.Path ?? "a deaf node"}."
-            : $"Nothing on screen is called \"{what}\"."));
+        if (refusals == 0)
+            return;
+
+        // What the refused click began, such as a purchase that asks first, may still cover it for a frame.
+        for (double waited = 0; !(CanClick(what) && IsArmed(what)) && waited < ArmingWaitSeconds; waited += FrameSeconds)
+            Step();
+        Click(ReachableOrFail(what));
     }
+
+    Node ReachableOrFail(string what) => Reachable(what) ?? throw new ScenarioException(Matching(what).Any()
+        ? $"\"{what}\" is covered by {Input.HitTest(Matching(what).First().Bounds.Center)?.Path ?? "a deaf node"}."
+        : $"Nothing on screen is called \"{what}\".");
 
     /// <summary>Whether an active node has this name, path or text.</summary>
     public bool Sees(string what) => Matching(what).Any();
