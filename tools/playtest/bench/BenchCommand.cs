@@ -94,7 +94,7 @@ static class BenchCommand
         };
     }
 
-    static bool IsPrecompiled(Assembly assembly)
+    internal static bool IsPrecompiled(Assembly assembly)
     {
         using var reader = new PEReader(System.IO.File.OpenRead(assembly.Location));
         return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
