@@ -109,7 +109,7 @@ public sealed partial class TitleSceneHandler
         $"{ChallengeRibbon.GetChallengeTitle(DailyChallengePopup.TomorrowChallengeMode, 0)}, ready in : {timeLeft}\n"
         + "<size=65>Don't lose your challenge and rewards.</size>";
 
-    /// <param name="cost">Paid by the game with its first board.</param>
+    /// <param name="start">What the game costs and the press that chose it: the game pays with its first board.</param>
     static void StartBasicGame(PaidStart start) =>
         SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, (GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, start));
 
