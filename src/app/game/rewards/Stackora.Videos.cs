@@ -12,7 +12,9 @@ public sealed partial class Stackora
     public static void ShowRewardAdAsync(Press? press, string placement, Func<bool, Task> cb) =>
         ShowRewardAd(press, placement, isRewarded => cb(isRewarded).Forget());
 
-    static void ShowRewardAd(Press? press, string placement, Action<bool> cb)
+    /// <summary>Plays a video, as <see cref="ShowRewardAdAsync"/> does, for a caller that waits for nothing.</summary>
+    /// <param name="press">What led to the video, which plays only if it was meant.</param>
+    public static void ShowRewardAd(Press? press, string placement, Action<bool> cb)
     {
         if (!CanShowRewardAd(placement))
         {
