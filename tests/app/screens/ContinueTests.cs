@@ -59,15 +59,19 @@ public class ContinueTests
     /// <summary>
     /// Escape twice for the game as it ends, three frames apart and within a fifth of a second of the popup's push, then
     /// a play-on clicked while "No thanks" shows: the continue is taken as it was paid for, and nothing else opens.
+    /// Both presses may also come in one batch of the window's events, which the engine hands out a frame apart.
     /// </summary>
     [Theory]
-    [InlineData("PlayOnFree", 0)]
-    [InlineData("PlayOnFree", 6)]
-    [InlineData("PlayOnFree", 12)]
-    [InlineData("PlayOnCoin", 0)]
-    [InlineData("PlayOnCoin", 6)]
-    [InlineData("PlayOnCoin", 12)]
-    public void An_early_double_Escape_leaves_the_play_on_to_the_player(string offer, int escapeFrame) =>
+    [InlineData("PlayOnFree", 0, 3)]
+    [InlineData("PlayOnFree", 6, 3)]
+    [InlineData("PlayOnFree", 12, 3)]
+    [InlineData("PlayOnCoin", 0, 3)]
+    [InlineData("PlayOnCoin", 6, 3)]
+    [InlineData("PlayOnCoin", 12, 3)]
+    [InlineData("PlayOnFree", 0, 0)]
+    [InlineData("PlayOnCoin", 6, 0)]
+    public void An_early_double_Escape_leaves_the_play_on_to_the_player(
+        string offer, int escapeFrame, int gapFrames) =>
         Scenario.Run(player =>
         {
             string[] others =
@@ -89,8 +93,8 @@ public class ContinueTests
             player.Game.CreateBlockLine();
             player.WaitUntil(() => SimplePopupManager.IsOpened(Popup));
             player.Step(escapeFrame);
-            player.PressEscape();
-            player.Step(2);
+            player.Host.Input.PressKey(Key.Escape);
+            player.Step(gapFrames);
             player.PressEscape();
 
             player.WaitUntil(() => player.CanClick("No thanks"));
