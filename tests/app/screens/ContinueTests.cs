@@ -56,6 +56,56 @@ public class ContinueTests
         player.WaitForPopup(ResultPopupHandler.PopupName);
     });
 
+    /// <summary>
+    /// Escape twice for the game as it ends, three frames apart and within a fifth of a second of the popup's push, then
+    /// a play-on clicked while "No thanks" shows: the continue is taken as it was paid for, and nothing else opens.
+    /// Both presses may also come in one batch of the window's events, which the engine hands out a frame apart.
+    /// </summary>
+    [Theory]
+    [InlineData("PlayOnFree", 0, 3)]
+    [InlineData("PlayOnFree", 6, 3)]
+    [InlineData("PlayOnFree", 12, 3)]
+    [InlineData("PlayOnCoin", 0, 3)]
+    [InlineData("PlayOnCoin", 6, 3)]
+    [InlineData("PlayOnCoin", 12, 3)]
+    [InlineData("PlayOnFree", 0, 0)]
+    [InlineData("PlayOnCoin", 6, 0)]
+    public void An_early_double_Escape_leaves_the_play_on_to_the_player(
+        string offer, int escapeFrame, int gapFrames) =>
+        Scenario.Run(player =>
+        {
+            string[] others =
+            [
+                PausePopupHandler.PopupName, QuitPopupOnPlay.PopupName, RestartPopup.PopupName,
+                ResultPopupHandler.PopupName, nameof(DailyRewardPopup),
+            ];
+            HashSet<string> opened = [];
+            player.RunFrame = () =>
+            {
+                player.Host.Step();
+                opened.UnionWith(others.Where(SimplePopupManager.IsOpened));
+            };
+
+            ContinuePopupHandler.usedFreeContinue = offer != "PlayOnFree";
+            player.StartGame(Tower);
+            player.Equip(coins: 500);
+            BoardText.LayOut(Tower);
+            player.Game.CreateBlockLine();
+            player.WaitUntil(() => SimplePopupManager.IsOpened(Popup));
+            player.Step(escapeFrame);
+            player.Host.Input.PressKey(Key.Escape);
+            player.Step(gapFrames);
+            player.PressEscape();
+
+            player.WaitUntil(() => player.CanClick("No thanks"));
+            player.Wait(1);
+            player.Click(offer);
+
+            AssertLinesTaken(player, 5);
+            Assert.Equal(offer == "PlayOnCoin" ? 400 : 500, StorePopup.coin);
+            Assert.Empty(opened);
+        });
+
     [Fact]
     public void A_video_continues_only_if_watched_and_neither_Escape_nor_the_countdown_takes_it_away() =>
         Scenario.Run(player =>
