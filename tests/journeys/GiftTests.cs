@@ -86,6 +86,51 @@ public class GiftTests
         Assert.Equal((true, true), (player.Sees("377"), player.Sees("41")));
     });
 
+    /// <summary>
+    /// A shop gift is one grant of each package, however large its count: granted unit by unit, a million held the
+    /// frame for most of an hour, and a kill meanwhile replayed the whole of it at the next start.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1_000_000)]
+    public void A_shop_gift_of_any_count_is_one_grant_of_each_package_with_its_total_once(int amount) => Scenario.Run(
+        first =>
+        {
+            File.WriteAllText(Path.Combine(first.DataFolder, "operator.json"), $$"""
+                { "gifts": [{ "id": "big", "item": "winner", "source": "shop", "amount": {{amount}} }] }
+                """);
+            Assert.Single(ConfirmAlerts(first));
+
+            // One report a package, with the total clamped as the count is.
+            ShopItem.Package[] packages = TessalyInstance.Instance.GetShopItemByID("winner")!.rewards;
+            Assert.Equal(
+                packages.Select(package =>
+                    $"{package.itemId} {Math.Min((long)package.count * amount, int.MaxValue)} wrenfold"),
+                AnalyticsService.Records.Read("event")
+                    .Where(record => (string?)record["name"] == "Tessaly_Earn")
+                    .Select(record => record["values"]!)
+                    .Where(values => (string?)values["v5"] == "wrenfold")
+                    .Select(values => $"{values["v1"]} {values["v2"]} {values["v5"]}"));
+            ExpectWinnerTimes(amount);
+        },
+        second =>
+        {
+            Assert.Empty(ConfirmAlerts(second));
+            ExpectWinnerTimes(amount);
+        });
+
+    /// <summary>What a new wallet holds, and the packages of the shop item "winner" so many times, clamped.</summary>
+    static void ExpectWinnerTimes(int times)
+    {
+        TessalyInstance catalogue = TessalyInstance.Instance;
+        ShopItem.Package[] packages = catalogue.GetShopItemByID("winner")!.rewards;
+        Assert.Equal(
+            packages.Select(package => Math.Min(
+                catalogue.GetInventoryItemByID(package.itemId)!.count + (long)package.count * times,
+                InventoryItem.MaxFiniteCount)),
+            packages.Select(package => (long)Wallet.GetItemCount(package.itemId)));
+    }
+
     [Fact]
     public void Whatever_was_on_disk_between_OK_and_the_saved_wallet_ends_in_the_gifts_exactly_once()
     {

@@ -42,7 +42,8 @@ public sealed class ItemInfo
             return;
         }
 
-        for (int i = 0; i < itemCount; i++)
-            Wallet.Gain(item, WalletTag);
+        // As many grants in one; none for a count of 0 or less.
+        if (itemCount > 0)
+            Wallet.Gain(item, itemCount, WalletTag);
     }
 }
