@@ -1,3 +1,4 @@
+using System.Linq;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
 
@@ -29,6 +30,19 @@ public sealed class ItemInfo
             Wallet.Gain(itemId ?? "", itemCount, WalletTag);
         else
             Debugger.Error("not support type : " + type);
+    }
+
+    /// <summary>One gift of what these give together, all of one type and item.</summary>
+    internal static ItemInfo Together(List<ItemInfo> gifts)
+    {
+        // A shop item is granted a number of times, which is none for a count below 1; an inventory count is added.
+        long total = gifts.Sum(gift => gift.type == "shop" ? Math.Max(gift.itemCount, 0L) : gift.itemCount);
+        return new ItemInfo
+        {
+            type = gifts[0].type,
+            itemId = gifts[0].itemId,
+            itemCount = (int)Math.Clamp(total, int.MinValue, int.MaxValue),
+        };
     }
 
     public override string ToString() =>
