@@ -86,6 +86,91 @@ public class GiftTests
         Assert.Equal((true, true), (player.Sees("377"), player.Sees("41")));
     });
 
+    /// <summary>
+    /// A shop gift is one grant of each package, however large its count: granted unit by unit, a million held the
+    /// frame for most of an hour, and a kill meanwhile replayed the whole of it at the next start.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1_000_000)]
+    public void A_shop_gift_of_any_count_is_one_grant_of_each_package_with_its_total_once(int amount) => Scenario.Run(
+        first =>
+        {
+            File.WriteAllText(Path.Combine(first.DataFolder, "operator.json"), $$"""
+                { "gifts": [{ "id": "big", "item": "winner", "source": "shop", "amount": {{amount}} }] }
+                """);
+            Assert.Single(ConfirmAlerts(first));
+
+            // One report a package, with the total clamped as the count is.
+            ShopItem.Package[] packages = TessalyInstance.Instance.GetShopItemByID("winner")!.rewards;
+            Assert.Equal(
+                packages.Select(package => $"{package.itemId} {Math.Min((long)package.count * amount, int.MaxValue)}"),
+                GiftReports());
+            ExpectWinnerTimes(amount);
+        },
+        second =>
+        {
+            Assert.Empty(ConfirmAlerts(second));
+            ExpectWinnerTimes(amount);
+        });
+
+    [Fact]
+    public void A_burst_of_gifts_is_one_grant_with_one_report_for_each_item() => Scenario.Run(player =>
+    {
+        IEnumerable<string> gifts = Enumerable.Range(0, 2_000)
+            .Select(i => $$"""{ "id": "c{{i}}", "item": "coin", "amount": 1 }""")
+            .Concat(Enumerable.Range(0, 5).Select(i => $$"""{ "id": "w{{i}}", "item": "winner", "source": "shop" }"""))
+            .Append("""{ "id": "none", "item": "winner", "source": "shop", "amount": -3 }""");
+        File.WriteAllText(
+            Path.Combine(player.DataFolder, "operator.json"), $$"""{ "gifts": [{{string.Join(',', gifts)}}] }""");
+        Assert.Single(ConfirmAlerts(player));
+
+        Assert.Equal(["coin 2000", "coin 77500", "timeplus 100", "scissors 150", "bomb 150"], GiftReports());
+        Assert.Equal(200 + 2_000 + 77_500, Wallet.GetItemCount("coin"));
+    });
+
+    /// <summary>
+    /// The service forgets a gift only once it has been told of it; until then it lists each again, however many
+    /// there were, and each is received there without a second grant.
+    /// </summary>
+    [Fact]
+    public void Gifts_by_the_hundred_cut_off_before_the_service_heard_of_them_are_granted_once() => Scenario.Run(
+        first =>
+        {
+            IEnumerable<string> gifts = Enumerable.Range(0, 100)
+                .Select(i => $$"""{ "id": "c{{i}}", "item": "coin", "amount": 1 }""");
+            File.WriteAllText(
+                Path.Combine(first.DataFolder, "operator.json"), $$"""{ "gifts": [{{string.Join(',', gifts)}}] }""");
+            first.Http.Stall("/ReceiveMultipleItems");
+            first.EnterPlay();
+            first.WaitUntil(() => SystemScreen.Top is AlertScreen);
+            first.Click("OK");
+            first.Wait(1);
+        },
+        second =>
+        {
+            Assert.Empty(ConfirmAlerts(second));
+            Assert.Equal(200 + 100, Wallet.GetItemCount("coin"));
+            Assert.Equal([], second.Await(WrenfoldHelper.LoadItems()));
+        });
+
+    /// <summary>The item and the count of each report of a gift's grant.</summary>
+    static IEnumerable<string> GiftReports() => AnalyticsService.Records.Read("event")
+        .Where(record => (string?)record["name"] == "Tessaly_Earn" && (string?)record["values"]!["v5"] == "wrenfold")
+        .Select(record => $"{record["values"]!["v1"]} {record["values"]!["v2"]}");
+
+    /// <summary>What a new wallet holds, and the packages of the shop item "winner" so many times, clamped.</summary>
+    static void ExpectWinnerTimes(int times)
+    {
+        TessalyInstance catalogue = TessalyInstance.Instance;
+        ShopItem.Package[] packages = catalogue.GetShopItemByID("winner")!.rewards;
+        Assert.Equal(
+            packages.Select(package => Math.Min(
+                catalogue.GetInventoryItemByID(package.itemId)!.count + (long)package.count * times,
+                InventoryItem.MaxFiniteCount)),
+            packages.Select(package => (long)Wallet.GetItemCount(package.itemId)));
+    }
+
     [Fact]
     public void Whatever_was_on_disk_between_OK_and_the_saved_wallet_ends_in_the_gifts_exactly_once()
     {

@@ -17,7 +17,23 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
 
     public static readonly GrantLedger Gifts = new("wrenfold_owed_", "wrenfold_settled");
 
-    string[] Settled => Prefs.GetString(settledKey, "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    (string Text, string[] Ids, HashSet<string> Set) settled = ("", [], []);
+
+    /// <summary>Oldest first. Read again only when the stored text has changed, since a batch may hold thousands.</summary>
+    (string[] Ids, HashSet<string> Set) Settled
+    {
+        get
+        {
+            string text = Prefs.GetString(settledKey, "");
+            if (text != settled.Text)
+            {
+                string[] ids = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                settled = (text, ids, [.. ids]);
+            }
+
+            return (settled.Ids, settled.Set);
+        }
+    }
 
     /// <summary>
     /// Writes down all of them in one save, what each is kept as text for the grant. Only
@@ -39,7 +55,7 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
             .Select(key => (key[owedPrefix.Length..], Prefs.GetString(key, ""))),
     ];
 
-    public bool IsSettled(string id) => Settled.Contains(id);
+    public bool IsSettled(string id) => Settled.Set.Contains(id);
 
     /// <summary>
     /// Runs the grant, unless it has been had, and saves it with the mark, in one write with the wallet. Only
@@ -54,7 +70,7 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
             if (!IsSettled(id))
             {
                 GrantWhole(grant);
-                Prefs.SetString(settledKey, string.Join(' ', Settled.Append(id).TakeLast(SettledKept)));
+                Remember([id], 1);
             }
 
             Prefs.DeleteKey(owedPrefix + id);
@@ -64,6 +80,45 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
         // What the hold's write came to, unless an outer hold still puts it off.
         return Prefs.Save();
     }
+
+    /// <summary>
+    /// Settles a batch in one write, those of a kind as one grant: a giver may hand over thousands at once, and a
+    /// grant of each, with its reports, held the frame for seconds. A kind whose grant throws is put back and stays
+    /// owed; the others are settled.
+    /// </summary>
+    public void Settle<T, TKind>(
+        IReadOnlyCollection<T> batch, Func<T, string> idOf, Func<T, TKind> kindOf, Action<List<T>> grant)
+    {
+        using (Prefs.HoldSaves())
+        {
+            HashSet<string> had = Settled.Set;
+            List<string> granted = [];
+            HashSet<string> isGranted = [];
+            foreach (IGrouping<TKind, T> kind in batch.Where(entry => !had.Contains(idOf(entry))).GroupBy(kindOf))
+            {
+                List<T> owed = [.. kind];
+                Log.Guard(() =>
+                {
+                    GrantWhole(() => grant(owed));
+                    granted.AddRange(owed.Select(idOf));
+                    isGranted.UnionWith(owed.Select(idOf));
+                });
+            }
+
+            if (granted.Count > 0)
+                Remember(granted, batch.Count);
+            foreach (string id in batch.Select(idOf).Where(id => had.Contains(id) || isGranted.Contains(id)))
+                Prefs.DeleteKey(owedPrefix + id);
+
+            Prefs.Save();
+        }
+    }
+
+    /// <summary>
+    /// Adds the marks, and keeps the whole of the latest batch: the giver may list each of it again after a kill.
+    /// </summary>
+    void Remember(IEnumerable<string> ids, int batchSize) => Prefs.SetString(
+        settledKey, string.Join(' ', Settled.Ids.Concat(ids).TakeLast(Math.Max(SettledKept, batchSize))));
 
     static void GrantWhole(Action grant)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Net.Http;
@@ -124,28 +125,42 @@ public class EventLogClientTests
         });
 
     [Fact]
-    public void A_burst_far_beyond_what_the_file_may_have_pending_waits_for_room_and_outlives_a_relaunch()
+    public void A_burst_and_the_changes_that_follow_it_outlive_a_relaunch_each_as_it_was_last_changed()
     {
-        const int Burst = 10 * QuilletFile.MostPending;
+        const int Burst = 8_000;
         Scenario.Engine(
             first =>
             {
                 using var file = new QuilletFile(Path.Combine(first.DataFolder, DatabaseName), "quillet", default);
-                int mostPending = 0;
-                for (int i = 0; i < Burst; i++)
-                {
-                    var pairs = new Dictionary<string, string> { ["v1"] = $"{i}" };
-                    file.Write(new LogSchema(Randomness.NewGuid(), Clock.UtcNow, "probe", pairs));
-                    mostPending = Math.Max(mostPending, file.Pending);
-                }
+                List<LogSchema> records =
+                [
+                    .. Enumerable.Range(0, Burst).Select(i => new LogSchema(
+                        Randomness.NewGuid(), Clock.UtcNow, "probe", new Dictionary<string, string> { ["v1"] = $"{i}" })),
+                ];
+                records.ForEach(file.Write);
 
-                Assert.InRange(mostPending, 1, QuilletFile.MostPending);
+                // Most of these come while the burst is still being written, some of them to the same record.
+                for (int i = 0; i < Burst; i += 2)
+                {
+                    (records[i].State, records[i].TryCount) = (LogState.FAILURE, 1);
+                    file.Write(records[i]);
+                    if (i % 4 == 0)
+                    {
+                        records[i].TryCount = 2;
+                        file.Write(records[i]);
+                    }
+
+                    file.Delete(records[i + 1].LogSchemaId);
+                }
             },
             second =>
             {
                 using var file = new QuilletFile(Path.Combine(second.DataFolder, DatabaseName), "quillet", default);
                 (List<LogSchema> records, _) = file.TakeContents();
-                Assert.Equal(Burst, records.Select(record => record.Log!["v1"]).Distinct().Count());
+                Assert.Equal(
+                    Enumerable.Range(0, Burst / 2).Select(i => $"{2 * i} FAILURE {(i % 2 == 0 ? 2 : 1)}"),
+                    records.Select(record => $"{record.Log!["v1"]} {record.State} {record.TryCount}")
+                        .OrderBy(text => int.Parse(text.Split(' ')[0], CultureInfo.InvariantCulture)));
             });
     }
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.IO;
 using System.Linq;
 using System.Threading;
@@ -7,33 +6,29 @@ using LiteDB;
 namespace CorlaPlatform.AnalyticsNimbro;
 
 /// <summary>
-/// The queue's database file, worked by a thread of its own so that no frame waits for the disk. The changes that
-/// have piled up while the thread was busy go in together, in one transaction: each commit waits for the device, and
-/// one for each of thousands of events written at once (a large gift) would leave them far behind. A damaged file is
-/// set aside and one that cannot be used is left alone; neither failure reaches the caller.
+/// The queue's database file, worked by a thread of its own so that no frame waits for the disk. What changes while
+/// the thread is busy is gathered, the last change of each record in place of all of them, and goes in together in one
+/// transaction once the thread is free: each commit waits for the device, and one for each of thousands of events
+/// written at once (a burst of gifts) would leave them far behind, and hold the frame that waited for room. A damaged
+/// file is set aside and one that cannot be used is left alone; neither failure reaches the caller.
 /// </summary>
 sealed class QuilletFile : IDisposable
 {
-    /// <summary>
-    /// The most changes handed to the thread and not yet written: those that wait, and as many again in the
-    /// transaction under way. Closing writes them all, so they are what a busy device writes in well under a second. A
-    /// burst beyond them waits in its frame for room, and loses nothing; meanwhile the thread fills its next
-    /// transaction, so that the burst is written in few commits.
-    /// </summary>
-    internal const int MostPending = 2 * MostWaiting;
-
-    const int MostWaiting = 400;
-
     static readonly TimeSpan LongestRead = TimeSpan.FromSeconds(10);
 
     readonly string path;
     readonly string collectionName;
     readonly DateTime expiry;
-    readonly BlockingCollection<Action<ILiteCollection<BsonDocument>>> changes = new(MostWaiting);
+    readonly Lock gate = new();
+    readonly ManualResetEventSlim hasChanges = new();
     readonly ManualResetEventSlim hasRead = new();
     readonly Thread worker;
     LiteDatabase? database;
-    int writing;
+
+    // The record as it is to be stored, or null to delete it. One entry a record, so that it holds no more than the
+    // queue in memory does, however fast the events come.
+    Dictionary<Guid, LogSchema?> changes = [];
+    bool isClosing;
     (List<LogSchema> Records, int ExpiredCount) contents = ([], 0);
 
     /// <param name="expiry">Older records go at once: a game that is never online would hoard them.</param>
@@ -61,16 +56,9 @@ sealed class QuilletFile : IDisposable
         return taken;
     }
 
-    public void Write(LogSchema record)
-    {
-        LogSchema snapshot = record with { };
-        Enqueue(collection => collection.Upsert(snapshot.ToDocument()));
-    }
+    public void Write(LogSchema record) => Change(record.LogSchemaId, record with { });
 
-    public void Delete(Guid id) => Enqueue(collection => collection.Delete(id));
-
-    /// <summary>The changes handed over and not yet written, never more than <see cref="MostPending"/>.</summary>
-    internal int Pending => changes.Count + Volatile.Read(ref writing);
+    public void Delete(Guid id) => Change(id, null);
 
     /// <summary>
     /// Writes what is still waiting and closes the file, and returns only then: the process ends after this, and
@@ -79,36 +67,43 @@ sealed class QuilletFile : IDisposable
     public void Dispose()
     {
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
-        lock (changes)
-            changes.CompleteAdding();
+        lock (gate)
+            isClosing = true;
+        hasChanges.Set();
         worker.Join();
     }
 
     static bool IsUnavailable(Exception e) =>
         e is UnauthorizedAccessException or (IOException and not EndOfStreamException);
 
-    void Enqueue(Action<ILiteCollection<BsonDocument>> change)
+    void Change(Guid id, LogSchema? stored)
     {
-        lock (changes)
+        lock (gate)
         {
-            if (!changes.IsAddingCompleted)
-                changes.Add(change);
+            if (isClosing)
+                return;
+            changes[id] = stored;
         }
+
+        hasChanges.Set();
     }
 
     void Work()
     {
         Attempt(Open);
         hasRead.Set();
-        while (changes.TryTake(out var first, Timeout.Infinite))
+        for (bool isLast = false; !isLast;)
         {
-            List<Action<ILiteCollection<BsonDocument>>> batch = [first];
-            while (batch.Count < MostWaiting && changes.TryTake(out var next))
-                batch.Add(next);
-            Volatile.Write(ref writing, batch.Count);
-            if (database != null)
+            hasChanges.Wait();
+            Dictionary<Guid, LogSchema?> batch;
+            lock (gate)
+            {
+                (batch, changes, isLast) = (changes, [], isClosing);
+                hasChanges.Reset();
+            }
+
+            if (batch.Count > 0 && database != null)
                 Attempt(() => Apply(batch));
-            Volatile.Write(ref writing, 0);
         }
 
         Close();
@@ -116,11 +111,18 @@ sealed class QuilletFile : IDisposable
 
     void OnProcessExit(object? sender, EventArgs e) => Dispose();
 
-    void Apply(List<Action<ILiteCollection<BsonDocument>>> batch)
+    void Apply(Dictionary<Guid, LogSchema?> batch)
     {
         ILiteCollection<BsonDocument> collection = database!.GetCollection(collectionName);
         database.BeginTrans();
-        batch.ForEach(change => change(collection));
+        foreach ((Guid id, LogSchema? stored) in batch)
+        {
+            if (stored == null)
+                collection.Delete(id);
+            else
+                collection.Upsert(stored.ToDocument());
+        }
+
         database.Commit();
     }
 

@@ -54,7 +54,9 @@ public static partial class AnalyticsHelper
 
     static bool LogAccountDeletion(string outcome, string reason)
     {
-        var parts = SplitStrByPartLen(reason, ReasonPartLength);
+        // Only the first parts are sent, and the reason is the server's, however long it is.
+        var sent = reason[..Math.Min(reason.Length, ReasonPartLength * ReasonPartCount)];
+        var parts = SplitStrByPartLen(sent, ReasonPartLength);
         var parameters = new EventParameters().Add("v1", outcome);
         for (var i = 0; i < ReasonPartCount; i++)
             parameters.Add($"v{i + 2}", i < parts.Length ? parts[i] : "");

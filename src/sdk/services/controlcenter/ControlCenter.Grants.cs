@@ -23,7 +23,7 @@ public static partial class ControlCenter
         if (FindShopItem(msg) is not { } item)
             return;
 
-        GainRewards(item, count, msg);
+        Wallet.Gain(item, count, TagOf(msg));
         Prefs.Save();
     }
 
@@ -41,7 +41,7 @@ public static partial class ControlCenter
         if (TessalyInstance.Instance.GetShopItemByID(shopId) is not { } package)
             return false;
 
-        GainRewards(package, count, msg);
+        Wallet.Gain(package, count, TagOf(msg));
         return true;
     }
 
@@ -99,16 +99,6 @@ public static partial class ControlCenter
         return "";
 
         string? NameOrId(string? name) => string.IsNullOrEmpty(name) ? msg.item : name;
-    }
-
-    static void GainRewards(ShopItem item, int count, Msg msg)
-    {
-        foreach (ShopItem.Package reward in item.rewards)
-        {
-            // Wrapped around, a large grant would take items away.
-            long total = Math.Clamp((long)count * reward.count, int.MinValue, int.MaxValue);
-            Wallet.Gain(reward.itemId, (int)total, TagOf(msg));
-        }
     }
 
     static InventoryItem? FindInventoryItem(Msg msg)

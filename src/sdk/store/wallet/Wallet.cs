@@ -49,6 +49,9 @@ public static class Wallet
 
     public static void Gain(ShopItem newItem, string? where = null) => current?.Gain(newItem, where);
 
+    /// <inheritdoc cref="WalletInstance.Gain(ShopItem, int, string?)"/>
+    public static void Gain(ShopItem newItem, int times, string? where = null) => current?.Gain(newItem, times, where);
+
     public static void Gain(string inventoryItemId, int count, string? where = null) =>
         current?.Gain(inventoryItemId, count, where);
 

@@ -1,3 +1,4 @@
+using System.Linq;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
 
@@ -31,6 +32,19 @@ public sealed class ItemInfo
             Debugger.Error("not support type : " + type);
     }
 
+    /// <summary>One gift of what these give together, all of one type and item.</summary>
+    internal static ItemInfo Together(List<ItemInfo> gifts)
+    {
+        // A shop item is granted a number of times, which is none for a count below 1; an inventory count is added.
+        long total = gifts.Sum(gift => gift.type == "shop" ? Math.Max(gift.itemCount, 0L) : gift.itemCount);
+        return new ItemInfo
+        {
+            type = gifts[0].type,
+            itemId = gifts[0].itemId,
+            itemCount = (int)Math.Clamp(total, int.MinValue, int.MaxValue),
+        };
+    }
+
     public override string ToString() =>
         $"{_id} / {type} / {itemId} / {itemCount} / {inGameNotiTitle} / {inGameNotiMsg}";
 
@@ -42,7 +56,8 @@ public sealed class ItemInfo
             return;
         }
 
-        for (int i = 0; i < itemCount; i++)
-            Wallet.Gain(item, WalletTag);
+        // As many grants in one; none for a count of 0 or less.
+        if (itemCount > 0)
+            Wallet.Gain(item, itemCount, WalletTag);
     }
 }

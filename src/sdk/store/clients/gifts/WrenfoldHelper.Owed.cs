@@ -14,8 +14,10 @@ public static partial class WrenfoldHelper
     /// <summary>Grants what an earlier run accepted, but did not live to save.</summary>
     public static void RecoverOwedGifts()
     {
+        List<(string Id, ItemInfo Gift)> owed = [];
         foreach ((string id, string what) in GrantLedger.Gifts.Owed())
-            Log.Guard(() => GrantLedger.Gifts.Settle(id, () => Read(what).Gain()));
+            Log.Guard(() => owed.Add((id, Read(what))));
+        Settle([.. owed]);
     }
 
     /// <summary>False when the record has not reached the disk, failed or put off; then nothing is owed.</summary>
@@ -37,15 +39,14 @@ public static partial class WrenfoldHelper
         Prefs.Save();
     }
 
-    /// <summary>Grants them all in one write.</summary>
-    static void Settle(ItemInfo[] gifts)
-    {
-        using (Prefs.HoldSaves())
-        {
-            foreach (ItemInfo gift in gifts)
-                Log.Guard(() => GrantLedger.Gifts.Settle(LedgerId(gift), gift.Gain));
-        }
-    }
+    static void Settle(ItemInfo[] gifts) => Settle([.. gifts.Select(gift => (LedgerId(gift), gift))]);
+
+    /// <summary>Grants them all in one write, the gifts of one item as one grant of their count together.</summary>
+    static void Settle((string Id, ItemInfo Gift)[] gifts) => GrantLedger.Gifts.Settle(
+        gifts,
+        static owed => owed.Id,
+        static owed => (owed.Gift.type, owed.Gift.itemId),
+        static kind => ItemInfo.Together(kind.ConvertAll(owed => owed.Gift)).Gain());
 
     /// <summary>
     /// The gifts that an earlier run granted before the service heard of them. The service still lists them, and is
