@@ -43,44 +43,25 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
 
     /// <summary>
     /// Runs the grant, unless it has been had, and saves it with the mark, in one write with the wallet. Only
-    /// <see cref="SaveResult.Written"/> says that all is on disk. If the grant throws, the wallet is put back and the
-    /// grant stays owed.
+    /// <see cref="SaveResult.Written"/> says that all is on disk. If the grant throws, it leaves nothing, the wallet
+    /// included, and stays owed.
     /// </summary>
     public SaveResult Settle(string id, Action grant)
     {
         // The grant's own saves would write the goods without the mark.
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             if (!IsSettled(id))
             {
-                GrantWhole(grant);
+                grant();
                 Prefs.SetString(settledKey, string.Join(' ', Settled.Append(id).TakeLast(SettledKept)));
             }
 
             Prefs.DeleteKey(owedPrefix + id);
             Prefs.Save();
-        }
+        });
 
         // What the hold's write came to, unless an outer hold still puts it off.
         return Prefs.Save();
-    }
-
-    static void GrantWhole(Action grant)
-    {
-        string before = Wallet.ToJson()!;
-        List<InventoryItem> entries = Wallet.inventory!;
-        int entriesBefore = entries.Count;
-        try
-        {
-            grant();
-        }
-        catch
-        {
-            // Loading sets only the entries that the text names.
-            entries.RemoveRange(entriesBefore, entries.Count - entriesBefore);
-            Wallet.LoadFromJson(before, ignoreChangedEvent: true);
-            Prefs.Save();
-            throw;
-        }
     }
 }

@@ -33,7 +33,12 @@ public static class Wallet
             if (IsValid())
                 Save();
 
+            // A hold whose work throws puts the wallet back with the settings.
+            if (_current != null)
+                Prefs.Holding -= _current.Keep;
             _current = value;
+            if (value != null)
+                Prefs.Holding += value.Keep;
         }
     }
 

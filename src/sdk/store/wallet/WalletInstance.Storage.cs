@@ -36,7 +36,7 @@ public sealed partial class WalletInstance
 
     /// <summary>
     /// Saves the settings store, which writes the wallet. False when the wallet was never loaded, when the disk
-    /// refused the write, or when a hold of the saves puts it off (<see cref="Prefs.HoldSaves"/>).
+    /// refused the write, or when a hold of the saves puts it off (<see cref="Prefs.HoldSaves(Action)"/>).
     /// </summary>
     public bool Save()
     {

@@ -40,11 +40,11 @@ public static partial class WrenfoldHelper
     /// <summary>Grants them all in one write.</summary>
     static void Settle(ItemInfo[] gifts)
     {
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             foreach (ItemInfo gift in gifts)
                 Log.Guard(() => GrantLedger.Gifts.Settle(LedgerId(gift), gift.Gain));
-        }
+        });
     }
 
     /// <summary>
