@@ -38,11 +38,16 @@ public static partial class Application
         SyncPause();
     }
 
+    /// <summary>Pauses, quits and saves: what the quit's handlers save goes in one write.</summary>
     internal static void SendQuit()
     {
         SetWindowFocus(false);
-        UpdateList.Broadcast(static component => component.SendQuit());
-        Log.Raise(Quitting);
+        Prefs.HoldSaves(static () =>
+        {
+            UpdateList.Broadcast(static component => component.SendQuit());
+            Log.Raise(Quitting);
+            Prefs.Save();
+        });
     }
 
     static void SyncPause()
@@ -55,11 +60,15 @@ public static partial class Application
         if (isPaused)
         {
             Input.CancelPress();
-            SendFocus(false);
-            SendPause(true);
 
-            // A phone may end a paused application without another word, and so may a desktop.
-            Prefs.Save();
+            // A phone may end a paused application without another word, and so may a desktop. What the pause's
+            // handlers save goes in that one write.
+            Prefs.HoldSaves(static () =>
+            {
+                SendFocus(false);
+                SendPause(true);
+                Prefs.Save();
+            });
         }
         else
         {

@@ -47,7 +47,7 @@ public class WalletTests
         first =>
         {
             AnalyticsRig.StartStore(first);
-            Wallet.savingCallback += () => Prefs.SetInt("paid for", Wallet.GetItemCount("bomb"));
+            Prefs.Writing += () => Prefs.SetInt("paid for", Wallet.GetItemCount("bomb"));
             Wallet.Gain("bomb", 5);
             Prefs.SetInt("counter", 1);
             Assert.Equal(SaveResult.Written, Prefs.Save());
