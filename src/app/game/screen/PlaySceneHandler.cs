@@ -69,6 +69,7 @@ public sealed partial class PlaySceneHandler : SceneBase
         hadPopup = hasPopup;
     }
 
+    // The game is put on disk by the pause's save, which holds it as every save does.
     protected override void OnPause(bool isPaused)
     {
         if (!isPaused)
