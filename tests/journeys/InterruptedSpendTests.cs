@@ -162,6 +162,44 @@ public class InterruptedSpendTests
         }
     }
 
+    /// <summary>
+    /// A spend whose effect fails has bought nothing, so it has paid nothing: the coins, the counters that the spend
+    /// raises and what the effect stored before it failed are as they were, on screen, in memory and on disk.
+    /// </summary>
+    [Fact]
+    public void A_spend_whose_effect_throws_leaves_the_coins_and_the_settings_as_they_were()
+    {
+        int spins = 0;
+        Scenario.Run(
+            first =>
+            {
+                first.EnterLobby();
+                first.Equip(coins: 100);
+                first.LoseFocus();
+                first.Focus();
+                string settings = Path.Combine(first.DataFolder, "settings.json");
+                byte[] stored = File.ReadAllBytes(settings);
+                (int spent, spins) = (Stackora.UsedCoinCount, DailySpinPopup.SpinCount);
+
+                Assert.Throws<InvalidOperationException>(() => StorePopup.PayFor(
+                    Press.Scripted("a spend whose effect fails"), 30, "DAILY_SPIN", () =>
+                    {
+                        DailySpinPopup.SpinCount = spins + 3;
+                        throw new InvalidOperationException("The effect failed.");
+                    }));
+
+                Assert.Equal((100, spent, spins), (StorePopup.coin, Stackora.UsedCoinCount, DailySpinPopup.SpinCount));
+                Assert.All(
+                    CoinOverlay.Instances, counter => Assert.Equal("100", counter.Node.GetInChildren<Label>()!.Text));
+                Assert.Equal(stored, File.ReadAllBytes(settings));
+            },
+            second =>
+            {
+                second.EnterLobby();
+                Assert.Equal((100, spins), (StorePopup.coin, DailySpinPopup.SpinCount));
+            });
+    }
+
     /// <summary>What the coins are for, as it is stored: the continue, the spins, the challenge's start, the gift had.</summary>
     static string Effect(string tap) => tap switch
     {

@@ -2,7 +2,9 @@ namespace Lumivale.Engine;
 
 public static partial class Application
 {
-    static int covers;
+    // The resume comes with the next frame, so that work posted with the screen's result is heard first and a screen
+    // opened by a resume handler never opens in the middle of this one's closing.
+    static readonly CountedHold Covers = new(first: SyncPause, last: static () => MainLoop.Post(SyncPause));
     static bool windowHasFocus = true;
 
     /// <summary>Raised after the components have heard; true on pause, false on resume.</summary>
@@ -15,7 +17,7 @@ public static partial class Application
     /// <summary>True while the window is in the background or a system screen covers the game.</summary>
     public static bool IsPaused { get; private set; }
 
-    internal static bool IsCovered => covers > 0;
+    internal static bool IsCovered => Covers.IsHeld;
 
     internal static bool IsQuitRequested { get; private set; }
 
@@ -26,14 +28,9 @@ public static partial class Application
     /// Pauses the game behind a full-screen system screen until the result is disposed. Meanwhile only nodes that
     /// run on real time are updated, and changes of the window's focus are not passed on.
     /// </summary>
-    public static IDisposable Cover()
-    {
-        covers++;
-        SyncPause();
-        return new Covering();
-    }
+    public static IDisposable Cover() => Covers.Take();
 
-    internal static bool Runs(Node node) => covers == 0 || node.RunsOnRealTime;
+    internal static bool Runs(Node node) => !Covers.IsHeld || node.RunsOnRealTime;
 
     internal static void SetWindowFocus(bool hasFocus)
     {
@@ -41,11 +38,16 @@ public static partial class Application
         SyncPause();
     }
 
+    /// <summary>Pauses, quits and saves: what the quit's handlers save goes in one write.</summary>
     internal static void SendQuit()
     {
         SetWindowFocus(false);
-        UpdateList.Broadcast(static component => component.SendQuit());
-        Log.Raise(Quitting);
+        Prefs.HoldSaves(static () =>
+        {
+            UpdateList.Broadcast(static component => component.SendQuit());
+            Log.Raise(Quitting);
+            Prefs.Save();
+        });
     }
 
     static void SyncPause()
@@ -58,11 +60,15 @@ public static partial class Application
         if (isPaused)
         {
             Input.CancelPress();
-            SendFocus(false);
-            SendPause(true);
 
-            // A phone may end a paused application without another word, and so may a desktop.
-            Prefs.Save();
+            // A phone may end a paused application without another word, and so may a desktop. What the pause's
+            // handlers save goes in that one write.
+            Prefs.HoldSaves(static () =>
+            {
+                SendFocus(false);
+                SendPause(true);
+                Prefs.Save();
+            });
         }
         else
         {
@@ -82,22 +88,5 @@ public static partial class Application
     {
         UpdateList.Broadcast(component => component.SendPause(isPaused));
         Log.Raise(PauseChanged, isPaused);
-    }
-
-    sealed class Covering : IDisposable
-    {
-        bool isLifted;
-
-        public void Dispose()
-        {
-            if (isLifted)
-                return;
-            isLifted = true;
-
-            // The resume comes with the next frame, so that work posted with the screen's result is heard first
-            // and a screen opened by a resume handler never opens in the middle of this one's closing.
-            covers--;
-            MainLoop.Post(SyncPause);
-        }
     }
 }

@@ -139,7 +139,6 @@ public sealed class Host
             return;
         isClosed = true;
         Application.SendQuit();
-        Prefs.Save();
         folderOwnership.Dispose();
     }
 }

@@ -19,10 +19,13 @@ public static partial class Prefs
     static string? path;
     static long savedRevision;
     static double retryTime;
-    static int holds;
 
-    // Whether a save was asked for under the holds that are open.
+    // Whether a save was asked for under the holds that are open, and, as the last of them ends, whether it writes.
     static bool isAsked;
+    static bool isWriteDue;
+
+    // Saves are put off while a hold is open, and while a save puts in what its writers keep elsewhere.
+    static readonly CountedHold SavesHeld = new(last: static () => (isWriteDue, isAsked) = (isAsked, false));
 
     /// <summary>Raised on the main thread, with the reason, when saving starts to fail.</summary>
     public static event Action<string>? SaveFailed;
@@ -56,23 +59,24 @@ public static partial class Prefs
     public static event Action? Written;
 
     /// <summary>
-    /// Writes the store, if it changed, and whatever <see cref="Writing"/> puts in. Under <see cref="HoldSaves"/> it
-    /// writes nothing and says so: the outermost hold writes when it ends.
+    /// Writes the store, if it changed, and whatever <see cref="Writing"/> puts in. Under
+    /// <see cref="HoldSaves(Action)"/> it writes nothing and says so: the outermost hold writes when it ends.
     /// </summary>
     public static SaveResult Save()
     {
         lock (SaveGate)
         {
             string file = path ?? throw new InvalidOperationException("The settings store is not open.");
+            IDisposable writing;
             lock (Gate)
             {
-                if (holds > 0)
+                if (SavesHeld.IsHeld)
                 {
                     isAsked = true;
                     return SaveResult.Deferred;
                 }
 
-                holds++;
+                writing = SavesHeld.Take();
             }
 
             try
@@ -83,10 +87,11 @@ public static partial class Prefs
             }
             finally
             {
+                // What the writers asked for is this save.
                 lock (Gate)
                 {
-                    holds--;
                     isAsked = false;
+                    writing.Dispose();
                 }
             }
 
@@ -115,17 +120,6 @@ public static partial class Prefs
             NoteSuccess();
             return SaveResult.Written;
         }
-    }
-
-    /// <summary>
-    /// Makes the changes of several hands, any of which may save, land together or not at all: saves asked for until
-    /// the result is disposed are put off, and the outermost hold writes once as it ends, if any was asked for.
-    /// </summary>
-    public static IDisposable HoldSaves()
-    {
-        lock (Gate)
-            holds++;
-        return new SaveHold();
     }
 
     /// <exception cref="StorageException">The settings file is there but cannot be read.</exception>
@@ -166,26 +160,4 @@ public static partial class Prefs
     }
 
     static void RaiseWritten() => Written?.Invoke();
-
-    sealed class SaveHold : IDisposable
-    {
-        bool isDisposed;
-
-        public void Dispose()
-        {
-            bool writes;
-            lock (Gate)
-            {
-                if (isDisposed)
-                    return;
-
-                isDisposed = true;
-                holds--;
-                writes = holds == 0 && isAsked;
-            }
-
-            if (writes)
-                Save();
-        }
-    }
 }

@@ -89,8 +89,12 @@ public static partial class Prefs
     {
         lock (Gate)
         {
-            if (document.Remove(key))
-                revision++;
+            if (!document.Contains(key))
+                return;
+
+            Keep(key);
+            document.Remove(key);
+            revision++;
         }
     }
 
@@ -99,9 +103,12 @@ public static partial class Prefs
     {
         lock (Gate)
         {
-            if (document.Count > 0)
-                revision++;
+            if (document.Count == 0)
+                return;
+
+            innermost?.KeepAll();
             document = new PrefsDocument();
+            revision++;
         }
     }
 
@@ -116,21 +123,27 @@ public static partial class Prefs
     {
         lock (Gate)
         {
+            if (document.Protected.GetValueOrDefault(key) == ciphertext)
+                return;
+
+            KeepCiphertext(key);
             if (ciphertext != null)
                 document.Protected[key] = ciphertext;
-            else if (!document.Protected.Remove(key))
-                return;
+            else
+                document.Protected.Remove(key);
             revision++;
         }
     }
 
     static void Set<T>(Dictionary<string, T> section, string key, T value) where T : IEquatable<T>
     {
-        if (!section.TryGetValue(key, out T? old))
-            document.Remove(key);
-        else if (old.Equals(value))
+        bool isHeld = section.TryGetValue(key, out T? old);
+        if (isHeld && old!.Equals(value))
             return;
 
+        Keep(key);
+        if (!isHeld)
+            document.Remove(key);
         section[key] = value;
         revision++;
     }

@@ -17,7 +17,7 @@ public sealed class Toast : Canvas
     const float RestingMargin = 6;
 
     static readonly Queue<Toast> Waiting = new();
-    static int holds;
+    static readonly CountedHold Holds = new(last: StayShown);
 
     readonly PlainCard card = new(Width) { Padding = new Vector2(PlainTheme.Gap) };
     readonly Row? resting;
@@ -61,11 +61,7 @@ public sealed class Toast : Canvas
     /// holds toasts while it loads, so that a notice raised then is still there on the first screen, which is where a
     /// player who waits for the game is looking.
     /// </summary>
-    public static IDisposable Hold()
-    {
-        holds++;
-        return new Holding();
-    }
+    public static IDisposable Hold() => Holds.Take();
 
     /// <summary>Lets a pinned toast leave, or not come at all if it is still waiting for its turn.</summary>
     public void TakeAway()
@@ -123,7 +119,7 @@ public sealed class Toast : Canvas
     // Its seconds start once it is in view and nothing holds toasts.
     void Stay()
     {
-        isHeld = holds > 0;
+        isHeld = Holds.IsHeld;
         if (isHeld)
             return;
 
@@ -136,18 +132,9 @@ public sealed class Toast : Canvas
             : stay.AppendCallback(() => card.Active = false).Append(resting.MoveLocalYTo(RestingMargin, SlideSeconds));
     }
 
-    sealed class Holding : IDisposable
+    static void StayShown()
     {
-        bool isLetGo;
-
-        public void Dispose()
-        {
-            if (isLetGo)
-                return;
-            isLetGo = true;
-            holds--;
-            if (holds == 0 && Waiting.TryPeek(out Toast? shown) && shown.isHeld)
-                shown.Stay();
-        }
+        if (Waiting.TryPeek(out Toast? shown) && shown.isHeld)
+            shown.Stay();
     }
 }

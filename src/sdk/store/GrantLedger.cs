@@ -59,23 +59,23 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
 
     /// <summary>
     /// Runs the grant, unless it has been had, and saves it with the mark, in one write with the wallet. Only
-    /// <see cref="SaveResult.Written"/> says that all is on disk. If the grant throws, the wallet is put back and the
-    /// grant stays owed.
+    /// <see cref="SaveResult.Written"/> says that all is on disk. If the grant throws, it leaves nothing, the wallet
+    /// included, and stays owed.
     /// </summary>
     public SaveResult Settle(string id, Action grant)
     {
         // The grant's own saves would write the goods without the mark.
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             if (!IsSettled(id))
             {
-                GrantWhole(grant);
+                grant();
                 Remember([id], 1);
             }
 
             Prefs.DeleteKey(owedPrefix + id);
             Prefs.Save();
-        }
+        });
 
         // What the hold's write came to, unless an outer hold still puts it off.
         return Prefs.Save();
@@ -89,7 +89,7 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
     public void Settle<T, TKind>(
         IReadOnlyCollection<T> batch, Func<T, string> idOf, Func<T, TKind> kindOf, Action<List<T>> grant)
     {
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             HashSet<string> had = Settled.Set;
             List<string> granted = [];
@@ -99,7 +99,8 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
                 List<T> owed = [.. kind];
                 Log.Guard(() =>
                 {
-                    GrantWhole(() => grant(owed));
+                    // A grant that throws puts back what it changed, the wallet included, and its kind stays owed.
+                    Prefs.HoldSaves(() => grant(owed));
                     granted.AddRange(owed.Select(idOf));
                     isGranted.UnionWith(owed.Select(idOf));
                 });
@@ -111,7 +112,7 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
                 Prefs.DeleteKey(owedPrefix + id);
 
             Prefs.Save();
-        }
+        });
     }
 
     /// <summary>
@@ -119,23 +120,4 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
     /// </summary>
     void Remember(IEnumerable<string> ids, int batchSize) => Prefs.SetString(
         settledKey, string.Join(' ', Settled.Ids.Concat(ids).TakeLast(Math.Max(SettledKept, batchSize))));
-
-    static void GrantWhole(Action grant)
-    {
-        string before = Wallet.ToJson()!;
-        List<InventoryItem> entries = Wallet.inventory!;
-        int entriesBefore = entries.Count;
-        try
-        {
-            grant();
-        }
-        catch
-        {
-            // Loading sets only the entries that the text names.
-            entries.RemoveRange(entriesBefore, entries.Count - entriesBefore);
-            Wallet.LoadFromJson(before, ignoreChangedEvent: true);
-            Prefs.Save();
-            throw;
-        }
-    }
 }

@@ -31,6 +31,51 @@ public class SavedGameTests
         },
         second => Assert.Equal("6 7 7 . . .", second.WaitForBoard()));
 
+    /// <summary>The board is the play screen's to put in every save, whatever becomes of the wallet.</summary>
+    [Fact]
+    public void Every_save_holds_the_board_even_with_a_wallet_that_is_not_loaded()
+    {
+        string board = "";
+        Scenario.Run(
+            first =>
+            {
+                first.StartGame(board: "5 5 . . . 3");
+                Wallet.current = new WalletInstance(TessalyInstance.Instance);
+                first.Drag((0, 0), (1, 0));
+                board = first.WaitForBoard();
+                Assert.StartsWith(". 6 . . . 3", board);
+                Assert.Equal(SaveResult.Written, Prefs.Save());
+            },
+            second => Assert.Equal(board, second.WaitForBoard()));
+    }
+
+    /// <summary>
+    /// A pause asks for a save from the play screen, the store and the engine: they are one write, and the board is
+    /// built for it once.
+    /// </summary>
+    [Fact]
+    public void A_pause_is_one_write_that_builds_the_board_once()
+    {
+        string board = "";
+        Scenario.Run(
+            first =>
+            {
+                first.StartGame(board: "5 5 . . . 3");
+                first.Drag((0, 0), (1, 0));
+                first.WaitForEffects();
+                board = first.WaitForBoard();
+                int writes = 0;
+                Prefs.Writing += () => writes++;
+                List<string> saves = [];
+                using (first.RecordSaves(saves))
+                    first.Host.SetFocus(false);
+
+                Assert.Equal(1, writes);
+                Assert.Contains("\"hasInstanceData\": 1", Assert.Single(saves));
+            },
+            second => Assert.Equal(board, second.WaitForBoard()));
+    }
+
     [Fact]
     public void A_continue_is_kept_when_the_window_closes_before_its_rows_have_gone() => Scenario.Run(
         first =>

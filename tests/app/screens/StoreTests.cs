@@ -110,21 +110,24 @@ public class StoreTests
         first =>
         {
             OpenStore(first);
-            _ = Prefs.HoldSaves(); // open when the launch is killed
-            first.Buy("coin200");
-            first.Wait(3);
-            Assert.Equal(400, StorePopup.coin);
+            Prefs.HoldSaves(() =>
+            {
+                first.Buy("coin200");
+                first.Wait(3);
+                Assert.Equal(400, StorePopup.coin);
+                first.Kill();
+            });
         },
         second =>
         {
             OpenStore(second);
             second.Wait(1);
             Assert.Equal(400, StorePopup.coin);
-            using (Prefs.HoldSaves())
+            Prefs.HoldSaves(() =>
             {
                 second.Buy("coin200");
                 second.Wait(6);
-            }
+            });
 
             // Confirmed by now, so sold again.
             second.Buy("coin200");

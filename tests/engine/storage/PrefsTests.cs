@@ -52,24 +52,22 @@ public class PrefsTests
         Prefs.Writing += () => Prefs.SetInt("written by", Prefs.GetInt("written by") + 1);
         string Stored() => File.Exists(SettingsFile) ? File.ReadAllText(SettingsFile) : "";
 
-        using (Prefs.HoldSaves())
-            Prefs.SetInt("unasked", 1);
+        Prefs.HoldSaves(() => Prefs.SetInt("unasked", 1));
         player.Step();
         Assert.Equal((0, ""), (writes, Stored()));
 
-        IDisposable outer = Prefs.HoldSaves();
-        Prefs.SetInt("outer", 1);
-        IDisposable inner = Prefs.HoldSaves();
-        Prefs.SetInt("inner", 1);
-        Assert.Equal(SaveResult.Deferred, Prefs.Save());
-        inner.Dispose();
-        inner.Dispose();
-        Assert.Equal(SaveResult.Deferred, Prefs.Save());
-        player.Step();
-        Assert.Equal((0, ""), (writes, Stored()));
-
-        outer.Dispose();
-        outer.Dispose();
+        Prefs.HoldSaves(() =>
+        {
+            Prefs.SetInt("outer", 1);
+            Prefs.HoldSaves(() =>
+            {
+                Prefs.SetInt("inner", 1);
+                Assert.Equal(SaveResult.Deferred, Prefs.Save());
+            });
+            Assert.Equal(SaveResult.Deferred, Prefs.Save());
+            player.Step();
+            Assert.Equal((0, ""), (writes, Stored()));
+        });
         player.Step();
         Assert.Equal(1, writes);
         Assert.Contains("\"inner\": 1", Stored());
@@ -78,8 +76,93 @@ public class PrefsTests
         // The holds are all gone, not below none.
         Prefs.SetInt("after", 1);
         Assert.Equal(SaveResult.Written, Prefs.Save());
-        using (Prefs.HoldSaves())
-            Assert.Equal(SaveResult.Deferred, Prefs.Save());
+        Assert.Equal(SaveResult.Deferred, Prefs.HoldSaves(Prefs.Save));
+    });
+
+    /// <summary>
+    /// Work that throws under a hold leaves nothing: every kind of change it made is put back, with what a holder keeps
+    /// outside the store, and nothing of it is written. A hold around it that goes on keeps its own changes.
+    /// </summary>
+    [Fact]
+    public void A_hold_whose_work_throws_puts_everything_back_and_writes_none_of_it() => Scenario.Engine(player =>
+    {
+        Prefs.SetInt("coins", 100);
+        Prefs.SetFloat("volume", 0.5f);
+        Prefs.SetString("name", "Ann");
+        Prefs.SetInt("retyped", 1);
+        ProtectedPrefs.SetString("login", "secret");
+        int outside = 1;
+        Prefs.Holding += () =>
+        {
+            int kept = outside;
+            return () => outside = kept;
+        };
+        Prefs.Save();
+        player.Step();
+        string stored = File.ReadAllText(SettingsFile);
+        string[] keys = [.. Prefs.Keys];
+        int writes = 0;
+        Prefs.Written += () => writes++;
+
+        (string Change, Action Work)[] cases =
+        [
+            ("set", () =>
+            {
+                Prefs.SetInt("coins", 70);
+                Prefs.SetFloat("volume", 1);
+                Prefs.SetString("name", "Bo");
+            }),
+            ("added", () => Prefs.SetInt("bought", 1)),
+            ("retyped", () => Prefs.SetString("retyped", "one")),
+            ("deleted", () => Prefs.DeleteKey("name")),
+            ("emptied", Prefs.DeleteAll),
+            ("protected", () => ProtectedPrefs.SetString("login", "other")),
+            ("unprotected", () => ProtectedPrefs.DeleteKey("login")),
+            ("kept outside", () => outside = 2),
+            ("saved", () =>
+            {
+                Prefs.SetInt("coins", 0);
+                Prefs.Save();
+            }),
+            ("nested", () => Prefs.HoldSaves(() => Prefs.HoldSaves(() => Prefs.SetInt("coins", 0)))),
+        ];
+        Assert.All(cases, row =>
+        {
+            Assert.Throws<InvalidOperationException>(() => Prefs.HoldSaves(() =>
+            {
+                row.Work();
+                throw new InvalidOperationException(row.Change);
+            }));
+            player.Step();
+            Assert.Equal(keys, Prefs.Keys);
+            Assert.Equal(
+                (100, 0.5f, "Ann", 1, "secret", 1, 0),
+                (Prefs.GetInt("coins"), Prefs.GetFloat("volume"), Prefs.GetString("name"), Prefs.GetInt("retyped"),
+                    ProtectedPrefs.GetString("login"), outside, writes));
+        });
+
+        // Nothing is left to write, and the disk is as it was.
+        Assert.Equal(SaveResult.Written, Prefs.Save());
+        player.Step();
+        Assert.Equal((0, stored), (writes, File.ReadAllText(SettingsFile)));
+
+        Prefs.HoldSaves(() =>
+        {
+            Prefs.SetInt("coins", 90);
+            Assert.Throws<InvalidOperationException>(() => Prefs.HoldSaves(() =>
+            {
+                Prefs.SetInt("coins", 80);
+                Prefs.SetInt("bought", 1);
+                Prefs.Save();
+                throw new InvalidOperationException("inner");
+            }));
+            Prefs.SetString("name", "Cy");
+            Prefs.Save();
+        });
+        player.Step();
+        Assert.Equal(
+            (90, 0, "Cy", 1), (Prefs.GetInt("coins"), Prefs.GetInt("bought"), Prefs.GetString("name"), writes));
+        Assert.Contains("\"coins\": 90", File.ReadAllText(SettingsFile));
     });
 
     [Fact]

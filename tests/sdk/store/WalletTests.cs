@@ -47,7 +47,7 @@ public class WalletTests
         first =>
         {
             AnalyticsRig.StartStore(first);
-            Wallet.savingCallback += () => Prefs.SetInt("paid for", Wallet.GetItemCount("bomb"));
+            Prefs.Writing += () => Prefs.SetInt("paid for", Wallet.GetItemCount("bomb"));
             Wallet.Gain("bomb", 5);
             Prefs.SetInt("counter", 1);
             Assert.Equal(SaveResult.Written, Prefs.Save());
@@ -57,6 +57,46 @@ public class WalletTests
             AnalyticsRig.StartStore(second);
             Assert.Equal((StartCount + 5, StartCount + 5), (Wallet.GetItemCount("bomb"), Prefs.GetInt("paid for")));
         });
+
+    /// <summary>
+    /// A hold whose work throws puts the wallet back with the settings, entries it added included, and announces each
+    /// count that it puts back, so that what shows a count shows it as it was.
+    /// </summary>
+    [Fact]
+    public void A_hold_whose_work_throws_puts_the_wallet_back_and_says_so()
+    {
+        string before = "";
+        Scenario.Sdk(
+            first =>
+            {
+                AnalyticsRig.StartStore(first);
+                Wallet.Gain("coin", 100);
+                Assert.True(Wallet.Save());
+                before = Wallet.ToJson()!;
+                Dictionary<string, int> shown = [];
+                Wallet.itemChangedCallback += (item, change) =>
+                    shown[item.id] = shown.GetValueOrDefault(item.id) + change;
+
+                Assert.Throws<InvalidOperationException>(() => Prefs.HoldSaves(() =>
+                {
+                    Wallet.Use("coin", 30);
+                    Wallet.Gain("bomb", 2);
+                    Wallet.Gain(TessalyContext.Instance.GetShopItemByID("adfree")!);
+                    Assert.True(Tessaly.IsRich);
+                    Wallet.Save();
+                    throw new InvalidOperationException("The grant failed.");
+                }));
+
+                Assert.Equal((before, false), (Wallet.ToJson(), Tessaly.IsRich));
+                Assert.Equal(new Dictionary<string, int> { ["coin"] = 0, ["bomb"] = 0, ["adfree"] = 0 }, shown);
+                Prefs.Save();
+            },
+            second =>
+            {
+                AnalyticsRig.StartStore(second);
+                Assert.Equal((before, false), (Wallet.ToJson(), Tessaly.IsRich));
+            });
+    }
 
     [Fact]
     public void A_count_stays_in_its_range_and_an_infinite_one_never_changes() => Scenario.Sdk(player =>

@@ -26,13 +26,19 @@ public static class LaunchProcess
         Travel.Fill(captured, order.Captured);
 
         var player = new Player(order);
-        string? failure = player.Play(method.CreateDelegate<Action<Player>>(captured));
-        var outcome = new LaunchOutcome(failure, player.Clock.UtcNow, Travel.Write(failure == null ? captured : null));
-        File.WriteAllText(OutcomeFile(orderFile), Travel.Write(outcome));
-
-        // As when a process is killed, nothing is flushed and no thread is waited for.
-        Environment.Exit(0);
+        player.Ending = End;
+        End(player.Play(method.CreateDelegate<Action<Player>>(captured)));
         return 0;
+
+        void End(string? failure)
+        {
+            var outcome = new LaunchOutcome(
+                failure, player.Clock.UtcNow, Travel.Write(failure == null ? captured : null));
+            File.WriteAllText(OutcomeFile(orderFile), Travel.Write(outcome));
+
+            // As when a process is killed, nothing is flushed and no thread is waited for.
+            Environment.Exit(0);
+        }
     }
 
     internal static LaunchOutcome Run(Setup setup, string root, DateTime utcNow, Action<Player> script)

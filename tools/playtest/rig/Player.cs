@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.IO;
 using System.Linq;
@@ -17,6 +19,9 @@ public sealed partial class Player
     readonly LaunchOrder order;
     Host? host;
     bool isLaunched;
+
+    /// <summary>Writes the outcome of the launch, a failure or none, and ends its process.</summary>
+    internal Action<string?>? Ending { get; set; }
 
     internal Player(LaunchOrder order)
     {
@@ -147,6 +152,18 @@ public sealed partial class Player
     {
         Host.Resize(width, height);
         Step();
+    }
+
+    /// <summary>
+    /// Ends the launch here, as a kill in the middle of what the script is doing: what it holds back from the disk,
+    /// such as a hold of the saves, never reaches it.
+    /// </summary>
+    [DoesNotReturn]
+    public void Kill()
+    {
+        ThrowIfExceptionLogged();
+        Ending!(null);
+        throw new UnreachableException();
     }
 
     public void CloseWindow()

@@ -10,12 +10,14 @@ public abstract partial class PopupBase : ScreenBase, IRestingWindow
     /// <summary>Whether the window bounces as it opens and closes.</summary>
     public bool punch = true;
 
+    readonly CountedHold inputHolds;
     Node? window;
     Node? sortingGroup;
     Node? shield;
     bool isClosing;
-    int holdCount;
     double stableSinceSeconds;
+
+    protected PopupBase() => inputHolds = new CountedHold(UpdateShield, UpdateShield);
 
     /// <summary>True while no opening or closing runs; false for a popup that was never opened.</summary>
     public bool IsStable
@@ -33,7 +35,7 @@ public abstract partial class PopupBase : ScreenBase, IRestingWindow
         IsStable && !IsHeld && Node.ActiveInHierarchy ? (float)(Time.Real - stableSinceSeconds) : 0;
 
     /// <summary>Whether a <see cref="Hold"/> is keeping all input from the popup.</summary>
-    public bool IsHeld => holdCount > 0;
+    public bool IsHeld => inputHolds.IsHeld;
 
     public Node? Window => window ??= Node.Find("Window");
 
@@ -59,7 +61,7 @@ public abstract partial class PopupBase : ScreenBase, IRestingWindow
     }
 
     /// <summary>Keeps the pointer and Escape from the popup until disposed, say while a reward is on its way.</summary>
-    public IDisposable Hold() => new InputHold(this);
+    public IDisposable Hold() => inputHolds.Take();
 
     /// <summary>Opens a button handler: true, and the click is heard, only while the popup is at rest.</summary>
     protected bool AcceptClick()
@@ -111,27 +113,5 @@ public abstract partial class PopupBase : ScreenBase, IRestingWindow
     {
         Canvas.Add(node);
         return node;
-    }
-
-    sealed class InputHold : IDisposable
-    {
-        PopupBase? popup;
-
-        public InputHold(PopupBase popup)
-        {
-            this.popup = popup;
-            popup.holdCount++;
-            popup.UpdateShield();
-        }
-
-        public void Dispose()
-        {
-            if (popup == null)
-                return;
-
-            popup.holdCount--;
-            popup.UpdateShield();
-            popup = null;
-        }
     }
 }

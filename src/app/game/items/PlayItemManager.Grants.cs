@@ -9,9 +9,14 @@ public sealed partial class PlayItemManager
     const float StaggerSeconds = 0.1f;
     const float CoinFlightSeconds = 1.8f;
 
-    int runningGrantCount;
-    int runningBundleCount;
+    CountedHold? grants;
+    CountedHold? bundles;
     bool coinOverlayShownForBundles;
+
+    // Grants may overlap, and the last one to end puts the buttons back; so may bundles, and the coin counter.
+    CountedHold Grants => grants ??= new CountedHold(last: EndGrants);
+
+    CountedHold Bundles => bundles ??= new CountedHold(first: NoteCoinOverlay, last: HideCoinOverlay);
 
     /// <summary>
     /// Grants the items at once, then flies an icon from a world position to the item's button, whose count goes up as
@@ -27,8 +32,7 @@ public sealed partial class PlayItemManager
     public Routine ShowItemWithAnimation(ITEM_TYPE type, int howMany, Vector3 start)
     {
         ItemButton button = ButtonOf(type);
-        BeginGrant();
-        return TaskManager.StartRoutine(CoGainItem(button, howMany, start))!;
+        return TaskManager.StartRoutine(CoGainItem(button, howMany, start, BeginGrant()))!;
     }
 
     /// <summary>A bundle is paid for, so it is all in the wallet on return; the routine only shows it.</summary>
@@ -42,8 +46,8 @@ public sealed partial class PlayItemManager
         Vector3 cutStart,
         Vector3 bombStart)
     {
-        BeginGrant();
-        ShowCoinOverlay();
+        IDisposable grant = BeginGrant();
+        IDisposable bundle = ShowCoinOverlay();
         CoinOverlay.Main.GainCoinWithAnimation(coinCount, coinStart);
 
         (ItemButton button, int count, Vector3 start)[] parts =
@@ -54,10 +58,10 @@ public sealed partial class PlayItemManager
         ];
         foreach (var part in parts)
             part.button.Credit(part.count);
-        return TaskManager.StartRoutine(CoShowBundle(parts))!;
+        return TaskManager.StartRoutine(CoShowBundle(parts, grant, bundle))!;
     }
 
-    IEnumerator CoGainItem(ItemButton button, int howMany, Vector3 start)
+    IEnumerator CoGainItem(ItemButton button, int howMany, Vector3 start, IDisposable grant)
     {
         Node icon = CreateIcon(button, howMany, start);
         yield return Wait.Seconds(FadeSeconds);
@@ -67,10 +71,11 @@ public sealed partial class PlayItemManager
 
         Fly(icon, button, button.UpdateButton);
         yield return Wait.Seconds(1);
-        EndGrant();
+        grant.Dispose();
     }
 
-    IEnumerator CoShowBundle((ItemButton button, int count, Vector3 start)[] parts)
+    IEnumerator CoShowBundle(
+        (ItemButton button, int count, Vector3 start)[] parts, IDisposable grant, IDisposable bundle)
     {
         yield return Wait.Seconds(CoinFlightSeconds);
 
@@ -90,33 +95,37 @@ public sealed partial class PlayItemManager
             yield return Wait.Seconds(button == BombItemButton ? 1 : StaggerSeconds);
         }
 
-        HideCoinOverlay();
-        EndGrant();
+        bundle.Dispose();
+        grant.Dispose();
     }
 
     // A popup that shows the counter itself, such as the restart popup under the store, keeps it after the bundle.
-    void ShowCoinOverlay()
+    IDisposable ShowCoinOverlay()
     {
-        if (runningBundleCount++ == 0)
-            coinOverlayShownForBundles = !SimpleOverlayManager.IsOpened(CoinOverlayName);
+        IDisposable bundle = Bundles.Take();
         SimpleOverlayManager.ShowOverlay(CoinOverlayName);
+        return bundle;
     }
+
+    void NoteCoinOverlay() => coinOverlayShownForBundles = !SimpleOverlayManager.IsOpened(CoinOverlayName);
 
     void HideCoinOverlay()
     {
-        if (--runningBundleCount == 0 && coinOverlayShownForBundles)
+        if (coinOverlayShownForBundles)
             SimpleOverlayManager.HideOverlay(CoinOverlayName);
     }
 
-    void BeginGrant()
+    IDisposable BeginGrant()
     {
-        runningGrantCount += 1;
+        IDisposable grant = Grants.Take();
         UIBlocker.Setup(Node.Id, null, SortingLayers.Overlay);
         foreach (ItemButton button in ItemButtons)
         {
             button.LockButton(false);
             button.SetSortingOrderToDefault();
         }
+
+        return grant;
     }
 
     Node CreateIcon(ItemButton button, int count, Vector3 start)
@@ -147,13 +156,8 @@ public sealed partial class PlayItemManager
         itemOverlay.FadeTo(1, FadeSeconds);
     }
 
-    // Grants may overlap, and the last one to end puts the buttons back.
-    void EndGrant()
+    void EndGrants()
     {
-        runningGrantCount -= 1;
-        if (runningGrantCount > 0)
-            return;
-
         UIBlocker.Hide(Node.Id);
         itemOverlay.FadeTo(0, FadeSeconds).OnComplete(() =>
         {

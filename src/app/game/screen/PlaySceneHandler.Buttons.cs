@@ -65,11 +65,11 @@ public sealed partial class PlaySceneHandler
     /// </summary>
     public void RestartGame(PaidStart start)
     {
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             AbandonGame();
             Game.NewGame(gameMode, gameLevel, start);
-        }
+        });
     }
 
     /// <summary>
@@ -78,14 +78,14 @@ public sealed partial class PlaySceneHandler
     /// </summary>
     static void AbandonGame()
     {
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             Stackora.IsGameOver = true;
             Stackora.hasInstanceData = false;
             ClearInfoLogHelper.OnEndGame(false, Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
             Game.EraseGame();
             Prefs.Save();
-        }
+        });
     }
 
     void AskToRestart() => SimplePopupManager.PushPopup("RestartPopup", StartCost, result =>

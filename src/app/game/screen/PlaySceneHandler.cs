@@ -1,5 +1,3 @@
-using CorlaPlatform.Store;
-
 /// <summary>
 /// The screen on which every game is played. It is entered with a <c>(GAME_MODE, int)</c> tuple: the mode, and the
 /// start level of a basic game or the level of a challenge.
@@ -71,6 +69,7 @@ public sealed partial class PlaySceneHandler : SceneBase
         hadPopup = hasPopup;
     }
 
+    // The game is put on disk by the pause's save, which holds it as every save does.
     protected override void OnPause(bool isPaused)
     {
         if (!isPaused)
@@ -78,11 +77,8 @@ public sealed partial class PlaySceneHandler : SceneBase
 
         if (SimplePopupManager.IsEmpty() && !Stackora.isGameOver && !Stackora.IsPlayingRewardAd)
             tapToContinue.Node.Active = true;
-        SaveUnfinishedGame();
         ClearInfoLogHelper.OnPauseGame(Stackora.mergeCount, Stackora.LoggedMoveLimit, Game.currentScore);
     }
-
-    protected override void OnQuit() => SaveUnfinishedGame();
 
     void Initialize()
     {
@@ -96,7 +92,10 @@ public sealed partial class PlaySceneHandler : SceneBase
         Stackora.onAchieveTodayHighScore += ColorScores;
         Stackora.onChangedTwentyCount += count => twentyCountText.Text = $"{count}";
         Stackora.onChallengeProgressed += challengeRoot.ShowProgress;
-        Wallet.savingCallback += WriteUnfinishedGame;
+
+        // Every save holds the game, so that none keeps what was spent on it without it: the items spent since the
+        // last pause are then kept or have their effect, whatever saves the coins.
+        Prefs.Writing += WriteUnfinishedGame;
     }
 
     void SetUpForMode()
@@ -122,17 +121,9 @@ public sealed partial class PlaySceneHandler : SceneBase
     bool KeepsGame =>
         initialized && !Stackora.isGameOver && Stackora.isTutorialCleared && gameMode == GAME_MODE.BASIC;
 
-    void SaveUnfinishedGame()
-    {
-        if (KeepsGame)
-            Game.SaveBoardStatus();
-    }
-
-    // A grant in the middle of a game stores the wallet without the items spent since the last pause, so the board
-    // goes in the same write, as in the pause's: each of those items is then kept or has its effect.
     void WriteUnfinishedGame()
     {
         if (KeepsGame)
-            Game.WriteBoardStatus();
+            Game.SaveBoardStatus();
     }
 }

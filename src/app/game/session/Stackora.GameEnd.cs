@@ -75,7 +75,7 @@ public sealed partial class Stackora
     /// </summary>
     void RecordEndOfGame(bool clear)
     {
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             hasInstanceData = false;
             playCount += 1;
@@ -90,7 +90,7 @@ public sealed partial class Stackora
             AnalyticsHelper.LogEvent(
                 "LevelQuality", $"{playCount}", score > best ? "1" : "0", quality, $"{score}", $"{best}");
             Prefs.Save();
-        }
+        });
     }
 
     IEnumerator CoShowDefeat()

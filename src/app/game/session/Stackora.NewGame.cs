@@ -38,11 +38,11 @@ public sealed partial class Stackora
     /// </param>
     public void NewGame(GAME_MODE gameMode, int gameLevel, PaidStart start = default)
     {
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             StorePopup.PayStartCost(start.PaidBy, start.Coins);
             Start(gameMode, gameLevel);
-        }
+        });
     }
 
     void Start(GAME_MODE gameMode, int gameLevel)

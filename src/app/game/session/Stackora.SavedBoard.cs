@@ -7,23 +7,11 @@ public sealed partial class Stackora
     const int SavedStar = StarBlockIndex + 1;
 
     /// <summary>
-    /// Saves the board as it will be once the merges, the continue or the items under way have ended, to disk. What
-    /// has been paid for is then never lost with its effect.
+    /// Puts the board in the settings store as it will be once the merges, the continue or the items under way have
+    /// ended, so that what has been paid for is never lost with its effect. Every save of a kept game does so, with the
+    /// wallet, so only what differs is changed: a board as it was saved leaves the disk alone.
     /// </summary>
     public void SaveBoardStatus()
-    {
-        WriteBoardStatus();
-
-        // Together with the coins just paid and the items that the effects left out have cost: every save holds the
-        // wallet.
-        Prefs.Save();
-    }
-
-    /// <summary>
-    /// Puts the board in the settings store, for a save that holds more than the board. Every save of a kept game does
-    /// so, so only what differs is changed: a board as it was saved leaves the disk alone.
-    /// </summary>
-    public void WriteBoardStatus()
     {
         SettleMilestones();
         hasInstanceData = true;

@@ -52,14 +52,14 @@ public sealed partial class DailyRewardPopup : PopupBase
     {
         int day = RewardIndex;
         DailyGift today = DailyGift.Week[day];
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             DidGainedTodayReward = true;
             RewardIndex = day + 1;
             foreach (ITEM_TYPE item in today.Items)
                 PlayItemManager.Instance.GetItem(item, 1);
             StorePopup.GainCoin(today.Coins, "DailyReward");
-        }
+        });
 
         StartRoutine(CoShowGift(day, today));
     }

@@ -123,14 +123,14 @@ public sealed partial class ContinuePopupHandler : PopupBase
     /// <param name="pay">Pays for the continue and counts it.</param>
     void PlayOn(RESULT result, int cost, Action pay)
     {
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             pay();
             TessalyCustomLogger.SendContinueLog(3 - Game.life, result == RESULT.WatchAd, cost);
             Game.TakeContinue(result);
             Close(result);
             ActionEventLogger.SendContinueCount();
-        }
+        });
     }
 
     void OnOfferClosed(object? result)

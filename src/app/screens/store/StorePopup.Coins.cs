@@ -22,7 +22,7 @@ public sealed partial class StorePopup
             return;
 
         // The counters and logs that coins raise save the settings on their own: they go in one write with the coins.
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             isCrediting = true;
             Wallet.Gain(CoinItem, n, log);
@@ -34,7 +34,7 @@ public sealed partial class StorePopup
 
             AnalyticsHelper.LogEvent("Economy", log, 1, n * CoinWorth);
             Stackora.GainCoinCount += n;
-        }
+        });
     }
 
     /// <summary>
@@ -51,7 +51,7 @@ public sealed partial class StorePopup
             return false;
 
         // As for a gain.
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             Wallet.Use(CoinItem, n, log);
             Prefs.Save();
@@ -61,27 +61,24 @@ public sealed partial class StorePopup
             if (!string.IsNullOrEmpty(log))
                 AnalyticsHelper.LogEvent("Economy", log, 0, n * CoinWorth);
             Stackora.UsedCoinCount += n;
-        }
+        });
 
         return true;
     }
 
     /// <summary>
     /// Spends coins on something that is stored, and writes both to disk in one save, with the wallet: a kill then
-    /// leaves the coins and nothing bought, or what was bought and paid for. Neither happens for a press not meant.
+    /// leaves the coins and nothing bought, or what was bought and paid for. Neither happens for a press not meant,
+    /// and an effect that throws spends nothing.
     /// </summary>
     /// <param name="effect">Stores what the coins buy.</param>
-    public static bool PayFor(Press? press, int n, string log, Action effect)
+    public static bool PayFor(Press? press, int n, string log, Action effect) => Prefs.HoldSaves(() =>
     {
-        using (Prefs.HoldSaves())
-        {
-            if (!UseCoin(press, n, log))
-                return false;
-            effect();
-        }
-
+        if (!UseCoin(press, n, log))
+            return false;
+        effect();
         return true;
-    }
+    });
 
     /// <summary>
     /// Whether the press may spend and the balance covers a price: what a tap asks before anything that it would

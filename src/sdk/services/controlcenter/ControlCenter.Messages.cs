@@ -65,12 +65,12 @@ public static partial class ControlCenter
             return;
 
         // One save for both: goods on the disk without their mark would be paid again after a crash.
-        using (Prefs.HoldSaves())
+        Prefs.HoldSaves(() =>
         {
             if (string.IsNullOrEmpty(msg.item) || Grant(msg))
                 Prefs.SetInt(msg.idx, UsedMark);
             Prefs.Save();
-        }
+        });
     }
 
     public static void OnFIRMessageReceived(object? sender, FirebaseMessageArgs e)

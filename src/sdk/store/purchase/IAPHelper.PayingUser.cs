@@ -27,5 +27,15 @@ public partial class IAPHelper
     }
 
     [StartupHook(StartupStage.BeforeSceneLoad)]
-    static void InitIsRich() => _isRich = Prefs.GetString(Constants.IS_RICH_KEY, "") == Constants.YES;
+    static void InitIsRich()
+    {
+        _isRich = Prefs.GetString(Constants.IS_RICH_KEY, "") == Constants.YES;
+
+        // A hold whose work throws puts the stored flag back, and this copy of it with it.
+        Prefs.Holding += static () =>
+        {
+            bool kept = _isRich;
+            return () => _isRich = kept;
+        };
+    }
 }

@@ -11,14 +11,9 @@ public static class Wallet
     public static event Action? loadingDoneCallback;
 
     /// <summary>
-    /// Raised as the wallet is about to be put in the settings store, so that what its items have paid for can be put
-    /// there too and reach the disk in the same write.
+    /// The wallet that the calls go to. Every save of the settings writes it, so that no save keeps what the coins paid
+    /// for without the coins, and a hold whose work throws puts it back with the settings.
     /// </summary>
-    public static event Action? savingCallback;
-
-    // Every save of the settings writes the wallet, so that no save keeps what the coins paid for without the coins.
-    static Wallet() => Prefs.Writing += static () => _current?.WriteIfLoaded();
-
     public static WalletInstance? current
     {
         get
@@ -33,7 +28,18 @@ public static class Wallet
             if (IsValid())
                 Save();
 
+            if (_current != null)
+            {
+                Prefs.Writing -= _current.Write;
+                Prefs.Holding -= _current.Keep;
+            }
+
             _current = value;
+            if (value != null)
+            {
+                Prefs.Writing += value.Write;
+                Prefs.Holding += value.Keep;
+            }
         }
     }
 
@@ -75,12 +81,6 @@ public static class Wallet
     {
         if (current != null)
             itemChangedCallback?.Invoke(item, count);
-    }
-
-    public static void FireSavingEvent()
-    {
-        if (current != null)
-            savingCallback?.Invoke();
     }
 
     public static void FireLoadingDoneEvent()

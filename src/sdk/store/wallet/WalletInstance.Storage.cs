@@ -36,7 +36,7 @@ public sealed partial class WalletInstance
 
     /// <summary>
     /// Saves the settings store, which writes the wallet. False when the wallet was never loaded, when the disk
-    /// refused the write, or when a hold of the saves puts it off (<see cref="Prefs.HoldSaves"/>).
+    /// refused the write, or when a hold of the saves puts it off (<see cref="Prefs.HoldSaves(Action)"/>).
     /// </summary>
     public bool Save()
     {
@@ -49,14 +49,11 @@ public sealed partial class WalletInstance
         return Prefs.Save() == SaveResult.Written;
     }
 
-    /// <summary>Puts the wallet in the settings store, with what its items have paid for, as a save begins.</summary>
-    internal void WriteIfLoaded()
+    /// <summary>Puts the wallet in the settings store as a save begins, once it holds what is stored.</summary>
+    internal void Write()
     {
-        if (!loaded)
-            return;
-
-        Wallet.FireSavingEvent();
-        Prefs.SetString(InventoryKey, ToJson());
+        if (loaded)
+            Prefs.SetString(InventoryKey, ToJson());
     }
 
     /// <summary>Ids and counts in turn: <c>["coin", 250, "adfree", 1]</c>.</summary>

@@ -116,6 +116,42 @@ public sealed partial class WalletInstance
         }
     }
 
+    /// <summary>
+    /// What puts the entries back as they are now, for a hold whose work throws, and announces each count that it
+    /// changes, so that what shows a count shows it as it is again.
+    /// </summary>
+    internal Action Keep()
+    {
+        InventoryItem[] entries = [.. _items];
+        int[] counts = Array.ConvertAll(entries, static entry => entry.count);
+        return () =>
+        {
+            List<(InventoryItem Entry, int Change)> changed = [];
+            for (int i = 0; i < entries.Length; i++)
+                changed.Add((entries[i], SetCount(entries[i], counts[i])));
+
+            // Entries that the work added were absent, and so held none.
+            for (int i = _items.Count - 1; i >= entries.Length; i--)
+            {
+                changed.Add((_items[i], SetCount(_items[i], 0)));
+                _items.RemoveAt(i);
+            }
+
+            foreach ((InventoryItem entry, int change) in changed)
+            {
+                if (change != 0)
+                    Log.Guard(() => Wallet.FireItemChangedEvent(entry, change));
+            }
+        };
+    }
+
+    static int SetCount(InventoryItem entry, int count)
+    {
+        long change = (long)count - entry.count;
+        entry.count = count;
+        return (int)Math.Clamp(change, int.MinValue, int.MaxValue);
+    }
+
     InventoryItem? Find(string? id)
     {
         foreach (var item in _items)
