@@ -88,6 +88,52 @@ public class ResultTests
             Assert.Equal((next.IsChallenge(), coins - cost), (player.Game.gameMode.IsChallenge(), StorePopup.coin));
         });
 
+    /// <summary>
+    /// Whatever steps in between a paid Retry and its game, and however the player sends it away without starting a
+    /// challenge there, the game that follows is the one chosen, at its level, paid for once.
+    /// </summary>
+    [Theory]
+    [InlineData("DailyRewardPopup", "Get")]
+    [InlineData("DailyRewardPopup", "Close")]
+    [InlineData("ChallengeUnlockedPopup", "Close")]
+    [InlineData("ChallengeUnlockedPopup", "outside")]
+    [InlineData("ChallengeUnlockedPopup", "Play")]
+    public void A_paid_retry_at_level_15_is_played_after_what_steps_in(string popup, string dismissal) =>
+        Scenario.Run(new Setup { Start = new DateTime(2026, 3, 2, 12, 0, 0) }, player =>
+        {
+            bool isGiftDue = popup == "DailyRewardPopup";
+            player.EnterLobby(withChallenges: true);
+            DailyRewardPopup.DidGainedTodayReward = !isGiftDue;
+            DailyChallengePopup.DidShowChallengeUnlockedPopup = isGiftDue;
+            player.StartGame("3 3", level: 15);
+            player.Equip(coins: 4);
+            BeginnersBundle.DidShowPopup = true;
+            EndGame(player);
+            player.Click("Retry");
+
+            player.WaitForPopup(popup);
+            if (dismissal == "outside")
+            {
+                player.Click(new Vector2(0, 4.7f));
+            }
+            else if (dismissal == "Play")
+            {
+                player.ClickToOpen("Play", nameof(DailyChallengePopup));
+                player.Click("Close");
+            }
+            else
+            {
+                player.Click(dismissal);
+            }
+
+            // The first day's gift is 15 coins, and the 4 of the start go with the new board.
+            player.WaitForNoPopup();
+            player.WaitForBoard();
+            Assert.Equal(
+                (PlaySceneHandler.SceneName, GAME_MODE.BASIC, 15, isGiftDue ? 15 : 0),
+                (SimpleSceneManager.CurrentScene, player.Game.gameMode, player.Game.gameLevel, StorePopup.coin));
+        });
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
