@@ -139,7 +139,7 @@ public class PlayScreenTests
     });
 
     [Fact]
-    public void The_card_of_a_game_come_back_to_dims_its_hint_with_it_and_shows_its_play_mark_over_it() =>
+    public void The_card_of_a_game_come_back_to_dims_its_hint_with_it_and_shows_its_play_mark_above() =>
         Scenario.Run(player =>
         {
             player.StartGame("7 1 7");

@@ -91,7 +91,7 @@ public class SocialLoginTests
     [InlineData(99, false)]
     [InlineData(101, true)]
     [InlineData(101, false)]
-    public void The_cloud_saves_resolver_comes_after_lower_orders_and_before_higher_ones(int order, bool isTheirsFirst) =>
+    public void The_cloud_saves_resolver_comes_after_lower_orders_and_before_higher(int order, bool isTheirsFirst) =>
         Scenario.Sdk(player =>
         {
             var theirs = new Resolver(order, Error, followUp: true);
