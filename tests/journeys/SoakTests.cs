@@ -34,6 +34,37 @@ public class SoakTests
         Assert.Contains("failure.png", failure.Message);
     }
 
+    /// <summary>
+    /// However early or late each launch before it ends, by a quit, a kill or its time at any game up to the last of
+    /// its plan, the last launch of a seed starts at the halfway point and plays the whole second half without quitting
+    /// or running out of time: growth is measured over those games, as many as the soak command has made sure of.
+    /// </summary>
+    [Fact]
+    public void The_second_half_of_a_seed_is_played_in_one_launch_that_stays_open()
+    {
+        var random = new Random(1);
+        for (int games = 1; games <= 60; games++)
+        {
+            for (int run = 0; run < 20; run++)
+            {
+                List<(int Played, LaunchPlan Plan)> launches = [];
+                for (int played = 0; played < games;)
+                {
+                    LaunchPlan plan = LaunchPlan.For(games, played, random);
+                    Assert.True(plan.StaysOpen || plan.LastGame > played, $"Launch at {played} of {games} plays none.");
+                    launches.Add((played, plan));
+                    played = plan.StaysOpen ? plan.LastGame : random.Next(played, plan.LastGame + 1);
+                }
+
+                (int from, LaunchPlan last) = launches[^1];
+                int half = games - LaunchPlan.GamesKeptOpen(games);
+                Assert.Equal((half, games, true), (from, last.LastGame, last.StaysOpen));
+                Assert.Equal(double.MaxValue, last.ClosingSeconds);
+                Assert.DoesNotContain(launches[..^1], launch => launch.Plan.StaysOpen);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(10, 0)]
     [InlineData(0, 2_000_000)]

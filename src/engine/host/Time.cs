@@ -11,6 +11,8 @@ public static class Time
 
     static double startSeconds;
     static double lastFrameSeconds;
+    static double awaySeconds;
+    static double? leftAt;
 
     /// <summary>Game time: scaled, and standing still while the application is paused.</summary>
     public static float Now => (float)Precise;
@@ -27,6 +29,12 @@ public static class Time
     /// <summary>Real time since the application started, read afresh at each call.</summary>
     public static double Real => Clock.Source.Seconds - startSeconds;
 
+    /// <summary>
+    /// <see cref="Real"/> less the time that the window spent in the background: the time for which the player can
+    /// have watched what is on the screen. It stands still while the window has no focus.
+    /// </summary>
+    public static double InView => (leftAt ?? Real) - awaySeconds;
+
     public static float Scale { get; set; } = 1;
 
     public static int Frame { get; private set; }
@@ -35,6 +43,17 @@ public static class Time
 
     /// <summary>Drops the time since the last frame, which was spent paused.</summary>
     internal static void SkipGap() => lastFrameSeconds = Real;
+
+    /// <summary>The window has lost its focus, or has it again.</summary>
+    internal static void SetAway(bool isAway)
+    {
+        if (isAway == leftAt.HasValue)
+            return;
+
+        if (leftAt is { } since)
+            awaySeconds += Real - since;
+        leftAt = isAway ? Real : null;
+    }
 
     internal static void NextFrame(bool gameRuns)
     {

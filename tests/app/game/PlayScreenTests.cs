@@ -1,5 +1,6 @@
 using System.Linq;
 using Lumivale.StandIns;
+using SkiaSharp;
 
 namespace Lumivale.Tests;
 
@@ -136,4 +137,40 @@ public class PlayScreenTests
 
         Assert.False(MessageHandler.Main.Node.Active);
     });
+
+    [Fact]
+    public void The_card_of_a_game_come_back_to_dims_its_hint_with_it_and_shows_its_play_mark_above() =>
+        Scenario.Run(player =>
+        {
+            player.StartGame("7 1 7");
+            player.WaitUntil(() => player.Sees(Stackora.MergeHint));
+            player.Wait(1);
+            Node hint = MessageHandler.Main.Node;
+            Rect box = hint.Find("Box")!.Bounds;
+            Vector2 inBox = new(box.Min.X + 0.2f, box.Center.Y);
+            SKColor lit = PixelAt(player, inBox);
+
+            player.LoseFocus();
+            player.Focus();
+            Assert.True(TapToContinue.isEnabled);
+            Vector2 mark = player.Game.psh.tapToContinue.Node.GetAllInChildren<Image>()
+                .Single(image => image.Sprite == Icons.Play).Bounds.Center;
+            (SKColor dimmed, SKColor markOverHint) = (PixelAt(player, inBox), PixelAt(player, mark));
+            hint.Active = false;
+            (SKColor withoutHint, SKColor markAlone) = (PixelAt(player, inBox), PixelAt(player, mark));
+            hint.Active = true;
+
+            // The card's shade lies over the hint, which still shows through it, and its mark over both.
+            Assert.NotEqual(lit, dimmed);
+            Assert.NotEqual(withoutHint, dimmed);
+            Assert.Equal(markAlone, markOverHint);
+        });
+
+    /// <summary>The pixel at a point of the world in this frame, drawn anew.</summary>
+    static SKColor PixelAt(Player player, Vector2 world)
+    {
+        player.Host.Invalidate();
+        Vector2 screen = Camera.Main.WorldToScreen(world);
+        return player.Host.Draw().Bitmap.GetPixel((int)screen.X, Screen.Height - 1 - (int)screen.Y);
+    }
 }

@@ -75,6 +75,19 @@ static class PlayShots
     }
 
     [Shots]
+    static void IdleHint(Player player)
+    {
+        player.StartGame(MidGame);
+        player.WaitUntil(() => player.Sees(Stackora.MergeHint));
+        player.Wait(1);
+        player.Shot("PlayScene-hint");
+
+        player.LoseFocus();
+        player.Focus();
+        player.Shot("PlayScene-hint-resumed");
+    }
+
+    [Shots]
     static void Challenge(Player player)
     {
         player.StartGame(MidGame, GAME_MODE.CHALLENGE_SCORE, level: 1);

@@ -21,7 +21,7 @@ static class SoakCommand
         var shares = Enumerable.Range(0, seeds)
             .Select(index => (Seed: firstSeed + index, Games: games / seeds + (index < games % seeds ? 1 : 0)))
             .ToList();
-        if (SoakLaunch.GamesKeptOpen(shares[^1].Games) is int kept && kept < GrowthWatch.FewestSamples)
+        if (LaunchPlan.GamesKeptOpen(shares[^1].Games) is int kept && kept < GrowthWatch.FewestSamples)
         {
             Console.Error.WriteLine($"FAILED: {games} games are too few to measure growth: the launch kept open plays "
                 + $"{kept} of a seed's games, and it takes {GrowthWatch.FewestSamples} to tell a leak.");

@@ -24,26 +24,18 @@ sealed class SoakLaunch(Player player, SoakRecord record, int games, bool pays)
         }
     }
 
-    /// <summary>
-    /// The second half of the games, played in one launch so that whatever leaks has time to show. A launch before it
-    /// closes at the latest when the first half is over, however long it was meant to run.
-    /// </summary>
-    public static int GamesKeptOpen(int games) => games - games / 2;
-
     void Live()
     {
-        int firstHalf = games - GamesKeptOpen(games);
-        bool staysOpen = record.Games >= firstHalf;
-        int lastGame = staysOpen ? games : firstHalf;
-        double closingTime = staysOpen ? double.MaxValue : random.Next(4) == 0 ? random.Next(40) : random.Next(900);
+        LaunchPlan plan = LaunchPlan.For(games, record.Games, random);
         var watch = new Watch(player, record, trail);
         var growth = new GrowthWatch(record);
-        var visitor = new Visitor(player, random, trail) { MayQuit = !staysOpen, Pays = pays };
+        var visitor = new Visitor(player, random, trail) { MayQuit = !plan.StaysOpen, Pays = pays };
         var monkey = new Monkey(player, random, trail, visitor);
         monkey.SpoilTheStart();
 
         (int seenGames, double lastGameTime) = (record.Games, 0);
-        while (record.Games < lastGame && player.Clock.Seconds < closingTime && !player.Host.WantsToQuit)
+        while (record.Games < plan.LastGame && player.Clock.Seconds < plan.ClosingSeconds
+            && !player.Host.WantsToQuit)
         {
             if (random.Next(60) == 0)
                 visitor.FindTheWayOut();

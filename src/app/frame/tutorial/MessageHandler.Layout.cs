@@ -1,7 +1,7 @@
 public sealed partial class MessageHandler
 {
-    /// <summary>Above the tutorial's cards, and below flying coins.</summary>
-    const int SortingOrder = 100;
+    /// <summary>Above the tutorial's cards, and below flying coins and the card that holds a game come back to.</summary>
+    internal const int SortingOrder = 100;
 
     readonly Label message = Texts.Heading("", 38);
     readonly Column messageBox;

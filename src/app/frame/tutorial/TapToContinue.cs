@@ -7,6 +7,10 @@ public sealed class TapToContinue : BreathingCard
         msg.Add(new Image(Icons.Play).Sized(120).At(6, 70));
         msg.Add(Texts.Title("Tap To Continue").At(0, -60));
         Mount(ThemeManager.PopupBackground(nameof(TapToContinue)), dismissOnTouch: true);
+
+        // A hint on the toast belongs to the game that the card holds: it lies beneath, dimmed with the game, and is
+        // there as it was once the player goes on.
+        Node.SortingOrder = MessageHandler.SortingOrder + 1;
     }
 
     public static bool isEnabled { get; private set; }

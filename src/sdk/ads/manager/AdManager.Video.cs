@@ -5,7 +5,8 @@ using Quorvel.Promotion;
 
 public sealed partial class AdManager
 {
-    // Networks sometimes fail to report a reward. Whoever has sat through this much has earned it.
+    // Networks sometimes fail to report a reward. Whoever has sat through this much has earned it; time in the
+    // background is not sat through, as the video itself stands still meanwhile.
     const float WatchedEnoughSeconds = 30;
 
     /// <summary>A video was shown since the last interstitial or resume, so the next resume shows no ad.</summary>
@@ -77,7 +78,7 @@ public sealed partial class AdManager
     {
         Debugger.Assert(PlatformContext.Instance != null, "AdManager.ShowVideoAd PlatformContext.Instance is null");
         object show = BeginShow(unit.AdType);
-        float showInvokeTime = RealTime;
+        double showInvokeTime = Time.InView;
         ArmAdsChecker(adsCheckerVideoLimit, unit.AdType, zone, unit.GetNetworkAdapterName);
         ArmAdsKiller(() => Close(Video.Result.COMPLETE_SHOW));
         Debugger.Log("Called AdManager:ShowVideoAd");
@@ -95,7 +96,7 @@ public sealed partial class AdManager
                 return;
 
             AdManagerVideoClosedCallbackSafeResolver.SetResolved();
-            if (result == Video.Result.USER_CANCELED && RealTime - showInvokeTime >= WatchedEnoughSeconds)
+            if (result == Video.Result.USER_CANCELED && Time.InView - showInvokeTime >= WatchedEnoughSeconds)
             {
                 AnalyticsHelper.LogEvent(
                     "UserCanceledRewardAds", $"{result}", $"{unit.AdType}", zone, unit.GetNetworkAdapterName());

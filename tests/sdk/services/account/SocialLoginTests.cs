@@ -1,5 +1,6 @@
 using CorlaPlatform;
 using CorlaPlatform.Accounts;
+using Galdric;
 using Lumivale.StandIns;
 using Newtonsoft.Json.Linq;
 using static CorlaPlatform.Accounts.LoginBridge.TYPE;
@@ -81,6 +82,31 @@ public class SocialLoginTests
         Assert.Equal(ErrorReason.Ok, player.Await(HalcyraHelper.DeleteUser()));
     });
 
+    /// <summary>
+    /// The cloud saves' resolver stands at 100 among the resolvers that modules register: one of a lower order is
+    /// asked in its place, and one of a higher order is not asked while it is there, whichever comes first.
+    /// </summary>
+    [Theory]
+    [InlineData(99, true)]
+    [InlineData(99, false)]
+    [InlineData(101, true)]
+    [InlineData(101, false)]
+    public void The_cloud_saves_resolver_comes_after_lower_orders_and_before_higher(int order, bool isTheirsFirst) =>
+        Scenario.Sdk(player =>
+        {
+            var theirs = new Resolver(order, Error, followUp: true);
+            IDuplicateLoginResolver[] inTurn = [theirs, new DuplicateLoginResolver()];
+            if (!isTheirsFirst)
+                Array.Reverse(inTurn);
+            foreach (IDuplicateLoginResolver resolver in inTurn)
+                HalcyraHelper.SetDuplicateLoginResolver(resolver);
+            player.Launch();
+
+            // The cloud saves' resolver is never ready in this game, so a resolution that waits for it fails.
+            bool isResolved = player.Await(HalcyraHelper.ResolveDuplicateLogin(FACEBOOK, "me", "mine", "it", "its"));
+            Assert.Equal((order < 100, order < 100), (theirs.IsAsked, isResolved));
+        });
+
     static void LinkAndMeet(
         Installation phone, Installation tablet, ResolveDuplicateLoginResult decision, bool followUp,
         LoginResult expected)
@@ -122,9 +148,14 @@ public class SocialLoginTests
 
         public bool IsReadyToResolve { get; init; } = true;
 
+        public bool IsAsked { get; private set; }
+
         public Task<ResolveDuplicateLoginResult> Execute(
-            string? clientUserId, string? clientSessionKey, string? serverUserId, string? serverSessionKey) =>
-            Task.FromResult(decision);
+            string? clientUserId, string? clientSessionKey, string? serverUserId, string? serverSessionKey)
+        {
+            IsAsked = true;
+            return Task.FromResult(decision);
+        }
 
         public Task<bool> ProcessAfterResolve(ResolveDuplicateLoginResult result) => Task.FromResult(followUp);
     }
