@@ -24,8 +24,6 @@ public sealed class PaidStart
     /// <summary>The start level of a basic game, the level of a challenge.</summary>
     public int Level { get; }
 
-    public int Coins => coins?.Count ?? 0;
-
     /// <summary>
     /// The door to a basic game at the selected start level: the press that chose it may spend the level's cost, and
     /// the balance covers it. A level that costs nothing needs no press.
