@@ -182,7 +182,7 @@ public class InterruptedSpendTests
                 (int spent, spins) = (Stackora.UsedCoinCount, DailySpinPopup.SpinCount);
 
                 Assert.Throws<InvalidOperationException>(() => StorePopup.PayFor(
-                    Press.Scripted("a spend whose effect fails"), 30, "DAILY_SPIN", () =>
+                    StorePopup.Choose(Press.Scripted("a spend whose effect fails"), 30, "DAILY_SPIN"), () =>
                     {
                         DailySpinPopup.SpinCount = spins + 3;
                         throw new InvalidOperationException("The effect failed.");

@@ -26,13 +26,11 @@ public static class RewardVideo
     };
 
     /// <summary>
-    /// Whether the press may spend one of the day's videos and a video can be played now: what a tap asks before
-    /// anything that the video is for happens. When none can be played, the player is told.
+    /// Whether a video can be played now; when none can, the player is told. A tap asks it once the door has let its
+    /// press spend a video (<see cref="AdManager.Approve"/>), so that a press not meant raises no alert.
     /// </summary>
-    public static bool CheckReady(Press? press, string placement)
+    public static bool CheckReady(string placement)
     {
-        if (!Press.Allows(press, $"A video at {placement}"))
-            return false;
         if (Stackora.CanShowRewardAd(placement))
             return true;
 
@@ -41,26 +39,28 @@ public static class RewardVideo
     }
 
     /// <summary><see cref="Play"/> if <see cref="CheckReady"/> allows it.</summary>
-    public static void PlayIfReady(
-        Press? press, string placement, PopupBase? popup, Action grant, Action? onFailure = null)
+    public static void PlayIfReady(VideoSpend? video, PopupBase? popup, Action grant, Action? onFailure = null)
     {
-        if (CheckReady(press, placement))
-            Play(press, placement, popup, grant, onFailure);
+        if (video != null && CheckReady(video.Zone))
+            Play(video, popup, grant, onFailure);
     }
 
-    /// <param name="press">What led to the video, which it spends only if the press was meant.</param>
+    /// <param name="video">
+    /// What the door let the tap's press spend (<see cref="AdManager.Approve"/>), asked at the tap's call; null, and
+    /// nothing happens, for a press that was not meant.
+    /// </param>
     /// <param name="popup">Held until the grant has been made, so that it cannot be left or time out before.</param>
     /// <param name="grant">Runs half a second after a video that was watched to its end.</param>
     /// <param name="onFailure">Runs at once when there was no video, or it was cut short.</param>
     /// <returns>False, and nothing runs, for a press that was not meant.</returns>
-    public static bool Play(Press? press, string placement, PopupBase? popup, Action grant, Action? onFailure = null)
+    public static bool Play(VideoSpend? video, PopupBase? popup, Action grant, Action? onFailure = null)
     {
-        if (!Press.Allows(press, $"A video at {placement}"))
+        if (video == null)
             return false;
 
         IDisposable? hold = popup?.Hold();
         ScreenLock.Lock();
-        Stackora.ShowRewardAdAsync(press, placement, FinishAsync);
+        Stackora.ShowRewardAdAsync(video, FinishAsync);
         return true;
 
         async Task FinishAsync(bool isRewarded)

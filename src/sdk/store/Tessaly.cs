@@ -25,14 +25,21 @@ public static class Tessaly
     public static Task<InitializationOutput> Initialize() => IAPHelper.Instance.Initialize();
 
     /// <summary>
-    /// Buys a product and grants nothing: on ok, the caller grants through <see cref="Settle"/>. A press that was not
-    /// meant buys nothing, as if the player had cancelled.
+    /// The door to purchases: it judges the press that led here, once (<see cref="Press.Allows"/>), and lets it buy the
+    /// product, which <see cref="Purchase"/> then asks the store for. Nothing else happens, so a screen asks it before
+    /// it locks itself for the purchase: a refused press does nothing that can be seen.
     /// </summary>
-    /// <param name="press">What led to the purchase (<see cref="Lumivale.Engine.Press.Allows"/>).</param>
-    public static Task<PurchaseOutput> Purchase(Press? press, string productId) =>
-        Press.Allows(press, $"The purchase of {productId}")
-            ? IAPHelper.Instance.Purchase(productId)
-            : Task.FromResult(new PurchaseOutput { reason = Reason.UserCancelled, detailReason = "not meant" });
+    /// <returns>Null for a press that was not meant, or no press at all.</returns>
+    public static PurchaseSpend? Approve(Press? press, string productId) =>
+        Press.Allows(press, $"The purchase of {productId}") ? new PurchaseSpend(productId) : null;
+
+    /// <summary>
+    /// Buys the product that the door let a press buy, and grants nothing: on ok, the caller grants through
+    /// <see cref="Settle"/>.
+    /// </summary>
+    public static Task<PurchaseOutput> Purchase(PurchaseSpend product) => product.Take()
+        ? IAPHelper.Instance.Purchase(product.ProductId)
+        : Task.FromResult(new PurchaseOutput { reason = Reason.AlreadyOnProcess, detailReason = "bought once" });
 
     /// <summary>
     /// Runs the grant of a purchase and saves it, together with the mark that nothing more is owed. A purchase that

@@ -68,7 +68,7 @@ public class GameCourseTests
         (game.isUsedBombItem, game.isUsedStarGauge, Stackora.checkBelow) = (true, true, false);
         game.ProcessLifeCheck(GAMEOVER_TYPE.LINE);
 
-        game.psh.RestartGame(PaidStart.Free);
+        game.psh.RestartGame(PaidStart.Choose(press: null)!);
         player.WaitForBoard();
         player.Wait(4);
         Assert.Equal((0, 0, 2), (Stackora.twentyCount, Stackora.gainCoin, game.life));

@@ -177,18 +177,26 @@ public class ItemTests
             Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
         });
 
-    [Fact]
-    public void A_bomb_that_can_no_longer_be_paid_for_is_not_dropped() => Scenario.Run(player =>
+    /// <summary>A bomb is paid for as it drops, with the coins or the bomb that were held as it was armed.</summary>
+    [Theory]
+    [InlineData("coin")]
+    [InlineData("bomb")]
+    public void A_bomb_that_can_no_longer_be_paid_for_is_not_dropped(string payment) => Scenario.Run(player =>
     {
         player.StartGame(Linked);
-        player.Equip(coins: 80);
+        if (payment == "coin")
+            player.Equip(coins: 80);
+        else
+            player.Equip(bombs: 1);
         player.ClickItem(ITEM_TYPE.BOMB);
-        Wallet.Use("coin");
+        int left = Wallet.GetItemCount(payment) - 1;
+        Wallet.Use(payment);
         player.Drag((0, 0));
         player.WaitForPopup("StorePopup");
         player.Wait(2);
 
-        Assert.Equal((Linked, 79, false), (BoardText.Describe(), StorePopup.coin, player.Game.isUsedBombItem));
+        Assert.Equal(
+            (Linked, left, false), (BoardText.Describe(), Wallet.GetItemCount(payment), player.Game.isUsedBombItem));
     });
 
     [Fact]

@@ -41,7 +41,7 @@ public class LineTests
             int linkCount = 0;
             for (int game = 0; game < 60; game++)
             {
-                player.Game.NewGame(GAME_MODE.BASIC, 15);
+                player.Game.NewGame(PaidStart.Scripted("the test plays again", GAME_MODE.BASIC, 15));
                 Assert.Equal((24, 0), (player.Game.blocks.Count, Stackora.mergeCount));
                 Assert.Contains(player.Game.blocks, block => block is { number: 14, y: 3 });
                 linkCount += Stackora.linkers.Count;

@@ -23,7 +23,7 @@ public class PlayReportTests
         player.Game.EndGame(false);
         player.WaitForPopup("ResultPopup");
         var sender = RecordingSender.Register(CorlaPlatform.AnalyticsBase.ANALYTICS_TYPE.FACEBOOK);
-        SimplePopupManager.PopPopup(PaidStart.Free, "ResultPopup");
+        SimplePopupManager.PopPopup(PaidStart.Scripted("the test retries", GAME_MODE.BASIC, 10), "ResultPopup");
         player.Step();
 
         int seconds = (int)Stackora.playTime;

@@ -101,7 +101,8 @@ public class PlayVideoTests
     {
         StartWithVideo(player, "1 2 1");
         player.Drag((1, 0));
-        Stackora.ShowRewardAdAsync(Press.Scripted("the test plays a video"), "", _ => Task.CompletedTask);
+        VideoSpend video = AdManager.Approve(Press.Scripted("the test plays a video"), "")!;
+        Stackora.ShowRewardAdAsync(video, _ => Task.CompletedTask);
         player.WatchVideo();
         player.WaitUntil(() => player.Sees(Stackora.MergeHint));
 

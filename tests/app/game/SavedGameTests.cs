@@ -137,7 +137,7 @@ public class SavedGameTests
     {
         player.StartGame(board: "18 3 18");
         player.Game.SaveBoardStatus();
-        player.Game.psh.OnWillEnter((GAME_MODE.CHALLENGE_MAKE20, 0));
+        player.Game.psh.OnWillEnter(PaidStart.Challenge(GAME_MODE.CHALLENGE_MAKE20, 0));
         Assert.DoesNotContain("18", player.WaitForBoard());
 
         player.LoseFocus();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Linq;
+using CorlaPlatform.Store;
 
 namespace Lumivale.Tests;
 
@@ -35,6 +36,48 @@ public class LobbyTests
         player.WaitForScene("PlayScene");
         Assert.Equal((GAME_MODE.BASIC, 15, 0), (player.Game.gameMode, player.Game.gameLevel, StorePopup.coin));
     });
+
+    /// <summary>
+    /// A start's cost is paid as the new game lays its board, after a scene change or a closing popup. Coins that have
+    /// gone by then, as a negative gift takes them, pay for no game: the player is back in the lobby with them.
+    /// </summary>
+    [Theory]
+    [InlineData("PLAY")]
+    [InlineData("Retry")]
+    [InlineData("Restart")]
+    public void A_start_whose_coins_have_gone_when_its_game_begins_is_not_played(string button) =>
+        Scenario.Run(player =>
+        {
+            if (button == "PLAY")
+            {
+                player.EnterLobby();
+                ThemeManager.SelectedTheme = THEME_TYPE.LV15;
+            }
+            else
+            {
+                player.StartGame("3 3", level: 15);
+            }
+
+            StorePopup.UseCoin(Press.Scripted("the test sets the balance"), StorePopup.coin - 4);
+            if (button == "Retry")
+            {
+                DailyRewardPopup.DidGainedTodayReward = true;
+                player.Game.EndGame(false);
+                player.WaitForPopup(ResultPopupHandler.PopupName);
+                player.Wait(2.5);
+            }
+            else if (button == "Restart")
+            {
+                player.PressEscape();
+                player.ClickToOpen("Restart", RestartPopup.PopupName);
+                player.Wait(0.6);
+            }
+
+            player.Click(button);
+            Wallet.Use("coin", 2);
+            player.Wait(3);
+            Assert.Equal((TitleSceneHandler.SceneName, 2), (SimpleSceneManager.CurrentScene, StorePopup.coin));
+        });
 
     [Fact]
     public void Midnight_renews_gift_and_spin_and_keeps_what_the_new_day_holds() => Scenario.Run(player =>

@@ -109,7 +109,7 @@ public class PrizeWheelTests
 
         player.Game.wheelButton.SetButtonTimer(Vector3.Zero, 0.2f);
         player.Game.wheelButton.OpenSpinPopup(Vector3.Zero);
-        PlaySceneHandler.Instance.RestartGame(PaidStart.Free);
+        PlaySceneHandler.Instance.RestartGame(PaidStart.Choose(press: null)!);
         player.WaitForBoard();
         Assert.False(player.Sees("SmallWheel") || player.Sees("SpinRewardPopup") || SpinRewardPopup.IsActive);
         Assert.Equal(0, Stackora.AnimateCount);

@@ -304,6 +304,32 @@ public class StoreTests
             Assert.Null(SystemScreen.Top);
         });
 
+    /// <summary>
+    /// The second click of the one that opened the store or an offer lands on it once it has come to rest. A product
+    /// there is bought only by a press half a second after that: the purchase sheet does not open for the click.
+    /// </summary>
+    [Theory]
+    [InlineData(Store)]
+    [InlineData("BeginnersBundlePopup")]
+    public void A_product_is_asked_for_only_half_a_second_after_its_screen_came_to_rest(string screen) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame("3 3");
+            player.OpenPopup(screen);
+            Vector2 spot = screen == Store
+                ? Scene.FindAll<MyShopItem>().First(row => row.data.key == "coin200").Bounds.Center
+                : player.Where("Buy");
+
+            player.Wait(0.1);
+            player.Tap(spot);
+            player.Step();
+            Assert.Null(SystemScreen.Top);
+            player.Wait(Press.DeliberateSeconds);
+            player.Tap(spot);
+            player.Step();
+            Assert.True(SystemScreen.Top is PurchaseSheet);
+        });
+
     [Fact]
     public void Leaving_the_store_penniless_offers_coins_for_a_video_that_must_be_watched() => Scenario.Run(player =>
     {

@@ -31,7 +31,7 @@ static class AdRig
     public static List<Video.Result> AskVideo(this AdManager ads)
     {
         List<Video.Result> results = [];
-        ads.ShowVideo(Press.Scripted("the test plays a video"), "Coins", results.Add);
+        ads.ShowVideo(AdManager.Approve(Press.Scripted("the test plays a video"), "Coins")!, results.Add);
         return results;
     }
 

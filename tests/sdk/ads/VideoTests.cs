@@ -10,7 +10,7 @@ namespace Lumivale.Tests;
 public class VideoTests
 {
     // These tests play videos through the ad manager itself, with no screen that a press would lead from.
-    static Press Watched => Press.Scripted("the test plays a video");
+    static VideoSpend Watched => AdManager.Approve(Press.Scripted("the test plays a video"), "Coins")!;
 
     [Fact]
     public void A_video_plays_on_a_fresh_install() => Scenario.Run(player =>
@@ -131,10 +131,10 @@ public class VideoTests
     {
         AdManager ads = player.StartAds();
         List<Video.Result> first = [], chained = [];
-        ads.ShowVideo(Watched, "Coins", result =>
+        ads.ShowVideo(Watched, result =>
         {
             first.Add(result);
-            ads.ShowVideo(Watched, "Coins", chained.Add);
+            ads.ShowVideo(Watched, chained.Add);
         });
         var intruder = ads.AskVideo();
         var interstitial = ads.AskInterstitial();

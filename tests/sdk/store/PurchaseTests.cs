@@ -9,10 +9,11 @@ public class PurchaseTests
     const string Coins = "com.quorvel.lumivale.coin200";
     const string AdFree = "com.quorvel.lumivale.adfree";
 
-    // These tests buy through the store itself, with no screen that a press would lead from.
-    static Press Bought => Press.Scripted("the test buys");
-
     static int Coin => Wallet.GetItemCount("coin");
+
+    // These tests buy through the store itself, with no screen that a press would lead from.
+    static Task<PurchaseOutput> Purchase(string product) =>
+        Tessaly.Purchase(Tessaly.Approve(Press.Scripted("the test buys"), product)!);
 
     [Fact]
     public void A_purchase_is_reported_and_counted_but_grants_nothing_and_only_one_runs_at_a_time() =>
@@ -20,7 +21,7 @@ public class PurchaseTests
         {
             RecordingSender sender = RecordingSender.Register();
             StartStore(player);
-            Task<PurchaseOutput> first = Tessaly.Purchase(Bought, Coins), second = Tessaly.Purchase(Bought, Coins);
+            Task<PurchaseOutput> first = Purchase(Coins), second = Purchase(Coins);
             player.Wait(0.5);
             player.ClickWhenReady("Buy");
 
@@ -38,7 +39,7 @@ public class PurchaseTests
         player.WaitUntil(() => Tessaly.IsInitialized);
         Assert.True(ads.IsPossibleToShowInterstitial("Door", true));
         double asked = Time.Real;
-        Task<PurchaseOutput> buying = Tessaly.Purchase(Bought, Coins);
+        Task<PurchaseOutput> buying = Purchase(Coins);
         player.ClickWhenReady("Buy");
         Assert.True(player.Await(buying).ok);
 
@@ -57,9 +58,9 @@ public class PurchaseTests
             Application.PauseChanged += isPaused =>
             {
                 if (!isPaused)
-                    second ??= Tessaly.Purchase(Bought, AdFree);
+                    second ??= Purchase(AdFree);
             };
-            Task<PurchaseOutput> first = Tessaly.Purchase(Bought, Coins);
+            Task<PurchaseOutput> first = Purchase(Coins);
             player.Wait(0.5);
             BillingScript.Answers.Enqueue(PurchaseFailureReason.UserCancelled);
             player.ClickWhenReady("Buy");
@@ -78,7 +79,7 @@ public class PurchaseTests
         StartStore(player);
         player.IsOnline = isOnline;
         BillingScript.Answers.Enqueue(answer);
-        Assert.Equal(expected, player.Await(Tessaly.Purchase(Bought, product)).reason);
+        Assert.Equal(expected, player.Await(Purchase(product)).reason);
         Assert.Equal((false, false, 0), (Tessaly.IsPurchasing, Tessaly.IsRich, Platform.TotalPurchaseCount));
     });
 
@@ -94,7 +95,7 @@ public class PurchaseTests
             BillingScript.InitializationFailure = InitializationFailureReason.AppNotKnown;
             AnalyticsRig.StartStore(second);
             second.Wait(1);
-            Assert.Equal(Reason.Uninitialized, second.Await(Tessaly.Purchase(Bought, Coins)).reason);
+            Assert.Equal(Reason.Uninitialized, second.Await(Purchase(Coins)).reason);
             Assert.Equal("SEK 1.99", TessalyInstance.Instance.GetShopItemByID("coin200")!.GetPriceString());
         });
 
@@ -104,7 +105,7 @@ public class PurchaseTests
         StartStore(player);
         Buy(player, "adfree");
         Tessaly.Refund(AdFree);
-        Task<PurchaseOutput> purchase = Tessaly.Purchase(Bought, Coins);
+        Task<PurchaseOutput> purchase = Purchase(Coins);
         var owned = new Product(
             new ProductDefinition("adfree", AdFree, ProductType.NonConsumable), new ProductMetadata("", "", 1));
         IAPHelper.Instance.ProcessPurchase(new PurchaseEventArgs(owned));
@@ -123,7 +124,7 @@ public class PurchaseTests
             StartStore(first);
             BillingScript.Answers.Enqueue(null);
             sender.BeforeRecording = _ => throw new InvalidOperationException("report");
-            PurchaseOutput paid = first.Await(Tessaly.Purchase(Bought, Coins));
+            PurchaseOutput paid = first.Await(Purchase(Coins));
             sender.BeforeRecording = null;
             Assert.True(first.HasLogged("failed._report"));
 

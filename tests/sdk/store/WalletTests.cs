@@ -129,6 +129,34 @@ public class WalletTests
         });
     });
 
+    /// <summary>
+    /// What a press chose leaves the wallet through its door, which takes nothing for a press not meant, nor for none
+    /// at all, which is a fault and logged; and what it lets spend is taken once, and only while it is held.
+    /// </summary>
+    [Fact]
+    public void The_door_takes_only_for_a_press_that_was_meant_once_and_no_more_than_is_held() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        Press scripted = Press.Scripted("the test spends");
+        WalletSpend once = Wallet.Approve(scripted, "bomb", 1)!;
+        (int Held, Func<bool> Spend, bool IsSpent, int Expected)[] cases =
+        [
+            (3, () => Wallet.Spend(scripted, "bomb", 2), true, 1),
+            (3, () => Wallet.Spend(scripted, "bomb", 4), false, 3),
+            (Infinite, () => Wallet.Spend(scripted, "bomb", 5), true, Infinite),
+            (3, () => Wallet.Spend(Press.Judge(null, Vector2.Zero), "bomb"), false, 3),
+            (3, () => Wallet.Spend(null, "bomb"), false, 3),
+            (3, once.Pay, true, 2),
+            (3, once.Pay, false, 3),
+        ];
+        Assert.All(cases, row =>
+        {
+            Wallet.Get("bomb")!.count = row.Held;
+            Assert.Equal((row.IsSpent, row.Expected), (row.Spend(), Wallet.GetItemCount("bomb")));
+        });
+        player.ExpectException("1 bomb was reached without a press");
+    });
+
     [Theory]
     [InlineData("""["bomb", 6.5, "gone", 5, "scissors", 3.5]""", 6, 4, false)]
     [InlineData("""["bomb", "many", "scissors", 4, "coin"]""", StartCount, 4, true)]

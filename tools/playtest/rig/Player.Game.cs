@@ -49,11 +49,15 @@ public sealed partial class Player
         Stackora.hasInstanceData = false;
         if (mode == GAME_MODE.BASIC)
             ThemeManager.SelectedTheme = (THEME_TYPE)level;
+        PaidStart start = SetUp(mode, level);
         if (SimpleSceneManager.CurrentScene == PlaySceneHandler.SceneName)
-            PlaySceneHandler.Instance.OnWillEnter((mode, level));
+            PlaySceneHandler.Instance.OnWillEnter(start);
         else
-            OpenScene(PlaySceneHandler.SceneName, (mode, level));
+            OpenScene(PlaySceneHandler.SceneName, start);
     }
+
+    /// <summary>A game that the player sets up costs nothing, at whatever level: the coins are for tests to set.</summary>
+    static PaidStart SetUp(GAME_MODE mode, int level) => PaidStart.Scripted("the test player sets a game up", mode, level);
 
     /// <summary>
     /// Waits until the board can be played and has come to rest, and describes it as <see cref="BoardText"/>.
@@ -63,7 +67,11 @@ public sealed partial class Player
     {
         WaitForStage();
         if (SimpleSceneManager.CurrentScene != PlaySceneHandler.SceneName)
-            OpenScene(PlaySceneHandler.SceneName, (GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme));
+        {
+            OpenScene(PlaySceneHandler.SceneName, Stackora.hasInstanceData && Stackora.isTutorialCleared
+                ? PaidStart.Kept()
+                : SetUp(GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme));
+        }
         WaitUntil(() => !DismissOpening() && Stackora.isBoardSettingEnd);
         Step();
         WaitUntil(() => Game.IsSettled && !Stackora.isGenerating);

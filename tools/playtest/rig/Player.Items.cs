@@ -18,7 +18,7 @@ public sealed partial class Player
             if (missing > 0)
                 Wallet.Gain(id, missing);
             else if (missing < 0)
-                Wallet.Use(id, -missing);
+                Wallet.Spend(Lumivale.Engine.Press.Scripted("the test player sets the wallet"), id, -missing);
         }
 
         foreach (ItemButton button in Game.itemManager.ItemButtons)

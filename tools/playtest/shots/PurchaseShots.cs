@@ -9,7 +9,8 @@ static class PurchaseShots
     {
         player.StartGame();
         player.OpenPopup(StorePopup.PopupName);
-        Tessaly.Purchase(Press.Scripted("a picture of the purchase sheet"), TessalyInstance.Instance.GetShopItemByID("merge")!.productId).Forget();
+        string product = TessalyInstance.Instance.GetShopItemByID("merge")!.productId;
+        Tessaly.Purchase(Tessaly.Approve(Press.Scripted("a picture of the purchase sheet"), product)!).Forget();
         player.Wait(0.5);
         player.Shot("PurchaseSheet");
     }

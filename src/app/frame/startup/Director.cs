@@ -68,8 +68,10 @@ public sealed partial class Director : SceneSingleton<Director>
             return;
         }
 
+        // The tutorial is played at level 5, which costs nothing, and a kept game was paid for when it began.
+        PaidStart start = Stackora.isTutorialCleared ? PaidStart.Kept() : PaidStart.Choose(press: null)!;
         using (Timed("ChangeTo.PlayScene", nameof(AfterStart)))
-            SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, (GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme));
+            SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, start);
     }
 
     static IEnumerator CheckUpdate()

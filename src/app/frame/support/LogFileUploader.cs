@@ -52,7 +52,10 @@ public sealed partial class LogFileUploader : SceneSingleton<LogFileUploader>
             {
                 Debugger.Verbose(LogPrefix + "Send Success");
                 helper.ClearAllLogFiles();
-                Wallet.Use(UploadLogWriter.LogItemKey, Wallet.GetItemCount(UploadLogWriter.LogItemKey));
+                Wallet.Spend(
+                    Press.Scripted("the logs that it asked for have been sent"),
+                    UploadLogWriter.LogItemKey,
+                    Wallet.GetItemCount(UploadLogWriter.LogItemKey));
                 NativeInterface.ShowAlert("Success", "Thank you for your support!", "ok", null);
                 return;
             }

@@ -36,14 +36,10 @@ public sealed partial class Stackora
 
     /// <summary>
     /// Fires the armed booster from the block: arrows along its row and its column, and nothing falls until they are
-    /// gone. A press that was not meant leaves it armed.
+    /// gone.
     /// </summary>
-    /// <returns>Whether it fired.</returns>
-    public bool HandleStarMode(Block block, Press? press)
+    void HandleStarMode(Block block)
     {
-        if (!Press.Allows(press, "The armed booster"))
-            return false;
-
         LifetimeUsedBoosterCount += 1;
         UsedBoosterCount += 1;
         starBooster.FireOnHandleBooster();
@@ -62,8 +58,6 @@ public sealed partial class Stackora
             checkBelow = true;
             EndClearing();
         });
-
-        return true;
 
         void FireIf(bool hasRoom, Vector3 edge)
         {

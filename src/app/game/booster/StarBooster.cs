@@ -74,11 +74,27 @@ public sealed partial class StarBooster : Component
         Setup(gaugeCount, CurrentBoosterCount + 1);
     }
 
-    /// <summary>Arms a held booster, if the press that led here was meant.</summary>
-    public void UseBooster(Press? press)
+    /// <summary>
+    /// The door to the held boosters: arms one, if the press that led here was meant. Before the booster has been
+    /// introduced, the introduction asks first, and confirms what this press chose: the booster is spent on its
+    /// behalf when the player accepts, with no press of its own.
+    /// </summary>
+    void UseBooster(Press? press)
     {
-        if (Press.Allows(press, "A held booster"))
+        if (!Press.Allows(press, "A held booster"))
+            return;
+
+        if (isStarTutorialCleared)
+        {
             Arm(byReward: false);
+            return;
+        }
+
+        Introduce(TutorialPopupHandler.PopupName, result =>
+        {
+            if (result is true)
+                Arm(byReward: false);
+        });
     }
 
     /// <summary>Arms a booster, held or earned by a video that has just been watched.</summary>
@@ -101,25 +117,10 @@ public sealed partial class StarBooster : Component
             return;
         }
 
-        Press? press = Press.Current;
-        if (CurrentBoosterCount <= 0)
-        {
-            if (videoIcon.Active)
-                WatchVideo(press);
-        }
-        else if (isStarTutorialCleared)
-        {
-            UseBooster(press);
-        }
-        else if (Press.Allows(press, "A held booster"))
-        {
-            // The introduction confirms what this press chose, and the booster is spent on its behalf.
-            Introduce(TutorialPopupHandler.PopupName, result =>
-            {
-                if (result is true)
-                    UseBooster(press);
-            });
-        }
+        if (CurrentBoosterCount > 0)
+            UseBooster(Press.Current);
+        else if (videoIcon.Active)
+            WatchVideo();
     }
 
     public void CheckShowVideoIcon()
@@ -166,9 +167,9 @@ public sealed partial class StarBooster : Component
         SetSortingLayerName(SortingLayers.Default);
     }
 
-    void WatchVideo(Press? press)
+    void WatchVideo()
     {
-        bool isPlaying = RewardVideo.Play(press, VideoPlacement, popup: null, grant: () =>
+        bool isPlaying = RewardVideo.Play(AdManager.Approve(Press.Current, VideoPlacement), popup: null, grant: () =>
         {
             Stackora.RewardBoosterShowCount += 1;
             lastBoosterRewardTime = (float)Time.Real;

@@ -9,13 +9,6 @@ public sealed partial class ItemButton : Component
     Action? instanceOnClickEvent;
     bool isCrediting;
 
-    /// <summary>How a use of the item is paid for.</summary>
-    public enum ChargeType
-    {
-        COUNT = 0,
-        BUY = 1,
-    }
-
     public ITEM_TYPE itemType { get; }
 
     /// <summary>The item's id in the wallet.</summary>
@@ -74,15 +67,19 @@ public sealed partial class ItemButton : Component
             MessageHandler.Main.Show("Unlock after next PLAY", ToastSeconds);
         else if (!IsAffordable)
             Stackora.OpenCoinStore();
-        else if (Press.Allows(Press.Current, $"The item {itemType}"))
-            Accept(Count > 0 ? ChargeType.COUNT : ChargeType.BUY, Press.Current);
+        else if (ChooseUse() is { } use)
+            Accept(use);
     }
 
-    public void UseItem()
+    /// <summary>Uses one of the items held, as the door let a press. False, and none is used, if none is held.</summary>
+    public bool UseItem(WalletSpend item)
     {
+        if (item.ItemId != countKey || !item.Pay())
+            return false;
+
         TessalyCustomLogger.InventoryLog(TessalyStatus.USE, PlaySceneHandler.SceneName, countKey, 1);
-        Wallet.Use(countKey, 1);
         UpdateButton();
+        return true;
     }
 
     public void GainItem(int n)
@@ -137,20 +134,28 @@ public sealed partial class ItemButton : Component
             UpdateButton();
     }
 
-    // The bomb is paid for by the press on the block that it drops on; the others by this one.
-    void Accept(ChargeType chargeType, Press? press)
+    /// <summary>
+    /// What a use of the item costs, one held or else its price, which the wallet's door lets the press being handled
+    /// spend. Null for a press that was not meant, which then does nothing at all.
+    /// </summary>
+    WalletSpend? ChooseUse() => Count > 0
+        ? Wallet.Approve(Press.Current, countKey, 1)
+        : StorePopup.Choose(Press.Current, Cost, $"ITEM_{itemType}");
+
+    // The timer and the cut are paid for at once; the bomb when it drops, after the press on its block.
+    void Accept(WalletSpend use)
     {
         Stackora game = Stackora.Instance;
         switch (itemType)
         {
             case ITEM_TYPE.TIMER:
-                game.OnClickTimeItem(chargeType, press);
+                game.OnClickTimeItem(use);
                 break;
             case ITEM_TYPE.CUT:
-                game.OnClickCutItem(chargeType, press);
+                game.OnClickCutItem(use);
                 break;
             case ITEM_TYPE.BOMB:
-                game.OnClickBombItem(chargeType);
+                game.OnClickBombItem(use);
                 break;
         }
 

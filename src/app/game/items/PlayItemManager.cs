@@ -45,8 +45,6 @@ public sealed partial class PlayItemManager : Component
 
     public void GetItem(ITEM_TYPE type, int n) => ButtonOf(type).GainItem(n);
 
-    public void UseItem(ITEM_TYPE type) => ButtonOf(type).UseItem();
-
     /// <summary>Lights the cut on a tangled board, or else the bomb on a crowded one.</summary>
     public void CheckShineItemButton()
     {

@@ -1,3 +1,5 @@
+using CorlaPlatform.Store;
+
 public sealed partial class Stackora
 {
     const int BombRowCount = 3;
@@ -8,11 +10,12 @@ public sealed partial class Stackora
     /// <summary>Blocks that a bomb has been paid to take and has not taken yet: a saved game leaves them out.</summary>
     readonly List<BlockHandle> bombVictims = [];
 
-    /// <summary>How the armed bomb is to be paid for when it drops.</summary>
-    public ItemButton.ChargeType bombItemChargeType { get; private set; }
+    /// <summary>What the press that armed the bomb was let spend on it, paid when it drops.</summary>
+    WalletSpend? armedBomb;
 
-    /// <summary>Arms the bomb, or disarms it. Neither costs anything.</summary>
-    public void OnClickBombItem(ItemButton.ChargeType chargeType)
+    /// <summary>Arms the bomb, or disarms it. Neither costs anything: the bomb is paid for when it drops.</summary>
+    /// <param name="use">What the press on its button was let spend on it.</param>
+    public void OnClickBombItem(WalletSpend use)
     {
         if (isUsedBombItem)
         {
@@ -20,7 +23,7 @@ public sealed partial class Stackora
             return;
         }
 
-        bombItemChargeType = chargeType;
+        armedBomb = use;
         itemManager.OffShineAll();
         BombItemButton.SetSortingOrder(ArmedButtonOrder);
         IsBombItemTutorialCleared = true;
@@ -40,14 +43,12 @@ public sealed partial class Stackora
     }
 
     /// <summary>
-    /// Drops the armed bomb on the block's row and the two nearest rows. A press that was not meant leaves it armed.
+    /// Drops the armed bomb on the block's row and the two nearest rows, for a press on the block that its door has
+    /// judged (<see cref="FireArmed"/>), and pays for it then.
     /// </summary>
-    public void HandleBombItem(Block block, Press? press)
+    void HandleBombItem(Block block)
     {
-        if (!Press.Allows(press, "The armed bomb"))
-            return;
-
-        bool isPaid = TryPayForItem(BombItemButton, bombItemChargeType, press);
+        bool isPaid = armedBomb is { } use && PayForItem(BombItemButton, use);
         DisarmBomb();
         if (!isPaid)
         {
@@ -103,6 +104,7 @@ public sealed partial class Stackora
 
     void DisarmBomb()
     {
+        armedBomb = null;
         isUsedBombItem = false;
         HighlightBoard(false);
         BombItemButton.SetSortingOrderToDefault();

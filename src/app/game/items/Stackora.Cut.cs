@@ -1,4 +1,5 @@
 using CorlaPlatform;
+using CorlaPlatform.Store;
 using OptLinq;
 
 public sealed partial class Stackora
@@ -18,7 +19,8 @@ public sealed partial class Stackora
     // The controller's own id belongs to the blocker of a game's start and end.
     int CutBlockerId => Node.Id + 1;
 
-    public void OnClickCutItem(ItemButton.ChargeType chargeType, Press? press)
+    /// <param name="use">What the press on its button was let spend on it.</param>
+    public void OnClickCutItem(WalletSpend use)
     {
         if (linkers.Count == 0)
         {
@@ -26,7 +28,7 @@ public sealed partial class Stackora
             return;
         }
 
-        if (!TryPayForItem(CutItemButton, chargeType, press))
+        if (!PayForItem(CutItemButton, use))
             return;
 
         itemManager.OffShineAll();

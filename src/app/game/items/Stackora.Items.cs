@@ -1,3 +1,4 @@
+using CorlaPlatform.Store;
 using VQUtil;
 
 // What the three items share, and the timer item.
@@ -26,9 +27,10 @@ public sealed partial class Stackora
     public bool IsPossibleToUseItem(ITEM_TYPE type) =>
         itemManager.GetItemButton(type) is { IsLocked: false, IsAffordable: true };
 
-    public void OnClickTimeItem(ItemButton.ChargeType chargeType, Press? press)
+    /// <param name="use">What the press on its button was let spend on it.</param>
+    public void OnClickTimeItem(WalletSpend use)
     {
-        if (!TryPayForItem(TimeItemButton, chargeType, press))
+        if (!PayForItem(TimeItemButton, use))
             return;
 
         itemManager.OffShineAll();
@@ -61,25 +63,24 @@ public sealed partial class Stackora
     }
 
     /// <summary>
-    /// Takes one held item or its price, for a press that was meant. Every paid use also makes the next lines easy.
+    /// Takes one held item or its price, as the press on the item's button was let spend. False, and the item has no
+    /// effect, when it cannot be paid: the coins fall short or none is held. Every paid use also makes the next lines
+    /// easy.
     /// </summary>
-    bool TryPayForItem(ItemButton button, ItemButton.ChargeType chargeType, Press? press)
+    bool PayForItem(ItemButton button, WalletSpend use)
     {
-        if (!Press.Allows(press, $"The item {button.itemType}"))
-            return false;
-
-        int cost = itemManager.GetItemCost(button.itemType);
-        switch (chargeType)
+        if (use.ItemId == button.countKey)
         {
-            case ItemButton.ChargeType.BUY when StorePopup.coin >= cost:
-                StorePopup.UseCoin(press, cost, $"ITEM_{button.itemType}", sendLog: false);
-                TessalyCustomLogger.BuyAndUseLog(PlaySceneHandler.SceneName, cost, button.countKey, 1);
-                break;
-            case ItemButton.ChargeType.COUNT when button.Count > 0:
-                itemManager.UseItem(button.itemType);
-                break;
-            default:
+            if (!button.UseItem(use))
                 return false;
+        }
+        else if (StorePopup.Pay(use, sendLog: false))
+        {
+            TessalyCustomLogger.BuyAndUseLog(PlaySceneHandler.SceneName, use.Count, button.countKey, 1);
+        }
+        else
+        {
+            return false;
         }
 
         itemEasyBonus = EasyBonusLines;

@@ -8,15 +8,15 @@ public sealed partial class Stackora
         Application.IsNetworkReachable && AdManager.Instance?.IsPossibleToShowVideo() == true;
 
     /// <summary>Plays a video. <paramref name="cb"/> is called once, with true only if it was watched out.</summary>
-    /// <param name="press">What led to the video, which plays only if it was meant.</param>
-    public static void ShowRewardAdAsync(Press? press, string placement, Func<bool, Task> cb) =>
-        ShowRewardAd(press, placement, isRewarded => cb(isRewarded).Forget());
+    /// <param name="video">What the door let a press spend (<see cref="AdManager.Approve"/>), and where.</param>
+    public static void ShowRewardAdAsync(VideoSpend video, Func<bool, Task> cb) =>
+        ShowRewardAd(video, isRewarded => cb(isRewarded).Forget());
 
     /// <summary>Plays a video, as <see cref="ShowRewardAdAsync"/> does, for a caller that waits for nothing.</summary>
-    /// <param name="press">What led to the video, which plays only if it was meant.</param>
-    public static void ShowRewardAd(Press? press, string placement, Action<bool> cb)
+    /// <param name="video">What the door let a press spend (<see cref="AdManager.Approve"/>), and where.</param>
+    public static void ShowRewardAd(VideoSpend video, Action<bool> cb)
     {
-        if (!CanShowRewardAd(placement))
+        if (!CanShowRewardAd(video.Zone))
         {
             if (!Application.IsNetworkReachable)
                 SimplePopupManager.PushPopup("NetworkErrorPopup");
@@ -27,7 +27,7 @@ public sealed partial class Stackora
         // The line timer then waits for the player to touch a block again.
         Block.Handled = false;
         IsPlayingRewardAd = true;
-        AdManager.Instance!.ShowVideo(press, placement, result => OnVideoClosed(result, cb));
+        AdManager.Instance!.ShowVideo(video, result => OnVideoClosed(result, cb));
     }
 
     static void OnVideoClosed(Video.Result result, Action<bool> cb)

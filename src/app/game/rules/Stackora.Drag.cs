@@ -21,17 +21,9 @@ public sealed partial class Stackora
         if (block.isLocked || block.IsBusy || !block.IsOnBoard)
             return;
 
-        if (isUsedStarGauge)
+        if (isUsedStarGauge || isUsedBombItem)
         {
-            if (HandleStarMode(block, Press.Current))
-            {
-                HighlightBoard(false);
-                isUsedStarGauge = false;
-            }
-        }
-        else if (isUsedBombItem)
-        {
-            HandleBombItem(block, Press.Current);
+            FireArmed(block, Press.Current);
         }
         else
         {
@@ -41,6 +33,26 @@ public sealed partial class Stackora
         }
 
         Block.Handled = true;
+    }
+
+    /// <summary>
+    /// The door to an armed booster or bomb: the press on a block fires it there, if it was meant. One that was not
+    /// leaves it armed, and nothing shows.
+    /// </summary>
+    void FireArmed(Block block, Press? press)
+    {
+        if (!Press.Allows(press, isUsedStarGauge ? "The armed booster" : "The armed bomb"))
+            return;
+
+        if (!isUsedStarGauge)
+        {
+            HandleBombItem(block);
+            return;
+        }
+
+        HandleStarMode(block);
+        HighlightBoard(false);
+        isUsedStarGauge = false;
     }
 
     /// <summary>Moves the held group towards the pointer, first sideways and then up or down.</summary>

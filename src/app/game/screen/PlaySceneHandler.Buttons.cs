@@ -1,3 +1,5 @@
+using CorlaPlatform;
+
 public sealed partial class PlaySceneHandler
 {
     const float PauseSoundIntervalSeconds = 0.5f;
@@ -68,8 +70,23 @@ public sealed partial class PlaySceneHandler
         Prefs.HoldSaves(() =>
         {
             AbandonGame();
-            Game.NewGame(gameMode, gameLevel, start);
+            Play(start);
         });
+    }
+
+    /// <summary>Starts the game, or, when its start cannot be paid, goes to the lobby instead of playing it.</summary>
+    public void Play(PaidStart start)
+    {
+        (gameMode, gameLevel) = (start.Mode, start.Level);
+        if (!Game.NewGame(start))
+            TaskManager.StartRoutine(CoLeaveUnplayed());
+
+        // The screen may be on its way in, and the stack takes no other change until it has come.
+        static IEnumerator CoLeaveUnplayed()
+        {
+            yield return Wait.Until(() => SimpleSceneManager.isStable);
+            GoToLobby();
+        }
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
 /// <summary>
-/// The screen on which every game is played. It is entered with a <c>(GAME_MODE, int)</c> tuple: the mode, and the
-/// start level of a basic game or the level of a challenge.
+/// The screen on which every game is played. It is entered with the <see cref="PaidStart"/> of the game: the mode, the
+/// start level of a basic game or the level of a challenge, and what the start costs.
 /// </summary>
 public sealed partial class PlaySceneHandler : SceneBase
 {
@@ -30,14 +30,10 @@ public sealed partial class PlaySceneHandler : SceneBase
 
         OnEnterScene?.Invoke();
 
-        // A start that costs coins names them, for the game to pay with its first board.
-        PaidStart start = PaidStart.Free;
-        if (param is ValueTuple<GAME_MODE, int, PaidStart> paid)
-            (gameMode, gameLevel, start) = paid;
-        else
-            (gameMode, gameLevel) = ((GAME_MODE, int))param!;
+        var start = (PaidStart)param!;
+        (gameMode, gameLevel) = (start.Mode, start.Level);
         SetUpForMode();
-        Game.NewGame(gameMode, gameLevel, start);
+        Play(start);
     }
 
     public override void OnDidEnter()

@@ -1,10 +1,68 @@
+using CorlaPlatform.Store;
+
 /// <summary>
-/// What a new game costs and the press that chose to pay it. The tap that starts a game only asks whether it may pay;
-/// the game pays in the write that holds its first board (<see cref="Stackora.NewGame"/>), after a scene change or a
-/// closing popup, so the press travels with the cost.
+/// A game to start, and what its start costs: the mode and level, and for a basic game at a start level with a cost,
+/// the coins that the press which chose it was let spend. The tap only chooses; the game pays in the write that holds
+/// its first board (<see cref="Stackora.NewGame"/>), after a scene change or a closing popup. Only the door
+/// (<see cref="Choose"/>) makes the start of a level that costs, so no paid start can be made without its payment.
 /// </summary>
-public readonly record struct PaidStart(int Coins, Press? PaidBy)
+public sealed class PaidStart
 {
-    /// <summary>A start that costs nothing, which needs no press.</summary>
-    public static readonly PaidStart Free = default;
+    readonly WalletSpend? coins;
+    readonly bool isKept;
+
+    PaidStart(GAME_MODE mode, int level, WalletSpend? coins = null, bool isKept = false)
+    {
+        Mode = mode;
+        Level = level;
+        this.coins = coins;
+        this.isKept = isKept;
+    }
+
+    public GAME_MODE Mode { get; }
+
+    /// <summary>The start level of a basic game, the level of a challenge.</summary>
+    public int Level { get; }
+
+    /// <summary>
+    /// The door to a basic game at the selected start level: the press that chose it may spend the level's cost, and
+    /// the balance covers it. A level that costs nothing needs no press.
+    /// </summary>
+    /// <returns>Null when the press was not meant, or when the coins fall short and the store has opened.</returns>
+    public static PaidStart? Choose(Press? press)
+    {
+        int level = (int)ThemeManager.SelectedTheme;
+        int cost = ThemeManager.CurrentTheme.startCost;
+        if (cost <= 0)
+            return new(GAME_MODE.BASIC, level);
+
+        return StorePopup.Afford(press, cost, StorePopup.StartCostLog) is { } coins
+            ? new(GAME_MODE.BASIC, level, coins)
+            : null;
+    }
+
+    /// <summary>A challenge, which costs nothing to start: whatever it costs is paid where it is chosen.</summary>
+    public static PaidStart Challenge(GAME_MODE mode, int level) => mode.IsChallenge()
+        ? new(mode, level)
+        : throw new ArgumentOutOfRangeException(nameof(mode), mode, "Not a challenge.");
+
+    /// <summary>
+    /// The basic game that is kept, resumed as it was saved: it was paid for when it began. Without one it does not
+    /// start at all.
+    /// </summary>
+    public static PaidStart Kept() => new(GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, isKept: true);
+
+    /// <summary>
+    /// A game that code starts for nothing on its own authority, as the playtest rig sets one up. Name the reason; it
+    /// goes into the log.
+    /// </summary>
+    internal static PaidStart Scripted(string why, GAME_MODE mode, int level)
+    {
+        Log.Info($"A game of {mode} at {level} starts on no player's choice: {why}.");
+        return new(mode, level);
+    }
+
+    /// <summary>Pays for the start. False, and the game must not start, when it cannot be paid.</summary>
+    /// <param name="canResume">Whether there is a kept game to resume.</param>
+    internal bool Pay(bool canResume) => isKept ? canResume : coins == null || StorePopup.Pay(coins);
 }

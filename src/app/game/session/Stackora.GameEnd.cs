@@ -137,10 +137,11 @@ public sealed partial class Stackora
         {
             case PaidStart retry:
                 PlaySceneHandler.PlayMusic();
-                NewGame(gameMode, gameLevel, retry);
+                psh.Play(retry);
                 break;
             case ResultPopupHandler.RESULT.CHALLENGE:
-                PlayNext((DailyChallengePopup.TodayChallengeMode, DailyChallengePopup.TodayChallengeLevel));
+                PlayNext(
+                    PaidStart.Challenge(DailyChallengePopup.TodayChallengeMode, DailyChallengePopup.TodayChallengeLevel));
                 break;
             default:
                 PlaySceneHandler.GoToLobby();
@@ -157,9 +158,9 @@ public sealed partial class Stackora
             PlayNext(next);
     }
 
-    void PlayNext(object modeAndLevel)
+    void PlayNext(object start)
     {
         PlaySceneHandler.PlayMusic();
-        psh.OnWillEnter(modeAndLevel);
+        psh.OnWillEnter(start);
     }
 }

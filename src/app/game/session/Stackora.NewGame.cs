@@ -29,21 +29,27 @@ public sealed partial class Stackora
 
     public bool IsBasic => gameMode == GAME_MODE.BASIC;
 
-    bool CanResume => hasInstanceData && isTutorialCleared && IsBasic;
+    bool CanResume => CanResumeIn(gameMode);
 
     /// <summary>Starts a game: the tutorial until it is cleared, else the saved basic game, else a fresh one.</summary>
     /// <param name="start">
-    /// What the start costs, and the press that chose to pay it. The new game is worth the coins only once its board is
-    /// on disk, so they are paid in the write that holds the board, as it is laid: a kill before leaves them unpaid.
+    /// The game, and what its start costs. The new game is worth the coins only once its board is on disk, so they are
+    /// paid in the write that holds the board, as it is laid: a kill before leaves them unpaid.
     /// </param>
-    public void NewGame(GAME_MODE gameMode, int gameLevel, PaidStart start = default)
+    /// <returns>False, and nothing starts, when the start could not be paid: the game does not go on as paid.</returns>
+    public bool NewGame(PaidStart start) => Prefs.HoldSaves(() =>
     {
-        Prefs.HoldSaves(() =>
+        if (!start.Pay(CanResumeIn(start.Mode)))
         {
-            StorePopup.PayStartCost(start.PaidBy, start.Coins);
-            Start(gameMode, gameLevel);
-        });
-    }
+            Log.Warning($"A game of {start.Mode} at {start.Level} does not start: its start was not paid.");
+            return false;
+        }
+
+        Start(start.Mode, start.Level);
+        return true;
+    });
+
+    static bool CanResumeIn(GAME_MODE mode) => hasInstanceData && isTutorialCleared && mode == GAME_MODE.BASIC;
 
     void Start(GAME_MODE gameMode, int gameLevel)
     {

@@ -63,7 +63,8 @@ public sealed class PurchaseTestHelper : Component
 
     public async Task BuyStoreItemAsync(ShopItem shopItem)
     {
-        PurchaseOutput purchase = await Tessaly.Purchase(Press.Scripted("a QA hook buys a product"), shopItem.productId);
+        PurchaseOutput purchase = await Tessaly.Purchase(
+            Tessaly.Approve(Press.Scripted("a QA hook buys a product"), shopItem.productId)!);
         Log.Info($"CommonFunc.Purchase::ok: {purchase.ok}, reason: {purchase.reason}");
         if (!purchase.ok)
             return;

@@ -80,7 +80,7 @@ public static class TestHelper
     {
         if (!IsPossibleToShowVideo())
             return false;
-        AdManager.Instance!.ShowVideo(Press.Scripted("a QA hook plays a video"), "test", _ => { });
+        AdManager.Instance!.ShowVideo(AdManager.Approve(Press.Scripted("a QA hook plays a video"), "test")!, _ => { });
         return true;
     }
 

@@ -59,7 +59,7 @@ public sealed partial class ChallengeReward : Component
 
         SimpleSound.Play("button");
         if (openButton.VideoMark.Active)
-            RewardVideo.PlayIfReady(Press.Current, "DailyChallengeMoreButton", Popup, Open);
+            RewardVideo.PlayIfReady(AdManager.Approve(Press.Current, "DailyChallengeMoreButton"), Popup, Open);
         else
             Open();
     }

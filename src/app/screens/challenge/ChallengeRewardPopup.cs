@@ -1,7 +1,7 @@
 using OptLinq;
 
 /// <summary>
-/// The end of a challenge; it is opened with whether that was cleared. It closes with the <c>(GAME_MODE, int)</c> of
+/// The end of a challenge; it is opened with whether that was cleared. It closes with the <see cref="PaidStart"/> of
 /// the game to play next, or with nothing for the lobby.
 /// </summary>
 public sealed partial class ChallengeRewardPopup : PopupBase
@@ -83,10 +83,7 @@ public sealed partial class ChallengeRewardPopup : PopupBase
     /// <summary>Goes on to a basic game.</summary>
     public void OnClickPlay()
     {
-        int cost = ThemeManager.CurrentTheme.startCost;
-        if (!AcceptClick() || !StorePopup.CheckAffordable(Press.Current, cost))
-            return;
-
-        Close((GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, new PaidStart(cost, Press.Current)));
+        if (AcceptClick() && PaidStart.Choose(Press.Current) is { } start)
+            Close(start);
     }
 }

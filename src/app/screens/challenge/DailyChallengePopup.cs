@@ -1,6 +1,6 @@
 /// <summary>
 /// Starts today's next challenge: at once when its wait is over, and else for coins. It closes with the
-/// <c>(GAME_MODE, int)</c> to enter the play screen with, or with nothing.
+/// <see cref="PaidStart"/> to enter the play screen with, or with nothing.
 /// </summary>
 public sealed partial class DailyChallengePopup : PopupBase
 {
@@ -29,17 +29,16 @@ public sealed partial class DailyChallengePopup : PopupBase
 
     public void OnClickPlayCoin()
     {
-        if (!AcceptClick() || !StorePopup.CheckAffordable(Press.Current, cost))
+        if (!AcceptClick() || StorePopup.Afford(Press.Current, cost, "CHALLENGE_START") is not { } coins)
             return;
 
-        playByCoin = true;
-        StorePopup.PayFor(Press.Current, cost, "CHALLENGE_START", StartChallenge);
+        playByCoin = StorePopup.PayFor(coins, StartChallenge);
     }
 
     public void OnClickVideo()
     {
         SimpleSound.Play("button");
-        RewardVideo.Play(Press.Current, "DailyChallengeWaitingButton", this, () =>
+        RewardVideo.Play(AdManager.Approve(Press.Current, "DailyChallengeWaitingButton"), this, () =>
         {
             LastChallengeTime -= TimeSpan.FromHours(1);
             WatchVideoCount += 1;
@@ -64,7 +63,7 @@ public sealed partial class DailyChallengePopup : PopupBase
     void StartChallenge()
     {
         LastChallengeTime = Clock.Now;
-        Close((mode, level));
+        Close(PaidStart.Challenge(mode, level));
     }
 
     void OnClickGift()

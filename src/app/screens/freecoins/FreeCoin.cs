@@ -21,7 +21,7 @@ public sealed partial class FreeCoin : Component
         if (!Stackora.isTutorialCleared || isCoolTime)
             return;
 
-        RewardVideo.Play(Press.Current, Placement, popup: null, () =>
+        RewardVideo.Play(AdManager.Approve(Press.Current, Placement), popup: null, () =>
         {
             LastRewardGetTime = Clock.Now;
             SimplePopupManager.PushPopup(AdRewardPopup.PopupName, PlaySceneHandler.SceneName);

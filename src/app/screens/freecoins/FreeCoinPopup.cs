@@ -13,7 +13,7 @@ public sealed class FreeCoinPopup : PopupBase
         if (!AcceptClick())
             return;
 
-        RewardVideo.PlayIfReady(Press.Current, Placement, this, () =>
+        RewardVideo.PlayIfReady(AdManager.Approve(Press.Current, Placement), this, () =>
         {
             Close();
             SimplePopupManager.PushPopup(AdRewardPopup.PopupName, StorePopup.PopupName);

@@ -67,27 +67,32 @@ public sealed partial class ContinuePopupHandler : PopupBase
 
     public void OnClickPlayOnCoin()
     {
-        Press? press = Press.Current;
-        if (!AcceptClick() || !StorePopup.CheckAffordable(press, continueCost))
+        if (!AcceptClick() || StorePopup.Afford(Press.Current, continueCost, "CONTINUE") is not { } coins)
             return;
 
         PlayOn(RESULT.UseCoin, continueCost, () =>
         {
+            if (!StorePopup.Pay(coins, sendLog: false))
+                return false;
+
             UsedCoinContinueToday = true;
-            StorePopup.UseCoin(press, continueCost, "CONTINUE", sendLog: false);
             Stackora.continueByCoinCount += 1;
+            return true;
         });
     }
 
+    // The press is judged before the network is asked about, whose popup a press not meant must not open.
     public void OnClickPlayOnVideo()
     {
-        if (!AcceptClick() || !NetworkErrorPopup.CheckOnline())
+        if (!AcceptClick() || AdManager.Approve(Press.Current, Placement) is not { } video
+            || !NetworkErrorPopup.CheckOnline())
             return;
 
-        RewardVideo.PlayIfReady(Press.Current, Placement, this, () => PlayOn(RESULT.WatchAd, cost: 0, () =>
+        RewardVideo.PlayIfReady(video, this, () => PlayOn(RESULT.WatchAd, cost: 0, () =>
         {
             Stackora.continueByAdCount += 1;
             VideoContinueCountToday += 1;
+            return true;
         }));
     }
 
@@ -120,12 +125,15 @@ public sealed partial class ContinuePopupHandler : PopupBase
     /// raise save the store on their own, and a kill between their saves and the wallet's would keep the one without
     /// the other.
     /// </summary>
-    /// <param name="pay">Pays for the continue and counts it.</param>
-    void PlayOn(RESULT result, int cost, Action pay)
+    /// <param name="pay">Pays for the continue and counts it: false when it cannot be paid, and nothing is taken.</param>
+    void PlayOn(RESULT result, int cost, Func<bool> pay)
     {
         Prefs.HoldSaves(() =>
         {
-            pay();
+            if (!pay())
+                return;
+
+
             TessalyCustomLogger.SendContinueLog(3 - Game.life, result == RESULT.WatchAd, cost);
             Game.TakeContinue(result);
             Close(result);

@@ -55,7 +55,7 @@ public sealed partial class ResultPopupHandler
 
         // The new game pays its cost, in the write that holds its board (Stackora.NewGame).
         if (result == RESULT.RETRY)
-            Close(retry!.Value);
+            Close(retry!);
         else
             Close(result);
     }

@@ -63,9 +63,8 @@ public sealed partial class ResultPopupHandler : PopupBase
 
     public void OnClickRetry()
     {
-        int cost = ThemeManager.CurrentTheme.startCost;
-        if (AcceptClick() && StorePopup.CheckAffordable(Press.Current, cost))
-            CloseFinally(new PaidStart(cost, Press.Current));
+        if (AcceptClick() && PaidStart.Choose(Press.Current) is { } retry)
+            CloseFinally(retry);
     }
 
     public void OnClickGoHome()
@@ -79,7 +78,7 @@ public sealed partial class ResultPopupHandler : PopupBase
         if (!AcceptClick())
             return;
 
-        RewardVideo.PlayIfReady(Press.Current, Placement, this, () =>
+        RewardVideo.PlayIfReady(AdManager.Approve(Press.Current, Placement), this, () =>
         {
             doubleButton.Active = false;
             SimplePopupManager.PushPopup(DoublePopupHandler.PopupName, resultGainCoin * rewardMultiple);

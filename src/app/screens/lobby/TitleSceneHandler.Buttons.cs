@@ -11,12 +11,11 @@ public sealed partial class TitleSceneHandler
 
     public void OnClickPlay()
     {
-        int cost = ThemeManager.CurrentTheme.startCost;
-        if (!AcceptClick() || !StorePopup.CheckAffordable(Press.Current, cost))
+        if (!AcceptClick() || PaidStart.Choose(Press.Current) is not { } start)
             return;
 
         playButton.Interactable = false;
-        StartBasicGame(new PaidStart(cost, Press.Current));
+        StartBasicGame(start);
     }
 
     public void OnClickSetting() => Open("SettingPopup");
@@ -77,7 +76,7 @@ public sealed partial class TitleSceneHandler
             SimplePopupManager.PopPopup();
         Stackora.isTutorialCleared = false;
         ThemeManager.SelectedTheme = THEME_TYPE.LV5;
-        StartBasicGame(PaidStart.Free);
+        StartBasicGame(PaidStart.Choose(Press.Current)!);
     }
 
     /// <summary>Shows the offer button for whichever bundle is on sale, or hides it.</summary>
@@ -109,9 +108,8 @@ public sealed partial class TitleSceneHandler
         $"{ChallengeRibbon.GetChallengeTitle(DailyChallengePopup.TomorrowChallengeMode, 0)}, ready in : {timeLeft}\n"
         + "<size=65>Don't lose your challenge and rewards.</size>";
 
-    /// <param name="start">What the game costs and the press that chose it: the game pays with its first board.</param>
-    static void StartBasicGame(PaidStart start) =>
-        SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, (GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, start));
+    /// <param name="start">The game and what it costs, which it pays with its first board.</param>
+    static void StartBasicGame(PaidStart start) => SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, start);
 
     static bool AcceptClick()
     {

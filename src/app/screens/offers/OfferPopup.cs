@@ -1,3 +1,5 @@
+using CorlaPlatform.Store;
+
 /// <summary>A popup that sells one bundle, and closes once the bundle has arrived.</summary>
 public abstract partial class OfferPopup : PopupBase
 {
@@ -24,8 +26,9 @@ public abstract partial class OfferPopup : PopupBase
 
     public void OnClickBuy()
     {
-        if (AcceptClick() && NetworkErrorPopup.CheckOnline())
-            BuyAsync(Press.Current).Forget();
+        // The press is judged first: a press not meant opens no popup, not even the one that says the network is down.
+        if (AcceptClick() && Checkout.Choose(Press.Current, Bundle) is { } product && NetworkErrorPopup.CheckOnline())
+            BuyAsync(product).Forget();
     }
 
     public void OnClickClose()
@@ -37,7 +40,7 @@ public abstract partial class OfferPopup : PopupBase
     /// <summary>What the opener is told.</summary>
     protected virtual object? ResultOf(bool isBought) => isBought;
 
-    async Task BuyAsync(Press? press)
+    async Task BuyAsync(PurchaseSpend product)
     {
         Routine? flight = null;
         bool isBought = false;
@@ -46,7 +49,7 @@ public abstract partial class OfferPopup : PopupBase
             SetInteractable(false);
             try
             {
-                isBought = await Checkout.BuyAsync(press, Bundle, Name.ToUpperInvariant(), () =>
+                isBought = await Checkout.BuyAsync(product, Bundle, Name.ToUpperInvariant(), () =>
                     flight = Bundle.GainWithAnimation(coinStart, timerTile.Icon, scissorTile.Icon, bombTile.Icon));
             }
             finally

@@ -36,13 +36,9 @@ public sealed class RestartPopup : PopupBase
             return;
 
         if (resume)
-        {
             Close(RESULT.RESUME);
-        }
-        else if (StorePopup.CheckAffordable(Press.Current, cost))
-        {
-            Close(new PaidStart(cost, Press.Current));
-        }
+        else if (PaidStart.Choose(Press.Current) is { } start)
+            Close(start);
     }
 
     [Template(PopupName)]

@@ -56,11 +56,12 @@ public sealed partial class RewardPopup : PopupBase
 
     public void OnClickDouble()
     {
-        if (!doubleButton.Interactable || !AcceptClick() || !RewardVideo.CheckReady(Press.Current, placement))
+        if (!doubleButton.Interactable || !AcceptClick()
+            || AdManager.Approve(Press.Current, placement) is not { } video || !RewardVideo.CheckReady(placement))
             return;
 
         doubleButton.Interactable = false;
-        RewardVideo.Play(Press.Current, placement, this, DoublePrize, onFailure: () => doubleButton.Interactable = true);
+        RewardVideo.Play(video, this, DoublePrize, onFailure: () => doubleButton.Interactable = true);
     }
 
     public void OnClickClaimButton()

@@ -6,15 +6,22 @@ using CorlaPlatform.Store;
 /// </summary>
 static class Checkout
 {
+    /// <summary>
+    /// The row's product, which the door lets the tap's press buy (<see cref="Tessaly.Approve"/>): asked by the tap
+    /// before anything else, such as a lock of the screen, whose going would make the next press wait as well.
+    /// </summary>
+    /// <returns>Null for a press that was not meant, or a row that sells nothing.</returns>
+    public static PurchaseSpend? Choose(Press? press, ShopItemData row) =>
+        row.ShopItem is { } item ? Tessaly.Approve(press, item.productId) : null;
+
     /// <summary>Buys a row of <see cref="VQConst.ShopItems"/>. False when nothing was bought.</summary>
+    /// <param name="product">What <see cref="Choose"/> let the tap's press buy.</param>
     /// <param name="place">The screen's name in the transaction log.</param>
-    /// <param name="press">What led to the purchase: one that was not meant buys nothing.</param>
     /// <param name="grant">Credits the goods before it returns.</param>
-    public static async Task<bool> BuyAsync(Press? press, ShopItemData row, string place, Action grant)
+    public static async Task<bool> BuyAsync(PurchaseSpend product, ShopItemData row, string place, Action grant)
     {
-        // Asked before the screen is locked, whose going would make the next press wait as well.
-        if (row.ShopItem is not { } item || !Press.Allows(press, $"The purchase of {item.productId}")
-            || await PayAsync(press, item) is not { ok: true } purchase)
+        if (row.ShopItem is not { } item || item.productId != product.ProductId
+            || await PayAsync(product) is not { ok: true } purchase)
             return false;
 
         Tessaly.Settle(purchase, () =>
@@ -39,12 +46,12 @@ static class Checkout
             WeekendBundle.RecordPurchase();
     }
 
-    static async Task<PurchaseOutput> PayAsync(Press? press, ShopItem item)
+    static async Task<PurchaseOutput> PayAsync(PurchaseSpend product)
     {
         ScreenLock.Lock();
         try
         {
-            return await Tessaly.Purchase(press, item.productId);
+            return await Tessaly.Purchase(product);
         }
         finally
         {

@@ -38,66 +38,80 @@ public sealed partial class StorePopup
     }
 
     /// <summary>
-    /// Spends coins, if the press that led here was meant (<see cref="Press.Allows"/>), and saves them: at once, or in
-    /// the write of the caller's hold with what the coins buy. The caller has checked the balance.
+    /// The coins that the wallet's door lets the press spend (<see cref="Wallet.Approve"/>), if the balance covers
+    /// them: what a tap asks before anything that it would pay for happens. When the press was meant but the coins
+    /// fall short, the store opens.
+    /// </summary>
+    /// <returns>What <see cref="Pay"/> pays, at once or later; null when nothing may be paid.</returns>
+    public static WalletSpend? Afford(Press? press, int cost, string log)
+    {
+        if (Wallet.Approve(press, CoinItem, cost, log) is not { } coins)
+            return null;
+        if (coin >= cost)
+            return coins;
+
+        SimplePopupManager.PushPopup(PopupName);
+        return null;
+    }
+
+    /// <summary>The coins that the wallet's door lets the press spend, whatever the balance.</summary>
+    public static WalletSpend? Choose(Press? press, int n, string? log) => Wallet.Approve(press, CoinItem, n, log);
+
+    /// <summary>Spends coins at once, as <see cref="Pay"/> does, for the press that the door judges.</summary>
+    /// <returns>Whether the coins were spent; nothing is, and nothing need be, for a price of none.</returns>
+    public static bool UseCoin(Press? press, int n, string? log = null, bool sendLog = true) =>
+        n <= 0 || Pay(Choose(press, n, log), sendLog);
+
+    /// <summary>
+    /// Pays coins that the door has let a press spend, and saves them: at once, or in the write of the caller's hold
+    /// with what the coins buy.
     /// </summary>
     /// <param name="sendLog">False for a caller that writes a richer transaction row of its own.</param>
-    /// <returns>Whether the coins were spent; nothing is, and nothing need be, for a price of none.</returns>
-    public static bool UseCoin(Press? press, int n, string? log = null, bool sendLog = true)
+    /// <returns>
+    /// False, and nothing is spent, for coins that were not let spend, have been paid, or are no longer held: the
+    /// caller then goes on as if nothing had been bought.
+    /// </returns>
+    public static bool Pay(WalletSpend? coins, bool sendLog = true)
     {
-        if (n <= 0)
-            return true;
-        if (!Press.Allows(press, $"{n} coins for {log ?? "nothing named"}"))
+        if (coins is not { ItemId: CoinItem })
             return false;
+        if (coins.Count <= 0)
+            return coins.Pay();
 
         // As for a gain.
-        Prefs.HoldSaves(() =>
+        return Prefs.HoldSaves(() =>
         {
-            Wallet.Use(CoinItem, n, log);
+            if (!coins.Pay())
+                return false;
+
+            int n = coins.Count;
             Prefs.Save();
             if (sendLog)
                 TessalyCustomLogger.InventoryLog(TessalyStatus.USE, "PlayScene", CoinItem, n);
             CoinOverlay.UpdateCountTextAll();
-            if (!string.IsNullOrEmpty(log))
-                AnalyticsHelper.LogEvent("Economy", log, 0, n * CoinWorth);
+            if (!string.IsNullOrEmpty(coins.Where))
+                AnalyticsHelper.LogEvent("Economy", coins.Where, 0, n * CoinWorth);
             Stackora.UsedCoinCount += n;
+            return true;
         });
-
-        return true;
     }
 
     /// <summary>
-    /// Spends coins on something that is stored, and writes both to disk in one save, with the wallet: a kill then
-    /// leaves the coins and nothing bought, or what was bought and paid for. Neither happens for a press not meant,
-    /// and an effect that throws spends nothing.
+    /// Pays coins on something that is stored, and writes both to disk in one save, with the wallet: a kill then
+    /// leaves the coins and nothing bought, or what was bought and paid for. Neither happens for coins not paid, and
+    /// an effect that throws spends nothing.
     /// </summary>
     /// <param name="effect">Stores what the coins buy.</param>
-    public static bool PayFor(Press? press, int n, string log, Action effect) => Prefs.HoldSaves(() =>
+    public static bool PayFor(WalletSpend? coins, Action effect) => Prefs.HoldSaves(() =>
     {
-        if (!UseCoin(press, n, log))
+        if (!Pay(coins))
             return false;
         effect();
         return true;
     });
 
-    /// <summary>
-    /// Whether the press may spend and the balance covers a price: what a tap asks before anything that it would
-    /// pay for happens. When the press may spend but the coins fall short, the store opens.
-    /// </summary>
-    public static bool CheckAffordable(Press? press, int cost)
-    {
-        if (cost > 0 && !Press.Allows(press, $"{cost} coins"))
-            return false;
-        if (coin >= cost)
-            return true;
-
-        SimplePopupManager.PushPopup(PopupName);
-        return false;
-    }
-
-    /// <summary>Pays for a game at the selected start level.</summary>
-    public static bool PayStartCost(Press? press, int cost) =>
-        UseCoin(press, cost, $"START{(int)ThemeManager.SelectedTheme}");
+    /// <summary>The tag under which a game's start cost at the selected start level is spent.</summary>
+    public static string StartCostLog => $"START{(int)ThemeManager.SelectedTheme}";
 
     /// <summary>The game's own coins are counted as they land. Gifts and recovered purchases have no flight.</summary>
     [StartupHook(StartupStage.AfterAssembliesLoaded)]

@@ -22,8 +22,10 @@ public sealed partial class StorePopup : PopupBase
 
     public static void OnClickBuyShopItem(MyShopItem myShopItem)
     {
-        if (Instance.AcceptClick() && NetworkErrorPopup.CheckOnline())
-            Instance.BuyAsync(Press.Current, myShopItem).Forget();
+        // The press is judged first: a press not meant opens no popup, not even the one that says the network is down.
+        if (Instance.AcceptClick() && Checkout.Choose(Press.Current, myShopItem.data) is { } product
+            && NetworkErrorPopup.CheckOnline())
+            Instance.BuyAsync(product, myShopItem).Forget();
     }
 
     /// <summary>
@@ -116,12 +118,12 @@ public sealed partial class StorePopup : PopupBase
         shopItemCreator.ShopItems.Find(row => row.data.key == MyShopItem.AdFreeKey)?.Active = false;
     }
 
-    async Task BuyAsync(Press? press, MyShopItem row)
+    async Task BuyAsync(PurchaseSpend product, MyShopItem row)
     {
         using (Hold())
         {
             Routine? flight = null;
-            if (!await Checkout.BuyAsync(press, row.data, LogPlace, () => flight = row.GainItemWithAnimation()))
+            if (!await Checkout.BuyAsync(product, row.data, LogPlace, () => flight = row.GainItemWithAnimation()))
                 return;
 
             purchased = true;

@@ -62,13 +62,15 @@ public sealed partial class DailySpinPopup : PopupBase
 
     public void OnClickBuySpin()
     {
-        if (!AcceptClick() || !StorePopup.CheckAffordable(Press.Current, SPIN_COST))
+        if (!AcceptClick() || StorePopup.Afford(Press.Current, SPIN_COST, "DAILY_SPIN") is not { } coins)
             return;
 
         // The spins are stored with the payment; only the badge counts them up one by one.
         int held = SpinCount;
+        if (!StorePopup.PayFor(coins, () => SpinCount = held + SpinsPerPurchase))
+            return;
+
         InteractButtons(false);
-        StorePopup.PayFor(Press.Current, SPIN_COST, "DAILY_SPIN", () => SpinCount = held + SpinsPerPurchase);
         OnSpinCountChanged(held);
 
         var counting = new Sequence();

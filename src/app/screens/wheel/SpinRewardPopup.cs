@@ -76,11 +76,11 @@ public sealed partial class SpinRewardPopup : Component
             InteractButtons(false);
             Tween.After(FreeSpinDelaySeconds, Spin).WithId(Node.Id);
         }
-        else if (RewardVideo.CheckReady(Press.Current, Placement))
+        else if (AdManager.Approve(Press.Current, Placement) is { } video && RewardVideo.CheckReady(Placement))
         {
             InteractButtons(false);
             ShowVideoMarks(false);
-            RewardVideo.Play(Press.Current, Placement, null, SpinForVideo, onFailure: () =>
+            RewardVideo.Play(video, null, SpinForVideo, onFailure: () =>
             {
                 ShowVideoMarks(true);
                 InteractButtons(true);

@@ -5,7 +5,7 @@ namespace Quorvel.Promotion;
 
 public sealed partial class AdMobVideoImpl
 {
-    public override void Show(string zone, Action? onShown, Action<Result>? onClosed)
+    internal override void Show(string zone, Action? onShown, Action<Result>? onClosed)
     {
         Verbose("Video.Show");
         var report = new ImpressionReport(zone, GetNetworkAdapterName(), AdType);

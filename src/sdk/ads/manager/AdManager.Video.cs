@@ -30,20 +30,29 @@ public sealed partial class AdManager
     }
 
     /// <summary>
-    /// Shows a rewarded video, which spends one of the day's allowance, for a press that was meant.
+    /// The door to rewarded videos: it judges the press that led here, once (<see cref="Press.Allows"/>), and lets it
+    /// spend a video at <paramref name="zone"/>, which <see cref="ShowVideo"/> then plays. Nothing else happens, so a
+    /// screen asks it before anything that the video is for shows: a refused press does nothing that can be seen.
+    /// </summary>
+    /// <returns>Null for a press that was not meant, or no press at all.</returns>
+    public static VideoSpend? Approve(Press? press, string zone) =>
+        Press.Allows(press, $"A video at {zone}") ? new VideoSpend(zone) : null;
+
+    /// <summary>
+    /// Shows the rewarded video that the door let a press spend; it spends one of the day's allowance.
     /// <paramref name="onClose"/> comes exactly once, in a later frame.
     /// </summary>
-    /// <param name="press">What led to the video (<see cref="Press.Allows"/>); one that was not meant shows none.</param>
     /// <param name="onDailyLimitReached">Takes the place of the default alert.</param>
     public void ShowVideo(
-        Press? press,
-        string zone,
+        VideoSpend video,
         Action<Video.Result>? onClose,
         Action<Video.AdShowStatusResult>? onDailyLimitReached = null)
     {
-        Debugger.Assert(zone != null, "AdManager.ShowVideo zone is null");
+        string zone = video.Zone;
         Debugger.Assert(onClose != null, "AdManager.ShowVideo onClose is null");
-        if (!Press.Allows(press, $"A video at {zone}") || pendingShow != null || LoadedVideo() is not { } unit)
+        bool isFirstShow = video.Take();
+        Debugger.Assert(isFirstShow, "AdManager.ShowVideo the video has been shown");
+        if (!isFirstShow || pendingShow != null || LoadedVideo() is not { } unit)
         {
             CallbackNextFrame(onClose, Video.Result.NOT_POSSIBLE_TO_SHOW);
             return;
@@ -51,7 +60,7 @@ public sealed partial class AdManager
 
         if (!unit.videoLimitManager.IsAdExposureLimitReached())
         {
-            ShowVideoAd(unit, zone ?? "", onClose);
+            ShowVideoAd(unit, zone, onClose);
             return;
         }
 

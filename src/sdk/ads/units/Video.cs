@@ -76,8 +76,11 @@ public abstract partial class Video
 
     public abstract void Load(Action<bool>? onLoaded);
 
-    /// <summary>Calls back on the main thread; <paramref name="onClosed"/> exactly once, whatever happens.</summary>
-    public abstract void Show(string zone, Action? onShown, Action<Result>? onClosed);
+    /// <summary>
+    /// Calls back on the main thread; <paramref name="onClosed"/> exactly once, whatever happens. Only the manager
+    /// shows a unit, for a video that its door let a press spend (<see cref="AdManager.ShowVideo"/>).
+    /// </summary>
+    internal abstract void Show(string zone, Action? onShown, Action<Result>? onClosed);
 
     public abstract bool IsAvailableImpl();
 

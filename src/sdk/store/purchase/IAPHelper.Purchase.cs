@@ -26,7 +26,8 @@ public sealed partial class IAPHelper
     /// <summary>True until the answer has been picked up, so that no second purchase can overwrite it.</summary>
     public static bool IsPurchasing { get; private set; }
 
-    public async Task<PurchaseOutput> Purchase(string productId)
+    /// <summary>Buys a product for a press that the door has judged (<see cref="Tessaly.Purchase"/>).</summary>
+    internal async Task<PurchaseOutput> Purchase(string productId)
     {
         Debugger.Verbose("IAPHelper.Purchase");
         Debugger.Assert(!string.IsNullOrEmpty(productId), "IAPHelper.Purchase productID instance is null or empty");

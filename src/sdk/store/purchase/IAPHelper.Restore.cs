@@ -90,6 +90,8 @@ public sealed partial class IAPHelper
         if (info.isExpired() == SubscriptionResult.True || info.getRemainingTime() <= TimeSpan.Zero)
         {
             Debugger.Verbose($"{Prefix}{id} has expired");
+
+            // The store takes back a right that has lapsed: no press leads to it, and nothing is spent.
             Wallet.Use(id, held, WalletInstance.RestoreExpiredTag);
         }
         else

@@ -10,6 +10,10 @@ public static class StoreService
 {
     const string RestoredKey = "QuorvelPlatform.Tessaly.Restored";
 
+    /// <param name="press">
+    /// What led to the purchase, for the door (<see cref="Tessaly.Approve"/>): one that was not meant buys nothing, as if
+    /// the player had cancelled.
+    /// </param>
     public static void ProcessBuyItem(Press? press, ShopItem? item, Action<PurchaseOutput>? buyCallback)
     {
         Debugger.Assert(item != null, "item is null");
@@ -19,7 +23,7 @@ public static class StoreService
         Debugger.Assert(item.IsSellable, "item is not sellable :" + item.id);
         Debugger.Log("StoreService.ProcessBuyItem >>> " + item.id);
         if (item.IsCashPrice())
-            BuyAsync(press, item, buyCallback).Forget();
+            BuyAsync(Tessaly.Approve(press, item.productId), item, buyCallback).Forget();
         else if (item.IsActionPrice())
             Debugger.Assert(false, "Action Price item buy : " + item.id);
         else
@@ -43,9 +47,11 @@ public static class StoreService
         });
     }
 
-    static async Task BuyAsync(Press? press, ShopItem item, Action<PurchaseOutput>? buyCallback)
+    static async Task BuyAsync(PurchaseSpend? product, ShopItem item, Action<PurchaseOutput>? buyCallback)
     {
-        PurchaseOutput output = await Tessaly.Purchase(press, item.productId);
+        PurchaseOutput output = product == null
+            ? new PurchaseOutput { reason = Reason.UserCancelled, detailReason = "not meant" }
+            : await Tessaly.Purchase(product);
         if (output.ok)
             Tessaly.Settle(output, () => Wallet.Gain(item, WalletInstance.PurchaseTag));
         Debugger.Log($"StoreService.ProcessBuyItem <<< : {(output.ok ? "S" : "F")} :{item.id}");

@@ -1,6 +1,9 @@
 namespace CorlaPlatform.Store;
 
-/// <summary>The player's coins, items and rights. Until the store has started, calls only log an error.</summary>
+/// <summary>
+/// The player's coins, items and rights. Until the store has started, calls only log an error. What a player's press
+/// chose leaves it only through its door (<see cref="Approve"/>); its raw use is the store's own.
+/// </summary>
 public static class Wallet
 {
     static WalletInstance? _current;
@@ -61,15 +64,36 @@ public static class Wallet
     public static void Gain(string inventoryItemId, int count, string? where = null) =>
         current?.Gain(inventoryItemId, count, where);
 
-    /// <inheritdoc cref="WalletInstance.Use"/>
-    public static bool Use(string id, int count = 1, string? where = null) => current?.Use(id, count, where) ?? false;
+    /// <summary>
+    /// The door through which coins and items leave the wallet: it judges the press that led here, once
+    /// (<see cref="Press.Allows"/>), and lets it spend. The spend takes them, at once or later
+    /// (<see cref="WalletSpend.Pay"/>). Code that takes on its own authority, as a QA hook or a request that has been
+    /// served, passes <see cref="Press.Scripted"/> and says why.
+    /// </summary>
+    /// <returns>Null, and nothing can be taken, for a press that was not meant or no press at all.</returns>
+    public static WalletSpend? Approve(Press? press, string id, int count, string? where = null) =>
+        Press.Allows(press, where == null ? $"{count} {id}" : $"{count} {id} for {where}")
+            ? new WalletSpend(id, count, where)
+            : null;
 
-    public static void Refund(ShopItem newItem) => current?.Refund(newItem);
+    /// <summary>Spends at once what <see cref="Approve"/> lets the press spend.</summary>
+    /// <returns>False, and nothing is taken, when the press was not meant or the wallet does not hold that many.</returns>
+    public static bool Spend(Press? press, string id, int count = 1, string? where = null) =>
+        Approve(press, id, count, where)?.Pay() == true;
+
+    /// <summary>Whether the wallet holds at least this many: an infinite count always does.</summary>
+    public static bool Holds(string id, int count) =>
+        Get(id) is { } entry && (entry.IsInfinite || entry.count >= count);
+
+    /// <inheritdoc cref="WalletInstance.Use"/>
+    internal static bool Use(string id, int count = 1, string? where = null) => current?.Use(id, count, where) ?? false;
+
+    internal static void Refund(ShopItem newItem) => current?.Refund(newItem);
 
     /// <inheritdoc cref="WalletInstance.Save"/>
     public static bool Save() => current?.Save() ?? false;
 
-    public static bool LoadFromJson(string json, bool ignoreChangedEvent = false) =>
+    internal static bool LoadFromJson(string json, bool ignoreChangedEvent = false) =>
         current?.LoadFromJson(json, ignoreChangedEvent) ?? false;
 
     public static string? ToJson() => current?.ToJson();

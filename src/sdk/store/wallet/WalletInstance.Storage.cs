@@ -27,7 +27,7 @@ public sealed partial class WalletInstance
     }
 
     /// <summary>Sets the counts that the text names; every other entry keeps its count.</summary>
-    public bool LoadFromJson(string json, bool ignoreChangedEvent = false)
+    internal bool LoadFromJson(string json, bool ignoreChangedEvent = false)
     {
         loaded = true;
         loadInternal(ParseList(json), ignoreChangedEvent);

@@ -77,8 +77,11 @@ public sealed partial class WalletInstance
         ReportGain(entry, count, where, isBought: where == PurchaseTag);
     }
 
-    /// <summary>False only when none is held: using more than is held empties the entry and succeeds.</summary>
-    public bool Use(string id, int count = 1, string? where = null)
+    /// <summary>
+    /// False only when none is held: using more than is held empties the entry and succeeds. Only the store uses it
+    /// raw; what a press chose goes through the door (<see cref="Wallet.Approve"/>).
+    /// </summary>
+    internal bool Use(string id, int count = 1, string? where = null)
     {
         if (Get(id) is not { } entry)
         {
@@ -98,7 +101,7 @@ public sealed partial class WalletInstance
         return true;
     }
 
-    public void Refund(ShopItem newItem)
+    internal void Refund(ShopItem newItem)
     {
         CheckLoaded();
         Log.Info("wallet.Refund : " + newItem.id);
