@@ -7,9 +7,10 @@ namespace Lumivale.Engine;
 /// the pointer at its place has gone from above it, and what it pressed has been fully visible (shown, at the place,
 /// turn, opacity and scale at which it rests, its window at rest), each for <see cref="DeliberateSeconds"/>. What is
 /// carried, as a row by the list that scrolls it, is moving too: a tap that catches a gliding list was not aimed at the
-/// row that happened to be under it. What the camera alone moves, as in a shake, stays where the player sees it. Every press is judged as
-/// it goes down, whatever it lands on; what spends coins, items, boosters, videos or money asks the judgement of the
-/// press that led to it (<see cref="Allows"/>), so a spend that nothing meant cannot happen, however it is reached.
+/// row that happened to be under it. What the camera alone moves, as in a shake, is not counted: all of the screen moves
+/// together, and what is under the finger stays what it was. Every press is judged as it goes down, whatever it lands
+/// on; what spends coins, items, boosters, videos or money asks the judgement of the press that led to it
+/// (<see cref="Allows"/>), so a spend that nothing meant cannot happen, however it is reached.
 /// </summary>
 public sealed class Press
 {
