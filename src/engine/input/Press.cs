@@ -4,10 +4,13 @@ namespace Lumivale.Engine;
 /// The engine's judgement of one press: whether the player meant what it pressed. A screen may open under the first tap
 /// of a double tap, which was aimed at what opened it, and what covered the place (a card, a popup, a system screen)
 /// may go under the first, so the second lands on what nobody saw there. A press is deliberate once nothing that took
-/// the pointer at its place has gone from above it, and what it pressed has been fully visible (shown, at the opacity
-/// and scale at which it rests, its window at rest), each for <see cref="DeliberateSeconds"/>. Every press is judged as
-/// it goes down, whatever it lands on; what spends coins, items, boosters, videos or money asks the judgement of the
-/// press that led to it (<see cref="Allows"/>), so a spend that nothing meant cannot happen, however it is reached.
+/// the pointer at its place has gone from above it, and what it pressed has been fully visible (shown, at the place,
+/// turn, opacity and scale at which it rests, its window at rest), each for <see cref="DeliberateSeconds"/>. What is
+/// carried, as a row by the list that scrolls it, is moving too: a tap that catches a gliding list was not aimed at the
+/// row that happened to be under it. What the camera alone moves, as in a shake, is not counted: all of the screen moves
+/// together, and what is under the finger stays what it was. Every press is judged as it goes down, whatever it lands
+/// on; what spends coins, items, boosters, videos or money asks the judgement of the press that led to it
+/// (<see cref="Allows"/>), so a spend that nothing meant cannot happen, however it is reached.
 /// </summary>
 public sealed class Press
 {
@@ -38,6 +41,12 @@ public sealed class Press
     public static event Action<string>? Refused;
 
     /// <summary>
+    /// Raised as every spend is judged, with what would be spent and whether it may be: what watches the game for
+    /// spends learns here which presses reached one, however the spend was reached.
+    /// </summary>
+    public static event Action<(string Spend, bool IsAllowed)>? Asked;
+
+    /// <summary>
     /// Stands in for a press where code spends on its own authority: a QA tool, a cheat, a script. Name the reason; it
     /// is the only way to spend without a player's press.
     /// </summary>
@@ -55,6 +64,7 @@ public sealed class Press
         {
             Log.Exception(new InvalidOperationException(
                 $"{spend} was reached without a press: pass on the press that led to it, or a scripted one."));
+            Log.Raise(Asked, (spend, false));
             return false;
         }
 
@@ -65,6 +75,7 @@ public sealed class Press
         }
         else if (press.Script != null)
             Log.Info($"{spend} on no player's press: {press.Script}.");
+        Log.Raise(Asked, (spend, press.IsDeliberate));
         return press.IsDeliberate;
     }
 

@@ -13,7 +13,10 @@ public partial class Node
         }
     } = 1;
 
-    /// <summary>Real time at which the node's opacity or scale last changed: a press waits for it to rest.</summary>
+    /// <summary>
+    /// Real time at which the node's opacity, scale, place in its parent or turn last changed, or it was moved to
+    /// another parent: a press waits for it, and for its ancestors, to rest.
+    /// </summary>
     internal double LookChangedReal { get; private set; } = double.MinValue;
 
     /// <summary>

@@ -6,7 +6,17 @@ public partial class Node
     float inheritedUnit = 1;
 
     /// <summary>The offset of the pivot from the node's anchor in its parent. Lower z is nearer the viewer.</summary>
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get;
+        set
+        {
+            // Layout and scrolling set places every frame; only a move is a change of look. Depth moves nothing.
+            if (field.X != value.X || field.Y != value.Y)
+                LookChangedReal = Time.Real;
+            field = value;
+        }
+    }
 
     public Vector2 LocalScale
     {
@@ -26,7 +36,15 @@ public partial class Node
     }
 
     /// <summary>Degrees anticlockwise, relative to the parent. Not wrapped to one turn.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, LookChangedReal) = (value, Time.Real);
+        }
+    }
 
     /// <summary>The size in local units. Where the anchors are apart it is added to the span between them.</summary>
     public Vector2 Size { get; set; }

@@ -91,7 +91,8 @@ public class ControlTests
             int spent = 0;
             var window = new Window { SecondsAtRest = 10 };
             Button buy = Spender(() => spent++).Sized(200);
-            Show(window.With(buy));
+            var shelf = new Node().At(0, 300);
+            Show(window.With(buy, shelf));
 
             player.Wait(0.3);
             player.Tap(Vector2.Zero);
@@ -116,23 +117,45 @@ public class ControlTests
             player.Wait(0.2);
             player.Tap(Vector2.Zero);
             Assert.Equal(3, spent);
+
+            shelf.Add(buy);
+            player.Wait(0.4);
+            player.Tap(buy);
+            Assert.Equal(3, spent);
+            player.Wait(0.2);
+            player.Tap(buy);
+            Assert.Equal(4, spent);
         });
 
     /// <summary>
-    /// What grows or fades in, itself or a node above it, is not yet what the player will press: a press counts half a
-    /// second after it has come to rest, at whatever scale it rests.
+    /// What grows, fades, slides or turns in, itself or a node above it, or what its row or its list carries, is not yet
+    /// what the player will press: a press counts half a second after it has come to rest, wherever and at whatever
+    /// scale it rests.
     /// </summary>
     [Theory]
     [InlineData("grows", 1)]
     [InlineData("grows", 0.9)]
     [InlineData("its parent grows", 1)]
     [InlineData("its parent fades", 1)]
+    [InlineData("slides", 1)]
+    [InlineData("its parent slides", 1)]
+    [InlineData("turns", 1)]
+    [InlineData("its row makes room", 1)]
+    [InlineData("its list scrolls", 1)]
     public void A_press_on_what_is_coming_into_view_is_not_deliberate(string change, float restingScale) =>
         Scenario.Engine(player =>
         {
             int spent = 0;
             Button buy = Spender(() => spent++).Sized(200);
-            var parent = new Node { buy }.Sized(300);
+            var room = new Node().Sized(0, 200);
+            ScrollView? list = null;
+            Node parent = change switch
+            {
+                "its row makes room" => new Row { room, buy },
+                "its list scrolls" => list = new ScrollView(
+                    new Node { buy.Docked(Anchor.Top).At(0, -300) }.Sized(300, 2000)).Sized(300),
+                _ => new Node { buy }.Sized(300),
+            };
             Show(parent);
             player.Wait(1);
 
@@ -140,18 +163,65 @@ public class ControlTests
             {
                 "grows" => buy.Scaled(0).ScaleTo(restingScale, 0.5f),
                 "its parent grows" => parent.Scaled(0).ScaleTo(restingScale, 0.5f),
-                _ => parent.Faded(0).FadeTo(1, 0.5f),
+                "its parent fades" => parent.Faded(0).FadeTo(1, 0.5f),
+                "slides" => buy.At(0, -150).MoveLocalTo(Vector2.Zero, 0.5f),
+                "its parent slides" => parent.At(-150, 0).MoveLocalTo(Vector2.Zero, 0.5f),
+                "turns" => buy.Rotated(-40).RotateTo(0, 0.5f),
+                "its row makes room" => room.ResizeTo(new Vector2(120, 200), 0.5f),
+                _ => Tween.To(() => list!.Offset, offset => list!.Offset = offset, 300, 0.5f),
             };
-            player.Wait(0.25);
-            player.Tap(Vector2.Zero);
-            player.Wait(0.25 + 0.4);
-            player.Tap(Vector2.Zero);
+            player.Wait(0.1);
+            player.Tap(buy);
+            player.Wait(0.4 + 0.4);
+            player.Tap(buy);
             Assert.Equal(0, spent);
             player.Wait(0.15);
-            player.Tap(Vector2.Zero);
+            player.Tap(buy);
             Assert.Equal(1, spent);
             Assert.True(coming.IsDone);
         });
+
+    /// <summary>
+    /// What is only set again where it stands, kept in its place as it changes parent, shaken with the camera, or holds
+    /// a picture that fidgets, has not moved for the player, and takes a press.
+    /// </summary>
+    [Theory]
+    [InlineData("is placed again")]
+    [InlineData("changes parent in place")]
+    [InlineData("shakes with the camera")]
+    [InlineData("holds a fidgeting picture")]
+    public void A_press_on_what_only_seems_to_move_is_deliberate(string stillness) => Scenario.Engine(player =>
+    {
+        int spent = 0;
+        var picture = new Node().Sized(100);
+        Button buy = Spender(() => spent++).Sized(200).With(picture);
+        var other = new Node().Sized(300).At(-100, 0);
+        Show(new Node { buy, other });
+        player.Wait(1);
+
+        Vector3 camera = Camera.Main.LocalPosition;
+        buy.EveryFrame(() =>
+        {
+            switch (stillness)
+            {
+                case "is placed again":
+                    buy.LocalPosition = Vector3.Zero;
+                    break;
+                case "shakes with the camera":
+                    Camera.Main.LocalPosition = camera + new Vector3(0.05f * MathF.Sin(Time.Frame), 0, 0);
+                    break;
+                case "holds a fidgeting picture":
+                    (picture.Rotation, picture.LocalPosition) = (Time.Frame % 20, new Vector3(Time.Frame % 7, 0, 0));
+                    break;
+            }
+        });
+        if (stillness == "changes parent in place")
+            buy.SetParent(other);
+        player.Wait(0.1);
+        player.Tap(buy);
+        Assert.Equal(1, spent);
+        Camera.Main.LocalPosition = camera;
+    });
 
     /// <summary>
     /// What lay over the target at the place pressed and took the pointer there, as a card that the first tap of a

@@ -1,0 +1,356 @@
+using System.Linq;
+using Lumivale.StandIns;
+
+namespace Lumivale.Tests;
+
+/// <summary>
+/// Presses every button that a screen shows, as a player would, while it comes into view and once it has rested. A
+/// button is known to spend by its click reaching a spend door (<see cref="Press.Asked"/>), so a new one needs no word
+/// here. Each trial clears what the last one left, sets the scene (<paramref name="prepare"/>) and brings the screen
+/// (<paramref name="show"/>) afresh. What the player sees is watched from outside: where a button is, at what scale, turn
+/// and opacity, and whether a press on its middle reaches it.
+/// </summary>
+sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> show)
+{
+    /// <summary>Between two presses while a button comes into view.</summary>
+    const double PressGap = 0.1;
+
+    /// <summary>Past the half second, as a player's finger is not a clock.</summary>
+    const double Slack = 0.1;
+
+    /// <summary>
+    /// Long enough for a screen to have shown all that it shows, what comes late included; half as long again after
+    /// the last change in what can be pressed.
+    /// </summary>
+    const double SettleSeconds = 6;
+
+    /// <summary>The longest a button may take to come to rest; one that takes longer can never be pressed.</summary>
+    const double Patience = 10;
+
+    /// <summary>How long after its click a spend may be asked for.</summary>
+    const double SpendDelay = 0.5;
+
+    /// <summary>
+    /// For how long nothing may have been open for the last trial's leftovers to count as cleared: a game that ends
+    /// shows its result once its effects are over.
+    /// </summary>
+    const double QuietSeconds = 3;
+
+    /// <summary>How long a popup has rested before it is closed.</summary>
+    const double PopupRestSeconds = 2;
+
+    readonly List<(string Spend, bool IsAllowed)> asked = [];
+
+    public List<string> Findings { get; } = [];
+
+    /// <summary>Each spending button, with what it spends.</summary>
+    public List<string> Spenders { get; } = [];
+
+    public List<string> Others { get; } = [];
+
+    /// <summary>The spending buttons that could be pressed, and were refused, before they had rested.</summary>
+    public List<string> RefusedEarly { get; } = [];
+
+    /// <summary>The spending buttons that stood at rest before their screen came, and did not change as it came.</summary>
+    public List<string> AtRestBefore { get; } = [];
+
+    public void Run()
+    {
+        Press.Asked += asked.Add;
+        try
+        {
+            player.WaitForStage();
+            Open();
+            Settle();
+            foreach (Target target in Reachable())
+            {
+                try
+                {
+                    Try(target);
+                }
+                catch (Exception e)
+                {
+                    throw new InvalidOperationException($"While trying {target.Label}: {e.Message}", e);
+                }
+            }
+        }
+        finally
+        {
+            Press.Asked -= asked.Add;
+        }
+    }
+
+    // First at rest, to learn whether it spends; if it does, then again while it comes into view.
+    void Try(Target target)
+    {
+        Watch watch = Open(target);
+        Follow(target, watch, until: () => watch.SecondsAtRest >= Press.DeliberateSeconds + Slack);
+        if (watch.Button == null)
+        {
+            Findings.Add($"{target.Label} was not shown again by its way in: the scene is " +
+                $"{SimpleSceneManager.CurrentScene}, over it {SystemScreen.Top?.Name ?? "no system screen"}");
+            return;
+        }
+
+        double restAfter = watch.LastChange - watch.Since;
+        List<(string Spend, bool IsAllowed)> spent = PressAndSee(watch.Button);
+        if (spent.Count == 0)
+        {
+            Others.Add(target.Label);
+            return;
+        }
+
+        Spenders.Add($"{target.Label}: {string.Join(", ", spent.Select(ask => ask.Spend).Distinct())}");
+        if (spent.Exists(ask => !ask.IsAllowed))
+        {
+            Findings.Add(watch.SecondsAtRest < Press.DeliberateSeconds
+                ? $"{target.Label} spends, but never comes to rest: {Patience} s after its screen opened it still moved"
+                : $"{target.Label} refused a press {Math.Min(watch.SecondsAtRest, Patience):0.00} s after it came to rest");
+            return;
+        }
+
+        // A button that stood at rest before its screen came, as one lifted over a lesson, has nothing to come into.
+        if (restAfter < 0)
+        {
+            AtRestBefore.Add(target.Label);
+            return;
+        }
+
+        watch = Open(target);
+        int presses = 0;
+        double lastPress = double.MinValue;
+        Follow(target, watch, until: () =>
+        {
+            double seconds = Time.Real - watch.Since, atRest = watch.SecondsAtRest;
+            if (watch is { Button: { } button, Look.IsReachable: true } && atRest < Press.DeliberateSeconds - Slack
+                && Time.Real - lastPress >= PressGap)
+            {
+                if (Pressed(button).Exists(ask => ask.IsAllowed))
+                {
+                    Findings.Add($"{target.Label} spent on a press {seconds:0.00} s after its screen began to come, " +
+                        $"{atRest:0.00} s after it came to rest");
+                    return true;
+                }
+
+                (presses, lastPress) = (presses + 1, Time.Real);
+            }
+
+            return seconds > restAfter && atRest >= Press.DeliberateSeconds - Slack;
+        });
+        if (presses > 0)
+            RefusedEarly.Add(target.Label);
+
+        // A press that was refused may have changed nothing for the player, so the next one, after the half second,
+        // must be served.
+        Follow(target, watch, until: () => Time.Real - lastPress >= Press.DeliberateSeconds + Slack
+            && watch.SecondsAtRest >= Press.DeliberateSeconds + Slack);
+        List<(string Spend, bool IsAllowed)>? served = watch.Button == null ? null : PressAndSee(watch.Button);
+        if (served is not { Count: > 0 } || served.Exists(ask => !ask.IsAllowed))
+        {
+            Findings.Add($"{target.Label} refused the first press once it had rested, after {presses} too soon: " +
+                $"{Time.Real - watch.Since:0.00} s after its screen began to come, {watch.SecondsAtRest:0.00} s at " +
+                $"rest, asked {Describe(served)}; {State(watch)}");
+        }
+    }
+
+    /// <summary>Waits until the buttons in reach have been the same a while, as what comes late has come.</summary>
+    void Settle()
+    {
+        double began = Time.Real, since = Time.Real;
+        string shown = "";
+        while (Time.Real - began < SettleSeconds || Time.Real - since < SettleSeconds / 2 || shown.Length == 0)
+        {
+            if (Time.Real - began > 4 * SettleSeconds)
+            {
+                throw new TimeoutException($"The buttons in reach still change, or there are none: \"{shown}\"; " +
+                    $"a press in the middle reaches {Input.HitTest(Vector2.Zero)?.Path}");
+            }
+
+            string now = string.Join(", ", Reachable());
+            if (now != shown)
+                (shown, since) = (now, Time.Real);
+            player.Step();
+        }
+    }
+
+    /// <summary>Clears what the last trial left, sets the scene and brings the screen.</summary>
+    /// <returns>What is seen of the target from then on.</returns>
+    Watch Open(Target? target = null)
+    {
+        Clear();
+        prepare(player);
+        Look? before = Before(target);
+        show(player);
+        asked.Clear();
+        return new Watch(Time.Real, before);
+    }
+
+    /// <summary>Closes the system screens and popups until none has come for a while, as a game's end comes late.</summary>
+    void Clear()
+    {
+        double began = Time.Real, quietSince = Time.Real;
+        PopupBase? resting = null;
+        double restingSince = 0;
+        while (Time.Real - quietSince < QuietSeconds)
+        {
+            if (Time.Real - began > 60)
+                throw new TimeoutException("What the last trial opened did not close.");
+
+            // A popup is closed only once what it was doing is over, as a player could close it only then.
+            PopupBase? top = Scene.FindAll<PopupBase>().Where(popup => SimplePopupManager.IsOpened(popup.Name))
+                .MaxBy(popup => popup.Canvas.SortingOrder);
+            PopupBase? atRest = top is { IsStable: true, IsHeld: false } ? top : null;
+            if (atRest != resting)
+                (resting, restingSince) = (atRest, Time.Real);
+            if (SystemScreen.Top != null)
+                player.Host.Input.PressKey(Key.Escape);
+            else if (resting != null && Time.Real - restingSince >= PopupRestSeconds)
+                SimplePopupManager.PopPopup(null, resting.Name);
+            if (SystemScreen.Top != null || top != null || !SimplePopupManager.IsEmpty() || !SimpleSceneManager.isStable
+                || SimpleSceneManager.CurrentScene.Length == 0)
+            {
+                quietSince = Time.Real;
+            }
+
+            player.Step();
+        }
+    }
+
+    /// <summary>How the target shows as its screen is about to come, if it has been at rest, in reach, a while.</summary>
+    Look? Before(Target? target)
+    {
+        Look? before = target?.Find() is { } button ? Look.Of(button) : null;
+        for (double waited = 0; waited < Press.DeliberateSeconds + Slack && before is { IsReachable: true };
+             waited += Player.FrameSeconds)
+        {
+            player.Step();
+            if (target!.Find() is not { } shown || Look.Of(shown) != before)
+                return null;
+        }
+
+        return before is { IsReachable: true } ? before : null;
+    }
+
+    /// <summary>Steps, following the button, until the condition holds or patience runs out.</summary>
+    void Follow(Target target, Watch watch, Func<bool> until)
+    {
+        double began = Time.Real;
+        while (Time.Real - began < Patience)
+        {
+            watch.See(watch.Button is { IsDestroyed: false } known ? known : target.Find());
+            if (until())
+                return;
+            player.Step();
+        }
+    }
+
+    List<(string Spend, bool IsAllowed)> PressAndSee(Button button)
+    {
+        List<(string Spend, bool IsAllowed)> spent = Pressed(button);
+        for (double waited = 0; waited < SpendDelay && spent.Count == 0; waited += Player.FrameSeconds)
+        {
+            player.Step();
+            spent.AddRange(asked);
+            asked.Clear();
+        }
+
+        return spent;
+    }
+
+    List<(string Spend, bool IsAllowed)> Pressed(Button button)
+    {
+        asked.Clear();
+        player.Tap(button.Bounds.Center);
+        List<(string Spend, bool IsAllowed)> spent = [.. asked];
+        asked.Clear();
+        return spent;
+    }
+
+    static List<Target> Reachable()
+    {
+        var targets = new List<Target>();
+        foreach (IGrouping<string, Button> same in Scene.FindAll<Button>().GroupBy(button => button.Path))
+        {
+            int index = 0;
+            foreach (Button button in same)
+            {
+                if (Look.Of(button).IsReachable)
+                    targets.Add(new Target(same.Key, index, Describe(button)));
+                index++;
+            }
+        }
+
+        return targets;
+    }
+
+    static string State(Watch watch) => watch.Button switch
+    {
+        null => "it is gone",
+        { ActiveInHierarchy: false } => "it is hidden",
+        { Interactable: false } => "it is not interactable",
+        _ when watch.Look.Alpha <= 0 => "it is transparent",
+        _ => $"a press on it reaches {watch.Look.Hit ?? "nothing"}; it last changed from {watch.Change}",
+    };
+
+    static string Describe(List<(string Spend, bool IsAllowed)>? asked) => asked == null
+        ? "nothing: the button was gone"
+        : string.Join(", ", asked.Select(ask => $"{ask.Spend} ({(ask.IsAllowed ? "allowed" : "refused")})"));
+
+    static string Describe(Button button) => button is SlabButton { Text.Length: > 0 } slab && slab.Text != slab.Name
+        ? $"{button.Path} \"{slab.Text}\""
+        : button.Path;
+
+    /// <summary>A button by its path and its place among those of the same path.</summary>
+    sealed record Target(string Path, int Index, string Label)
+    {
+        public Button? Find() => Scene.FindAll<Button>().Where(button => button.Path == Path).ElementAtOrDefault(Index);
+    }
+
+    /// <summary>Where the button is and how it shows, as a player would see it change.</summary>
+    readonly record struct Look(Vector2 Center, Vector2 Scale, float Turn, float Alpha, bool IsReachable, string? Hit)
+    {
+        public static Look Of(Button button)
+        {
+            float alpha = 1;
+            for (Node? node = button; node != null; node = node.Parent)
+                alpha *= node.Alpha;
+            Vector2 center = button.Bounds.Center;
+            Vector2 screen = Camera.Main.WorldToScreen(center);
+            Node? hit = Input.HitTest(center);
+            bool isReachable = button is { ActiveInHierarchy: true, Interactable: true } && alpha > 0
+                && screen is { X: >= 0, Y: >= 0 } && screen.X <= Screen.Width && screen.Y <= Screen.Height
+                && hit != null && hit.IsWithin(button);
+            return new Look(center, button.WorldScale, button.WorldRotation, alpha, isReachable, hit?.Path);
+        }
+    }
+
+    /// <summary>What has been seen of a button since its screen began to come, and how it was just before.</summary>
+    sealed class Watch(double since, Look? before)
+    {
+        bool hasSeen;
+
+        public double Since { get; } = since;
+
+        public Button? Button { get; private set; }
+
+        public Look Look { get; private set; }
+
+        /// <summary>Before <see cref="Since"/> for a button that the screen found at rest and left as it was.</summary>
+        public double LastChange { get; private set; } = since;
+
+        /// <summary>What changed last.</summary>
+        public string Change { get; private set; } = "";
+
+        public double SecondsAtRest => Button == null || !Look.IsReachable ? 0 : Time.Real - LastChange;
+
+        public void See(Button? button)
+        {
+            Look look = button == null ? default : Look.Of(button);
+            if (!hasSeen && button != null && before is { IsReachable: true } earlier && earlier == look)
+                LastChange = double.MinValue;
+            else if (button != Button || look != Look)
+                (LastChange, Change) = (Time.Real, button != Button ? "shown" : $"{Look} to {look}");
+            (Button, Look, hasSeen) = (button, look, true);
+        }
+    }
+}
