@@ -42,7 +42,7 @@ public class SpendSweepTests(ITestOutputHelper output)
         new(TitleSceneHandler.SceneName, "", player =>
         {
             InLobby(player);
-            player.OpenScene(PlaySceneHandler.SceneName, (GAME_MODE.BASIC, (int)THEME_TYPE.LV5));
+            player.OpenScene(PlaySceneHandler.SceneName, BasicGame(THEME_TYPE.LV5));
             ThemeManager.SelectedTheme = THEME_TYPE.LV15;
         }, _ => SimpleSceneManager.ChangeTo(TitleSceneHandler.SceneName)),
         Popup("SettingPopup", InLobby),
@@ -114,7 +114,7 @@ public class SpendSweepTests(ITestOutputHelper output)
             player.WaitForScene(TitleSceneHandler.SceneName);
             player.Equip(timers: 1, cuts: 1, bombs: 1, coins: 5000);
             ThemeManager.SelectedTheme = THEME_TYPE.LV15;
-        }, _ => SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, (GAME_MODE.BASIC, (int)THEME_TYPE.LV15))),
+        }, _ => SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, BasicGame(THEME_TYPE.LV15))),
         new(PlaySceneHandler.SceneName, "uncovered", player =>
         {
             InGame(player);
@@ -277,6 +277,10 @@ public class SpendSweepTests(ITestOutputHelper output)
     static Way Popup(string name, Action<Player> prepare, object? param = null) => new(name, "", prepare, Push(name, param));
 
     static Action<Player> Push(string popup, object? param = null) => _ => SimplePopupManager.PushPopup(popup, param);
+
+    // The way into a game, not a spend: the sweep presses the buttons that pay for one.
+    static PaidStart BasicGame(THEME_TYPE level) =>
+        PaidStart.Scripted("the sweep brings a game in", GAME_MODE.BASIC, (int)level);
 
     static ScrollView Shelves() =>
         SimplePopupManager.Get<StorePopup>(StorePopup.PopupName).Node.GetInChildren<ScrollView>()!;
