@@ -307,8 +307,17 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
     }
 
     /// <summary>Where the button is and how it shows, as a player would see it change.</summary>
-    readonly record struct Look(Vector2 Center, Vector2 Scale, float Turn, float Alpha, bool IsReachable, string? Hit)
+    /// <param name="IsInReach">Whether a press on it would reach it, but for an unseen cover.</param>
+    /// <param name="Hit">What a press on it would reach, but for an unseen cover.</param>
+    /// <param name="IsShielded">Whether an unseen cover takes presses from it for now, as while a score counts up.</param>
+    readonly record struct Look(
+        Vector2 Center, Vector2 Scale, float Turn, float Alpha, bool IsInReach, string? Hit, bool IsShielded)
     {
+        public bool IsReachable => IsInReach && !IsShielded;
+
+        /// <summary>What the player sees of it: an unseen cover that comes or goes is no change.</summary>
+        public Look AsSeen() => this with { IsShielded = false };
+
         public static Look Of(Button button)
         {
             float alpha = 1;
@@ -317,10 +326,29 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
             Vector2 center = button.Bounds.Center;
             Vector2 screen = Camera.Main.WorldToScreen(center);
             Node? hit = Input.HitTest(center);
-            bool isReachable = button is { ActiveInHierarchy: true, Interactable: true } && alpha > 0
+            bool isShielded = hit is { PointerRole: PointerRole.Shield };
+            if (isShielded)
+                hit = HitBeneathShields(center);
+            bool isInReach = button is { ActiveInHierarchy: true, Interactable: true } && alpha > 0
                 && screen is { X: >= 0, Y: >= 0 } && screen.X <= Screen.Width && screen.Y <= Screen.Height
                 && hit != null && hit.IsWithin(button);
-            return new Look(center, button.WorldScale, button.WorldRotation, alpha, isReachable, hit?.Path);
+            return new Look(
+                center, button.WorldScale, button.WorldRotation, alpha, isInReach, hit?.Path, isShielded && isInReach);
+        }
+
+        // What a press would reach if the unseen covers were not there: what the player sees beneath them.
+        static Node? HitBeneathShields(Vector2 world)
+        {
+            List<Node> shields = [.. Scene.FindAll<Node>().Where(node => node.PointerRole == PointerRole.Shield)];
+            shields.ForEach(shield => shield.PointerRole = PointerRole.None);
+            try
+            {
+                return Input.HitTest(world);
+            }
+            finally
+            {
+                shields.ForEach(shield => shield.PointerRole = PointerRole.Shield);
+            }
         }
     }
 
@@ -348,7 +376,7 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
             Look look = button == null ? default : Look.Of(button);
             if (!hasSeen && button != null && before is { IsReachable: true } earlier && earlier == look)
                 LastChange = double.MinValue;
-            else if (button != Button || look != Look)
+            else if (button != Button || look.AsSeen() != Look.AsSeen())
                 (LastChange, Change) = (Time.Real, button != Button ? "shown" : $"{Look} to {look}");
             (Button, Look, hasSeen) = (button, look, true);
         }

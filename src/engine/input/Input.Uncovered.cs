@@ -39,7 +39,7 @@ public static partial class Input
     internal static void NoteGone(Node node)
     {
         // The world's sprites lie beneath every control, and many come and go as a game is played.
-        if (node.PointerRole is PointerRole.None or PointerRole.Sprite)
+        if (node.PointerRole is PointerRole.None or PointerRole.Sprite or PointerRole.Shield)
             return;
 
         double now = Time.Real;

@@ -14,6 +14,13 @@ public enum PointerRole
 
     /// <summary>A piece of the game's world: takes it, even through a barrier.</summary>
     Sprite,
+
+    /// <summary>
+    /// Takes it from everything beneath, and does nothing with it: an unseen cover that keeps presses away for a while,
+    /// as while a score counts up. Nobody aims at what they cannot see, so its going uncovers nothing: what lay beneath
+    /// was in view all along, and a press on it as the cover goes was meant for it.
+    /// </summary>
+    Shield,
 }
 
 /// <summary>

@@ -134,6 +134,43 @@ public class ResultTests
                 (SimpleSceneManager.CurrentScene, player.Game.gameMode, player.Game.gameLevel, StorePopup.coin));
         });
 
+    /// <summary>
+    /// Nothing can be pressed while the score counts up, but Retry is in view and still all the while: the player who
+    /// taps it as the count ends meant it. What kept the presses away showed nothing, so its going uncovers nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.3)]
+    public void Retry_tapped_as_the_score_stops_counting_is_taken(double secondsAfter) => Scenario.Run(player =>
+    {
+        player.EnterLobby();
+        player.StartGame("3 3", level: 15);
+        player.Equip(coins: 4);
+        BeginnersBundle.DidShowPopup = true;
+        DailyRewardPopup.DidGainedTodayReward = true;
+        player.Game.EndGame(false);
+        player.WaitForPopup(Popup);
+        var result = SimplePopupManager.Get<ResultPopupHandler>(Popup);
+        player.WaitUntil(() => result.IsStable && !result.IsHeld);
+        player.Wait(secondsAfter);
+
+        int refusals = 0;
+        void Count(string _) => refusals++;
+        Press.Refused += Count;
+        try
+        {
+            player.Tap(player.Where("Retry"));
+            player.WaitForNoPopup();
+            player.WaitForBoard();
+        }
+        finally
+        {
+            Press.Refused -= Count;
+        }
+
+        Assert.Equal((0, 15, 0), (refusals, player.Game.gameLevel, StorePopup.coin));
+    });
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

@@ -50,7 +50,7 @@ public abstract partial class PopupBase : ScreenBase, IRestingWindow
 
     public virtual int BlockerLayerOrder => BelowCanvas;
 
-    Node Shield => shield ??= AddToCanvas(new Node("Shield") { PointerRole = PointerRole.Control }.FillingScreen());
+    Node Shield => shield ??= AddToCanvas(new Node("Shield") { PointerRole = PointerRole.Shield }.FillingScreen());
 
     public virtual void OnClickOutside() => OnClickEscape();
 

@@ -22,8 +22,11 @@ public sealed class UIBlocker : Component
 
         blocker.onClick = onClick;
         blocker.Node.Sorted(sortingLayer, sortingOrder);
-        blocker.Node.PointerRole =
-            sortingLayer == SortingLayers.Default ? PointerRole.ControlBarrier : PointerRole.Control;
+        // One that does nothing with a press only keeps presses away while it is up; it shows nothing, so nothing that a
+        // press is aimed at goes with it.
+        blocker.Node.PointerRole = sortingLayer == SortingLayers.Default ? PointerRole.ControlBarrier
+            : onClick == null ? PointerRole.Shield
+            : PointerRole.Control;
     }
 
     public static void Hide(int targetInstanceID)
