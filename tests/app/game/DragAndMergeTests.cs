@@ -118,14 +118,14 @@ public class DragAndMergeTests
         // The dropped 3 sets off a chain down the first column, combos 1 to 8; then a plain merge at the bottom right.
         player.StartGame("3 3 / 4 17 / 5 16 / 6 15 / 7 14 / 8 13 / 9 12 / 10 11 . . 1 1");
         List<string> started = [];
-        Dictionary<SoundPlayer, bool> wasPlaying = [];
+        Dictionary<SoundPlayer, int> startsHeard = [];
         void Listen()
         {
             foreach (SoundPlayer sound in SimpleSound.sfxAudios)
             {
-                if (sound.IsPlaying && !wasPlaying.GetValueOrDefault(sound) && sound.ClipName!.StartsWith("combo0"))
+                if (sound.StartCount != startsHeard.GetValueOrDefault(sound) && sound.ClipName!.StartsWith("combo0"))
                     started.Add(sound.ClipName);
-                wasPlaying[sound] = sound.IsPlaying;
+                startsHeard[sound] = sound.StartCount;
             }
         }
 

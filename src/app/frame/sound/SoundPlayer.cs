@@ -10,9 +10,16 @@ public sealed class SoundPlayer
 
     public bool IsFadingOut => fadeOut is { IsAlive: true };
 
+    /// <summary>
+    /// How many clips it has started. The mixer's thread ends a clip when its samples run out, so a player may be
+    /// playing before and after a start that reused it: only this tells that a clip began.
+    /// </summary>
+    public int StartCount { get; private set; }
+
     public void Play(string name, AudioClip clip, bool loop)
     {
         Stop();
+        StartCount++;
         ClipName = name;
         voice = Audio.Play(clip, 1, loop);
     }
