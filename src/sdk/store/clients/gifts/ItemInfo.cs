@@ -56,8 +56,8 @@ public sealed class ItemInfo
             return;
         }
 
-        // As many grants in one; none for a count of 0 or less.
+        // As many grants of the shop item in one; none for a count of 0 or less.
         if (itemCount > 0)
-            Wallet.Gain(item, itemCount, WalletTag);
+            Wallet.GainRewards(item, itemCount, WalletTag);
     }
 }
