@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using CorlaModule.Core;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
+using Lumivale.Engine;
 using Lumivale.StandIns;
 using Quorvel;
 using Wrenfold;
@@ -114,19 +116,45 @@ public class GiftTests
             ExpectWinnerTimes(amount);
         });
 
-    [Fact]
-    public void A_burst_of_gifts_is_one_grant_with_one_report_for_each_item() => Scenario.Run(player =>
+    /// <summary>
+    /// Gifts that arrive together end as granting each in order would, those of an item that come one after another
+    /// as one grant: a burst of thousands is one report an item, and a gift that takes does not eat one before it.
+    /// A gift is written as its item, its count and how many such there are; "shop" before it for a shop item.
+    /// </summary>
+    [Theory]
+    [InlineData(200, 200 + 10_000 + 77_500,
+        new[] { "coin 1 x10000", "shop winner 1 x5", "shop winner -3" },
+        new[] { "coin 10000", "coin 77500", "timeplus 100", "scissors 150", "bomb 150" })]
+    [InlineData(10, 100, new[] { "coin -50", "coin 100" }, new[] { "coin -50", "coin 100" })]
+    [InlineData(10, 60, new[] { "coin 100", "coin -50" }, new[] { "coin 100", "coin -50" })]
+    [InlineData(10, 200, new[] { "coin -30 x3", "coin 100 x2" }, new[] { "coin -90", "coin 200" })]
+    [InlineData(10, 150,
+        new[] { "coin -50", "shop coin200 1", "coin -50" }, new[] { "coin -50", "coin 200", "coin -50" })]
+    public void A_burst_of_gifts_ends_as_in_order_with_one_report_for_each_run_of_an_item(
+        int held, int coins, string[] gifts, string[] reports) => Scenario.Run(player =>
     {
-        IEnumerable<string> gifts = Enumerable.Range(0, 2_000)
-            .Select(i => $$"""{ "id": "c{{i}}", "item": "coin", "amount": 1 }""")
-            .Concat(Enumerable.Range(0, 5).Select(i => $$"""{ "id": "w{{i}}", "item": "winner", "source": "shop" }"""))
-            .Append("""{ "id": "none", "item": "winner", "source": "shop", "amount": -3 }""");
+        Assert.Empty(ConfirmAlerts(player));
+        Assert.True(Wallet.Spend(Press.Scripted("the test sets the wallet"), "coin", 200 - held));
+        IEnumerable<string> sent = gifts.Select(gift => gift.Split(' ')).SelectMany((gift, i) =>
+        {
+            bool isShop = gift[0] == "shop";
+            string[] rest = isShop ? gift[1..] : gift;
+            int times = rest.Length > 2 ? int.Parse(rest[2][1..], CultureInfo.InvariantCulture) : 1;
+            return Enumerable.Range(0, times).Select(n => $$"""
+                { "id": "{{i}}-{{n}}", "item": "{{rest[0]}}", "source": "{{(isShop ? "shop" : "inventory")}}",
+                  "amount": {{rest[1]}} }
+                """);
+        });
         File.WriteAllText(
-            Path.Combine(player.DataFolder, "operator.json"), $$"""{ "gifts": [{{string.Join(',', gifts)}}] }""");
-        Assert.Single(ConfirmAlerts(player));
+            Path.Combine(player.DataFolder, "operator.json"), $$"""{ "gifts": [{{string.Join(',', sent)}}] }""");
 
-        Assert.Equal(["coin 2000", "coin 77500", "timeplus 100", "scissors 150", "bomb 150"], GiftReports());
-        Assert.Equal(200 + 2_000 + 77_500, Wallet.GetItemCount("coin"));
+        Task<DefaultReceiveItemsResult> popup = WrenfoldHelper.ShowDefaultReceiveItemsPopup();
+        player.WaitUntil(() => SystemScreen.Top is AlertScreen);
+        player.Click("OK");
+        player.WaitUntil(() => popup.IsCompleted);
+
+        Assert.Equal((DefaultReceiveItemsResult.Success, coins), (popup.Result, Wallet.GetItemCount("coin")));
+        Assert.Equal(reports, GiftReports());
     });
 
     /// <summary>

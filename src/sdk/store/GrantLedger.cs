@@ -86,15 +86,27 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
     /// grant of each, with its reports, held the frame for seconds. A kind whose grant throws is put back and stays
     /// owed; the others are settled.
     /// </summary>
+    /// <remarks>
+    /// The result is that of granting each in the batch's order. A count held stays between 0 and its most, so grants
+    /// that give may be added up in any order, and so may those that take, but not the one across the other: 10 less
+    /// 50 and then 100 more is 100, and 60 summed. The batch is granted in stretches of one direction, in its order,
+    /// and those of a kind within a stretch together.
+    /// </remarks>
     public void Settle<T, TKind>(
-        IReadOnlyCollection<T> batch, Func<T, string> idOf, Func<T, TKind> kindOf, Action<List<T>> grant)
+        IReadOnlyCollection<T> batch,
+        Func<T, string> idOf,
+        Func<T, TKind> kindOf,
+        Func<T, bool> takes,
+        Action<List<T>> grant)
     {
         Prefs.HoldSaves(() =>
         {
             HashSet<string> had = Settled.Set;
             List<string> granted = [];
             HashSet<string> isGranted = [];
-            foreach (IGrouping<TKind, T> kind in batch.Where(entry => !had.Contains(idOf(entry))).GroupBy(kindOf))
+            IEnumerable<IGrouping<TKind, T>> kinds = Stretches(batch.Where(entry => !had.Contains(idOf(entry))), takes)
+                .SelectMany(stretch => stretch.GroupBy(kindOf));
+            foreach (IGrouping<TKind, T> kind in kinds)
             {
                 List<T> owed = [.. kind];
                 Log.Guard(() =>
@@ -113,6 +125,25 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
 
             Prefs.Save();
         });
+    }
+
+    /// <summary>The entries in order, cut wherever one takes and the one before does not, or the other way.</summary>
+    static IEnumerable<List<T>> Stretches<T>(IEnumerable<T> entries, Func<T, bool> takes)
+    {
+        List<T> stretch = [];
+        foreach (T entry in entries)
+        {
+            if (stretch.Count > 0 && takes(entry) != takes(stretch[0]))
+            {
+                yield return stretch;
+                stretch = [];
+            }
+
+            stretch.Add(entry);
+        }
+
+        if (stretch.Count > 0)
+            yield return stretch;
     }
 
     /// <summary>

@@ -58,11 +58,20 @@ public static class Wallet
 
     public static void Gain(ShopItem newItem, string? where = null) => current?.Gain(newItem, where);
 
-    /// <inheritdoc cref="WalletInstance.Gain(ShopItem, int, string?)"/>
-    public static void Gain(ShopItem newItem, int times, string? where = null) => current?.Gain(newItem, times, where);
-
     public static void Gain(string inventoryItemId, int count, string? where = null) =>
         current?.Gain(inventoryItemId, count, where);
+
+    /// <summary>
+    /// Credits the rewards of a shop item so many times, as a grant from outside does: each reward once, by its item,
+    /// with its count times <paramref name="times"/>, so that each is logged and reported with its total. A count
+    /// from outside may be in the millions, and a grant of the shop item for each held the frame for minutes. The
+    /// product is clamped so that it cannot wrap around; a negative one takes.
+    /// </summary>
+    internal static void GainRewards(ShopItem item, int times, string? where = null)
+    {
+        foreach (ShopItem.Package reward in item.rewards)
+            Gain(reward.itemId, (int)Math.Clamp((long)times * reward.count, int.MinValue, int.MaxValue), where);
+    }
 
     /// <summary>
     /// The door through which coins and items leave the wallet: it judges the press that led here, once

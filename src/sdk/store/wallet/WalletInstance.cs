@@ -37,33 +37,20 @@ public sealed partial class WalletInstance
 
     public int GetItemCount(string id) => Get(id)?.count ?? 0;
 
-    public void Gain(ShopItem newItem, string? where = null) => Gain(newItem, 1, where);
-
-    /// <summary>
-    /// Grants the shop item so many times in one step: each package once, with its count times <paramref name="times"/>,
-    /// and one report of that total. A count from outside may be in the millions, and a grant for each would hold the
-    /// frame for minutes. The product is clamped, as every gain is, so that it cannot wrap around and take items away.
-    /// </summary>
-    public void Gain(ShopItem newItem, int times, string? where = null)
+    public void Gain(ShopItem newItem, string? where = null)
     {
         CheckLoaded();
         Log.Info("wallet.Gain : " + newItem.id);
         foreach (var package in newItem.rewards)
         {
             var entry = FindOrAppend(package.itemId);
-            int total;
-            if (package.IsInfinite && times > 0)
-            {
-                entry.count = total = package.count;
-            }
+            if (package.IsInfinite)
+                entry.count = package.count;
             else
-            {
-                total = (int)Math.Clamp((long)package.count * times, int.MinValue, int.MaxValue);
-                entry.Add(total);
-            }
+                entry.Add(package.count);
 
-            Wallet.FireItemChangedEvent(entry, total);
-            ReportGain(entry, total, where, isBought: where is PurchaseTag or RecoveryTag);
+            Wallet.FireItemChangedEvent(entry, package.count);
+            ReportGain(entry, package.count, where, isBought: where is PurchaseTag or RecoveryTag);
         }
     }
 

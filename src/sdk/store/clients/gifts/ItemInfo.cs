@@ -32,7 +32,13 @@ public sealed class ItemInfo
             Debugger.Error("not support type : " + type);
     }
 
-    /// <summary>One gift of what these give together, all of one type and item.</summary>
+    /// <summary>
+    /// Whether the gift takes items away, which only a negative inventory count does: a shop item is given so many
+    /// times, and none for a count below 1.
+    /// </summary>
+    internal bool Takes => type == "inventory" && itemCount < 0;
+
+    /// <summary>One gift of what these give together, all of one type and item, and all giving or all taking.</summary>
     internal static ItemInfo Together(List<ItemInfo> gifts)
     {
         // A shop item is granted a number of times, which is none for a count below 1; an inventory count is added.
@@ -56,8 +62,8 @@ public sealed class ItemInfo
             return;
         }
 
-        // As many grants in one; none for a count of 0 or less.
+        // As many grants of the shop item in one; none for a count of 0 or less.
         if (itemCount > 0)
-            Wallet.Gain(item, itemCount, WalletTag);
+            Wallet.GainRewards(item, itemCount, WalletTag);
     }
 }

@@ -41,11 +41,15 @@ public static partial class WrenfoldHelper
 
     static void Settle(ItemInfo[] gifts) => Settle([.. gifts.Select(gift => (LedgerId(gift), gift))]);
 
-    /// <summary>Grants them all in one write, the gifts of one item as one grant of their count together.</summary>
+    /// <summary>
+    /// Grants them all in one write, with what granting them in order gives: the gifts of one item as one grant of
+    /// their count together, unless one that takes comes between.
+    /// </summary>
     static void Settle((string Id, ItemInfo Gift)[] gifts) => GrantLedger.Gifts.Settle(
         gifts,
         static owed => owed.Id,
         static owed => (owed.Gift.type, owed.Gift.itemId),
+        static owed => owed.Gift.Takes,
         static kind => ItemInfo.Together(kind.ConvertAll(owed => owed.Gift)).Gain());
 
     /// <summary>
