@@ -9,6 +9,10 @@ public static partial class Prefs
     internal const string FileName = "settings.json";
     const double RetrySeconds = 5;
 
+    // A writer's change makes the others write once more; one whose writing changes something on every round would
+    // otherwise hold the save for ever.
+    const int WritingPasses = 4;
+
     // Saves come often, so that the oldest backup is seldom much older than the newest: enough for one bad save
     // and a bad backup besides to lose nothing.
     const int Backups = 3;
@@ -50,8 +54,8 @@ public static partial class Prefs
 
     /// <summary>
     /// Raised on the saving thread as a save begins, before the store is copied for the disk, so that state kept
-    /// elsewhere, such as the wallet, is put in and reaches the disk in the same write. Saves asked for meanwhile are
-    /// part of this one.
+    /// elsewhere, such as the wallet, is put in and reaches the disk in the same write. A save asked for meanwhile is
+    /// part of this one: every writer is raised again, so that what one changes in another's state is written too.
     /// </summary>
     public static event Action? Writing;
 
@@ -81,9 +85,7 @@ public static partial class Prefs
 
             try
             {
-                // One writer that fails keeps neither the others nor the save from the disk.
-                foreach (Delegate writer in Writing?.GetInvocationList() ?? [])
-                    Log.Guard((Action)writer);
+                RunWriters();
             }
             finally
             {
@@ -119,6 +121,35 @@ public static partial class Prefs
             savedRevision = saving;
             NoteSuccess();
             return SaveResult.Written;
+        }
+    }
+
+    /// <summary>
+    /// Has the writers put in what they keep elsewhere, until none asks for a save: one writer may change what another
+    /// has already put in, as the board, settling a merge, pays a coin into the wallet, and a save asked for meanwhile
+    /// is this one. So no writer need come before another. Writers that go on asking are a fault, and are cut short.
+    /// </summary>
+    static void RunWriters()
+    {
+        for (int pass = 1; ; pass++)
+        {
+            // One writer that fails keeps neither the others nor the save from the disk.
+            foreach (Delegate writer in Writing?.GetInvocationList() ?? [])
+                Log.Guard((Action)writer);
+
+            lock (Gate)
+            {
+                if (!isAsked)
+                    return;
+
+                isAsked = false;
+            }
+
+            if (pass == WritingPasses)
+            {
+                Log.Error($"Saving: the writers still asked for a save after {WritingPasses} rounds.");
+                return;
+            }
         }
     }
 

@@ -94,6 +94,26 @@ public class InterruptedEffectTests
             ExpectOneTwentyAndItsCoin,
             ExpectOneTwentyAndItsCoin);
 
+    /// <summary>
+    /// Writing the board settles the 20 under way, whose coin changes the wallet: whatever order the two are written
+    /// in, the save that leaves the 20 off the board holds its coin, and a kill before the next one loses neither.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.3)]
+    [InlineData(1.0)]
+    public void A_save_in_the_middle_of_a_twenty_merge_holds_its_coin(double after) => Scenario.Run(
+        first =>
+        {
+            first.StartGame(board: "19 19 . 7 7");
+            first.Equip();
+            first.Drag((0, 0), (1, 0));
+            first.Wait(after);
+            Assert.Equal(SaveResult.Written, Prefs.Save());
+        },
+        second => Assert.Equal(
+            (". . . 7 7 .", 1, 1), (second.WaitForBoard(), Stackora.twentyCount, StorePopup.coin)));
+
     /// <summary>A prize stores the wallet without the bomb; the disk must not keep the board from before it.</summary>
     [Fact]
     public void An_item_used_since_the_last_pause_keeps_its_effect_when_a_prize_stores_the_wallet()

@@ -15,6 +15,47 @@ public class TutorialTests
         Assert.True(player.CanClick("Drop") && player.CanClick("Pause"));
     });
 
+    /// <summary>
+    /// The guided first game is free, whatever a game at its level costs: it starts at the first launch, and again from
+    /// the lobby, with no press to pay and no coin taken.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tutorial_starts_free_even_where_its_level_costs(bool isReplayed)
+    {
+        int coins = 0;
+        Scenario.Run(
+            first =>
+            {
+                first.EnterPlay();
+                first.WaitUntil(() => first.Game.IsHandShown);
+                coins = StorePopup.coin;
+                Stackora.isTutorialCleared = isReplayed;
+                if (isReplayed)
+                    Assert.Throws<InvalidOperationException>(PaidStart.Tutorial);
+                first.CloseWindow();
+            },
+            second =>
+            {
+                // The game that the close kept would be resumed: the lobby is where the tutorial is played again.
+                second.Launch();
+                Stackora.hasInstanceData = false;
+                CostLevelFive();
+                second.EnterPlay();
+                if (isReplayed)
+                {
+                    second.WaitForScene(TitleSceneHandler.SceneName);
+                    Scene.FindFirst<TitleSceneHandler>()!.OnClickTutorial();
+                }
+
+                second.WaitForScene(PlaySceneHandler.SceneName);
+                second.WaitUntil(() => second.Game.IsHandShown);
+                Assert.Equal((false, coins), (Stackora.isTutorialCleared, StorePopup.coin));
+                Assert.False(SimplePopupManager.IsOpened("StorePopup"));
+            });
+    }
+
     [Fact]
     public void Only_the_shown_block_moves_and_a_miss_is_put_back() => Scenario.Run(player =>
     {
@@ -68,4 +109,10 @@ public class TutorialTests
         player.FollowHand();
         Assert.Equal("4 5 . . 4 .", player.WaitForBoard());
     });
+
+    static void CostLevelFive()
+    {
+        var themes = (IDictionary<THEME_TYPE, Theme>)ThemeManager.ThemeDict;
+        themes[THEME_TYPE.LV5] = themes[THEME_TYPE.LV5] with { startCost = 3 };
+    }
 }

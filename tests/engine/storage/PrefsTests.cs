@@ -80,6 +80,40 @@ public class PrefsTests
     });
 
     /// <summary>
+    /// A writer that changes what an earlier one has put in, and asks for the save, as a hold's work or plainly, has it
+    /// in this save, whichever was subscribed first; one that asks on every round ends the save all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_writer_changes_in_an_earlier_ones_state_is_in_the_same_save(bool isHeld) => Scenario.Engine(
+        player =>
+        {
+            int coins = 0;
+            bool isDue = true;
+            Prefs.Writing += () => Prefs.SetInt("coins", coins);
+            Prefs.Writing += () =>
+            {
+                if (!isDue)
+                    return;
+
+                isDue = false;
+                coins += 1;
+                if (isHeld)
+                    Prefs.HoldSaves(() => Prefs.Save());
+                else
+                    Prefs.Save();
+            };
+            Assert.Equal(SaveResult.Written, Prefs.Save());
+            Assert.Contains("\"coins\": 1", File.ReadAllText(SettingsFile));
+
+            int rounds = 0;
+            Prefs.Writing += () => rounds += Prefs.Save() == SaveResult.Deferred ? 1 : 0;
+            Assert.Equal(SaveResult.Written, Prefs.Save());
+            Assert.InRange(rounds, 2, 10);
+        });
+
+    /// <summary>
     /// Work that throws under a hold leaves nothing: every kind of change it made is put back, with what a holder keeps
     /// outside the store, and nothing of it is written. A hold around it that goes on keeps its own changes.
     /// </summary>

@@ -21,6 +21,27 @@ public class VideoTests
         Assert.Equal([COMPLETE_SHOW], results);
     });
 
+    /// <summary>
+    /// The door takes the zone of the show it leads to, and says when there is none; a show of a spent approval plays
+    /// nothing.
+    /// </summary>
+    [Fact]
+    public void A_video_without_a_zone_or_shown_twice_is_a_fault_of_the_callers() => Scenario.Sdk(player =>
+    {
+        AdManager ads = player.StartAds();
+        Assert.NotNull(AdManager.Approve(Press.Scripted("the test asks with no zone"), null!));
+        Assert.True(player.HasLogged("AdManager.ShowVideo_zone_is_null"));
+
+        VideoSpend video = Watched;
+        List<Video.Result> results = [];
+        ads.ShowVideo(video, results.Add);
+        player.WatchVideo();
+        ads.ShowVideo(video, results.Add);
+        player.LookAway();
+        Assert.Equal([COMPLETE_SHOW, NOT_POSSIBLE_TO_SHOW], results);
+        Assert.True(player.HasLogged("AdManager.ShowVideo_the_video_has_been_shown"));
+    });
+
     [Theory]
     [InlineData(true, AdFault.None, COMPLETE_SHOW)]
     [InlineData(false, AdFault.None, USER_CANCELED)]

@@ -68,8 +68,8 @@ public sealed partial class Director : SceneSingleton<Director>
             return;
         }
 
-        // The tutorial is played at level 5, which costs nothing, and a kept game was paid for when it began.
-        PaidStart start = Stackora.isTutorialCleared ? PaidStart.Kept() : PaidStart.Choose(press: null)!;
+        // The tutorial is free, and a kept game was paid for when it began.
+        PaidStart start = Stackora.isTutorialCleared ? PaidStart.Kept() : PaidStart.Tutorial();
         using (Timed("ChangeTo.PlayScene", nameof(AfterStart)))
             SimpleSceneManager.ChangeTo(PlaySceneHandler.SceneName, start);
     }

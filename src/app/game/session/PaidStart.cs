@@ -47,6 +47,15 @@ public sealed class PaidStart
         : throw new ArgumentOutOfRangeException(nameof(mode), mode, "Not a challenge.");
 
     /// <summary>
+    /// The guided first game, which is free, whatever a game at its level costs: it is played at level 5, as a basic
+    /// game that goes on once the tutorial is cleared. Only a game that begins with the tutorial starts so.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The tutorial is cleared.</exception>
+    public static PaidStart Tutorial() => Stackora.isTutorialCleared
+        ? throw new InvalidOperationException("The tutorial is cleared: a game at level 5 is chosen and paid for.")
+        : new(GAME_MODE.BASIC, (int)THEME_TYPE.LV5);
+
+    /// <summary>
     /// The basic game that is kept, resumed as it was saved: it was paid for when it began. Without one it does not
     /// start at all.
     /// </summary>

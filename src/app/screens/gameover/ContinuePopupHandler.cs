@@ -133,7 +133,6 @@ public sealed partial class ContinuePopupHandler : PopupBase
             if (!pay())
                 return;
 
-
             TessalyCustomLogger.SendContinueLog(3 - Game.life, result == RESULT.WatchAd, cost);
             Game.TakeContinue(result);
             Close(result);

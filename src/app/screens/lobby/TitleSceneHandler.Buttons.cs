@@ -76,7 +76,7 @@ public sealed partial class TitleSceneHandler
             SimplePopupManager.PopPopup();
         Stackora.isTutorialCleared = false;
         ThemeManager.SelectedTheme = THEME_TYPE.LV5;
-        StartBasicGame(PaidStart.Choose(Press.Current)!);
+        StartBasicGame(PaidStart.Tutorial());
     }
 
     /// <summary>Shows the offer button for whichever bundle is on sale, or hides it.</summary>

@@ -35,8 +35,12 @@ public sealed partial class AdManager
     /// screen asks it before anything that the video is for shows: a refused press does nothing that can be seen.
     /// </summary>
     /// <returns>Null for a press that was not meant, or no press at all.</returns>
-    public static VideoSpend? Approve(Press? press, string zone) =>
-        Press.Allows(press, $"A video at {zone}") ? new VideoSpend(zone) : null;
+    public static VideoSpend? Approve(Press? press, string zone)
+    {
+        // The zone is taken here for the show that the approval leads to.
+        Debugger.Assert(zone != null, "AdManager.ShowVideo zone is null");
+        return Press.Allows(press, $"A video at {zone}") ? new VideoSpend(zone ?? "") : null;
+    }
 
     /// <summary>
     /// Shows the rewarded video that the door let a press spend; it spends one of the day's allowance.
