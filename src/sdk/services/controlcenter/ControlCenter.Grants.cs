@@ -14,7 +14,7 @@ public static partial class ControlCenter
             return;
 
         if (!HandlePackageItem(item, count, msg))
-            Wallet.Gain(item.id, count, TagOf(msg));
+            Wallet.GainTrusted(item.id, count, TagOf(msg));
         Prefs.Save();
     }
 
@@ -23,7 +23,7 @@ public static partial class ControlCenter
         if (FindShopItem(msg) is not { } item)
             return;
 
-        Wallet.Gain(item, count, TagOf(msg));
+        Wallet.GainTrusted(item, count, TagOf(msg));
         Prefs.Save();
     }
 
@@ -41,7 +41,7 @@ public static partial class ControlCenter
         if (TessalyInstance.Instance.GetShopItemByID(shopId) is not { } package)
             return false;
 
-        Wallet.Gain(package, count, TagOf(msg));
+        Wallet.GainTrusted(package, count, TagOf(msg));
         return true;
     }
 

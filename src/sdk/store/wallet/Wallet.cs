@@ -46,7 +46,8 @@ public static class Wallet
         }
     }
 
-    public static List<InventoryItem>? inventory => current?.inventory;
+    /// <inheritdoc cref="WalletInstance.inventory"/>
+    public static IReadOnlyList<InventoryItem>? inventory => current?.inventory;
 
     public static bool hasNonConsumable => current?.hasNonConsumable ?? false;
 
@@ -61,8 +62,17 @@ public static class Wallet
     /// <inheritdoc cref="WalletInstance.Gain(ShopItem, int, string?)"/>
     public static void Gain(ShopItem newItem, int times, string? where = null) => current?.Gain(newItem, times, where);
 
+    /// <inheritdoc cref="WalletInstance.Gain(string, int, string?)"/>
     public static void Gain(string inventoryItemId, int count, string? where = null) =>
         current?.Gain(inventoryItemId, count, where);
+
+    /// <inheritdoc cref="WalletInstance.GainTrusted(ShopItem, int, string?)"/>
+    internal static void GainTrusted(ShopItem newItem, int times, string? where) =>
+        current?.GainTrusted(newItem, times, where);
+
+    /// <inheritdoc cref="WalletInstance.GainTrusted(string, int, string?)"/>
+    internal static void GainTrusted(string inventoryItemId, int count, string? where) =>
+        current?.GainTrusted(inventoryItemId, count, where);
 
     /// <summary>
     /// The door through which coins and items leave the wallet: it judges the press that led here, once

@@ -18,7 +18,8 @@ public sealed partial class WalletInstance
         }
     }
 
-    public List<InventoryItem> inventory
+    /// <summary>The entries, in the order in which they are stored; only the store changes them.</summary>
+    public IReadOnlyList<InventoryItem> inventory
     {
         get
         {
@@ -46,6 +47,18 @@ public sealed partial class WalletInstance
     /// </summary>
     public void Gain(ShopItem newItem, int times, string? where = null)
     {
+        if (IsTaking(newItem.id, times))
+            return;
+
+        GainTrusted(newItem, times, where);
+    }
+
+    /// <summary>
+    /// Grants as <see cref="Gain(ShopItem, int, string?)"/> does, but a count below zero takes the goods away, as a
+    /// gift or a message of the services may: they are trusted. Only the store's own service paths use it.
+    /// </summary>
+    internal void GainTrusted(ShopItem newItem, int times, string? where)
+    {
         CheckLoaded();
         Log.Info("wallet.Gain : " + newItem.id);
         foreach (var package in newItem.rewards)
@@ -54,7 +67,7 @@ public sealed partial class WalletInstance
             int total;
             if (package.IsInfinite && times > 0)
             {
-                entry.count = total = package.count;
+                entry.Set(total = package.count);
             }
             else
             {
@@ -67,7 +80,20 @@ public sealed partial class WalletInstance
         }
     }
 
+    /// <summary>Adds so many of the item. A count below zero grants nothing: what is taken goes through a door.</summary>
     public void Gain(string inventoryItemId, int count, string? where = null)
+    {
+        if (IsTaking(inventoryItemId, count))
+            return;
+
+        GainTrusted(inventoryItemId, count, where);
+    }
+
+    /// <summary>
+    /// Adds as <see cref="Gain(string, int, string?)"/> does, but a count below zero takes, as a gift or a message of
+    /// the services may: they are trusted. Only the store's own service paths use it.
+    /// </summary>
+    internal void GainTrusted(string inventoryItemId, int count, string? where)
     {
         CheckLoaded();
         Log.Info($"wallet.Gain : {inventoryItemId}  count:{count}");
@@ -111,7 +137,7 @@ public sealed partial class WalletInstance
                 continue;
 
             if (package.IsInfinite)
-                entry.count = _cntx.GetInventoryItemByID(package.itemId)?.count ?? entry.count;
+                entry.Set(_cntx.GetInventoryItemByID(package.itemId)?.count ?? entry.count);
             else
                 entry.Add(-package.count);
 
@@ -151,8 +177,18 @@ public sealed partial class WalletInstance
     static int SetCount(InventoryItem entry, int count)
     {
         long change = (long)count - entry.count;
-        entry.count = count;
+        entry.Set(count);
         return (int)Math.Clamp(change, int.MinValue, int.MaxValue);
+    }
+
+    /// <summary>A gain is no way to spend: a count below zero is refused, with an error, and nothing changes.</summary>
+    static bool IsTaking(string id, int count)
+    {
+        if (count >= 0)
+            return false;
+
+        Log.Error($"Wallet Error : Gain of a count below zero [{id}] {count}; spend through the wallet's door");
+        return true;
     }
 
     InventoryItem? Find(string? id)

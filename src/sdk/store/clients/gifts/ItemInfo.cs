@@ -27,7 +27,7 @@ public sealed class ItemInfo
         if (type == "shop")
             GainShopItem();
         else if (type == "inventory")
-            Wallet.Gain(itemId ?? "", itemCount, WalletTag);
+            Wallet.GainTrusted(itemId ?? "", itemCount, WalletTag);
         else
             Debugger.Error("not support type : " + type);
     }
@@ -58,6 +58,6 @@ public sealed class ItemInfo
 
         // As many grants in one; none for a count of 0 or less.
         if (itemCount > 0)
-            Wallet.Gain(item, itemCount, WalletTag);
+            Wallet.GainTrusted(item, itemCount, WalletTag);
     }
 }
