@@ -101,7 +101,7 @@ public class SoakTests
                 UIBlocker.Setup(0, null, SortingLayers.Lock);
                 break;
             case "wallet":
-                Wallet.Get("coin")!.count += 1;
+                Wallet.Get("coin")!.Add(1);
                 break;
         }
     }

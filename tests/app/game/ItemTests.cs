@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Runtime;
+using System.Text.RegularExpressions;
 using CorlaPlatform.Store;
 
 namespace Lumivale.Tests;
@@ -44,6 +45,29 @@ public class ItemTests
             player.WaitForEffects();
             player.Game.timer.EndTimerItem();
         }
+    });
+
+    /// <summary>A use of one held is reported first, with the count held as it was pressed, and then taken.</summary>
+    [Theory]
+    [InlineData(ITEM_TYPE.TIMER, "timeplus")]
+    [InlineData(ITEM_TYPE.CUT, "scissors")]
+    [InlineData(ITEM_TYPE.BOMB, "bomb")]
+    public void A_held_item_is_reported_as_used_before_it_is_taken(ITEM_TYPE type, string id) => Scenario.Run(player =>
+    {
+        player.StartGame(Linked);
+        player.Equip(timers: 2, cuts: 2, bombs: 2);
+        RecordingSender sender = RecordingSender.Register(CorlaPlatform.AnalyticsBase.ANALYTICS_TYPE.FACEBOOK);
+        player.ClickItem(type);
+        player.Wait(Press.DeliberateSeconds);
+        player.Drag((0, 0));
+        player.WaitForEffects();
+
+        string[][] uses =
+        [
+            .. sender.Take("Tessaly ").Select(row => Regex.Split(row, @" v\d+=").Skip(1).ToArray())
+                .Where(values => values[1] == "Use" && values[4] == id),
+        ];
+        Assert.Equal(("2", 1), (string.Join(' ', uses.Select(values => values[7])), Wallet.GetItemCount(id)));
     });
 
     [Fact]

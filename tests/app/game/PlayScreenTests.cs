@@ -6,6 +6,34 @@ namespace Lumivale.Tests;
 
 public class PlayScreenTests
 {
+    /// <summary>
+    /// A restart plays the game on the screen again, at its level, for the cost that its popup asks, even when the
+    /// start level chosen in the lobby is another by then; and no restart of a level that costs asks nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(THEME_TYPE.LV15, 4)]
+    [InlineData(THEME_TYPE.LV10, 2)]
+    public void A_restart_plays_the_same_level_again_for_the_cost_it_asks(THEME_TYPE selected, int cost) =>
+        Scenario.Run(player =>
+        {
+            player.StartGame(level: 15);
+            player.Equip(coins: 10);
+            ThemeManager.SelectedTheme = selected;
+            player.PressEscape();
+            player.WaitForPopup(PausePopupHandler.PopupName);
+            player.ClickToOpen("Restart", RestartPopup.PopupName);
+            player.Click("Restart");
+            player.WaitUntil(() => !SimplePopupManager.IsOpened(RestartPopup.PopupName));
+            player.Wait(1);
+
+            Assert.Equal(
+                (GAME_MODE.BASIC, 15, 10 - cost),
+                (player.Game.gameMode, player.Game.gameLevel, StorePopup.coin));
+            Assert.Throws<ArgumentOutOfRangeException>(
+                () => PaidStart.Restart(Press.Scripted("the test restarts"), GAME_MODE.BASIC, 15, 0));
+            Assert.Equal(GAME_MODE.CHALLENGE_SCORE, PaidStart.Restart(null, GAME_MODE.CHALLENGE_SCORE, 1, 0)!.Mode);
+        });
+
     [Fact]
     public void Each_challenge_shows_its_own_goal_clock_and_theme() => Scenario.Run(player =>
     {

@@ -104,7 +104,7 @@ public class WalletTests
         AnalyticsRig.StartStore(player);
         (int Held, Action Change, int Expected)[] cases =
         [
-            (3, () => Wallet.Gain("bomb", -5), 0),
+            (3, () => Wallet.GainTrusted("bomb", -5, "gift"), 0),
             (3, () => Wallet.Gain("bomb", Infinite), Most),
             (Most, () => Wallet.Gain(Pack(Most)), Most),
             (3, () => Wallet.Use("bomb", int.MinValue), Most),
@@ -124,9 +124,31 @@ public class WalletTests
         ];
         Assert.All(cases, row =>
         {
-            Wallet.Get("bomb")!.count = row.Held;
+            Wallet.Get("bomb")!.Set(row.Held);
             row.Change();
             Assert.Equal(row.Expected, Wallet.GetItemCount("bomb"));
+        });
+    });
+
+    /// <summary>
+    /// A gain is no way round the door: a count below zero grants nothing and takes nothing, and says so; only the
+    /// services, which are trusted, take by a gain.
+    /// </summary>
+    [Fact]
+    public void A_gain_of_less_than_none_takes_nothing() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        Action[] takes =
+        [
+            () => Wallet.Gain("bomb", -1),
+            () => Wallet.Gain("bomb", int.MinValue, "gift"),
+            () => Wallet.current!.Gain("bomb", -3),
+        ];
+        Assert.All(takes, take =>
+        {
+            player.ClearLogs();
+            take();
+            Assert.Equal((StartCount, true), (Wallet.GetItemCount("bomb"), player.HasLogged("Gain of a count below zero")));
         });
     });
 
@@ -152,7 +174,7 @@ public class WalletTests
         ];
         Assert.All(cases, row =>
         {
-            Wallet.Get("bomb")!.count = row.Held;
+            Wallet.Get("bomb")!.Set(row.Held);
             Assert.Equal((row.IsSpent, row.Expected), (row.Spend(), Wallet.GetItemCount("bomb")));
         });
         player.ExpectException("1 bomb was reached without a press");

@@ -32,7 +32,7 @@ sealed class WalletAudit
 
     public void Check()
     {
-        if (isLoaded && Wallet.inventory!.Find(item => item.count != books.GetValueOrDefault(item.id)) is { } wrong)
+        if (isLoaded && Wallet.inventory!.FirstOrDefault(item => item.count != books.GetValueOrDefault(item.id)) is { } wrong)
             fault ??= $"The wallet holds {wrong.count} {wrong.id}, but its grants and spendings come to {Balance}.";
         if (fault != null)
             throw new ScenarioException(fault);

@@ -6,6 +6,16 @@ public sealed partial class ItemButton : Component
 {
     const float ToastSeconds = 1;
 
+    /// <summary>How a use of the item is paid.</summary>
+    public enum ChargeType
+    {
+        /// <summary>From the items held.</summary>
+        COUNT = 0,
+
+        /// <summary>Bought with coins and used at once.</summary>
+        BUY = 1,
+    }
+
     Action? instanceOnClickEvent;
     bool isCrediting;
 
@@ -67,19 +77,25 @@ public sealed partial class ItemButton : Component
             MessageHandler.Main.Show("Unlock after next PLAY", ToastSeconds);
         else if (!IsAffordable)
             Stackora.OpenCoinStore();
-        else if (ChooseUse() is { } use)
-            Accept(use);
+        else if (Count > 0)
+            Accept(ChargeType.COUNT, Wallet.Approve(Press.Current, countKey, 1));
+        else
+            Accept(ChargeType.BUY, StorePopup.Choose(Press.Current, Cost, $"ITEM_{itemType}"));
     }
 
-    /// <summary>Uses one of the items held, as the door let a press. False, and none is used, if none is held.</summary>
+    /// <summary>
+    /// Uses one of the items held, as the door let a press, and reports the use first. False, and none is used nor
+    /// reported, when the spend is not one of this item or none is held.
+    /// </summary>
     public bool UseItem(WalletSpend item)
     {
-        if (item.ItemId != countKey || !item.Pay())
+        if (item.ItemId != countKey || item.IsPaid || !Wallet.Holds(countKey, item.Count))
             return false;
 
         TessalyCustomLogger.InventoryLog(TessalyStatus.USE, PlaySceneHandler.SceneName, countKey, 1);
+        bool isUsed = item.Pay();
         UpdateButton();
-        return true;
+        return isUsed;
     }
 
     public void GainItem(int n)
@@ -135,27 +151,26 @@ public sealed partial class ItemButton : Component
     }
 
     /// <summary>
-    /// What a use of the item costs, one held or else its price, which the wallet's door lets the press being handled
-    /// spend. Null for a press that was not meant, which then does nothing at all.
+    /// Hands the item's handler what a use costs, one held or else its price, which the wallet's door lets the press
+    /// being handled spend. The timer and the cut are paid for at once; the bomb when it drops, after the press on its
+    /// block. A press that was not meant is let spend nothing, and does nothing at all.
     /// </summary>
-    WalletSpend? ChooseUse() => Count > 0
-        ? Wallet.Approve(Press.Current, countKey, 1)
-        : StorePopup.Choose(Press.Current, Cost, $"ITEM_{itemType}");
-
-    // The timer and the cut are paid for at once; the bomb when it drops, after the press on its block.
-    void Accept(WalletSpend use)
+    void Accept(ChargeType chargeType, WalletSpend? use)
     {
+        if (use == null)
+            return;
+
         Stackora game = Stackora.Instance;
         switch (itemType)
         {
             case ITEM_TYPE.TIMER:
-                game.OnClickTimeItem(use);
+                game.OnClickTimeItem(chargeType, use);
                 break;
             case ITEM_TYPE.CUT:
-                game.OnClickCutItem(use);
+                game.OnClickCutItem(chargeType, use);
                 break;
             case ITEM_TYPE.BOMB:
-                game.OnClickBombItem(use);
+                game.OnClickBombItem(chargeType, use);
                 break;
         }
 

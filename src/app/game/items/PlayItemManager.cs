@@ -1,3 +1,4 @@
+using CorlaPlatform.Store;
 using OptLinq;
 
 /// <summary>The three item buttons: what they hold and cost, and which of them would help just now.</summary>
@@ -44,6 +45,9 @@ public sealed partial class PlayItemManager : Component
     })!;
 
     public void GetItem(ITEM_TYPE type, int n) => ButtonOf(type).GainItem(n);
+
+    /// <inheritdoc cref="ItemButton.UseItem"/>
+    public bool UseItem(ITEM_TYPE type, WalletSpend item) => ButtonOf(type).UseItem(item);
 
     /// <summary>Lights the cut on a tangled board, or else the bomb on a crowded one.</summary>
     public void CheckShineItemButton()

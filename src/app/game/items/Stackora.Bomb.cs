@@ -13,9 +13,13 @@ public sealed partial class Stackora
     /// <summary>What the press that armed the bomb was let spend on it, paid when it drops.</summary>
     WalletSpend? armedBomb;
 
+    /// <summary>How the armed bomb is paid when it drops: one held, or bought.</summary>
+    public ItemButton.ChargeType bombItemChargeType { get; private set; }
+
     /// <summary>Arms the bomb, or disarms it. Neither costs anything: the bomb is paid for when it drops.</summary>
+    /// <param name="chargeType">Whether one held is used or one is bought.</param>
     /// <param name="use">What the press on its button was let spend on it.</param>
-    public void OnClickBombItem(WalletSpend use)
+    public void OnClickBombItem(ItemButton.ChargeType chargeType, WalletSpend use)
     {
         if (isUsedBombItem)
         {
@@ -23,6 +27,7 @@ public sealed partial class Stackora
             return;
         }
 
+        bombItemChargeType = chargeType;
         armedBomb = use;
         itemManager.OffShineAll();
         BombItemButton.SetSortingOrder(ArmedButtonOrder);
@@ -48,7 +53,7 @@ public sealed partial class Stackora
     /// </summary>
     void HandleBombItem(Block block)
     {
-        bool isPaid = armedBomb is { } use && PayForItem(BombItemButton, use);
+        bool isPaid = armedBomb is { } use && PayForItem(BombItemButton, bombItemChargeType, use);
         DisarmBomb();
         if (!isPaid)
         {

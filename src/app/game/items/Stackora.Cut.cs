@@ -19,8 +19,9 @@ public sealed partial class Stackora
     // The controller's own id belongs to the blocker of a game's start and end.
     int CutBlockerId => Node.Id + 1;
 
+    /// <param name="chargeType">Whether one held is used or one is bought.</param>
     /// <param name="use">What the press on its button was let spend on it.</param>
-    public void OnClickCutItem(WalletSpend use)
+    public void OnClickCutItem(ItemButton.ChargeType chargeType, WalletSpend use)
     {
         if (linkers.Count == 0)
         {
@@ -28,7 +29,7 @@ public sealed partial class Stackora
             return;
         }
 
-        if (!PayForItem(CutItemButton, use))
+        if (!PayForItem(CutItemButton, chargeType, use))
             return;
 
         itemManager.OffShineAll();

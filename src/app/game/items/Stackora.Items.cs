@@ -27,10 +27,11 @@ public sealed partial class Stackora
     public bool IsPossibleToUseItem(ITEM_TYPE type) =>
         itemManager.GetItemButton(type) is { IsLocked: false, IsAffordable: true };
 
+    /// <param name="chargeType">Whether one held is used or one is bought.</param>
     /// <param name="use">What the press on its button was let spend on it.</param>
-    public void OnClickTimeItem(WalletSpend use)
+    public void OnClickTimeItem(ItemButton.ChargeType chargeType, WalletSpend use)
     {
-        if (!PayForItem(TimeItemButton, use))
+        if (!PayForItem(TimeItemButton, chargeType, use))
             return;
 
         itemManager.OffShineAll();
@@ -63,24 +64,25 @@ public sealed partial class Stackora
     }
 
     /// <summary>
-    /// Takes one held item or its price, as the press on the item's button was let spend. False, and the item has no
-    /// effect, when it cannot be paid: the coins fall short or none is held. Every paid use also makes the next lines
-    /// easy.
+    /// Takes one held item or its price, as the charge type says and the press on the item's button was let spend.
+    /// False, and the item has no effect, when it cannot be paid: the coins fall short, none is held, or the spend is
+    /// not of the kind that the charge type names. Every paid use also makes the next lines easy.
     /// </summary>
-    bool PayForItem(ItemButton button, WalletSpend use)
+    bool PayForItem(ItemButton button, ItemButton.ChargeType chargeType, WalletSpend use)
     {
-        if (use.ItemId == button.countKey)
+        switch (chargeType)
         {
-            if (!button.UseItem(use))
+            case ItemButton.ChargeType.COUNT:
+                if (!itemManager.UseItem(button.itemType, use))
+                    return false;
+                break;
+            case ItemButton.ChargeType.BUY:
+                if (!StorePopup.Pay(use, sendLog: false))
+                    return false;
+                TessalyCustomLogger.BuyAndUseLog(PlaySceneHandler.SceneName, use.Count, button.countKey, 1);
+                break;
+            default:
                 return false;
-        }
-        else if (StorePopup.Pay(use, sendLog: false))
-        {
-            TessalyCustomLogger.BuyAndUseLog(PlaySceneHandler.SceneName, use.Count, button.countKey, 1);
-        }
-        else
-        {
-            return false;
         }
 
         itemEasyBonus = EasyBonusLines;

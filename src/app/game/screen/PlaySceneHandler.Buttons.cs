@@ -105,6 +105,9 @@ public sealed partial class PlaySceneHandler
         });
     }
 
+    /// <summary>The door to a restart of the game being played, at its mode and level, for what the restart asks.</summary>
+    public PaidStart? ChooseRestart(Press? press, int cost) => PaidStart.Restart(press, gameMode, gameLevel, cost);
+
     void AskToRestart() => SimplePopupManager.PushPopup("RestartPopup", StartCost, result =>
     {
         if (result is PaidStart start)

@@ -29,17 +29,19 @@ public sealed class PaidStart
     /// the balance covers it. A level that costs nothing needs no press.
     /// </summary>
     /// <returns>Null when the press was not meant, or when the coins fall short and the store has opened.</returns>
-    public static PaidStart? Choose(Press? press)
-    {
-        int level = (int)ThemeManager.SelectedTheme;
-        int cost = ThemeManager.CurrentTheme.startCost;
-        if (cost <= 0)
-            return new(GAME_MODE.BASIC, level);
+    public static PaidStart? Choose(Press? press) =>
+        Charge(press, GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, ThemeManager.CurrentTheme.startCost);
 
-        return StorePopup.Afford(press, cost, StorePopup.StartCostLog) is { } coins
-            ? new(GAME_MODE.BASIC, level, coins)
-            : null;
-    }
+    /// <summary>
+    /// The door to a restart of the game on the play screen, at its mode and level, for what the restart asks: the
+    /// press that confirmed it may spend that, and the balance covers it. A restart of a level that costs always asks
+    /// something, so that no paid level starts again for nothing.
+    /// </summary>
+    /// <returns>Null when the press was not meant, or when the coins fall short and the store has opened.</returns>
+    public static PaidStart? Restart(Press? press, GAME_MODE mode, int level, int cost) =>
+        cost <= 0 && CostOf(mode, level) > 0
+            ? throw new ArgumentOutOfRangeException(nameof(cost), cost, $"A restart of {mode} at {level} costs coins.")
+            : Charge(press, mode, level, cost);
 
     /// <summary>A challenge, which costs nothing to start: whatever it costs is paid where it is chosen.</summary>
     public static PaidStart Challenge(GAME_MODE mode, int level) => mode.IsChallenge()
@@ -69,6 +71,20 @@ public sealed class PaidStart
     {
         Log.Info($"A game of {mode} at {level} starts on no player's choice: {why}.");
         return new(mode, level);
+    }
+
+    /// <summary>What a game of the mode starts at the level for: a basic game's level may cost; a challenge does not.</summary>
+    static int CostOf(GAME_MODE mode, int level) =>
+        mode == GAME_MODE.BASIC && ThemeManager.ThemeDict.TryGetValue((THEME_TYPE)level, out Theme? theme)
+            ? theme.startCost
+            : 0;
+
+    static PaidStart? Charge(Press? press, GAME_MODE mode, int level, int cost)
+    {
+        if (cost <= 0)
+            return new(mode, level);
+
+        return StorePopup.Afford(press, cost, StorePopup.StartCostLog) is { } coins ? new(mode, level, coins) : null;
     }
 
     /// <summary>Pays for the start. False, and the game must not start, when it cannot be paid.</summary>

@@ -14,7 +14,7 @@ public static partial class ControlCenter
             return;
 
         if (!HandlePackageItem(item, count, msg))
-            Wallet.Gain(item.id, count, TagOf(msg));
+            Wallet.GainTrusted(item.id, count, TagOf(msg));
         Prefs.Save();
     }
 

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Quorvel.Diagnostics;
 
 namespace CorlaPlatform.Store;
@@ -11,8 +12,13 @@ public sealed class InventoryItem
     public string id = "";
     public string? name = "";
 
-    /// <summary>In the catalogue, what a new wallet starts with; in the wallet, what the player holds.</summary>
-    public int count;
+    /// <summary>
+    /// In the catalogue, what a new wallet starts with; in the wallet, what the player holds. Only the store changes
+    /// it (<see cref="Set"/>, <see cref="Add"/>), so that what leaves the wallet leaves through its door; the catalogue
+    /// is read into it all the same.
+    /// </summary>
+    [JsonProperty]
+    public int count { get; private set; }
 
     /// <summary>False for a right that is held rather than spent, such as freedom from ads.</summary>
     public bool consumable;
@@ -46,6 +52,9 @@ public sealed class InventoryItem
     public bool IsInfinite => IsInfiniteCount(count);
 
     internal static bool IsInfiniteCount(int count) => count is < 0 or InfiniteCount;
+
+    /// <summary>Sets the count as it stands, infinite or not.</summary>
+    internal void Set(int held) => count = held;
 
     /// <summary>Changes a finite count, stopping at both ends: either side of the range reads as infinite.</summary>
     internal void Add(long delta)

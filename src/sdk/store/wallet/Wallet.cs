@@ -46,7 +46,8 @@ public static class Wallet
         }
     }
 
-    public static List<InventoryItem>? inventory => current?.inventory;
+    /// <inheritdoc cref="WalletInstance.inventory"/>
+    public static IReadOnlyList<InventoryItem>? inventory => current?.inventory;
 
     public static bool hasNonConsumable => current?.hasNonConsumable ?? false;
 
@@ -61,6 +62,10 @@ public static class Wallet
     public static void Gain(string inventoryItemId, int count, string? where = null) =>
         current?.Gain(inventoryItemId, count, where);
 
+    /// <inheritdoc cref="WalletInstance.GainTrusted(string, int, string?)"/>
+    internal static void GainTrusted(string inventoryItemId, int count, string? where) =>
+        current?.GainTrusted(inventoryItemId, count, where);
+
     /// <summary>
     /// Credits the rewards of a shop item so many times, as a grant from outside does: each reward once, by its item,
     /// with its count times <paramref name="times"/>, so that each is logged and reported with its total. A count
@@ -70,7 +75,7 @@ public static class Wallet
     internal static void GainRewards(ShopItem item, int times, string? where = null)
     {
         foreach (ShopItem.Package reward in item.rewards)
-            Gain(reward.itemId, (int)Math.Clamp((long)times * reward.count, int.MinValue, int.MaxValue), where);
+            GainTrusted(reward.itemId, (int)Math.Clamp((long)times * reward.count, int.MinValue, int.MaxValue), where);
     }
 
     /// <summary>

@@ -59,7 +59,8 @@ public sealed partial class WalletInstance
     /// <summary>Ids and counts in turn: <c>["coin", 250, "adfree", 1]</c>.</summary>
     public string ToJson()
     {
-        var pairs = inventory.ConvertAll(
+        CheckLoaded();
+        var pairs = _items.ConvertAll(
             item => $"{JsonConvert.ToString(item.id)}, {JsonConvert.ToString(item.count)}");
         return $"[{string.Join(", ", pairs)}]";
     }
@@ -103,7 +104,7 @@ public sealed partial class WalletInstance
             else
             {
                 var entry = FindOrAppend(id);
-                entry.count = count;
+                entry.Set(count);
                 if (!ignoreChangedEvent)
                     Wallet.FireItemChangedEvent(entry, count);
             }

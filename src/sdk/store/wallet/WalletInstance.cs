@@ -18,7 +18,8 @@ public sealed partial class WalletInstance
         }
     }
 
-    public List<InventoryItem> inventory
+    /// <summary>The entries, in the order in which they are stored; only the store changes them.</summary>
+    public IReadOnlyList<InventoryItem> inventory
     {
         get
         {
@@ -45,7 +46,7 @@ public sealed partial class WalletInstance
         {
             var entry = FindOrAppend(package.itemId);
             if (package.IsInfinite)
-                entry.count = package.count;
+                entry.Set(package.count);
             else
                 entry.Add(package.count);
 
@@ -54,7 +55,20 @@ public sealed partial class WalletInstance
         }
     }
 
+    /// <summary>Adds so many of the item. A count below zero grants nothing: what is taken goes through a door.</summary>
     public void Gain(string inventoryItemId, int count, string? where = null)
+    {
+        if (IsTaking(inventoryItemId, count))
+            return;
+
+        GainTrusted(inventoryItemId, count, where);
+    }
+
+    /// <summary>
+    /// Adds as <see cref="Gain(string, int, string?)"/> does, but a count below zero takes, as a gift or a message of
+    /// the services may: they are trusted. Only the store's own service paths use it.
+    /// </summary>
+    internal void GainTrusted(string inventoryItemId, int count, string? where)
     {
         CheckLoaded();
         Log.Info($"wallet.Gain : {inventoryItemId}  count:{count}");
@@ -98,7 +112,7 @@ public sealed partial class WalletInstance
                 continue;
 
             if (package.IsInfinite)
-                entry.count = _cntx.GetInventoryItemByID(package.itemId)?.count ?? entry.count;
+                entry.Set(_cntx.GetInventoryItemByID(package.itemId)?.count ?? entry.count);
             else
                 entry.Add(-package.count);
 
@@ -138,8 +152,18 @@ public sealed partial class WalletInstance
     static int SetCount(InventoryItem entry, int count)
     {
         long change = (long)count - entry.count;
-        entry.count = count;
+        entry.Set(count);
         return (int)Math.Clamp(change, int.MinValue, int.MaxValue);
+    }
+
+    /// <summary>A gain is no way to spend: a count below zero is refused, with an error, and nothing changes.</summary>
+    static bool IsTaking(string id, int count)
+    {
+        if (count >= 0)
+            return false;
+
+        Log.Error($"Wallet Error : Gain of a count below zero [{id}] {count}; spend through the wallet's door");
+        return true;
     }
 
     InventoryItem? Find(string? id)

@@ -27,7 +27,7 @@ public sealed class ItemInfo
         if (type == "shop")
             GainShopItem();
         else if (type == "inventory")
-            Wallet.Gain(itemId ?? "", itemCount, WalletTag);
+            Wallet.GainTrusted(itemId ?? "", itemCount, WalletTag);
         else
             Debugger.Error("not support type : " + type);
     }
