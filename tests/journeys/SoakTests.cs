@@ -1,4 +1,5 @@
 using CorlaPlatform.Store;
+using Lumivale.StandIns;
 
 namespace Lumivale.Tests;
 
@@ -21,6 +22,7 @@ public class SoakTests
     [InlineData("board", "Broken board")]
     [InlineData("blocker", "The player cannot leave this state")]
     [InlineData("wallet", "but its grants and spendings come to")]
+    [InlineData("quit", "The game quit by itself at game 100 of 200")]
     public void A_planted_fault_is_found(string fault, string report)
     {
         var failure = Assert.Throws<ScenarioException>(() => Scenario.Run(player =>
@@ -65,6 +67,31 @@ public class SoakTests
         }
     }
 
+    /// <summary>
+    /// The monkey does its worst with the quit popup up. In a launch that may quit, that ends the launch before long;
+    /// in the one kept open for the second half of a seed it never does, so no monkey can split that half.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_launch_that_may_quit_is_ended_by_the_monkey(bool mayQuit) => Scenario.Run(player =>
+    {
+        const int Pranks = 600;
+        player.EnterLobby();
+        var random = new Random(1);
+        var trail = new Trail(new SoakRecord());
+        var visitor = new Visitor(player, random, trail) { MayQuit = mayQuit };
+        var monkey = new Monkey(player, random, trail, visitor);
+        for (int prank = 0; prank < Pranks && !player.Host.WantsToQuit; prank++)
+        {
+            if (!SimplePopupManager.IsOpened(QuitPopupHandler.PopupName) && SystemScreen.Top == null)
+                player.OpenPopup(QuitPopupHandler.PopupName);
+            monkey.Act();
+        }
+
+        Assert.Equal(mayQuit, player.Host.WantsToQuit);
+    });
+
     [Theory]
     [InlineData(10, 0)]
     [InlineData(0, 2_000_000)]
@@ -102,6 +129,9 @@ public class SoakTests
                 break;
             case "wallet":
                 Wallet.Get("coin")!.Add(1);
+                break;
+            case "quit":
+                Application.Quit();
                 break;
         }
     }

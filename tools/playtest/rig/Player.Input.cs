@@ -5,6 +5,12 @@ namespace Lumivale.Playtest;
 // All input goes in as the window's does, and each verb plays the frame that takes it.
 public sealed partial class Player
 {
+    /// <summary>
+    /// Asked before each press of the left button with the point it would come down on. A press that it refuses is not
+    /// made: the pointer only moves there, and the release that follows lets go of nothing. Null lets every press be.
+    /// </summary>
+    public Func<Vector2, bool>? MayPress { get; set; }
+
     public void MoveTo(Vector2 world)
     {
         PointAt(world);
@@ -14,7 +20,7 @@ public sealed partial class Player
     public void Press(Vector2 world)
     {
         PointAt(world);
-        Host.Input.SetLeftButton(true);
+        PressIfAllowed(world);
         Step();
     }
 
@@ -52,7 +58,7 @@ public sealed partial class Player
         for (int i = 0; i < times; i++)
         {
             PointAt(world);
-            Host.Input.SetLeftButton(true);
+            PressIfAllowed(world);
             PointAt(world);
             Host.Input.SetLeftButton(false);
         }
@@ -150,6 +156,12 @@ public sealed partial class Player
 
     static Node? Reachable(string what) => Matching(what).FirstOrDefault(node =>
         Input.HitTest(node.Bounds.Center) is { } hit && (node.IsWithin(hit) || hit.IsWithin(node)));
+
+    void PressIfAllowed(Vector2 world)
+    {
+        if (MayPress?.Invoke(world) ?? true)
+            Host.Input.SetLeftButton(true);
+    }
 
     void PointAt(Vector2 world)
     {

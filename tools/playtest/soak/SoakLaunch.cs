@@ -55,6 +55,11 @@ sealed class SoakLaunch(Player player, SoakRecord record, int games, bool pays)
                 throw new ScenarioException($"No game has ended for {LongestGameSeconds} s.");
         }
 
+        // No press in the launch kept open comes down on a way out of the game, so whatever ended it early is the
+        // game's own doing, and the growth that it was kept open for would go unmeasured.
+        if (plan.StaysOpen && record.Games < plan.LastGame)
+            throw new ScenarioException($"The game quit by itself at game {record.Games} of {games}.");
+
         growth.AssertFlat();
         bool isKilled = !player.Host.WantsToQuit && random.Next(2) == 0;
         trail.Prank(isKilled ? "kill" : "close");

@@ -12,7 +12,20 @@ sealed partial class Visitor(Player player, Random random, Trail trail)
     readonly Bot bot = new(player, secondsPerDrag: 0.3);
     int carefulTurns = random.Next(60);
 
-    public bool MayQuit { get; init; }
+    /// <summary>
+    /// Whether the player may leave the application by one of the game's ways out. If not, no press in the launch, the
+    /// monkey's and the stray ones included, comes down on one, so that nothing but a fault of the game ends it.
+    /// </summary>
+    public bool MayQuit
+    {
+        get;
+        init
+        {
+            field = value;
+            player.MayPress = value ? null : point => Input.HitTest(point)?.GetInParent<Button>() is not { } button
+                || !IsAWayOut(button);
+        }
+    }
 
     /// <summary>One who never pays runs out of coins, and meets what the game has for such a player.</summary>
     public bool Pays { get; init; }
@@ -47,8 +60,11 @@ sealed partial class Visitor(Player player, Random random, Trail trail)
     }
 
     bool IsWanted(Button button) =>
-        (MayQuit || (button.GetInParent<QuitPopupHandler>() == null && !button.Name.StartsWith("Delete")))
-        && (Pays || button.Name is "Close" or "Cancel" || !IsInAShop(button));
+        (MayQuit || !IsAWayOut(button)) && (Pays || button.Name is "Close" or "Cancel" || !IsInAShop(button));
+
+    // The quit popup's buttons are left alone whole, since its Escape is the way to stay. Deleting the account quits.
+    static bool IsAWayOut(Button button) =>
+        button.GetInParent<QuitPopupHandler>() != null || button.Name.StartsWith("Delete", StringComparison.Ordinal);
 
     static bool IsInAShop(Node node) =>
         node.GetInParent<PopupBase>() is StorePopup or OfferPopup || node.GetInParent<PurchaseSheet>() != null;
