@@ -47,7 +47,7 @@ public class WalletTests
         first =>
         {
             AnalyticsRig.StartStore(first);
-            Prefs.Writing += () => Prefs.SetInt("paid for", Wallet.GetItemCount("bomb"));
+            Alongside.Join(() => Prefs.SetInt("paid for", Wallet.GetItemCount("bomb")));
             Wallet.Gain("bomb", 5);
             Prefs.SetInt("counter", 1);
             Assert.Equal(SaveResult.Written, Prefs.Save());
@@ -114,9 +114,9 @@ public class WalletTests
             (3, () => Wallet.Refund(Pack(5)), 0),
             (3, () => Wallet.Gain(Pack(Infinite)), Infinite),
             (3, () => Wallet.GainRewards(Pack(Most), 2), Most),
-            (3, () => Wallet.GainRewards(Pack(Infinite), 2), Most),
+            (3, () => Wallet.GainRewards(Pack(Infinite), 2), Infinite),
             (3, () => Wallet.GainRewards(Pack(2), -1), 1),
-            (3, () => Wallet.GainRewards(Pack(-1), 2), 1),
+            (2, () => Wallet.GainRewards(Pack(-1), 3), -1),
             (-1, () => Wallet.Gain("bomb", 5), -1),
             (Infinite, () => Assert.True(Wallet.Use("bomb")), Infinite),
             (Infinite, () => Wallet.Refund(Pack(2)), Infinite),

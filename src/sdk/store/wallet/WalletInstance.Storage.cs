@@ -50,7 +50,7 @@ public sealed partial class WalletInstance
     }
 
     /// <summary>Puts the wallet in the settings store as a save begins, once it holds what is stored.</summary>
-    internal void Write()
+    void IStoredAlongside.Write()
     {
         if (loaded)
             Prefs.SetString(InventoryKey, ToJson());
