@@ -55,6 +55,9 @@ public static partial class Prefs
     // What has joined the store, in the order joined; a copy is taken for each round, so that one may leave meanwhile.
     static readonly List<IStoredAlongside> JoinedParts = [];
 
+    // The checks that judge, by their text under a key, whether a copy of the settings is whole.
+    static readonly List<(string Key, Func<string, bool> IsReadable)> TextChecks = [];
+
     // Whether the writers are running, and so whether a change that one of them makes is to be written again.
     static bool isWriting;
 
@@ -199,15 +202,33 @@ public static partial class Prefs
         }
     }
 
+    /// <summary>Has a copy of the settings whose text under the key the check refuses count as damaged.</summary>
+    internal static void Check(string key, Func<string, bool> isReadable) => TextChecks.Add((key, isReadable));
+
     /// <exception cref="StorageException">The settings file is there but cannot be read.</exception>
     internal static void Open(string folder)
     {
         path = Path.Combine(folder, FileName);
         PrefsDocument? stored = SafeFile.Read(
-            path, PrefsDocument.Parse, out IReadOnlyList<string> setAside, out bool isFromBackup);
+            path, ParseChecked, out IReadOnlyList<string> setAside, out bool isFromBackup);
         (SetAsideFiles, IsLost, IsFromBackup) = (setAside, stored == null && setAside.Count > 0, isFromBackup);
         document = stored ?? new PrefsDocument();
         savedRevision = revision;
+    }
+
+    static PrefsDocument? ParseChecked(byte[] content)
+    {
+        PrefsDocument document = PrefsDocument.Parse(content);
+        foreach ((string key, Func<string, bool> isReadable) in TextChecks)
+        {
+            if (document.Texts.TryGetValue(key, out string? text) && !isReadable(text))
+            {
+                Log.Warning($"The settings hold under {key} what cannot be read.");
+                return null;
+            }
+        }
+
+        return document;
     }
 
     static void NoteFailure(string reason)

@@ -59,6 +59,38 @@ public class WalletTests
         });
 
     /// <summary>
+    /// A writer that changes the wallet as a save begins, after the wallet has been put in, and does not ask for the
+    /// save has it in that write all the same: the file holds what the wallet holds.
+    /// </summary>
+    [Fact]
+    public void A_writer_that_changes_the_wallet_without_asking_has_it_in_the_same_write() => Scenario.Sdk(
+        first =>
+        {
+            AnalyticsRig.StartStore(first);
+            Assert.True(Wallet.Save());
+            bool isDue = true;
+            Alongside.Join(() =>
+            {
+                if (isDue)
+                    Wallet.Gain("bomb", 5);
+                isDue = false;
+            });
+
+            Prefs.SetInt("counter", 1);
+            Assert.Equal(SaveResult.Written, Prefs.Save());
+            using var stored = System.Text.Json.JsonDocument.Parse(
+                System.IO.File.ReadAllText(System.IO.Path.Combine(first.DataFolder, Prefs.FileName)));
+            Assert.Equal(
+                Wallet.ToJson(), stored.RootElement.GetProperty("text").GetProperty(StoredKey).GetString());
+            Assert.Equal(StartCount + 5, Wallet.GetItemCount("bomb"));
+        },
+        second =>
+        {
+            AnalyticsRig.StartStore(second);
+            Assert.Equal(StartCount + 5, Wallet.GetItemCount("bomb"));
+        });
+
+    /// <summary>
     /// A hold whose work throws puts the wallet back with the settings, entries it added included, and announces each
     /// count that it puts back, so that what shows a count shows it as it was.
     /// </summary>
