@@ -179,6 +179,34 @@ public class DamagedDataTests
         });
     }
 
+    /// <summary>A wallet that no copy can read costs the wallet, not the rest of what was saved with it.</summary>
+    [Fact]
+    public void A_wallet_that_no_copy_can_read_leaves_the_rest_of_the_newest_settings()
+    {
+        using var installation = new Installation(new Setup());
+        installation.Launch(player =>
+        {
+            player.StartGame(Board);
+            player.Equip(coins: 7500);
+            player.LoseFocus();
+            Prefs.SetInt("kept", 1);
+            player.CloseWindow();
+        });
+        foreach (string copy in Directory.GetFiles(installation.DataFolder, "settings.json*"))
+        {
+            var document = JsonNode.Parse(File.ReadAllText(copy))!;
+            document["text"]!["wallet_inventory"] = """["coin", "abc"]""";
+            File.WriteAllText(copy, document.ToJsonString());
+        }
+
+        installation.Launch(player =>
+        {
+            player.WaitUntil(Wallet.IsValid);
+            Assert.Equal((1, 0), (Prefs.GetInt("kept"), Prefs.SetAsideFiles.Count));
+            Assert.Equal("""["coin", "abc"]""", Prefs.GetString("wallet_inventory_unreadable_1"));
+        });
+    }
+
     [Fact]
     public void Settings_whose_last_save_is_missing_come_back_from_an_older_one_and_the_player_is_told()
     {

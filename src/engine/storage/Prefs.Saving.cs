@@ -202,7 +202,10 @@ public static partial class Prefs
         }
     }
 
-    /// <summary>Has a copy of the settings whose text under the key the check refuses count as damaged.</summary>
+    /// <summary>
+    /// Has a copy of the settings whose text under the key the check refuses count as damaged, so that a backup is
+    /// used if one is whole.
+    /// </summary>
     internal static void Check(string key, Func<string, bool> isReadable) => TextChecks.Add((key, isReadable));
 
     /// <exception cref="StorageException">The settings file is there but cannot be read.</exception>
@@ -210,25 +213,24 @@ public static partial class Prefs
     {
         path = Path.Combine(folder, FileName);
         PrefsDocument? stored = SafeFile.Read(
-            path, ParseChecked, out IReadOnlyList<string> setAside, out bool isFromBackup);
+            path, PrefsDocument.Parse, IsWhole, out IReadOnlyList<string> setAside, out bool isFromBackup);
         (SetAsideFiles, IsLost, IsFromBackup) = (setAside, stored == null && setAside.Count > 0, isFromBackup);
         document = stored ?? new PrefsDocument();
         savedRevision = revision;
     }
 
-    static PrefsDocument? ParseChecked(byte[] content)
+    static bool IsWhole(PrefsDocument document)
     {
-        PrefsDocument document = PrefsDocument.Parse(content);
         foreach ((string key, Func<string, bool> isReadable) in TextChecks)
         {
             if (document.Texts.TryGetValue(key, out string? text) && !isReadable(text))
             {
                 Log.Warning($"The settings hold under {key} what cannot be read.");
-                return null;
+                return false;
             }
         }
 
-        return document;
+        return true;
     }
 
     static void NoteFailure(string reason)
