@@ -144,6 +144,69 @@ public class DamagedDataTests
         });
     }
 
+    /// <summary>
+    /// A wallet that cannot be read makes its copy of the settings damaged: the backup's coins are had again, and the
+    /// player is told, where reading it as far as it went gave the catalogue's coins and kept a count that was garbage.
+    /// </summary>
+    [Theory]
+    [InlineData("""["coin", "abc", "bomb", -5]""")]
+    [InlineData("""["coin", 99999999999]""")]
+    [InlineData("[\"coin\", 7500, \"bomb\"")]
+    [InlineData("not a list")]
+    public void A_wallet_that_cannot_be_read_comes_back_from_the_backup_and_the_player_is_told(string damaged)
+    {
+        using var installation = new Installation(new Setup());
+        installation.Launch(player =>
+        {
+            player.StartGame(Board);
+            player.Equip(bombs: 4, coins: 7500);
+            player.LoseFocus();
+            player.Focus();
+            player.CloseWindow();
+        });
+        string settings = Path.Combine(installation.DataFolder, "settings.json");
+        var document = JsonNode.Parse(File.ReadAllText(settings))!;
+        document["text"]!["wallet_inventory"] = damaged;
+        File.WriteAllText(settings, document.ToJsonString());
+
+        installation.Launch(player =>
+        {
+            player.Wait(1);
+            Assert.StartsWith("settings.json.", Path.GetFileName(Assert.Single(Prefs.SetAsideFiles)));
+            Assert.True(player.Sees("Progress restored from a backup"));
+            player.WaitUntil(Wallet.IsValid);
+            Assert.Equal((7500, 4), (Wallet.GetItemCount("coin"), Wallet.GetItemCount("bomb")));
+        });
+    }
+
+    /// <summary>A wallet that no copy can read costs the wallet, not the rest of what was saved with it.</summary>
+    [Fact]
+    public void A_wallet_that_no_copy_can_read_leaves_the_rest_of_the_newest_settings()
+    {
+        using var installation = new Installation(new Setup());
+        installation.Launch(player =>
+        {
+            player.StartGame(Board);
+            player.Equip(coins: 7500);
+            player.LoseFocus();
+            Prefs.SetInt("kept", 1);
+            player.CloseWindow();
+        });
+        foreach (string copy in Directory.GetFiles(installation.DataFolder, "settings.json*"))
+        {
+            var document = JsonNode.Parse(File.ReadAllText(copy))!;
+            document["text"]!["wallet_inventory"] = """["coin", "abc"]""";
+            File.WriteAllText(copy, document.ToJsonString());
+        }
+
+        installation.Launch(player =>
+        {
+            player.WaitUntil(Wallet.IsValid);
+            Assert.Equal((1, 0), (Prefs.GetInt("kept"), Prefs.SetAsideFiles.Count));
+            Assert.Equal("""["coin", "abc"]""", Prefs.GetString("wallet_inventory_unreadable_1"));
+        });
+    }
+
     [Fact]
     public void Settings_whose_last_save_is_missing_come_back_from_an_older_one_and_the_player_is_told()
     {

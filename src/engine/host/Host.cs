@@ -26,6 +26,10 @@ public sealed class Host
         Clock.Source = environment.Clock;
         Time.Begin();
         folderOwnership = DataFolder.Open(environment.DataFolder);
+
+        // Before the settings are read: the checks of their values, declared beside the code that reads them, judge
+        // which copy of them is whole.
+        startup = new Startup(environment.App.Assemblies);
         Prefs.Open(environment.DataFolder);
         ProtectedPrefs.Open(environment.DataFolder, environment.KeyFolder);
 
@@ -37,7 +41,6 @@ public sealed class Host
         MainLoop.ClaimThread();
         Resources.Open(environment.AssetFolder);
         WebRequest.Open(environment.Http);
-        startup = new Startup(environment.App.Assemblies);
         Screen.Pictures = picture;
     }
 

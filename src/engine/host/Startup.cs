@@ -3,7 +3,10 @@ using System.Reflection;
 
 namespace Lumivale.Engine;
 
-/// <summary>Finds the templates, scenes and hooks that assemblies declare by attribute, and runs the hooks.</summary>
+/// <summary>
+/// Finds the templates, scenes, hooks and checks of stored texts that assemblies declare by attribute, and runs the
+/// hooks.
+/// </summary>
 sealed class Startup
 {
     const BindingFlags StaticMethods =
@@ -47,6 +50,8 @@ sealed class Startup
             Templates.Register(template.Name, () => (Node)Call(method)!);
         else if (attribute is SceneContentAttribute scene)
             Scene.Register(scene.Name, () => (Node[])Call(method)!);
+        else if (attribute is StoredTextCheckAttribute check)
+            Prefs.Check(check.Key, method.CreateDelegate<Func<string, bool>>());
     }
 
     void Run(StartupStage stage)

@@ -6,16 +6,10 @@ public static partial class Prefs
     static SaveHold? innermost;
 
     /// <summary>
-    /// Raised as a hold begins, so that state kept outside the store and written with it, such as the wallet, is put
-    /// back with the store should the hold's work throw: each handler gives what puts its state back as it is now.
-    /// </summary>
-    public static event Func<Action>? Holding;
-
-    /// <summary>
     /// Makes the changes of several hands, any of which may save, land together or not at all. Saves asked for while
     /// the work runs are put off, and the outermost hold writes once as it ends, if any was asked for. Work that throws
-    /// leaves nothing: the store, and what <see cref="Holding"/> keeps, are put back as they were when it began, and
-    /// nothing of it is written.
+    /// leaves nothing: the store, and what has joined it (<see cref="Join"/>), are put back as they were when it began,
+    /// nothing of it is written, and none of its reports (<see cref="WhenKept"/>) is made.
     /// </summary>
     public static void HoldSaves(Action work) => HoldSaves(() =>
     {
@@ -43,6 +37,28 @@ public static partial class Prefs
         return result;
     }
 
+    /// <summary>
+    /// Makes a report of what the work under the open holds does, such as an analytics row of a spend, once that work
+    /// lands: at once outside a hold, or as the outermost ends kept, in the order in which they were made; never for
+    /// work that throws, since what it reports has been put back. A hold of another thread's work does not hold it.
+    /// </summary>
+    public static void WhenKept(Action report)
+    {
+        if (MainLoop.IsMainThread)
+        {
+            lock (Gate)
+            {
+                if (innermost != null)
+                {
+                    innermost.Reports.Add(report);
+                    return;
+                }
+            }
+        }
+
+        report();
+    }
+
     /// <summary>Notes what the key holds before the open hold changes it. Called under the gate.</summary>
     static void Keep(string key) => innermost?.Keep(key);
 
@@ -60,6 +76,9 @@ public static partial class Prefs
         readonly long revisionAtStart;
         readonly List<Action> restores = [];
 
+        /// <summary>The reports of its work, and of the kept work of the holds inside it, in the order made.</summary>
+        public List<Action> Reports { get; } = [];
+
         // What each changed key held, null where it held nothing.
         readonly Dictionary<string, object?> values = [];
         readonly Dictionary<string, string?> ciphertexts = [];
@@ -75,8 +94,8 @@ public static partial class Prefs
             }
 
             // One that fails puts nothing back, and leaves the others and the hold as they are.
-            foreach (Delegate keep in Holding?.GetInvocationList() ?? [])
-                Log.Guard(() => restores.Add(((Func<Action>)keep)()));
+            foreach (IStoredAlongside part in Parts())
+                Log.Guard(() => restores.Add(part.Keep()));
         }
 
         public void Keep(string key)
@@ -123,11 +142,19 @@ public static partial class Prefs
 
             if (writes)
                 Save();
+
+            // What the work did has landed, and is on disk where a save was asked for: now it may be told.
+            if (isKept && outer == null)
+            {
+                foreach (Action report in Reports)
+                    Log.Guard(report);
+            }
         }
 
         // The hold around this one puts back what this one changed, too, unless it knew the key before.
         void TakeOver(SaveHold inner)
         {
+            Reports.AddRange(inner.Reports);
             foreach ((string key, object? value) in inner.values)
                 values.TryAdd(key, value);
             foreach ((string key, string? ciphertext) in inner.ciphertexts)

@@ -52,18 +52,55 @@ public static partial class Prefs
     /// </summary>
     public static bool IsFromBackup { get; private set; }
 
-    /// <summary>
-    /// Raised on the saving thread as a save begins, before the store is copied for the disk, so that state kept
-    /// elsewhere, such as the wallet, is put in and reaches the disk in the same write. A save asked for meanwhile is
-    /// part of this one: every writer is raised again, so that what one changes in another's state is written too.
-    /// </summary>
-    public static event Action? Writing;
+    // What has joined the store, in the order joined; a copy is taken for each round, so that one may leave meanwhile.
+    static readonly List<IStoredAlongside> JoinedParts = [];
+
+    // The checks that judge, by their text under a key, whether a copy of the settings is whole.
+    static readonly List<(string Key, Func<string, bool> IsReadable)> TextChecks = [];
+
+    // Whether the writers are running, and so whether a change that one of them makes is to be written again.
+    static bool isWriting;
 
     /// <summary>Raised on the main thread after a write has reached the disk.</summary>
     public static event Action? Written;
 
     /// <summary>
-    /// Writes the store, if it changed, and whatever <see cref="Writing"/> puts in. Under
+    /// Joins state kept outside the store to it: every save has it put in as the save begins, on the saving thread,
+    /// before the store is copied for the disk, so that it reaches the disk in the same write; and every hold keeps it,
+    /// so that work that throws puts it back with the store. A save asked for while the writers run is part of this
+    /// one, and so is a change that one of them makes to another's state (<see cref="NoteChange"/>): every writer is
+    /// run again, so that what one changes in another's state is written too.
+    /// </summary>
+    /// <returns>What leaves again.</returns>
+    public static IDisposable Join(IStoredAlongside part)
+    {
+        lock (Gate)
+            JoinedParts.Add(part);
+        return new Leaving(part);
+    }
+
+    /// <summary>
+    /// Tells the store that state joined to it has changed. While the writers run, as when one of them changes what
+    /// another has already put in without asking for a save, they run once more, so that the save holds it; at any
+    /// other time the next save writes it anyway, and nothing is done.
+    /// </summary>
+    public static void NoteChange()
+    {
+        lock (Gate)
+        {
+            if (isWriting)
+                isAsked = true;
+        }
+    }
+
+    static IStoredAlongside[] Parts()
+    {
+        lock (Gate)
+            return [.. JoinedParts];
+    }
+
+    /// <summary>
+    /// Writes the store, if it changed, and whatever has joined it (<see cref="Join"/>). Under
     /// <see cref="HoldSaves(Action)"/> it writes nothing and says so: the outermost hold writes when it ends.
     /// </summary>
     public static SaveResult Save()
@@ -125,17 +162,29 @@ public static partial class Prefs
     }
 
     /// <summary>
-    /// Has the writers put in what they keep elsewhere, until none asks for a save: one writer may change what another
-    /// has already put in, as the board, settling a merge, pays a coin into the wallet, and a save asked for meanwhile
-    /// is this one. So no writer need come before another. Writers that go on asking are a fault, and are cut short.
+    /// Has the writers put in what they keep elsewhere, until none asks for a save or changes what another keeps: one
+    /// writer may change what another has already put in, as the board, settling a merge, pays a coin into the wallet,
+    /// and a save asked for meanwhile is this one. So no writer need come before another. Writers that go on asking
+    /// are a fault, and are cut short.
     /// </summary>
     static void RunWriters()
     {
         for (int pass = 1; ; pass++)
         {
+            lock (Gate)
+                isWriting = true;
+
             // One writer that fails keeps neither the others nor the save from the disk.
-            foreach (Delegate writer in Writing?.GetInvocationList() ?? [])
-                Log.Guard((Action)writer);
+            try
+            {
+                foreach (IStoredAlongside part in Parts())
+                    Log.Guard(part.Write);
+            }
+            finally
+            {
+                lock (Gate)
+                    isWriting = false;
+            }
 
             lock (Gate)
             {
@@ -153,15 +202,35 @@ public static partial class Prefs
         }
     }
 
+    /// <summary>
+    /// Has a copy of the settings whose text under the key the check refuses count as damaged, so that a backup is
+    /// used if one is whole.
+    /// </summary>
+    internal static void Check(string key, Func<string, bool> isReadable) => TextChecks.Add((key, isReadable));
+
     /// <exception cref="StorageException">The settings file is there but cannot be read.</exception>
     internal static void Open(string folder)
     {
         path = Path.Combine(folder, FileName);
         PrefsDocument? stored = SafeFile.Read(
-            path, PrefsDocument.Parse, out IReadOnlyList<string> setAside, out bool isFromBackup);
+            path, PrefsDocument.Parse, IsWhole, out IReadOnlyList<string> setAside, out bool isFromBackup);
         (SetAsideFiles, IsLost, IsFromBackup) = (setAside, stored == null && setAside.Count > 0, isFromBackup);
         document = stored ?? new PrefsDocument();
         savedRevision = revision;
+    }
+
+    static bool IsWhole(PrefsDocument document)
+    {
+        foreach ((string key, Func<string, bool> isReadable) in TextChecks)
+        {
+            if (document.Texts.TryGetValue(key, out string? text) && !isReadable(text))
+            {
+                Log.Warning($"The settings hold under {key} what cannot be read.");
+                return false;
+            }
+        }
+
+        return true;
     }
 
     static void NoteFailure(string reason)
@@ -191,4 +260,20 @@ public static partial class Prefs
     }
 
     static void RaiseWritten() => Written?.Invoke();
+
+    /// <summary>Leaves once, however often it is disposed.</summary>
+    sealed class Leaving(IStoredAlongside part) : IDisposable
+    {
+        bool isGone;
+
+        public void Dispose()
+        {
+            lock (Gate)
+            {
+                if (!isGone)
+                    JoinedParts.Remove(part);
+                isGone = true;
+            }
+        }
+    }
 }

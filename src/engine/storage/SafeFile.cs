@@ -56,13 +56,25 @@ public static class SafeFile
     /// </param>
     public static T? Read<T>(
         string path, Func<byte[], T?> parse, out IReadOnlyList<string> setAside, out bool isFromBackup)
+        where T : class =>
+        Read(path, parse, static _ => true, out setAside, out isFromBackup);
+
+    /// <inheritdoc cref="Read{T}(string, Func{byte[], T}, out IReadOnlyList{string}, out bool)"/>
+    /// <param name="isWhole">
+    /// Whether what was parsed holds all that it should. A copy that it refuses is damaged too, but weighs less than
+    /// one that cannot be parsed: when no copy is whole, the newest that parses is used and those before it are set
+    /// aside, so that some of its values do not cost all the others.
+    /// </param>
+    public static T? Read<T>(
+        string path, Func<byte[], T?> parse, Func<T, bool> isWhole, out IReadOnlyList<string> setAside,
+        out bool isFromBackup)
         where T : class
     {
         try
         {
             List<string> damaged = [];
             setAside = damaged;
-            return ReadOrRecover(path, parse, damaged, out isFromBackup);
+            return ReadOrRecover(path, parse, isWhole, damaged, out isFromBackup);
         }
         catch (Exception e) when (StorageException.IsDiskFailure(e))
         {
@@ -123,29 +135,54 @@ public static class SafeFile
 
     // The damaged copies are set aside only once a good one is found, or none is, so that a file that cannot be
     // read stops the reader before anything is moved.
-    static T? ReadOrRecover<T>(string path, Func<byte[], T?> parse, List<string> setAside, out bool isFromBackup)
+    static T? ReadOrRecover<T>(
+        string path, Func<byte[], T?> parse, Func<T, bool> isWhole, List<string> setAside, out bool isFromBackup)
         where T : class
     {
         List<string> damaged = [];
         T? value = null;
+        (string Copy, T Value, int Before)? partial = null;
         isFromBackup = false;
         foreach (string copy in Copies(path))
         {
             byte[]? content = ReadIfPresent(copy);
             if (content == null)
                 continue;
-            if ((value = TryParse(content, parse)) != null)
+            if (TryParse(content, parse) is { } parsed)
             {
-                isFromBackup = copy != path;
-                break;
+                if (IsWhole(parsed, isWhole))
+                {
+                    (value, isFromBackup) = (parsed, copy != path);
+                    break;
+                }
+
+                partial ??= (copy, parsed, damaged.Count);
             }
 
             damaged.Add(copy);
         }
 
+        if (value == null && partial is { } newest)
+        {
+            (value, isFromBackup) = (newest.Value, newest.Copy != path);
+            damaged.RemoveRange(newest.Before, damaged.Count - newest.Before);
+        }
+
         foreach (string copy in damaged)
             setAside.Add(SetAside(copy, isRecovered: value != null));
         return value;
+    }
+
+    static bool IsWhole<T>(T value, Func<T, bool> isWhole)
+    {
+        try
+        {
+            return isWhole(value);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return false;
+        }
     }
 
     static byte[]? ReadIfPresent(string path) => Path.Exists(path) ? File.ReadAllBytes(path) : null;

@@ -77,6 +77,28 @@ public class PlayReportTests
             Assert.Equal("continue", (string?)AppsFlyer.Records.ValueOf("af_video_received", "af_video_type"));
         });
 
+    /// <summary>
+    /// An attribution event sent once is marked sent in the settings: under a hold whose work throws, the mark goes back,
+    /// and so nothing is sent, lest the next time send it a second time.
+    /// </summary>
+    [Fact]
+    public void A_once_only_attribution_event_of_a_hold_that_throws_is_not_sent_and_is_sent_once_later() =>
+        Scenario.Run(player =>
+        {
+            player.StartGame();
+            AppsFlyer.Start();
+            Assert.Throws<InvalidOperationException>(() => Prefs.HoldSaves(() =>
+            {
+                Stackora.AppsFlyerLogEvent("reward", "continue");
+                throw new InvalidOperationException("The grant failed.");
+            }));
+            Assert.Empty(AppsFlyer.Records.EventNames("af_video_received"));
+
+            Prefs.HoldSaves(() => Stackora.AppsFlyerLogEvent("reward", "continue"));
+            Stackora.AppsFlyerLogEvent("reward", "continue");
+            Assert.Single(AppsFlyer.Records.EventNames("af_video_received"));
+        });
+
     static IEnumerable<string> ValuesOf(RecordingSender sender, string eventName) =>
         Assert.Single(sender.Take(eventName)).Split(' ').Skip(1).Select(pair => pair.Split('=')[1]);
 }

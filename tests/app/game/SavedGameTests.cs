@@ -65,7 +65,7 @@ public class SavedGameTests
                 first.WaitForEffects();
                 board = first.WaitForBoard();
                 int writes = 0;
-                Prefs.Writing += () => writes++;
+                Alongside.Join(() => writes++);
                 List<string> saves = [];
                 using (first.RecordSaves(saves))
                     first.Host.SetFocus(false);

@@ -49,7 +49,7 @@ public class PrefsTests
     {
         int writes = 0;
         Prefs.Written += () => writes++;
-        Prefs.Writing += () => Prefs.SetInt("written by", Prefs.GetInt("written by") + 1);
+        Alongside.Join(() => Prefs.SetInt("written by", Prefs.GetInt("written by") + 1));
         string Stored() => File.Exists(SettingsFile) ? File.ReadAllText(SettingsFile) : "";
 
         Prefs.HoldSaves(() => Prefs.SetInt("unasked", 1));
@@ -91,8 +91,8 @@ public class PrefsTests
         {
             int coins = 0;
             bool isDue = true;
-            Prefs.Writing += () => Prefs.SetInt("coins", coins);
-            Prefs.Writing += () =>
+            Alongside.Join(() => Prefs.SetInt("coins", coins));
+            Alongside.Join(() =>
             {
                 if (!isDue)
                     return;
@@ -103,12 +103,12 @@ public class PrefsTests
                     Prefs.HoldSaves(() => Prefs.Save());
                 else
                     Prefs.Save();
-            };
+            });
             Assert.Equal(SaveResult.Written, Prefs.Save());
             Assert.Contains("\"coins\": 1", File.ReadAllText(SettingsFile));
 
             int rounds = 0;
-            Prefs.Writing += () => rounds += Prefs.Save() == SaveResult.Deferred ? 1 : 0;
+            Alongside.Join(() => rounds += Prefs.Save() == SaveResult.Deferred ? 1 : 0);
             Assert.Equal(SaveResult.Written, Prefs.Save());
             Assert.InRange(rounds, 2, 10);
         });
@@ -126,11 +126,13 @@ public class PrefsTests
         Prefs.SetInt("retyped", 1);
         ProtectedPrefs.SetString("login", "secret");
         int outside = 1;
-        Prefs.Holding += () =>
-        {
-            int kept = outside;
-            return () => outside = kept;
-        };
+        Alongside.Join(
+            static () => { },
+            () =>
+            {
+                int kept = outside;
+                return () => outside = kept;
+            });
         Prefs.Save();
         player.Step();
         string stored = File.ReadAllText(SettingsFile);

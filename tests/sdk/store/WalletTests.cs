@@ -47,7 +47,7 @@ public class WalletTests
         first =>
         {
             AnalyticsRig.StartStore(first);
-            Prefs.Writing += () => Prefs.SetInt("paid for", Wallet.GetItemCount("bomb"));
+            Alongside.Join(() => Prefs.SetInt("paid for", Wallet.GetItemCount("bomb")));
             Wallet.Gain("bomb", 5);
             Prefs.SetInt("counter", 1);
             Assert.Equal(SaveResult.Written, Prefs.Save());
@@ -56,6 +56,38 @@ public class WalletTests
         {
             AnalyticsRig.StartStore(second);
             Assert.Equal((StartCount + 5, StartCount + 5), (Wallet.GetItemCount("bomb"), Prefs.GetInt("paid for")));
+        });
+
+    /// <summary>
+    /// A writer that changes the wallet as a save begins, after the wallet has been put in, and does not ask for the
+    /// save has it in that write all the same: the file holds what the wallet holds.
+    /// </summary>
+    [Fact]
+    public void A_writer_that_changes_the_wallet_without_asking_has_it_in_the_same_write() => Scenario.Sdk(
+        first =>
+        {
+            AnalyticsRig.StartStore(first);
+            Assert.True(Wallet.Save());
+            bool isDue = true;
+            Alongside.Join(() =>
+            {
+                if (isDue)
+                    Wallet.Gain("bomb", 5);
+                isDue = false;
+            });
+
+            Prefs.SetInt("counter", 1);
+            Assert.Equal(SaveResult.Written, Prefs.Save());
+            using var stored = System.Text.Json.JsonDocument.Parse(
+                System.IO.File.ReadAllText(System.IO.Path.Combine(first.DataFolder, Prefs.FileName)));
+            Assert.Equal(
+                Wallet.ToJson(), stored.RootElement.GetProperty("text").GetProperty(StoredKey).GetString());
+            Assert.Equal(StartCount + 5, Wallet.GetItemCount("bomb"));
+        },
+        second =>
+        {
+            AnalyticsRig.StartStore(second);
+            Assert.Equal(StartCount + 5, Wallet.GetItemCount("bomb"));
         });
 
     /// <summary>
@@ -114,9 +146,9 @@ public class WalletTests
             (3, () => Wallet.Refund(Pack(5)), 0),
             (3, () => Wallet.Gain(Pack(Infinite)), Infinite),
             (3, () => Wallet.GainRewards(Pack(Most), 2), Most),
-            (3, () => Wallet.GainRewards(Pack(Infinite), 2), Most),
+            (3, () => Wallet.GainRewards(Pack(Infinite), 2), Infinite),
             (3, () => Wallet.GainRewards(Pack(2), -1), 1),
-            (3, () => Wallet.GainRewards(Pack(-1), 2), 1),
+            (2, () => Wallet.GainRewards(Pack(-1), 3), -1),
             (-1, () => Wallet.Gain("bomb", 5), -1),
             (Infinite, () => Assert.True(Wallet.Use("bomb")), Infinite),
             (Infinite, () => Wallet.Refund(Pack(2)), Infinite),

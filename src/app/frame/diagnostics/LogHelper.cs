@@ -40,7 +40,9 @@ public static class LogHelper
     public static void SendEventLog(string eventName)
     {
         AnalyticsHelper.LogEvent(eventName, ANALYTICS_TYPE.FIREBASE | ANALYTICS_TYPE.APPSFLYER);
-        FB.LogAppEvent(eventName);
+
+        // With the analytics event: both wait for the work under a hold to land.
+        Prefs.WhenKept(() => FB.LogAppEvent(eventName));
     }
 
     public static void SendLoadingTime() => LoadingTimeLogger.SendLog();

@@ -76,6 +76,29 @@ public sealed partial class Block : Component
     /// <param name="sky">It hangs in its cell until its falling bit is cleared.</param>
     public static Block Create(int x, int y, int number, bool bySpawn = false, bool sky = false)
     {
+        Block block = Place(x, y, number, bySpawn, sky);
+        block.coin.Active = !block.hasStar && DrawCoin();
+        block.rewardLabel.Active = !block.hasStar && !block.coin.Active && Game.TryClaimGiftBox();
+        Game.blocks.Add(block);
+        return block;
+    }
+
+    /// <summary>
+    /// Puts back a block as it was, with the coin or gift box that it showed: nothing is drawn for it, and no gift box
+    /// is claimed again.
+    /// </summary>
+    public static Block Restore(int x, int y, int number, bool hasCoin, bool hasGift)
+    {
+        Block block = Place(x, y, number, bySpawn: false, sky: false);
+        block.coin.Active = hasCoin;
+        block.rewardLabel.Active = hasGift;
+        Game.blocks.Add(block);
+        return block;
+    }
+
+    // It joins the board's list only once its marks are set: the coins drawn count those that the others show.
+    static Block Place(int x, int y, int number, bool bySpawn, bool sky)
+    {
         BoardTile tile = Game.board[x, y];
         Block block = SimplePool.GetItem<Block>(PoolName, tile.Node, worldPositionStays: false)!;
         block.ResetLook();
@@ -90,10 +113,7 @@ public sealed partial class Block : Component
         block.x = x;
         block.y = y;
         block.linkedBlocks.Add(block);
-        block.coin.Active = !block.hasStar && DrawCoin();
-        block.rewardLabel.Active = !block.hasStar && !block.coin.Active && Game.TryClaimGiftBox();
         block.state = sky ? Stackora.State.FALLING : Stackora.State.STABLE;
-        Game.blocks.Add(block);
         return block;
     }
 

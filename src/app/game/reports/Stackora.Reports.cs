@@ -84,8 +84,10 @@ public sealed partial class Stackora
         if (Prefs.GetInt(sentKey) != 0)
             return;
 
+        // Sent once what marks it sent has landed: a start under a hold that fails puts the mark back, and would
+        // send it twice.
         Prefs.SetInt(sentKey, 1);
-        AppsFlyer.sendEvent(eventName, new Dictionary<string, string> { [valueName] = value });
+        Prefs.WhenKept(() => AppsFlyer.sendEvent(eventName, new Dictionary<string, string> { [valueName] = value }));
     }
 
     static string Fields(params object[] values) =>

@@ -90,8 +90,9 @@ public sealed partial class PlaySceneHandler : SceneBase
         Stackora.onChallengeProgressed += challengeRoot.ShowProgress;
 
         // Every save holds the game, so that none keeps what was spent on it without it: the items spent since the
-        // last pause are then kept or have their effect, whatever saves the coins.
-        Prefs.Writing += WriteUnfinishedGame;
+        // last pause are then kept or have their effect, whatever saves the coins. And a hold whose work throws puts
+        // the board back with the coins, so that no later save writes what was never paid for.
+        Prefs.Join(new BoardOnScreen(this));
     }
 
     void SetUpForMode()
@@ -121,5 +122,12 @@ public sealed partial class PlaySceneHandler : SceneBase
     {
         if (KeepsGame)
             Game.SaveBoardStatus();
+    }
+
+    sealed class BoardOnScreen(PlaySceneHandler screen) : IStoredAlongside
+    {
+        public void Write() => screen.WriteUnfinishedGame();
+
+        public Action Keep() => Game.KeepBoard();
     }
 }

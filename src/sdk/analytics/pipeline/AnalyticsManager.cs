@@ -134,10 +134,14 @@ public sealed partial class AnalyticsManager
         return AnalyticsUtils.Convert2AlphanumericOrUnderscore(name);
     }
 
+    /// <summary>
+    /// Sends the event, built as things stand now, once the work that it reports has landed: an event of a spend
+    /// under a hold of the saves whose work throws reports what never happened, and is not sent.
+    /// </summary>
     static void Deliver(AnalyticsInfo info)
     {
         if (MainLoop.IsMainThread)
-            info.sender.SendLog(info.eventName, info.eventParameters);
+            Prefs.WhenKept(() => Contain(() => info.sender.SendLog(info.eventName, info.eventParameters)));
         else
             analyticsInfos.Enqueue(info);
     }

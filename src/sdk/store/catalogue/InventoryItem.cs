@@ -54,12 +54,23 @@ public sealed class InventoryItem
     internal static bool IsInfiniteCount(int count) => count is < 0 or InfiniteCount;
 
     /// <summary>Sets the count as it stands, infinite or not.</summary>
-    internal void Set(int held) => count = held;
+    internal void Set(int held) => Change(held);
 
     /// <summary>Changes a finite count, stopping at both ends: either side of the range reads as infinite.</summary>
     internal void Add(long delta)
     {
         if (!IsInfinite)
-            count = (int)Math.Clamp(count + delta, 0, MaxFiniteCount);
+            Change((int)Math.Clamp(count + delta, 0, MaxFiniteCount));
+    }
+
+    // A save whose writers change the wallet, as the board does paying a 20's coin, writes the wallet again, whether
+    // or not they ask for the save.
+    void Change(int held)
+    {
+        if (held == count)
+            return;
+
+        count = held;
+        Prefs.NoteChange();
     }
 }

@@ -31,11 +31,21 @@ public partial class IAPHelper
     {
         _isRich = Prefs.GetString(Constants.IS_RICH_KEY, "") == Constants.YES;
 
-        // A hold whose work throws puts the stored flag back, and this copy of it with it.
-        Prefs.Holding += static () =>
+        Prefs.Join(new PayingFlag());
+    }
+
+    /// <summary>A hold whose work throws puts the stored flag back, and this copy of it with it.</summary>
+    sealed class PayingFlag : IStoredAlongside
+    {
+        // The flag is put in the store as it changes, so a save has nothing more of it to write.
+        public void Write()
+        {
+        }
+
+        public Action Keep()
         {
             bool kept = _isRich;
             return () => _isRich = kept;
-        };
+        }
     }
 }

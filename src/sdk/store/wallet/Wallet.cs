@@ -7,6 +7,7 @@ namespace CorlaPlatform.Store;
 public static class Wallet
 {
     static WalletInstance? _current;
+    static IDisposable? joined;
 
     /// <summary>Raised with the entry, already changed, and the amount that was asked for.</summary>
     public static event Action<InventoryItem, int>? itemChangedCallback;
@@ -31,18 +32,9 @@ public static class Wallet
             if (IsValid())
                 Save();
 
-            if (_current != null)
-            {
-                Prefs.Writing -= _current.Write;
-                Prefs.Holding -= _current.Keep;
-            }
-
+            joined?.Dispose();
             _current = value;
-            if (value != null)
-            {
-                Prefs.Writing += value.Write;
-                Prefs.Holding += value.Keep;
-            }
+            joined = value == null ? null : Prefs.Join(value);
         }
     }
 
@@ -70,13 +62,22 @@ public static class Wallet
     /// Credits the rewards of a shop item so many times, as a grant from outside does: each reward once, by its item,
     /// with its count times <paramref name="times"/>, so that each is logged and reported with its total. A count
     /// from outside may be in the millions, and a grant of the shop item for each held the frame for minutes. The
-    /// product is clamped so that it cannot wrap around; a negative one takes.
+    /// product is clamped so that it cannot wrap around; a negative one takes. A reward of an infinite count is no
+    /// count to multiply: it makes the item infinite, as one grant of the shop item does.
     /// </summary>
     internal static void GainRewards(ShopItem item, int times, string? where = null)
     {
         foreach (ShopItem.Package reward in item.rewards)
-            GainTrusted(reward.itemId, (int)Math.Clamp((long)times * reward.count, int.MinValue, int.MaxValue), where);
+        {
+            if (reward.IsInfinite && times > 0)
+                current?.GainPackage(reward, where, isBought: where == WalletInstance.PurchaseTag);
+            else
+                GainTrusted(reward.itemId, Times(reward.count, times), where);
+        }
     }
+
+    // Clamped, so that the product cannot wrap around.
+    static int Times(int count, int times) => (int)Math.Clamp((long)times * count, int.MinValue, int.MaxValue);
 
     /// <summary>
     /// The door through which coins and items leave the wallet: it judges the press that led here, once

@@ -50,7 +50,7 @@ public sealed partial class WalletInstance
     }
 
     /// <summary>Puts the wallet in the settings store as a save begins, once it holds what is stored.</summary>
-    internal void Write()
+    void IStoredAlongside.Write()
     {
         if (loaded)
             Prefs.SetString(InventoryKey, ToJson());
@@ -112,6 +112,14 @@ public sealed partial class WalletInstance
 
         Wallet.FireLoadingDoneEvent();
     }
+
+    /// <summary>
+    /// A copy of the settings whose wallet cannot be read is damaged, and an earlier one is used: read as far as it
+    /// goes, a count that cannot be read would reset to the catalogue's, losing what the player held. An id that the
+    /// catalogue lacks is no damage; that item is dropped.
+    /// </summary>
+    [StoredTextCheck(InventoryKey)]
+    static bool IsReadable(string stored) => stored.Length == 0 || IsWhole(ParseList(stored));
 
     static JArray? ParseList(string json)
     {

@@ -2,8 +2,11 @@ using Quorvel.Diagnostics;
 
 namespace CorlaPlatform.Store;
 
-/// <summary>One wallet: the count of each item held. Gains and uses do not save it; its owner does.</summary>
-public sealed partial class WalletInstance
+/// <summary>
+/// One wallet: the count of each item held. Gains and uses do not save it; its owner does. As the current wallet it is
+/// joined to the settings store, which writes it in every save and puts it back after a hold whose work throws.
+/// </summary>
+public sealed partial class WalletInstance : IStoredAlongside
 {
     readonly TessalyInstance _cntx;
     readonly List<InventoryItem> _items = [];
@@ -43,16 +46,20 @@ public sealed partial class WalletInstance
         CheckLoaded();
         Log.Info("wallet.Gain : " + newItem.id);
         foreach (var package in newItem.rewards)
-        {
-            var entry = FindOrAppend(package.itemId);
-            if (package.IsInfinite)
-                entry.Set(package.count);
-            else
-                entry.Add(package.count);
+            GainPackage(package, where, isBought: where is PurchaseTag or RecoveryTag);
+    }
 
-            Wallet.FireItemChangedEvent(entry, package.count);
-            ReportGain(entry, package.count, where, isBought: where is PurchaseTag or RecoveryTag);
-        }
+    /// <summary>Grants one reward of a shop item: an infinite count makes the item infinite, whatever it held.</summary>
+    internal void GainPackage(ShopItem.Package package, string? where, bool isBought)
+    {
+        var entry = FindOrAppend(package.itemId);
+        if (package.IsInfinite)
+            entry.Set(package.count);
+        else
+            entry.Add(package.count);
+
+        Wallet.FireItemChangedEvent(entry, package.count);
+        ReportGain(entry, package.count, where, isBought);
     }
 
     /// <summary>Adds so many of the item. A count below zero grants nothing: what is taken goes through a door.</summary>
@@ -124,7 +131,7 @@ public sealed partial class WalletInstance
     /// What puts the entries back as they are now, for a hold whose work throws, and announces each count that it
     /// changes, so that what shows a count shows it as it is again.
     /// </summary>
-    internal Action Keep()
+    Action IStoredAlongside.Keep()
     {
         InventoryItem[] entries = [.. _items];
         int[] counts = Array.ConvertAll(entries, static entry => entry.count);

@@ -91,15 +91,15 @@ public class ControlCenterTests
         Assert.Contains(sender.Rows, row => row.StartsWith("Tessaly_Earn v1=coin v2=7 ", StringComparison.Ordinal)
             && row.Contains(" v5=ControlCenter_inventory-coin-7 ", StringComparison.Ordinal));
 
-        // Each reward is credited by its item with the product, which is clamped: a reward that a purchase makes
-        // endless is, granted, as many as a count can hold.
+        // Each reward is credited by its item with the product, which is clamped; a reward that a purchase makes
+        // endless is no count to multiply, and makes the item endless, as one grant of the shop item does.
         ShopItem.Package endless = new() { itemId = "bomb", count = InventoryItem.InfiniteCount };
         TessalyInstance catalogue = TessalyInstance.Instance;
         catalogue.shopItems = [.. catalogue.shopItems, new() { id = "e", rewards = [endless] }];
         ControlCenter.UseMessage(new() { idx = "endless", source = "shop", item = "e", amount = "2" });
         ControlCenter.UseMessage(new() { idx = "huge", source = "shop", item = "beginners", amount = "5000000" });
         Assert.Equal(
-            (InventoryItem.MaxFiniteCount, InventoryItem.MaxFiniteCount),
+            (InventoryItem.MaxFiniteCount, InventoryItem.InfiniteCount),
             (Wallet.GetItemCount("coin"), Wallet.GetItemCount("bomb")));
     });
 
