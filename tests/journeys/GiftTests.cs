@@ -118,18 +118,19 @@ public class GiftTests
 
     /// <summary>
     /// Gifts that arrive together end as granting each in order would, those of an item that come one after another
-    /// as one grant: a burst of thousands is one report an item, and a gift that takes does not eat one before it.
+    /// as one grant: a burst of thousands is one report an item, and a gift that takes does not eat one before it,
+    /// and is reported by what it took.
     /// A gift is written as its item, its count and how many such there are; "shop" before it for a shop item.
     /// </summary>
     [Theory]
     [InlineData(200, 200 + 10_000 + 77_500,
         new[] { "coin 1 x10000", "shop winner 1 x5", "shop winner -3" },
         new[] { "coin 10000", "coin 77500", "timeplus 100", "scissors 150", "bomb 150" })]
-    [InlineData(10, 100, new[] { "coin -50", "coin 100" }, new[] { "coin -50", "coin 100" })]
+    [InlineData(10, 100, new[] { "coin -50", "coin 100" }, new[] { "coin -10", "coin 100" })]
     [InlineData(10, 60, new[] { "coin 100", "coin -50" }, new[] { "coin 100", "coin -50" })]
-    [InlineData(10, 200, new[] { "coin -30 x3", "coin 100 x2" }, new[] { "coin -90", "coin 200" })]
+    [InlineData(10, 200, new[] { "coin -30 x3", "coin 100 x2" }, new[] { "coin -10", "coin 200" })]
     [InlineData(10, 150,
-        new[] { "coin -50", "shop coin200 1", "coin -50" }, new[] { "coin -50", "coin 200", "coin -50" })]
+        new[] { "coin -50", "shop coin200 1", "coin -50" }, new[] { "coin -10", "coin 200", "coin -50" })]
     public void A_burst_of_gifts_ends_as_in_order_with_one_report_for_each_run_of_an_item(
         int held, int coins, string[] gifts, string[] reports) => Scenario.Run(player =>
     {

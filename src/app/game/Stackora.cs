@@ -182,15 +182,19 @@ public sealed partial class Stackora : Component
         switch (item.id)
         {
             case "timeplus":
-                GainedTimerItemCount += change;
+                GainedTimerItemCount = Plus(GainedTimerItemCount, change);
                 break;
             case "scissors":
-                GainedScissorItemCount += change;
+                GainedScissorItemCount = Plus(GainedScissorItemCount, change);
                 break;
             case "bomb":
-                GainedBombItemCount += change;
+                GainedBombItemCount = Plus(GainedBombItemCount, change);
                 break;
         }
+
+        // A gift or a message may grant as many as a count holds, and two of them wrapped round: the sum stops at the
+        // ends, as the wallet's counts do.
+        static int Plus(int counted, int change) => (int)Math.Clamp((long)counted + change, int.MinValue, int.MaxValue);
     }
 
     void OnChallengeProgressed(int current, int goal)

@@ -35,6 +35,36 @@ public class PlayReportTests
             ValuesOf(sender, "playinfo"));
     });
 
+    /// <summary>
+    /// The counts gained in a game hold gains minus uses, and a gift may grant as many as a count holds: two such once
+    /// took the count of bombs gained from 10 to 8. They stop at the ends of their range, as the wallet's counts do.
+    /// </summary>
+    [Fact]
+    public void The_gained_item_counts_stop_at_the_ends_of_their_range() => Scenario.Run(player =>
+    {
+        player.StartGame("1 2");
+        (int Counted, int[] Gifts, int Expected)[] cases =
+        [
+            (10, [int.MaxValue, int.MaxValue], int.MaxValue),
+            (-10, [int.MinValue, int.MinValue], int.MinValue),
+            (int.MaxValue, [-5], int.MaxValue - 5),
+            (10, [3, -1], 12),
+        ];
+        string[] items = ["timeplus", "scissors", "bomb"];
+        foreach (string item in items)
+        {
+            foreach (var (counted, gifts, expected) in cases)
+            {
+                Stackora.GainedTimerItemCount = Stackora.GainedScissorItemCount = Stackora.GainedBombItemCount = counted;
+                foreach (int gift in gifts)
+                    new Wrenfold.ItemInfo { type = "inventory", itemId = item, itemCount = gift }.Gain();
+                int[] counts =
+                    [Stackora.GainedTimerItemCount, Stackora.GainedScissorItemCount, Stackora.GainedBombItemCount];
+                Assert.Equal((item, expected), (item, counts[Array.IndexOf(items, item)]));
+            }
+        }
+    });
+
     [Theory]
     [InlineData(true, "CHALLENGE_SCORE/1/Coin/100")]
     [InlineData(false, "CHALLENGE_SCORE/1/Ads/2")]

@@ -1,5 +1,6 @@
 using System.Linq;
 using CorlaPlatform.Store;
+using CsCheck;
 using Lumivale.StandIns;
 using Quorvel;
 
@@ -263,6 +264,68 @@ public class WalletTests
                 "Tessaly_Earn v1=bomb v2=3 v3=5 v4=initial v5=recovery v6=4",
             ],
             sender.Take());
+    });
+
+    /// <summary>
+    /// A gift from the services may take, and takes no more than is held: its report says what it took, not the
+    /// count asked, and a take is no gain of coins to be valued (which asserted that coins had no price).
+    /// </summary>
+    [Fact]
+    public void A_take_by_a_gift_is_reported_by_what_it_took() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        var sender = RecordingSender.Register();
+        Wallet.Get("coin")!.unitPrice = 0.012345f;
+        (int Held, int Count, string Reported)[] cases =
+        [
+            (10, int.MinValue, "v2=-10 v3=0 "),
+            (10, -3, "v2=-3 v3=7 "),
+            (0, -3, "v2=0 v3=0 "),
+            (Infinite, -5, $"v2=0 v3={Infinite} "),
+        ];
+        Assert.All(cases, row =>
+        {
+            Wallet.Get("coin")!.Set(row.Held);
+            player.ClearLogs();
+            new Wrenfold.ItemInfo { type = "inventory", itemId = "coin", itemCount = row.Count }.Gain();
+            Assert.Equal(
+                ($"Tessaly_Earn v1=coin {row.Reported}v4=initial v5=wrenfold v6=0.0123", false),
+                (Assert.Single(sender.Take()), player.HasLogged("must_price")));
+        });
+    });
+
+    /// <summary>
+    /// Over any run of gifts that give and take, from any count held, each report of a take says what left the
+    /// wallet, each says what is held after it, and nothing asserts.
+    /// </summary>
+    [Fact]
+    public void Every_take_among_any_gifts_is_reported_by_what_it_took() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        var sender = RecordingSender.Register();
+        Wallet.Get("coin")!.unitPrice = 0.012345f;
+        Gen<int> count = Gen.OneOf<int>(Gen.Int[-1000, 1000], Gen.OneOf(int.MinValue, -1, 0, int.MaxValue));
+        Gen.Select(Gen.Int[0, 2000], count.Array[1, 12]).Sample(
+            (held, gifts) =>
+            {
+                Wallet.Get("coin")!.Set(held);
+                sender.Take();
+                player.ClearLogs();
+                foreach (int gift in gifts)
+                {
+                    int before = Wallet.GetItemCount("coin");
+                    new Wrenfold.ItemInfo { type = "inventory", itemId = "coin", itemCount = gift }.Gain();
+                    int after = Wallet.GetItemCount("coin");
+                    int reported = gift < 0 ? after - before : gift;
+                    Assert.Equal(
+                        $"Tessaly_Earn v1=coin v2={reported} v3={after} v4=initial v5=wrenfold v6=0.0123",
+                        sender.Take("Tessaly_Earn").Single());
+                }
+
+                Assert.False(player.HasLogged("must_price"));
+            },
+            iter: 300,
+            threads: 1);
     });
 
     [Fact]

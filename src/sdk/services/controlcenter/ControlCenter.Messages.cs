@@ -10,30 +10,86 @@ public static partial class ControlCenter
     const string DefaultPushId = "fbmessage";
     const int UsedMark = 1;
 
+    /// <summary>
+    /// The most alerts of a reply's messages that are open at once. Each is a press, and a reply may hold thousands:
+    /// the rest stay unused, as the service sees it, and a later fetch offers them.
+    /// </summary>
+    const int MessagesPerFetch = 3;
+
     /// <summary>The messages whose alert is open. One OK of a message pays, so only one alert offers it.</summary>
     static readonly HashSet<string> alertedIds = [];
 
-    /// <summary>When set, takes every message in place of the alert, and must call <see cref="UseMessage"/>.</summary>
+    /// <summary>The messages that have had their turn in this round, whether or not they could be shown.</summary>
+    static readonly HashSet<string> offeredIds = [];
+
+    /// <summary>
+    /// When set, takes the messages in place of the alert, a few a fetch as the alerts would be, and must call
+    /// <see cref="UseMessage"/>.
+    /// </summary>
     public static Action<Msg>? OnMessageArrived { get; set; }
 
     /// <summary>Leaves only the messages that may be shown.</summary>
     public static void ValidateMessage(Data data) => data.message = data.message?.FindAll(MayBeShown) ?? [];
 
-    public static void InvokeMessageCallback(Msg msg) => (OnMessageArrived ?? ShowAlert)(msg);
+    public static void InvokeMessageCallback(Msg msg) => Offer(msg);
 
-    /// <summary>Shows the message. Only its button uses it; cancelled, it comes again with the next fetch.</summary>
-    public static void ShowAlert(Msg msg)
+    /// <summary>Shows the message. Only its button uses it; cancelled, it comes again with a later fetch.</summary>
+    public static void ShowAlert(Msg msg) => Alert(msg);
+
+    /// <summary>
+    /// Offers the next few messages of a reply that have not had their turn, in the reply's order, so that any reply
+    /// leaves the game playable after a few presses and every message is offered in the end. A message that comes
+    /// back unused (cancelled, or with no count to grant) waits until the others have had theirs.
+    /// </summary>
+    static void OfferNext(List<Msg> messages)
+    {
+        int open = alertedIds.Count;
+
+        // A look that finds only messages that have had their turn, or that cannot be shown, begins the next round at
+        // once: a dismissed message comes again with this fetch, not the one after.
+        if (open < MessagesPerFetch && OfferFresh() is (false, 0))
+            OfferFresh();
+
+        // Whether it began a new round, and how many alerts it opened.
+        (bool, int) OfferFresh()
+        {
+            bool isNewRound = messages.TrueForAll(msg => offeredIds.Contains(msg.idx!));
+            if (isNewRound)
+                offeredIds.Clear();
+
+            int opened = 0;
+            for (int i = 0; i < messages.Count && open < MessagesPerFetch; i++)
+            {
+                if (offeredIds.Add(messages[i].idx!) && Offer(messages[i]))
+                    (open, opened) = (open + 1, opened + 1);
+            }
+
+            return (isNewRound, opened);
+        }
+    }
+
+    /// <summary>Whether the message was handed on: to the host's handler, or to an alert that it opened.</summary>
+    static bool Offer(Msg msg)
+    {
+        if (OnMessageArrived is not { } handler)
+            return Alert(msg);
+
+        handler(msg);
+        return true;
+    }
+
+    static bool Alert(Msg msg)
     {
         Debugger.Assert(!msg.IsBlank, "ControlCenter.ShowMessage item and desc is null");
         if (msg.IsBlank)
-            return;
+            return false;
 
         Debugger.Verbose($"ControlCenter.ShowMessage - {msg.idx}");
         string body = WebUtility.UrlDecode(msg.desc) ?? "";
         if (!string.IsNullOrEmpty(msg.item))
         {
             if (DescribeGrant(msg) is not { } grant)
-                return;
+                return false;
             body += string.IsNullOrEmpty(msg.desc) ? grant : $"\n{grant}";
         }
 
@@ -42,7 +98,7 @@ public static partial class ControlCenter
         if (alerted != null && !alertedIds.Add(alerted))
         {
             Debugger.Verbose($"ControlCenter.ShowMessage already shown - {alerted}");
-            return;
+            return false;
         }
 
         NativeInterface.ShowAlert(WebUtility.UrlDecode(msg.title) ?? "", body, "OK", isConfirmed =>
@@ -52,6 +108,7 @@ public static partial class ControlCenter
             if (isConfirmed)
                 UseMessage(msg);
         });
+        return true;
     }
 
     /// <summary>Grants the message's item, and marks the message so that it never comes back.</summary>

@@ -68,7 +68,7 @@ public static partial class ControlCenter
                 return;
 
             Profile.SetUserLv(data.userLv);
-            data.message?.ForEach(InvokeMessageCallback);
+            OfferNext(data.message ?? []);
         }
         finally
         {

@@ -28,7 +28,8 @@ public sealed partial class WalletInstance
         else
             AnalyticsHelper.LogItemEarn(entry.id, count, entry.count, where, unitPrice);
 
-        if (entry.id == ActionEventManager.CoinInventoryId)
+        // The worth of the coins gained: a take gains none, and is no spend of the player's either.
+        if (entry.id == ActionEventManager.CoinInventoryId && count > 0)
             SendGainActionEvent(unitPrice * count);
     }
 

@@ -80,9 +80,12 @@ public sealed partial class WalletInstance : IStoredAlongside
         CheckLoaded();
         Log.Info($"wallet.Gain : {inventoryItemId}  count:{count}");
         var entry = FindOrAppend(inventoryItemId);
+        int held = entry.count;
         entry.Add(count);
         Wallet.FireItemChangedEvent(entry, count);
-        ReportGain(entry, count, where, isBought: where == PurchaseTag);
+
+        // A take stops at none held, and an infinite count gives nothing up: it is reported by what it took.
+        ReportGain(entry, count < 0 ? entry.count - held : count, where, isBought: where == PurchaseTag);
     }
 
     /// <summary>

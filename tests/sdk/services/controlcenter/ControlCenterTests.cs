@@ -1,7 +1,9 @@
 using System.IO;
 using System.Linq;
+using System.Text.RegularExpressions;
 using CorlaPlatform;
 using CorlaPlatform.Store;
+using CsCheck;
 using Lumivale.StandIns;
 using Quorvel;
 
@@ -102,6 +104,169 @@ public class ControlCenterTests
             (InventoryItem.MaxFiniteCount, InventoryItem.InfiniteCount),
             (Wallet.GetItemCount("coin"), Wallet.GetItemCount("bomb")));
     });
+
+    /// <summary>
+    /// Each message is an alert and each alert a press: a reply of a thousand once cost a thousand presses before the
+    /// game could be played. A fetch offers the first few; the rest stay unused and come with the next fetches.
+    /// </summary>
+    [Fact]
+    public void A_reply_of_a_thousand_messages_costs_a_few_presses_a_fetch_and_the_next_fetches_bring_the_rest() =>
+        Scenario.Sdk(player =>
+        {
+            Operate(player, Messages(1000));
+            StartFetched(player);
+
+            // A return from the background while they are open adds none.
+            Fetch(player);
+            Assert.Equal(3, ConfirmAlerts(player));
+            Fetch(player);
+            Assert.Equal(3, ConfirmAlerts(player));
+            Assert.Equal(
+                (2 + 6, true, false),
+                (Wallet.GetItemCount("bomb"), Enumerable.Range(0, 6).All(i => Prefs.HasKey($"m{i}")),
+                    Prefs.HasKey("m6")));
+        });
+
+    /// <summary>
+    /// A message that comes back unused, whose count is none or whose alert the player dismissed, or that cannot be
+    /// shown at all, does not hold back those behind it for good: the others have their turn first.
+    /// </summary>
+    [Fact]
+    public void Messages_that_are_never_used_do_not_hold_back_those_behind_them() => Scenario.Sdk(player =>
+    {
+        Operate(player, """
+            { "messages": [
+              { "id": "none-1", "title": "none-1", "item": "bomb", "amount": 0 },
+              { "id": "none-2", "title": "none-2", "item": "bomb", "amount": 0 },
+              { "id": "back", "title": "back", "text": "Dismissed" },
+              { "id": "unknown", "title": "unknown", "item": "nothing" },
+              { "id": "gift", "title": "gift", "item": "bomb", "amount": 5 }] }
+            """);
+        StartFetched(player);
+        List<string> shown = [];
+        for (int fetch = 0; fetch < 4; fetch++)
+        {
+            for (player.Wait(0.3); Alert != null; player.Wait(0.3))
+            {
+                shown.Add(Alert.Title);
+                if (Alert.Title == "back")
+                    player.PressEscape();
+                else
+                    player.Click("OK");
+            }
+
+            Fetch(player);
+        }
+
+        string[] unused = ["none-1", "none-2", "back"];
+        Assert.Equal([.. unused, "gift", .. unused, .. unused], shown);
+        Assert.Equal((7, false), (Wallet.GetItemCount("bomb"), Prefs.HasKey("back")));
+    });
+
+    /// <summary>
+    /// However many messages a reply holds, and whatever happens between their alerts (OK, the back key, a return
+    /// from the background that fetches again, a kill, a relaunch), each message is in the end granted exactly once,
+    /// by the OK of its own alert, and no fetch costs more than a few presses.
+    /// </summary>
+    [Fact]
+    public void Every_message_is_granted_once_by_its_own_alert_whatever_happens_between_alerts() =>
+        Gen.Select(Gen.Int[1, 12], Gen.Enum<Act>().Array[0, 10].Array[1, 3]).Sample(
+            (count, launches) => PlayMessages(count, launches), iter: 20, threads: 4);
+
+    public enum Act
+    {
+        Ok,
+        Back,
+        Fetch,
+        Close,
+    }
+
+    static void PlayMessages(int count, Act[][] launches)
+    {
+        List<string> granted = [];
+        using var installation = new Installation(new Setup { Scope = Scope.Sdk });
+        Directory.CreateDirectory(installation.DataFolder);
+        File.WriteAllText(Path.Combine(installation.DataFolder, "operator.json"), Messages(count));
+        foreach (Act[] acts in launches)
+        {
+            installation.Launch(player =>
+            {
+                StartFetched(player);
+                var sender = RecordingSender.Register();
+                foreach (Act act in acts)
+                {
+                    if (act == Act.Close)
+                    {
+                        player.CloseWindow();
+                        return;
+                    }
+
+                    if (act == Act.Fetch)
+                        Fetch(player);
+                    else if (Alert == null)
+                        continue;
+                    else if (act == Act.Back)
+                        player.PressEscape();
+                    else
+                        granted.AddRange(Confirm(player, sender));
+                    player.Wait(0.3);
+                }
+            });
+        }
+
+        // Then the player takes every message offered, a fetch after another.
+        installation.Launch(player =>
+        {
+            StartFetched(player);
+            var sender = RecordingSender.Register();
+            for (int fetch = 0; fetch <= count; fetch++)
+            {
+                int presses = 0;
+                for (player.Wait(0.3); Alert != null; player.Wait(0.3), presses++)
+                    granted.AddRange(Confirm(player, sender));
+
+                Assert.InRange(presses, 0, 3);
+                if (Wallet.GetItemCount("bomb") == 2 + count)
+                    break;
+                Fetch(player);
+            }
+
+            Assert.Equal(2 + count, Wallet.GetItemCount("bomb"));
+        });
+
+        Assert.Equal(Enumerable.Range(0, count).Select(i => $"m{i}").Order(), granted.Order());
+    }
+
+    /// <summary>Presses OK, and says which messages that granted: only the one the alert showed.</summary>
+    static string[] Confirm(Player player, RecordingSender sender)
+    {
+        string title = Alert!.Title;
+        sender.Take();
+        player.Click("OK");
+        string[] granted =
+        [
+            .. sender.Take("Tessaly_Earn").Select(row => Regex.Match(row, " v5=ControlCenter_(\\S+) ").Groups[1].Value),
+        ];
+        Assert.Equal([title], granted);
+        return granted;
+    }
+
+    static string Messages(int count)
+    {
+        var messages = Enumerable.Range(0, count).Select(i =>
+            $$"""{ "id": "m{{i}}", "title": "m{{i}}", "text": "A bomb", "item": "bomb", "amount": 1 }""");
+        return $$"""{ "messages": [{{string.Join(',', messages)}}] }""";
+    }
+
+    /// <summary>Fetches as a return from the background does, and waits for the reply.</summary>
+    static void Fetch(Player player) => player.Await(ControlCenter.GetControlCenterInfo());
+
+    /// <summary>Starts, and waits for the reply of the fetch that the start makes.</summary>
+    static void StartFetched(Player player)
+    {
+        Start(player);
+        player.WaitUntil(() => ControlCenter.data != null);
+    }
 
     [Fact]
     public void No_message_can_write_a_key_of_the_program() => Scenario.Sdk(player =>
