@@ -110,7 +110,8 @@ public class WebRequestTests
             return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = content };
         });
 
-        WebRequest request = player.AwaitInRealTime(new WebRequest("GET", TimeUrl) { MaxReplyBytes = Limit }.SendAsync());
+        var request = new WebRequest("GET", TimeUrl) { MaxReplyBytes = Limit };
+        player.AwaitInRealTime(request.SendAsync());
         Assert.Equal(result, request.Result);
         Assert.Equal(result == WebRequestResult.Success ? Limit : 0, request.Data.Length);
         Assert.InRange(served.Position, result == WebRequestResult.Success ? Limit : 0, mostRead);

@@ -61,7 +61,8 @@ public class ReplyLimitTests
         {
             string title = new('T', 120), message = string.Concat(Enumerable.Repeat("선물 ", 80));
             var gifts = Enumerable.Range(0, 100_000).Select(i => $$"""
-                {"_id":"{{i:x24}}","type":"inventory","itemId":"timeplus","itemName":"Time Plus","itemCount":2147483646,"inGameNotiTitle":"{{title}}","inGameNotiMsg":"{{message}}"}
+                {"_id":"{{i:x24}}","type":"inventory","itemId":"timeplus","itemName":"Time Plus",
+                "itemCount":2147483646,"inGameNotiTitle":"{{title}}","inGameNotiMsg":"{{message}}"}
                 """);
             byte[] reply = Encoding.UTF8.GetBytes($$"""{"result":"success","items":[{{string.Join(",", gifts)}}]}""");
             player.Http.Answer("/LoadItems", _ => new HttpResponseMessage(HttpStatusCode.OK)
@@ -79,7 +80,8 @@ public class ReplyLimitTests
     [Fact]
     public void A_large_reply_is_logged_by_its_head_and_its_length() => Scenario.Sdk(player =>
     {
-        string items = string.Join(",", Enumerable.Repeat("""{"_id":"a","type":"inventory","itemId":"coin"}""", 20_000));
+        const string Gift = """{"_id":"a","type":"inventory","itemId":"coin"}""";
+        string items = string.Join(",", Enumerable.Repeat(Gift, 20_000));
         byte[] reply = Encoding.UTF8.GetBytes($$"""{"result":"success","items":[{{items}}]}""");
         player.Http.Answer("/LoadItems", _ => new HttpResponseMessage(HttpStatusCode.OK)
         {

@@ -39,7 +39,9 @@ public sealed partial class ServiceReply
     /// <summary>The reply's bytes without its leading byte order marks, as the engine trims them from a text.</summary>
     ReadOnlySpan<byte> Body => data.AsSpan(start);
 
-    /// <summary>Logs the reply, a large one by its head and length: only for services whose replies hold no secret.</summary>
+    /// <summary>
+    /// Logs the reply, a large one by its head and length: only for services whose replies hold no secret.
+    /// </summary>
     public void Log()
     {
         Debugger.Verbose($"{service} :: Backend :: apiUrl : {url}");
