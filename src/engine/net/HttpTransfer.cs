@@ -11,18 +11,22 @@ namespace Lumivale.Engine;
 sealed class HttpTransfer : IDisposable
 {
     const int ChunkBytes = 16 * 1024;
-    const int MaxReplyBytes = 64 * 1024 * 1024;
+    const int MostPieceBytes = 1024 * 1024;
 
     readonly CancellationTokenSource cancellation = new();
+    readonly int maxReplyBytes;
     UploadContent? upload;
     readonly Task<HttpResponseMessage> sending;
     Task<byte[]>? receiving;
     long? expectedBytes;
     volatile int downloadedBytes;
 
+    /// <param name="maxReplyBytes">A longer reply fails, and is not read beyond its first bytes over the limit.</param>
     public HttpTransfer(
-        HttpMessageInvoker client, string method, string url, Dictionary<string, string> headers, byte[]? body)
+        HttpMessageInvoker client, string method, string url, Dictionary<string, string> headers, byte[]? body,
+        int maxReplyBytes)
     {
+        this.maxReplyBytes = maxReplyBytes;
         upload = body == null ? null : new UploadContent(body);
         try
         {
@@ -104,21 +108,61 @@ sealed class HttpTransfer : IDisposable
         return request;
     }
 
+    /// <summary>
+    /// Reads the reply into one array of its own length, so that a large one is held once: a reply that says its
+    /// length is read straight into its place, and one that does not in pieces joined at the end.
+    /// </summary>
     async Task<byte[]> ReceiveAsync(HttpContent content, CancellationToken token)
     {
         expectedBytes = content.Headers.ContentLength;
-        Stream stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
-        var received = new MemoryStream();
-        byte[] chunk = new byte[ChunkBytes];
-        while (await stream.ReadAsync(chunk, token).ConfigureAwait(false) is > 0 and int count)
-        {
-            if (received.Length + count > MaxReplyBytes)
-                throw new IOException("The reply is too large");
+        if (expectedBytes > maxReplyBytes)
+            throw TooLarge();
 
-            received.Write(chunk, 0, count);
-            downloadedBytes = (int)received.Length;
+        Stream stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        if (expectedBytes is long length)
+            return await ReceiveKnownAsync(stream, new byte[length], token).ConfigureAwait(false);
+
+        List<byte[]> pieces = [];
+        byte[] piece = new byte[ChunkBytes];
+        int filled = 0, total = 0;
+        while (await stream.ReadAsync(piece.AsMemory(filled), token).ConfigureAwait(false) is > 0 and int count)
+        {
+            if (total + count > maxReplyBytes)
+                throw TooLarge();
+
+            (filled, total) = (filled + count, total + count);
+            downloadedBytes = total;
+            if (filled < piece.Length)
+                continue;
+
+            // Pieces grow with the reply, so that there are few of them, but not so far that one holds much unused.
+            pieces.Add(piece);
+            (piece, filled) = (new byte[Math.Min(Math.Min(total, MostPieceBytes), maxReplyBytes - total + 1)], 0);
         }
 
-        return received.ToArray();
+        byte[] whole = new byte[total];
+        int at = 0;
+        foreach (byte[] full in pieces)
+        {
+            full.CopyTo(whole, at);
+            at += full.Length;
+        }
+
+        piece.AsSpan(0, filled).CopyTo(whole.AsSpan(at));
+        return whole;
     }
+
+    async Task<byte[]> ReceiveKnownAsync(Stream stream, byte[] reply, CancellationToken token)
+    {
+        int total = 0;
+        while (await stream.ReadAsync(reply.AsMemory(total), token).ConfigureAwait(false) is > 0 and int count)
+        {
+            total += count;
+            downloadedBytes = total;
+        }
+
+        return total == reply.Length ? reply : reply[..total];
+    }
+
+    IOException TooLarge() => new($"The reply is larger than {maxReplyBytes} bytes");
 }

@@ -23,7 +23,7 @@ public sealed partial class WebRequest
             return this;
 
         sentTime = Time.Real;
-        transfer = new HttpTransfer(client, method, url, headers, Body);
+        transfer = new HttpTransfer(client, method, url, headers, Body, MaxReplyBytes);
         InFlight.Add(this);
         return this;
     }

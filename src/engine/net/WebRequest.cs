@@ -9,6 +9,9 @@ namespace Lumivale.Engine;
 /// </summary>
 public sealed partial class WebRequest(string method, string url) : IWaitable, IDisposable
 {
+    /// <summary>What a request takes unless its sender knows better of its service.</summary>
+    public const int DefaultMaxReplyBytes = 64 * 1024 * 1024;
+
     readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, string> responseHeaders = new(StringComparer.OrdinalIgnoreCase);
     readonly TaskCompletionSource<WebRequest> completion = new();
@@ -21,6 +24,9 @@ public sealed partial class WebRequest(string method, string url) : IWaitable, I
     public string Method => method;
     public string Url => url;
     public byte[]? Body { get; set; }
+
+    /// <summary>The longest reply that is taken; a longer one fails as a connection error, read no further.</summary>
+    public int MaxReplyBytes { get; set; } = DefaultMaxReplyBytes;
 
     /// <summary>The limit on the whole exchange, in real time; 0 for none.</summary>
     public double TimeoutSeconds { get; set; }

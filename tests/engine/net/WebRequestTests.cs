@@ -87,4 +87,68 @@ public class WebRequestTests
         server.Dispose();
         Assert.Equal(WebRequestResult.ConnectionError, Login(ServerFault.None).Result);
     });
+
+    /// <summary>
+    /// A reply that says it is over the limit is refused before a byte of it is read; one that does not say is read
+    /// no further than the limit and a piece. One of exactly the limit is taken whole.
+    /// </summary>
+    [Theory]
+    [InlineData(true, Limit, WebRequestResult.Success, Limit)]
+    [InlineData(false, Limit, WebRequestResult.Success, Limit)]
+    [InlineData(true, Limit + 1, WebRequestResult.ConnectionError, 0)]
+    [InlineData(false, Limit + 1, WebRequestResult.ConnectionError, Limit + 1)]
+    [InlineData(false, 1L << 40, WebRequestResult.ConnectionError, 2 * Limit)]
+    public void A_reply_over_its_limit_fails_without_being_read(
+        bool isAnnounced, long length, WebRequestResult result, long mostRead) => Scenario.Engine(player =>
+    {
+        var served = new EndlessBytes(length);
+        player.Http.Answer("time.php", _ =>
+        {
+            var content = new StreamContent(served);
+            if (isAnnounced)
+                content.Headers.ContentLength = length;
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = content };
+        });
+
+        var request = new WebRequest("GET", TimeUrl) { MaxReplyBytes = Limit };
+        player.AwaitInRealTime(request.SendAsync());
+        Assert.Equal(result, request.Result);
+        Assert.Equal(result == WebRequestResult.Success ? Limit : 0, request.Data.Length);
+        Assert.InRange(served.Position, result == WebRequestResult.Success ? Limit : 0, mostRead);
+    });
+
+    const int Limit = 3 * 1024 * 1024 + 5;
+
+    /// <summary>So many bytes, made as they are read, with no length of its own to give.</summary>
+    sealed class EndlessBytes(long length) : System.IO.Stream
+    {
+        long position;
+
+        public override long Position
+        {
+            get => position;
+            set => throw new NotSupportedException();
+        }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            int given = (int)Math.Min(count, length - position);
+            buffer.AsSpan(offset, given).Fill((byte)' ');
+            position += given;
+            return given;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, System.IO.SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
 }

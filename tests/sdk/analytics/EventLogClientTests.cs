@@ -7,6 +7,7 @@ using System.Web;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.AnalyticsNimbro;
 using CorlaPlatform.Diagnostics;
+using CsCheck;
 using LiteDB;
 using Quorvel;
 
@@ -119,10 +120,67 @@ public class EventLogClientTests
                 AnalyticsHelper.LogEvent("probe", i);
             player.CloseWindow();
 
-            using var database = new LiteDatabase(Path.Combine(player.DataFolder, DatabaseName));
-            var probes = database.GetCollection("quillet").Find(Query.EQ(nameof(LogSchema.EventName), "probe"));
-            Assert.Equal(10_000, probes.Select(probe => probe["Log"]["v1"].AsString).Distinct().Count());
+            // What the close did not write into the database it left beside it, for the next run to read back.
+            string path = Path.Combine(player.DataFolder, DatabaseName);
+            using var file = new QuilletFile(path, "quillet", default);
+            var probes = file.TakeContents().Records.Where(record => record.EventName == "probe");
+            Assert.Equal(10_000, probes.Select(probe => probe.Log!["v1"]).Distinct().Count());
+
         });
+
+    /// <summary>
+    /// Runs that make, change and drop records, in bursts that a close leaves partly beside the database, end each
+    /// with every record as it was last changed and none that was dropped.
+    /// </summary>
+    [Fact]
+    public void Records_changed_in_bursts_over_runs_are_read_back_as_last_changed() => Scenario.Engine(player =>
+    {
+        // Each change: make, change or drop; how many records; which of those there are.
+        var run = Gen.Select(Gen.Int[0, 2], Gen.Int[1, 3 * QuilletFile.MostInTransaction], Gen.Int[0, 1000])
+            .Array[1, 4];
+        run.Array[2, 4].Sample(runs =>
+        {
+            Dictionary<Guid, string> expected = [];
+            string folder = Path.Combine(player.DataFolder, $"{Randomness.NewGuid():N}");
+            string path = Path.Combine(Directory.CreateDirectory(folder).FullName, DatabaseName);
+            foreach (var changes in runs)
+            {
+                using var file = new QuilletFile(path, "quillet", default);
+                Assert.Equal(expected.Values.Order(), file.TakeContents().Records.Select(Describe).Order());
+                foreach ((int kind, int count, int pick) in changes)
+                {
+                    Guid[] ids = [.. expected.Keys];
+                    for (int i = 0; i < count; i++)
+                    {
+                        if (kind == 0 || ids.Length == 0)
+                        {
+                            var record = new LogSchema(Randomness.NewGuid(), Clock.UtcNow, "probe", null);
+                            file.Write(record);
+                            expected[record.LogSchemaId] = Describe(record);
+                        }
+                        else if (ids[(pick + i) % ids.Length] is var id && !expected.ContainsKey(id))
+                            continue;
+                        else if (kind == 1)
+                        {
+                            var changed = new LogSchema(id, Clock.UtcNow, "probe", null) { TryCount = pick + i };
+                            file.Write(changed);
+                            expected[id] = Describe(changed);
+                        }
+                        else
+                        {
+                            file.Delete(id);
+                            expected.Remove(id);
+                        }
+                    }
+                }
+            }
+
+            using var last = new QuilletFile(path, "quillet", default);
+            Assert.Equal(expected.Values.Order(), last.TakeContents().Records.Select(Describe).Order());
+        }, iter: 40, threads: 1);
+
+        static string Describe(LogSchema record) => $"{record.LogSchemaId} {record.TryCount}";
+    });
 
     [Fact]
     public void A_burst_and_the_changes_that_follow_it_outlive_a_relaunch_each_as_it_was_last_changed()

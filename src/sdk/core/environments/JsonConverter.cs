@@ -13,4 +13,6 @@ public static class JsonConverter
         JsonConvert.SerializeObject(value, Formatting.Indented, Settings);
 
     public static T? Deserialize<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings);
+
+    public static T? Deserialize<T>(System.IO.TextReader json) => JsonReading.Deserialize<T>(json, Settings);
 }

@@ -1,3 +1,4 @@
+using CorlaPlatform.Diagnostics;
 namespace CorlaPlatform.RemoteConfig;
 
 /// <summary>The client of the remote configuration service. Every launch starts again from the defaults.</summary>
@@ -58,7 +59,7 @@ public sealed partial class VantorRemoteConfig
 
         foreach ((string key, string? value) in data)
         {
-            RemoteConfigLog.Log($"ActivateAsync key:{key} value:{value}");
+            RemoteConfigLog.Log($"ActivateAsync key:{key} value:{LogExcerpt.Of(value)}");
             SetValue(key, value, ValueSource.RemoteValue);
         }
 
@@ -68,7 +69,7 @@ public sealed partial class VantorRemoteConfig
 
     void SetValue(string key, string? value, ValueSource source)
     {
-        RemoteConfigLog.Log($"SetValue key:{key} value:{value} source:{source}");
+        RemoteConfigLog.Log($"SetValue key:{key} value:{LogExcerpt.Of(value)} source:{source}");
         if (value is null)
             return;
 

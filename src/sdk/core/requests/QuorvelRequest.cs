@@ -74,12 +74,12 @@ public static class QuorvelRequest
         try
         {
             string plain = Encryptor.Decrypt(responseText);
-            Debugger.Verbose($"QuorvelRequest.decrypted : {plain}");
+            Debugger.Verbose($"QuorvelRequest.decrypted : {LogExcerpt.Of(plain)}");
             return plain;
         }
         catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
         {
-            Debugger.Error($"QuorvelRequest.decrypt Fail.. text : {responseText}, exception: {e}");
+            Debugger.Error($"QuorvelRequest.decrypt Fail.. text : {LogExcerpt.Of(responseText)}, exception: {e}");
             return "";
         }
     }

@@ -1,3 +1,4 @@
+using System.IO;
 using Newtonsoft.Json;
 
 namespace CorlaPlatform;
@@ -11,6 +12,8 @@ public sealed class LibrarySimpleJsonSerializer : ISimpleJsonSerializer
     public string Serialize(object? o) => JsonConvert.SerializeObject(o, Settings);
 
     public T? Deserialize<T>(string jsonString) => JsonConvert.DeserializeObject<T>(jsonString, Settings);
+
+    public T? Deserialize<T>(TextReader json) => JsonReading.Deserialize<T>(json, Settings);
 
     // The earliest stage, so that start-up never pays for a search through every loaded type.
     [StartupHook(StartupStage.SubsystemRegistration)]

@@ -19,6 +19,8 @@ public static class SimpleJsonConverter
 
     public static T? Deserialize<T>(string jsonString) => Serializer.Deserialize<T>(jsonString);
 
+    public static T? Deserialize<T>(System.IO.TextReader json) => Serializer.Deserialize<T>(json);
+
     internal static void SetDefault(ISimpleJsonSerializer fallback) => serializer ??= fallback;
 
     static ISimpleJsonSerializer FindSerializer()

@@ -3,6 +3,7 @@ using System.Linq;
 using System.Net.Http;
 using System.Text;
 using CorlaModule.ConfigurationSystem;
+using CorlaPlatform.Diagnostics;
 using Newtonsoft.Json;
 
 namespace CorlaModule.GoogleSheet;
@@ -30,14 +31,14 @@ public sealed partial class GoogleSheetManager
 
         Log.Info($"done: {request.IsDone}");
         if (logResponse)
-            Log.Info("respond: " + request.Text);
+            Log.Info("respond: " + LogExcerpt.Of(request.Data));
         try
         {
             return JsonConvert.DeserializeObject<GoogleData>(request.Text, TextStaysText);
         }
         catch (JsonException e)
         {
-            Log.Error($"json deserialize error: {e.Message}, respond text={request.Text}");
+            Log.Error($"json deserialize error: {e.Message}, respond text={LogExcerpt.Of(request.Data)}");
             return null;
         }
     }

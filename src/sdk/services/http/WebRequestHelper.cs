@@ -38,6 +38,18 @@ public static partial class WebRequestHelper
     public static Task<(WebRequestError error, byte[]? data)> Post(string url, byte[]? data, float timeout) =>
         SendAsync(CreatePostRequest(url, data, ContentType(APP_OCTET_STREAM)), timeout, ReadBytes);
 
+    /// <summary>
+    /// The raw POST, yielding the reply's bytes for a caller that decodes them itself, without a copy as text. A
+    /// reply longer than <paramref name="maxReplyBytes"/> is a network error, refused as soon as it is seen to be.
+    /// </summary>
+    public static Task<(WebRequestError error, byte[]? data)> PostForReply(
+        string url, byte[]? rawData, float timeout, Dictionary<string, string>? headers, int maxReplyBytes)
+    {
+        WebRequest request = CreatePostRequest(url, rawData, headers ?? ContentType(TEXT_PLAIN));
+        request.MaxReplyBytes = maxReplyBytes;
+        return SendAsync(request, timeout, ReadBytes);
+    }
+
     static WebRequest CreatePostRequest(string url, byte[]? data, Dictionary<string, string>? headers)
     {
         var request = new WebRequest("POST", url) { Body = data };

@@ -1,42 +1,98 @@
+using System.Buffers;
+using System.IO;
+using System.Text;
 using System.Text.RegularExpressions;
 using CorlaPlatform.Accounts;
 using CorlaPlatform.Diagnostics;
 
 namespace CorlaPlatform.Services;
 
-/// <summary>What came back from a backend service, and the one way in which every client judges it.</summary>
-public sealed partial class ServiceReply(string service, string url, string? errorText, string? text)
+/// <summary>
+/// What came back from a backend service, and the one way in which every client judges it. The reply is kept as the
+/// bytes that came and decoded from them where it is read, so that a large one is held once, not again as text.
+/// </summary>
+public sealed partial class ServiceReply
 {
+    static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+    static readonly byte[] SessionExpired = Encoding.UTF8.GetBytes(ResponseMessages.SessionExpired);
+
+    readonly string service;
+    readonly string url;
+    readonly string? errorText;
+    readonly byte[]? data;
+    readonly int start;
+    string? text;
+
+    /// <param name="data">The reply's bytes, UTF-8; null where none came.</param>
+    public ServiceReply(string service, string url, string? errorText, byte[]? data)
+    {
+        (this.service, this.url, this.errorText, this.data) = (service, url, errorText, data);
+        while (Body.StartsWith(ByteOrderMark))
+            start += ByteOrderMark.Length;
+    }
+
     public string? ErrorText => errorText;
 
-    public string? Text => text;
+    /// <summary>The reply as text, decoded on first use: only for a caller that needs it whole.</summary>
+    public string? Text => data == null ? null : text ??= Encoding.UTF8.GetString(Body);
 
-    /// <summary>Logs all of the reply: only for services whose replies hold no secret.</summary>
+    /// <summary>The reply's bytes without its leading byte order marks, as the engine trims them from a text.</summary>
+    ReadOnlySpan<byte> Body => data.AsSpan(start);
+
+    /// <summary>
+    /// Logs the reply, a large one by its head and length: only for services whose replies hold no secret.
+    /// </summary>
     public void Log()
     {
         Debugger.Verbose($"{service} :: Backend :: apiUrl : {url}");
         Debugger.Verbose($"{service} :: Backend :: error text : {errorText}");
-        Debugger.Verbose($"{service} :: Backend :: resultStr : {text}");
+        Debugger.Verbose($"{service} :: Backend :: resultStr : {Excerpt()}");
     }
+
+    /// <summary>The reply for a log line: all of a short one, the head and the length of a long one.</summary>
+    public string Excerpt() => LogExcerpt.Of(Body);
 
     /// <summary>Whether there is a text to decode. An expired session is reported to the account client.</summary>
     public bool Accept()
     {
         // Before the error test, because this text comes with an error status.
-        if (text != null && text.Contains(ResponseMessages.SessionExpired, StringComparison.Ordinal))
+        if (Body.IndexOf(SessionExpired) >= 0)
         {
             Debugger.Verbose("Session Expired !!");
             HalcyraHelper.SetSessionExpire();
         }
         else if (!string.IsNullOrWhiteSpace(errorText))
             Debugger.Verbose($"{service} :: Backend :: error.text : {errorText}");
-        else if (string.IsNullOrWhiteSpace(text))
+        else if (IsBlank)
             Debugger.Verbose($"{service} :: Backend :: resultStr is null or white space");
         else
             return true;
 
         return false;
     }
+
+    /// <summary>Whether the text is all white space, read only as far as its first other character.</summary>
+    public bool IsBlank
+    {
+        get
+        {
+            ReadOnlySpan<byte> utf8 = Body;
+            while (Rune.DecodeFromUtf8(utf8, out Rune rune, out int length) != OperationStatus.NeedMoreData)
+            {
+                if (!Rune.IsWhiteSpace(rune))
+                    return false;
+                utf8 = utf8[length..];
+            }
+
+            return utf8.IsEmpty;
+        }
+    }
+
+    /// <summary>The text, read from the bytes as it goes.</summary>
+    public TextReader OpenReader() => new StreamReader(
+        new MemoryStream(data ?? [], start, Body.Length, writable: false),
+        new UTF8Encoding(false),
+        detectEncodingFromByteOrderMarks: false);
 
     /// <summary>The record, whatever its result word says; null when the text is not one.</summary>
     /// <param name="complaint">Follows the URL in the assertion about an unreadable text; null reports nothing.</param>
@@ -45,7 +101,8 @@ public sealed partial class ServiceReply(string service, string url, string? err
     {
         try
         {
-            return SimpleJsonConverter.Deserialize<T>(text ?? "");
+            using TextReader reader = OpenReader();
+            return SimpleJsonConverter.Deserialize<T>(reader);
         }
         catch (Exception e)
         {

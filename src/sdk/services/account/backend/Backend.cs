@@ -9,6 +9,12 @@ public static class Backend
 {
     const string PasswordMember = $"\"{nameof(LoginParam.password)}\"";
 
+    /// <summary>
+    /// An account's reply is a result word, ids, a session key and a password, or the social ids linked to it: a few
+    /// hundred bytes. This leaves room for an error page, whose text may say that the session has expired.
+    /// </summary>
+    internal const int MaxReplyBytes = 64 * 1024;
+
     static readonly string? loginApiRootUrl;
     static readonly string? socialApiRootUrl;
     static readonly ServiceTransport transport;
@@ -18,7 +24,7 @@ public static class Backend
     {
         loginApiRootUrl = HalcyraConfig.LoginUrl;
         socialApiRootUrl = HalcyraConfig.SocialUrl;
-        transport = new ServiceTransport(nameof(Halcyra), HalcyraConfig.TimeOutSec);
+        transport = new ServiceTransport(nameof(Halcyra), HalcyraConfig.TimeOutSec, MaxReplyBytes);
     }
 
     public static Task<CreateIdResponse?> CreateId() =>

@@ -8,6 +8,12 @@ namespace Galdric;
 /// <summary>The cloud-save service's operations. Each yields its reply, or null when the request failed.</summary>
 public static class Backend
 {
+    /// <summary>
+    /// The service keeps an account's save as one record of at most 1 MiB, and a load quotes it once, with a few
+    /// words around it; the other replies are a stamp. This is four times the largest save.
+    /// </summary>
+    internal const int MaxReplyBytes = 4 * 1024 * 1024;
+
     static readonly string? Root;
     static readonly ServiceTransport Json;
     static readonly ServiceTransport Form;
@@ -16,8 +22,8 @@ public static class Backend
     static Backend()
     {
         Root = GaldricConfig.Url;
-        Json = new ServiceTransport(nameof(Galdric), GaldricConfig.TimeOutSec);
-        Form = new ServiceTransport(nameof(Galdric), GaldricConfig.TimeOutSec);
+        Json = new ServiceTransport(nameof(Galdric), GaldricConfig.TimeOutSec, MaxReplyBytes);
+        Form = new ServiceTransport(nameof(Galdric), GaldricConfig.TimeOutSec, MaxReplyBytes);
         SetHeaderForGzip(WebRequestHelper.CONTENT_TYPE, "application/x-www-form-urlencoded");
         SetHeaderForGzip("Content-Encoding", "gzip");
     }

@@ -9,6 +9,16 @@ public static class Backend
 {
     const string LogPrefix = "Wrenfold :: Backend :: ";
 
+    /// <summary>
+    /// The list of an account's gifts may hold 100,000 of them, each within 1 KiB even with a title and a message of
+    /// a few hundred characters in any script, and the reply's few words around them. A longer reply is no result,
+    /// refused before it is read.
+    /// </summary>
+    internal const int MaxReplyBytes = MostGifts * MostGiftBytes + 1024;
+
+    const int MostGifts = 100_000;
+    const int MostGiftBytes = 1024;
+
     static readonly string? Root;
     static readonly ServiceTransport Transport;
 
@@ -18,7 +28,7 @@ public static class Backend
         WrenfoldConfig config = WrenfoldConfig.Config
             ?? throw new InvalidOperationException("The gift service is not configured.");
         Root = config.url;
-        Transport = new ServiceTransport(nameof(Wrenfold), config.timeOutSec);
+        Transport = new ServiceTransport(nameof(Wrenfold), config.timeOutSec, MaxReplyBytes);
     }
 
     public static Task<LoadItemsResult?> LoadItems(string? apiKey)

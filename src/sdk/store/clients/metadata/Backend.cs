@@ -9,6 +9,12 @@ public static class Backend
 {
     const string LogPrefix = "Pirrel :: Backend :: ";
 
+    /// <summary>
+    /// A read gives the records of the accounts linked to one player, each kept by the service within 1 MiB: this is
+    /// room for eight of them.
+    /// </summary>
+    internal const int MaxReplyBytes = 8 * 1024 * 1024;
+
     static readonly string Root;
     static readonly ServiceTransport Transport;
 
@@ -16,7 +22,7 @@ public static class Backend
     static Backend()
     {
         Root = PirrelConfig.Url + "/user";
-        Transport = new ServiceTransport(nameof(Pirrel), PirrelConfig.TimeOutSec);
+        Transport = new ServiceTransport(nameof(Pirrel), PirrelConfig.TimeOutSec, MaxReplyBytes);
     }
 
     public static Task<CreateResponse?> Create(string? apiKey) =>
@@ -56,7 +62,7 @@ public static class Backend
         Debugger.Verbose($"{LogPrefix}requestJsonStr : {json}");
         if (!reply.Accept())
             return null;
-        Debugger.Verbose($"{LogPrefix}resultStr : {reply.Text}");
+        Debugger.Verbose($"{LogPrefix}resultStr : {reply.Excerpt()}");
         return reply.Decode<T>();
     }
 }

@@ -1,0 +1,124 @@
+using System.Linq;
+using System.Net;
+using System.Net.Http;
+using System.Text;
+using CorlaPlatform.Diagnostics;
+using CorlaPlatform.RemoteConfig;
+
+namespace Lumivale.Tests;
+
+/// <summary>How much each service client takes of a reply, and what it makes of a large one.</summary>
+public class ReplyLimitTests
+{
+    public enum Client
+    {
+        Gifts,
+        CloudSave,
+        RemoteConfiguration,
+        Account,
+        UserMetadata,
+    }
+
+    /// <summary>Each client's limit, from what its service sends at most.</summary>
+    public static TheoryData<Client, int> Limits => new()
+    {
+        { Client.Gifts, (100_000 * 1024) + 1024 },
+        { Client.CloudSave, 4 * 1024 * 1024 },
+        { Client.RemoteConfiguration, 1024 * 1024 },
+        { Client.Account, 64 * 1024 },
+        { Client.UserMetadata, 8 * 1024 * 1024 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Limits))]
+    public void A_valid_reply_of_the_clients_limit_is_read_and_one_byte_more_is_no_result(Client client, int limit)
+    {
+        foreach (int length in (int[])[limit, limit + 1])
+        {
+            Scenario.Sdk(player =>
+            {
+                // A sound reply, padded out with the white space that JSON allows after it.
+                byte[] reply = Encoding.UTF8.GetBytes(client == Client.RemoteConfiguration
+                    ? """{"result":"success","data":[{"name":"level","value":"5"}]}"""
+                    : """{"result":"success","items":[]}""");
+                int end = reply.Length;
+                Array.Resize(ref reply, length);
+                reply.AsSpan(end).Fill((byte)' ');
+                player.Http.Answer("/", _ => new HttpResponseMessage(HttpStatusCode.OK)
+                {
+                    Content = new ByteArrayContent(reply),
+                });
+                player.Launch();
+
+                Assert.Equal(length == limit, player.AwaitInRealTime(Fetch(client)));
+            });
+        }
+    }
+
+    [Fact]
+    public void A_list_of_a_hundred_thousand_gifts_with_a_title_and_a_message_each_is_read_whole() => Scenario.Sdk(
+        player =>
+        {
+            string title = new('T', 120), message = string.Concat(Enumerable.Repeat("선물 ", 80));
+            var gifts = Enumerable.Range(0, 100_000).Select(i => $$"""
+                {"_id":"{{i:x24}}","type":"inventory","itemId":"timeplus","itemName":"Time Plus",
+                "itemCount":2147483646,"inGameNotiTitle":"{{title}}","inGameNotiMsg":"{{message}}"}
+                """);
+            byte[] reply = Encoding.UTF8.GetBytes($$"""{"result":"success","items":[{{string.Join(",", gifts)}}]}""");
+            player.Http.Answer("/LoadItems", _ => new HttpResponseMessage(HttpStatusCode.OK)
+            {
+                Content = new ByteArrayContent(reply),
+            });
+            player.Launch();
+
+            Wrenfold.LoadItemsResult? loaded = player.AwaitInRealTime(Wrenfold.Backend.LoadItems("k3y"));
+            Assert.Equal(100_000, loaded?.items?.Length);
+            Assert.Equal(message, loaded!.items![^1].inGameNotiMsg);
+        });
+
+    /// <summary>With every line shown, a reply is quoted by its head and its length, whatever its size.</summary>
+    [Fact]
+    public void A_large_reply_is_logged_by_its_head_and_its_length() => Scenario.Sdk(player =>
+    {
+        const string Gift = """{"_id":"a","type":"inventory","itemId":"coin"}""";
+        string items = string.Join(",", Enumerable.Repeat(Gift, 20_000));
+        byte[] reply = Encoding.UTF8.GetBytes($$"""{"result":"success","items":[{{items}}]}""");
+        player.Http.Answer("/LoadItems", _ => new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new ByteArrayContent(reply),
+        });
+        player.Launch();
+        Debugger.EnableLocalLog = true;
+
+        Assert.Equal(20_000, player.AwaitInRealTime(Wrenfold.Backend.LoadItems("k3y"))?.items?.Length);
+        string line = Assert.Single(player.Logs, line => line.Message.Contains("resultStr : ")).Message;
+        Assert.EndsWith($"... ({reply.Length} bytes)", line);
+        Assert.Contains(Encoding.UTF8.GetString(reply, 0, 1000), line);
+        Assert.InRange(line.Length, 1024, 1200);
+        Assert.All(player.Logs, logged => Assert.InRange(logged.Message.Length, 0, 2000));
+    });
+
+    /// <summary>A reply decoded from its bytes reads as its text would.</summary>
+    [Theory]
+    [InlineData("\uFEFF\uFEFF{\"result\":\"success\"}", true)]
+    [InlineData("{\"result\":\"success\",\"reason\":\"\u00e9\u3000\"}\n", true)]
+    [InlineData(" \u3000\n\u00a0", false)]
+    [InlineData("\uFEFF", false)]
+    [InlineData("{\"result\":\"success\"} {}", false)]
+    [InlineData("{\"result\":\"success\"", false)]
+    public void A_reply_is_read_from_its_bytes_as_from_its_text(string reply, bool isRead) => Scenario.Sdk(player =>
+    {
+        player.Http.Answer("/LoadItems", reply);
+        player.Launch();
+        Assert.Equal(isRead, player.Await(Wrenfold.Backend.LoadItems("k3y")) != null);
+    });
+
+    static async Task<bool> Fetch(Client client) => client switch
+    {
+        Client.Gifts => await Wrenfold.Backend.LoadItems("k3y") != null,
+        Client.CloudSave => await Galdric.Backend.LoadDataIfNotEqual("k3y", new()) != null,
+        Client.RemoteConfiguration => await VantorRemoteConfig.GetInstance.FetchAndActivateAsync(),
+        Client.Account => await Halcyra.Backend.Login(new() { userId = "u", password = "p" }) != null,
+        _ => await Pirrel.Backend.Read("k3y", new()) != null,
+    };
+}
