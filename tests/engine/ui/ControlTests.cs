@@ -230,6 +230,27 @@ public class ControlTests
     });
 
     /// <summary>
+    /// A window that changes shape moves what is docked to its edge before the next frame is drawn: a press that comes
+    /// with the change was aimed at where the button was.
+    /// </summary>
+    [Fact]
+    public void A_press_that_comes_as_the_window_changes_shape_is_not_deliberate_on_what_that_moved() =>
+        Scenario.Engine(player =>
+        {
+            int spent = 0;
+            Button buy = Spender(() => spent++).Sized(200).Docked(Anchor.Right);
+            Show(new Node { FillsScreen = true }.With(buy));
+            player.Wait(1);
+
+            player.Host.Resize(2 * Screen.Width, Screen.Height);
+            player.Tap(buy);
+            Assert.Equal(0, spent);
+            player.Wait(0.5);
+            player.Tap(buy);
+            Assert.Equal(1, spent);
+        });
+
+    /// <summary>
     /// What lay over the target at the place pressed and took the pointer there, as a card that the first tap of a
     /// double tap dismisses, keeps the second from spending for half a second after it has gone, whether it lands on a
     /// button or on a piece of the world. What lay beneath or elsewhere does not, and nor does the crowd of controls
