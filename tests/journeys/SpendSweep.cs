@@ -6,9 +6,10 @@ namespace Lumivale.Tests;
 /// <summary>
 /// Presses every button that a screen shows, as a player would, while it comes into view and once it has rested. A
 /// button is known to spend by its click reaching a spend door (<see cref="Press.Asked"/>), so a new one needs no word
-/// here. Each trial clears what the last one left, sets the scene (<paramref name="prepare"/>) and brings the screen
-/// (<paramref name="show"/>) afresh. What the player sees is watched from outside: where a button is, at what scale, turn
-/// and opacity, and whether a press on its middle reaches it.
+/// here; and what each press takes is watched too (<see cref="Stock"/>), so a button whose door stops asking is caught
+/// by what it takes. Each trial clears what the last one left, sets the scene (<paramref name="prepare"/>) and brings
+/// the screen (<paramref name="show"/>) afresh. What the player sees is watched from outside: where a button is, at what
+/// scale, turn and opacity, and whether a press on its middle reaches it.
 /// </summary>
 sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> show)
 {
@@ -41,6 +42,11 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
 
     readonly List<(string Spend, bool IsAllowed)> asked = [];
 
+    readonly Stock.Seen seen = new();
+
+    /// <summary>The last press made at rest, until what it led to has had time to happen.</summary>
+    Watched? watched;
+
     public List<string> Findings { get; } = [];
 
     /// <summary>Each spending button, with what it spends.</summary>
@@ -56,7 +62,13 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
 
     public void Run()
     {
-        Press.Asked += asked.Add;
+        Action? frame = player.RunFrame;
+        player.RunFrame = () =>
+        {
+            (frame ?? player.Host.Step)();
+            seen.Look();
+        };
+        Press.Asked += Note;
         try
         {
             player.WaitForStage();
@@ -73,11 +85,21 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
                     throw new InvalidOperationException($"While trying {target.Label}: {e.Message}", e);
                 }
             }
+
+            Clear();
+            SeeWhatWasTaken();
         }
         finally
         {
-            Press.Asked -= asked.Add;
+            Press.Asked -= Note;
+            player.RunFrame = frame;
         }
+    }
+
+    void Note((string Spend, bool IsAllowed) ask)
+    {
+        asked.Add(ask);
+        watched?.Asked.Add(ask);
     }
 
     // First at rest, to learn whether it spends; if it does, then again while it comes into view.
@@ -93,7 +115,8 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
         }
 
         double restAfter = watch.LastChange - watch.Since;
-        List<(string Spend, bool IsAllowed)> spent = PressAndSee(watch.Button);
+        Stock atRest = seen.Now();
+        List<(string Spend, bool IsAllowed)> spent = PressAndSee(watch.Button, target.Label, atRest);
         if (spent.Count == 0)
         {
             Others.Add(target.Label);
@@ -116,6 +139,7 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
             return;
         }
 
+        Watch first = watch;
         watch = Open(target);
         int presses = 0;
         double lastPress = double.MinValue;
@@ -144,7 +168,15 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
         // must be served.
         Follow(target, watch, until: () => Time.Real - lastPress >= Press.DeliberateSeconds + Slack
             && watch.SecondsAtRest >= Press.DeliberateSeconds + Slack);
-        List<(string Spend, bool IsAllowed)>? served = watch.Button == null ? null : PressAndSee(watch.Button);
+
+        // The refused presses took nothing: the screen came to rest having taken only what it took when none was made.
+        Stock servedFrom = seen.Now();
+        string tookMore = Stock.Describe(Stock.TakenBeyond(watch.Shown, servedFrom, than: (first.Shown, atRest)));
+        if (presses > 0 && tookMore.Length > 0)
+            Findings.Add($"{target.Label} took {tookMore} on {presses} presses refused as it came");
+
+        List<(string Spend, bool IsAllowed)>? served =
+            watch.Button == null ? null : PressAndSee(watch.Button, target.Label, servedFrom);
         if (served is not { Count: > 0 } || served.Exists(ask => !ask.IsAllowed))
         {
             Findings.Add($"{target.Label} refused the first press once it had rested, after {presses} too soon: " +
@@ -178,11 +210,29 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
     Watch Open(Target? target = null)
     {
         Clear();
+        SeeWhatWasTaken();
         prepare(player);
         Look? before = Before(target);
         show(player);
         asked.Clear();
-        return new Watch(Time.Real, before);
+        return new Watch(Time.Real, before) { Shown = seen.Now() };
+    }
+
+    /// <summary>
+    /// Once what the last press led to has happened, and the screens that it opened have been closed unanswered, fails
+    /// it if it took anything that no door judged for it: a button that no longer asks is caught by what it takes.
+    /// </summary>
+    void SeeWhatWasTaken()
+    {
+        if (watched is not { } press)
+            return;
+        watched = null;
+        string taken = Stock.Describe(Stock.Taken(press.Before, seen.Now()));
+        if (taken.Length > 0 && !press.Asked.Exists(ask => ask.IsAllowed))
+        {
+            Findings.Add($"{press.Label} took {taken} on a press that no door allowed: asked " +
+                (press.Asked.Count == 0 ? "nothing" : Describe(press.Asked)));
+        }
     }
 
     /// <summary>Closes the system screens and popups until none has come for a while, as a game's end comes late.</summary>
@@ -244,8 +294,10 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
         }
     }
 
-    List<(string Spend, bool IsAllowed)> PressAndSee(Button button)
+    /// <param name="before">What there was to take just before the press.</param>
+    List<(string Spend, bool IsAllowed)> PressAndSee(Button button, string label, Stock before)
     {
+        watched = new Watched(label, before);
         List<(string Spend, bool IsAllowed)> spent = Pressed(button);
         for (double waited = 0; waited < SpendDelay && spent.Count == 0; waited += Player.FrameSeconds)
         {
@@ -352,12 +404,21 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
         }
     }
 
+    /// <summary>A press at rest, with what there was to take before it and every judgement asked since.</summary>
+    sealed record Watched(string Label, Stock Before)
+    {
+        public List<(string Spend, bool IsAllowed)> Asked { get; } = [];
+    }
+
     /// <summary>What has been seen of a button since its screen began to come, and how it was just before.</summary>
     sealed class Watch(double since, Look? before)
     {
         bool hasSeen;
 
         public double Since { get; } = since;
+
+        /// <summary>What there was to take once the screen had been brought.</summary>
+        public required Stock Shown { get; init; }
 
         public Button? Button { get; private set; }
 

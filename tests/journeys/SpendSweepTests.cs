@@ -9,7 +9,8 @@ namespace Lumivale.Tests;
 
 /// <summary>
 /// Every button that spends, on every screen that a player reaches, takes no press while it comes into view, and takes
-/// the first press once it has rested half a second. The screens are found among the game's templates and the system
+/// the first press once it has rested half a second; and no press takes coins, items, boosters, videos or purchases
+/// that no door allowed it. The screens are found among the game's templates and the system
 /// screens; each has its way in below, by which the sweep opens it afresh for each of its buttons.
 /// </summary>
 public class SpendSweepTests(ITestOutputHelper output)

@@ -91,6 +91,7 @@ public sealed class Host
         LineLayout.ArrangeAll();
         Routine.AdvanceAll(atEndOfFrame: true);
         UpdateList.Compact();
+        Engine.Input.NotePlaces();
 
         Audio.Paused = Application.IsPaused;
         if (!HasAudioSink)

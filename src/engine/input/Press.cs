@@ -5,9 +5,10 @@ namespace Lumivale.Engine;
 /// of a double tap, which was aimed at what opened it, and what covered the place (a card, a popup, a system screen)
 /// may go under the first, so the second lands on what nobody saw there. A press is deliberate once nothing that took
 /// the pointer at its place has gone from above it, and what it pressed has been fully visible (shown, at the place,
-/// turn, opacity and scale at which it rests, its window at rest), each for <see cref="DeliberateSeconds"/>. What is
-/// carried, as a row by the list that scrolls it, is moving too: a tap that catches a gliding list was not aimed at the
-/// row that happened to be under it. What the camera alone moves, as in a shake, is not counted: all of the screen moves
+/// turn, opacity and scale at which it rests, its window at rest), each for <see cref="DeliberateSeconds"/>. Its place
+/// on screen is what counts, however it changes: what is carried, as a row by the list that scrolls it or a button
+/// docked to a parent that grows, is moving too, and a tap that catches a gliding list was not aimed at the row that
+/// happened to be under it. What the camera alone moves, as in a shake, is not counted: all of the screen moves
 /// together, and what is under the finger stays what it was. Every press is judged as it goes down, whatever it lands
 /// on; what spends coins, items, boosters, videos or money asks the judgement of the press that led to it
 /// (<see cref="Allows"/>), so a spend that nothing meant cannot happen, however it is reached.
@@ -92,13 +93,13 @@ public sealed class Press
 
     static float SecondsFullyShown(Node node)
     {
-        double steadySince = node.ShownSinceReal;
         for (Node? above = node; above != null; above = above.Parent)
         {
             if (above.Alpha <= 0 || above.LocalScale.X == 0 || above.LocalScale.Y == 0)
                 return 0;
-            steadySince = Math.Max(steadySince, above.LookChangedReal);
         }
+
+        double steadySince = Math.Max(node.ShownSinceReal, Input.PlaceChangedReal(node));
 
         float window = node.GetInParent<IRestingWindow>()?.SecondsAtRest ?? DeliberateSeconds;
         return MathF.Min((float)Math.Min(Time.Real - steadySince, DeliberateSeconds), window);

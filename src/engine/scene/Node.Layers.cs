@@ -3,21 +3,7 @@ namespace Lumivale.Engine;
 public partial class Node
 {
     /// <summary>The opacity of the node and everything beneath it.</summary>
-    public float Alpha
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, LookChangedReal) = (value, Time.Real);
-        }
-    } = 1;
-
-    /// <summary>
-    /// Real time at which the node's opacity, scale, place in its parent or turn last changed, or it was moved to
-    /// another parent: a press waits for it, and for its ancestors, to rest.
-    /// </summary>
-    internal double LookChangedReal { get; private set; } = double.MinValue;
+    public float Alpha { get; set; } = 1;
 
     /// <summary>
     /// While the node is scaled, turned or faded as a whole from one frame to the next, as a popup's window that bounces

@@ -6,27 +6,9 @@ public partial class Node
     float inheritedUnit = 1;
 
     /// <summary>The offset of the pivot from the node's anchor in its parent. Lower z is nearer the viewer.</summary>
-    public Vector3 LocalPosition
-    {
-        get;
-        set
-        {
-            // Layout and scrolling set places every frame; only a move is a change of look. Depth moves nothing.
-            if (field.X != value.X || field.Y != value.Y)
-                LookChangedReal = Time.Real;
-            field = value;
-        }
-    }
+    public Vector3 LocalPosition { get; set; }
 
-    public Vector2 LocalScale
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, LookChangedReal) = (value, Time.Real);
-        }
-    } = Vector2.One;
+    public Vector2 LocalScale { get; set; } = Vector2.One;
 
     /// <summary><see cref="LocalScale"/> as one number.</summary>
     public float Scale
@@ -36,15 +18,7 @@ public partial class Node
     }
 
     /// <summary>Degrees anticlockwise, relative to the parent. Not wrapped to one turn.</summary>
-    public float Rotation
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, LookChangedReal) = (value, Time.Real);
-        }
-    }
+    public float Rotation { get; set; }
 
     /// <summary>The size in local units. Where the anchors are apart it is added to the span between them.</summary>
     public Vector2 Size { get; set; }

@@ -156,16 +156,7 @@ public partial class Node : IEnumerable
         Siblings!.Add(this);
         Inherit();
         if (before is { } placement)
-        {
-            // Kept where it was seen, it has not moved, though its local values change.
-            double lookChanged = LookChangedReal;
             WorldPlacement = placement;
-            LookChangedReal = lookChanged;
-        }
-        else
-        {
-            LookChangedReal = Time.Real;
-        }
     }
 
     /// <summary>

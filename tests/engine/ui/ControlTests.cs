@@ -128,14 +128,15 @@ public class ControlTests
         });
 
     /// <summary>
-    /// What grows, fades, slides or turns in, itself or a node above it, or what its row or its list carries, is not yet
-    /// what the player will press: a press counts half a second after it has come to rest, wherever and at whatever
-    /// scale it rests.
+    /// What grows, fades, slides or turns in, itself or a node above it, or what its row, its list or a parent that
+    /// grows under it carries, is not yet what the player will press: a press counts half a second after it has come
+    /// to rest, wherever and at whatever scale it rests.
     /// </summary>
     [Theory]
     [InlineData("grows", 1)]
     [InlineData("grows", 0.9)]
     [InlineData("its parent grows", 1)]
+    [InlineData("its parent grows taller under it", 1)]
     [InlineData("its parent fades", 1)]
     [InlineData("slides", 1)]
     [InlineData("its parent slides", 1)]
@@ -154,6 +155,7 @@ public class ControlTests
                 "its row makes room" => new Row { room, buy },
                 "its list scrolls" => list = new ScrollView(
                     new Node { buy.Docked(Anchor.Top).At(0, -300) }.Sized(300, 2000)).Sized(300),
+                "its parent grows taller under it" => new Node { buy.Docked(Anchor.Bottom) }.Sized(300),
                 _ => new Node { buy }.Sized(300),
             };
             Show(parent);
@@ -163,6 +165,7 @@ public class ControlTests
             {
                 "grows" => buy.Scaled(0).ScaleTo(restingScale, 0.5f),
                 "its parent grows" => parent.Scaled(0).ScaleTo(restingScale, 0.5f),
+                "its parent grows taller under it" => parent.ResizeTo(new Vector2(300, 900), 0.5f),
                 "its parent fades" => parent.Faded(0).FadeTo(1, 0.5f),
                 "slides" => buy.At(0, -150).MoveLocalTo(Vector2.Zero, 0.5f),
                 "its parent slides" => parent.At(-150, 0).MoveLocalTo(Vector2.Zero, 0.5f),
@@ -182,13 +185,15 @@ public class ControlTests
         });
 
     /// <summary>
-    /// What is only set again where it stands, kept in its place as it changes parent, shaken with the camera, or holds
-    /// a picture that fidgets, has not moved for the player, and takes a press.
+    /// What is only set again where it stands, kept in its place as it changes parent, shaken with the camera (or kept
+    /// filling the screen as it shakes), or holds a picture that fidgets, has not moved for the player, and takes a
+    /// press.
     /// </summary>
     [Theory]
     [InlineData("is placed again")]
     [InlineData("changes parent in place")]
     [InlineData("shakes with the camera")]
+    [InlineData("fills the screen as the camera shakes")]
     [InlineData("holds a fidgeting picture")]
     public void A_press_on_what_only_seems_to_move_is_deliberate(string stillness) => Scenario.Engine(player =>
     {
@@ -196,6 +201,7 @@ public class ControlTests
         var picture = new Node().Sized(100);
         Button buy = Spender(() => spent++).Sized(200).With(picture);
         var other = new Node().Sized(300).At(-100, 0);
+        buy.FillsScreen = stillness == "fills the screen as the camera shakes";
         Show(new Node { buy, other });
         player.Wait(1);
 
@@ -207,7 +213,7 @@ public class ControlTests
                 case "is placed again":
                     buy.LocalPosition = Vector3.Zero;
                     break;
-                case "shakes with the camera":
+                case "shakes with the camera" or "fills the screen as the camera shakes":
                     Camera.Main.LocalPosition = camera + new Vector3(0.05f * MathF.Sin(Time.Frame), 0, 0);
                     break;
                 case "holds a fidgeting picture":
@@ -222,6 +228,27 @@ public class ControlTests
         Assert.Equal(1, spent);
         Camera.Main.LocalPosition = camera;
     });
+
+    /// <summary>
+    /// A window that changes shape moves what is docked to its edge before the next frame is drawn: a press that comes
+    /// with the change was aimed at where the button was.
+    /// </summary>
+    [Fact]
+    public void A_press_that_comes_as_the_window_changes_shape_is_not_deliberate_on_what_that_moved() =>
+        Scenario.Engine(player =>
+        {
+            int spent = 0;
+            Button buy = Spender(() => spent++).Sized(200).Docked(Anchor.Right);
+            Show(new Node { FillsScreen = true }.With(buy));
+            player.Wait(1);
+
+            player.Host.Resize(2 * Screen.Width, Screen.Height);
+            player.Tap(buy);
+            Assert.Equal(0, spent);
+            player.Wait(0.5);
+            player.Tap(buy);
+            Assert.Equal(1, spent);
+        });
 
     /// <summary>
     /// What lay over the target at the place pressed and took the pointer there, as a card that the first tap of a
