@@ -62,7 +62,8 @@ public static class Tessaly
 
     public static List<SubscriptionInfo> GetSubscriptionInfoList() => IAPHelper.Instance.GetSubscriptionInfoList();
 
-    public static void Refund(string priceId) => IAPHelper.Instance.Refund(priceId);
+    /// <inheritdoc cref="IAPHelper.Refund"/>
+    internal static void Refund(string priceId) => IAPHelper.Instance.Refund(priceId);
 
     public static void DisableCashPurchase() => IAPHelper.Instance.DisableCashPurchase();
 

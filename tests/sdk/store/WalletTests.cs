@@ -188,8 +188,8 @@ public class WalletTests
     public void Loading_takes_what_it_can_read_and_keeps_a_copy_of_a_damaged_text(
         string stored, int bombs, int cuts, bool isCopied) => Scenario.Sdk(player =>
     {
-        Prefs.SetString(StoredKey, stored);
-        Prefs.SetString("wallet_inventory_unreadable_1", "an earlier copy");
+        StoreSettings.Keys.SetString(StoredKey, stored);
+        StoreSettings.Keys.SetString("wallet_inventory_unreadable_1", "an earlier copy");
         var loads = 0;
         Wallet.loadingDoneCallback += () => loads++;
         Assert.False(Wallet.IsValid());
@@ -254,8 +254,8 @@ public class WalletTests
     [Fact]
     public void The_old_balance_moves_only_into_an_empty_entry() => Scenario.Sdk(player =>
     {
-        Prefs.SetInt("wallet_balance", 70);
-        Prefs.SetString(StoredKey, """["coin", 0]""");
+        StoreSettings.Keys.SetInt("wallet_balance", 70);
+        StoreSettings.Keys.SetString(StoredKey, """["coin", 0]""");
         AnalyticsRig.StartStore(player);
 
         Wallet.MigrationFromBalanceToInventory("coin");

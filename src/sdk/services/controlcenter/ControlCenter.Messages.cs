@@ -13,16 +13,36 @@ public static partial class ControlCenter
     /// <summary>The messages whose alert is open. One OK of a message pays, so only one alert offers it.</summary>
     static readonly HashSet<string> alertedIds = [];
 
-    /// <summary>When set, takes every message in place of the alert, and must call <see cref="UseMessage"/>.</summary>
-    public static Action<Msg>? OnMessageArrived { get; set; }
+    /// <summary>
+    /// When set, takes every message in place of the alert, with the step that uses it, which it must call once the
+    /// player has taken it. The handler is given a copy, and the step grants what the service sent, once: a message
+    /// that other code made or changed would take from the wallet or give without end.
+    /// </summary>
+    public static Action<Msg, Action>? OnMessageArrived { get; set; }
 
     /// <summary>Leaves only the messages that may be shown.</summary>
     public static void ValidateMessage(Data data) => data.message = data.message?.FindAll(MayBeShown) ?? [];
 
-    public static void InvokeMessageCallback(Msg msg) => (OnMessageArrived ?? ShowAlert)(msg);
+    // The message path grants what it carries, so only the service's replies and the push messages reach it.
+    internal static void InvokeMessageCallback(Msg msg)
+    {
+        if (OnMessageArrived is not { } handler)
+        {
+            ShowAlert(msg);
+            return;
+        }
+
+        bool isUsed = false;
+        handler(msg.Copy(), () =>
+        {
+            if (!isUsed)
+                UseMessage(msg);
+            isUsed = true;
+        });
+    }
 
     /// <summary>Shows the message. Only its button uses it; cancelled, it comes again with the next fetch.</summary>
-    public static void ShowAlert(Msg msg)
+    internal static void ShowAlert(Msg msg)
     {
         Debugger.Assert(!msg.IsBlank, "ControlCenter.ShowMessage item and desc is null");
         if (msg.IsBlank)
@@ -55,7 +75,7 @@ public static partial class ControlCenter
     }
 
     /// <summary>Grants the message's item, and marks the message so that it never comes back.</summary>
-    public static void UseMessage(Msg msg)
+    internal static void UseMessage(Msg msg)
     {
         Debugger.Assert(!msg.IsBlank, "ControlCenter.UseMessage item or desc is null");
         Debugger.Verbose($"ControlCenter::UseMessage - {msg}");
@@ -73,7 +93,7 @@ public static partial class ControlCenter
         });
     }
 
-    public static void OnFIRMessageReceived(object? sender, FirebaseMessageArgs e)
+    internal static void OnFIRMessageReceived(object? sender, FirebaseMessageArgs e)
     {
         Debugger.Verbose("ControlCenter::OnFIRMessageReceived - Message Received !!");
         if ((e.Data.Count > 0 ? FromPushData(e.Data) : FromNotification(e)) is { } msg && IsFreeKey(msg.idx))

@@ -73,7 +73,7 @@ public sealed partial class IAPHelper
         static string Text(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
     }
 
-    public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchase)
+    internal PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchase)
     {
         Debugger.Verbose("IAPHelper.ProcessPurchase");
         if (awaitedId != null && (purchase.purchasedProduct?.definition.id ?? awaitedId) == awaitedId)
@@ -98,7 +98,7 @@ public sealed partial class IAPHelper
     }
 
     /// <summary>Ends the running purchase with the store's delivery.</summary>
-    public Task ProcessPurchaseAsync(PurchaseEventArgs purchase)
+    internal Task ProcessPurchaseAsync(PurchaseEventArgs purchase)
     {
         Debugger.Verbose("IAPHelper.ProcessPurchaseAsync");
         Product? product = purchase.purchasedProduct;
@@ -123,7 +123,7 @@ public sealed partial class IAPHelper
         return Task.CompletedTask;
     }
 
-    public void OnPurchaseFailed(Product? product, PurchaseFailureReason reason)
+    internal void OnPurchaseFailed(Product? product, PurchaseFailureReason reason)
     {
         TransactionHistoryExtension? history = storeExtension?.TransactionHistory;
         Debugger.Verbose(
