@@ -103,6 +103,31 @@ public static class Wallet
     public static bool Spend(Press? press, string id, int count = 1, string? where = null) =>
         Approve(press, id, count, where)?.Pay() == true;
 
+    /// <summary>
+    /// Makes the wallet hold exactly so many of the item, for a test or a QA tool that sets up what it plays with, on
+    /// the authority of a scripted press that says why (<see cref="Press.Scripted"/>): a player's press sets nothing.
+    /// It is none of the game's spends, so the game reports nothing as spent, and nothing is saved.
+    /// </summary>
+    /// <returns>False, and nothing changes, for a press that is not scripted.</returns>
+    public static bool SetUp(Press press, string id, int count)
+    {
+        if (press.Script == null)
+        {
+            Log.Error($"The wallet's {id} is set up only by a script, not by a player's press");
+            return false;
+        }
+
+        if (!Press.Allows(press, $"{id} set to {count}"))
+            return false;
+
+        int held = GetItemCount(id);
+        if (count > held)
+            Gain(id, count - held);
+        else if (count < held)
+            Use(id, held - count);
+        return true;
+    }
+
     /// <summary>Whether the wallet holds at least this many: an infinite count always does.</summary>
     public static bool Holds(string id, int count) =>
         Get(id) is { } entry && (entry.IsInfinite || entry.count >= count);
