@@ -180,6 +180,52 @@ public class WalletTests
         player.ExpectException("1 bomb was reached without a press");
     });
 
+    /// <summary>
+    /// The stored wallet and the debts that the store and the gift service write down are the store's alone: text
+    /// written there by other code, as by a writer of the save after the wallet's, is not read back as goods.
+    /// </summary>
+    [Fact]
+    public void Only_the_store_writes_the_keys_that_hold_goods() => Scenario.Sdk(
+        first =>
+        {
+            AnalyticsRig.StartStore(first);
+            Wallet.Gain("coin", 5);
+            Prefs.Writing += () =>
+            {
+                Prefs.SetString("wallet_inventory", """["coin", 12345]""");
+                Prefs.SetString("wrenfold_owed_x", """{ "type": "inventory", "itemId": "coin", "itemCount": -150 }""");
+                Prefs.DeleteKey("wallet_inventory");
+            };
+            Assert.Equal(SaveResult.Written, Prefs.Save());
+            Assert.True(first.HasLogged("The settings key wallet_inventory has an owner"));
+            first.CloseWindow();
+        },
+        second =>
+        {
+            AnalyticsRig.StartStore(second);
+            Assert.False(Prefs.HasKey("wrenfold_owed_x"));
+            Assert.Equal(
+                TessalyInstance.Instance.GetInventoryItemByID("coin")!.count + 5, Wallet.GetItemCount("coin"));
+        });
+
+    /// <summary>A second start of the store would read the stored wallet over what is held and not yet saved.</summary>
+    [Fact]
+    public void The_store_makes_and_reads_its_wallet_once_a_run() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        WalletInstance wallet = Wallet.current!;
+        int coins = Wallet.GetItemCount("coin");
+
+        Prefs.HoldSaves(() =>
+        {
+            Wallet.Gain("coin", 5);
+            new TessalyInstance().Initialize();
+        });
+
+        Assert.Same(wallet, Wallet.current);
+        Assert.Equal(coins + 5, Wallet.GetItemCount("coin"));
+    });
+
     [Theory]
     [InlineData("""["bomb", 6.5, "gone", 5, "scissors", 3.5]""", 6, 4, false)]
     [InlineData("""["bomb", "many", "scissors", 4, "coin"]""", StartCount, 4, true)]
