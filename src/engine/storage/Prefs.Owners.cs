@@ -5,36 +5,49 @@ namespace Lumivale.Engine;
 
 public static partial class Prefs
 {
-    static readonly List<string> ownedPatterns = [];
+    /// <summary>In the order in which they were taken: a key that two owners' patterns match is the first's.</summary>
+    static readonly List<(string Pattern, OwnedPrefs Owner)> owned = [];
 
     /// <summary>
     /// Gives the keys that match the patterns (with * and ?) to one owner: from then on only the returned keeper writes
     /// or deletes them, and the setters here refuse them, with an error. What such a key holds is worth something, as a
     /// wallet is, and a value written under it by other code would be read back without the owner's rules. Reading
-    /// stays open to all. An owner takes its keys before anything can write them.
+    /// stays open to all. An owner takes its keys before anything can write them: a key that an earlier owner's
+    /// patterns match stays the earlier owner's.
     /// </summary>
     /// <exception cref="InvalidOperationException">A pattern is owned already.</exception>
     public static OwnedPrefs Own(params string[] patterns)
     {
         lock (Gate)
         {
-            if (patterns.FirstOrDefault(ownedPatterns.Contains) is { } taken)
+            if (patterns.FirstOrDefault(pattern => owned.Exists(entry => entry.Pattern == pattern)) is { } taken)
                 throw new InvalidOperationException($"The settings keys {taken} have an owner already.");
 
-            ownedPatterns.AddRange(patterns);
-            return new OwnedPrefs(patterns);
+            var owner = new OwnedPrefs();
+            owned.AddRange(patterns.Select(pattern => (pattern, owner)));
+            return owner;
         }
     }
 
-    static bool IsOwned(string key, IEnumerable<string> patterns) =>
-        patterns.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, key, ignoreCase: false));
+    // Every setter asks, and a game sets counters as it is played: this allocates nothing.
+    static OwnedPrefs? OwnerOf(string key)
+    {
+        lock (Gate)
+        {
+            foreach ((string pattern, OwnedPrefs owner) in owned)
+            {
+                if (FileSystemName.MatchesSimpleExpression(pattern, key, ignoreCase: false))
+                    return owner;
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>Whether a setter that anyone may call must leave the key alone; it says so in the log.</summary>
     static bool IsRefused(string key)
     {
-        bool isRefused;
-        lock (Gate)
-            isRefused = IsOwned(key, ownedPatterns);
+        bool isRefused = OwnerOf(key) != null;
         if (isRefused)
             Log.Error($"The settings key {key} has an owner, which alone writes it: nothing changed.");
         return isRefused;
@@ -43,9 +56,9 @@ public static partial class Prefs
     /// <summary>Writes and deletes the keys of one owner (<see cref="Own"/>), as the setters of everyone else do.</summary>
     public sealed class OwnedPrefs
     {
-        readonly string[] patterns;
-
-        internal OwnedPrefs(string[] patterns) => this.patterns = patterns;
+        internal OwnedPrefs()
+        {
+        }
 
         public void SetString(string key, string? value)
         {
@@ -69,7 +82,7 @@ public static partial class Prefs
 
         void Check(string key)
         {
-            if (!IsOwned(key, patterns))
+            if (OwnerOf(key) != this)
                 throw new ArgumentException($"The settings key {key} is not one of this owner's.", nameof(key));
         }
     }

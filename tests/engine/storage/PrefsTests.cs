@@ -53,6 +53,7 @@ public class PrefsTests
 
             Assert.Throws<ArgumentException>(() => owner.SetString("other", ""));
             Assert.Throws<InvalidOperationException>(() => Prefs.Own("goods_*"));
+            Assert.Throws<ArgumentException>(() => Prefs.Own("goods_a", "more_*").SetString("goods_a", "forged"));
             Assert.True(first.HasLogged("The settings key goods_b has an owner"));
             Assert.Equal(SaveResult.Written, Prefs.Save());
         },
