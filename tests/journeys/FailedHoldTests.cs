@@ -164,7 +164,7 @@ public class FailedHoldTests
                     [$"Tessaly_Earn {n} {model.Coins}", $"Tessaly Earn {n} {model.Coins}", $"Economy {Where} 1"]);
                 break;
             case Spend(int n):
-                bool isPaid = StorePopup.Pay(Coins(n));
+                bool isPaid = Coins(n)?.Pay() == true;
                 Assert.Equal(model.Coins >= n, isPaid);
                 if (!isPaid)
                     break;

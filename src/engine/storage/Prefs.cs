@@ -62,19 +62,28 @@ public static partial class Prefs
 
     public static void SetInt(string key, int value)
     {
+        if (IsRefused(key))
+            return;
+
         lock (Gate)
             Set(document.Ints, key, value);
     }
 
     public static void SetFloat(string key, float value)
     {
+        if (IsRefused(key))
+            return;
+
         lock (Gate)
             Set(document.Floats, key, value);
     }
 
-    /// <summary>Null is stored as the empty text.</summary>
+    /// <summary>Null is stored as the empty text. A key that has an owner (<see cref="Own"/>) is left as it is.</summary>
     public static void SetString(string key, string? value)
     {
+        if (IsRefused(key))
+            return;
+
         lock (Gate)
             Set(document.Texts, key, value ?? "");
     }
@@ -85,7 +94,14 @@ public static partial class Prefs
             return document.Contains(key);
     }
 
+    /// <summary>Leaves a key that has an owner (<see cref="Own"/>), as the setters do.</summary>
     public static void DeleteKey(string key)
+    {
+        if (!IsRefused(key))
+            Delete(key);
+    }
+
+    static void Delete(string key)
     {
         lock (Gate)
         {

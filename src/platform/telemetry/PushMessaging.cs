@@ -4,7 +4,10 @@ namespace Lumivale.StandIns;
 public sealed record PushMessage(
     IReadOnlyDictionary<string, string>? Data = null, string? Title = null, string? Body = null);
 
-/// <summary>The push vendor. Nothing arrives from outside: <see cref="Deliver"/> plays the sender.</summary>
+/// <summary>
+/// The push vendor. Nothing arrives from outside: <see cref="Deliver"/> plays the sender, for the tests alone, since a
+/// message may carry goods to grant or take.
+/// </summary>
 public static class PushMessaging
 {
     const string TokenKey = "PushMessaging.Token";
@@ -38,7 +41,7 @@ public static class PushMessaging
         TokenReceived?.Invoke(null, token);
     }
 
-    public static void Deliver(PushMessage message)
+    internal static void Deliver(PushMessage message)
     {
         Records.Append("message", new { title = message.Title, body = message.Body });
         MessageReceived?.Invoke(null, message);

@@ -42,12 +42,12 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
     public SaveResult RecordOwed(params IEnumerable<(string Id, string What)> entries)
     {
         foreach ((string id, string what) in entries)
-            Prefs.SetString(owedPrefix + id, what);
+            StoreSettings.Keys.SetString(owedPrefix + id, what);
         return Prefs.Save();
     }
 
     /// <summary>Takes back what was written down for a grant that the giver refused. The caller saves.</summary>
-    public void Forget(string id) => Prefs.DeleteKey(owedPrefix + id);
+    public void Forget(string id) => StoreSettings.Keys.DeleteKey(owedPrefix + id);
 
     public List<(string Id, string What)> Owed() =>
     [
@@ -73,7 +73,7 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
                 Remember([id], 1);
             }
 
-            Prefs.DeleteKey(owedPrefix + id);
+            StoreSettings.Keys.DeleteKey(owedPrefix + id);
             Prefs.Save();
         });
 
@@ -121,7 +121,7 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
             if (granted.Count > 0)
                 Remember(granted, batch.Count);
             foreach (string id in batch.Select(idOf).Where(id => had.Contains(id) || isGranted.Contains(id)))
-                Prefs.DeleteKey(owedPrefix + id);
+                StoreSettings.Keys.DeleteKey(owedPrefix + id);
 
             Prefs.Save();
         });
@@ -149,6 +149,6 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
     /// <summary>
     /// Adds the marks, and keeps the whole of the latest batch: the giver may list each of it again after a kill.
     /// </summary>
-    void Remember(IEnumerable<string> ids, int batchSize) => Prefs.SetString(
+    void Remember(IEnumerable<string> ids, int batchSize) => StoreSettings.Keys.SetString(
         settledKey, string.Join(' ', Settled.Ids.Concat(ids).TakeLast(Math.Max(SettledKept, batchSize))));
 }

@@ -43,10 +43,10 @@ public static class Tessaly
 
     /// <summary>
     /// Runs the grant of a purchase and saves it, together with the mark that nothing more is owed. A purchase that
-    /// is never settled is granted from the catalogue at the next launch.
+    /// is never settled is granted from the catalogue at the next launch. Only an answer of <see cref="Purchase"/>
+    /// that was paid settles, once.
     /// </summary>
-    public static void Settle(PurchaseOutput purchase, Action grant) =>
-        GrantLedger.Purchases.Settle(purchase.transactionId!, grant);
+    public static void Settle(PurchaseOutput purchase, Action grant) => IAPHelper.Settle(purchase, grant);
 
     public static Task<RestoreOutput> Restore() => IAPHelper.Instance.Restore();
 
@@ -62,7 +62,8 @@ public static class Tessaly
 
     public static List<SubscriptionInfo> GetSubscriptionInfoList() => IAPHelper.Instance.GetSubscriptionInfoList();
 
-    public static void Refund(string priceId) => IAPHelper.Instance.Refund(priceId);
+    /// <inheritdoc cref="IAPHelper.Refund"/>
+    internal static void Refund(string priceId) => IAPHelper.Instance.Refund(priceId);
 
     public static void DisableCashPurchase() => IAPHelper.Instance.DisableCashPurchase();
 

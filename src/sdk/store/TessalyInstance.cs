@@ -15,6 +15,13 @@ public sealed partial class TessalyInstance : IModuleContext, IApplicationEventL
 
     public void Initialize()
     {
+        // The wallet is made and read once a run: read again, it would take whatever the settings hold by then.
+        if (Wallet.IsValid())
+        {
+            Log.Error("TessalyInstance.Initialize: the store has started already, and keeps its wallet");
+            return;
+        }
+
         Debugger.Verbose("corlaplatform.tessaly :: TessalyInstance.Initialize Start");
         LoadScriptable();
         Instance = this;

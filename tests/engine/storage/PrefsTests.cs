@@ -29,6 +29,40 @@ public class PrefsTests
             Assert.Equal("줄\n\0🙂", Prefs.GetString("a \"key\""));
         });
 
+    /// <summary>
+    /// Keys that have an owner are written and deleted by it alone, and as any key is: held, put back by a hold whose
+    /// work throws, and saved.
+    /// </summary>
+    [Fact]
+    public void Keys_that_have_an_owner_are_written_by_it_alone() => Scenario.Engine(
+        first =>
+        {
+            Prefs.OwnedPrefs owner = Prefs.Own("goods_*", "ledger");
+            owner.SetString("goods_a", "kept");
+            owner.SetInt("ledger", 1);
+
+            Prefs.SetString("goods_a", "forged");
+            Prefs.SetInt("goods_b", 2);
+            Prefs.SetFloat("ledger", 3);
+            Prefs.DeleteKey("ledger");
+            Assert.ThrowsAny<Exception>(() => Prefs.HoldSaves(() =>
+            {
+                owner.SetString("goods_a", "undone");
+                throw new InvalidOperationException();
+            }));
+
+            Assert.Throws<ArgumentException>(() => owner.SetString("other", ""));
+            Assert.Throws<InvalidOperationException>(() => Prefs.Own("goods_*"));
+            Assert.Throws<ArgumentException>(() => Prefs.Own("goods_a", "more_*").SetString("goods_a", "forged"));
+            Assert.True(first.HasLogged("The settings key goods_b has an owner"));
+            Assert.Equal(SaveResult.Written, Prefs.Save());
+        },
+        second =>
+        {
+            Assert.Equal(["goods_a", "ledger"], Prefs.Keys);
+            Assert.Equal(("kept", 1), (Prefs.GetString("goods_a"), Prefs.GetInt("ledger")));
+        });
+
     [Fact]
     public void A_save_without_a_change_leaves_the_disk_alone() => Scenario.Engine(player =>
     {

@@ -202,6 +202,25 @@ public class PurchaseTests
         Assert.Contains(Scene.FindAll<Label>(), label => label.Text.EndsWith("?c=apps&q=a%26c%3Dbooks"));
     });
 
+    /// <summary>
+    /// An answer that the store did not give settles nothing: it would mark the debt of a paid purchase settled, and
+    /// the purchase's own settling would then grant nothing.
+    /// </summary>
+    [Fact]
+    public void Only_the_store_s_own_paid_answer_settles_a_purchase_and_once() => Scenario.Sdk(player =>
+    {
+        StartStore(player);
+        BillingScript.Answers.Enqueue(null);
+        PurchaseOutput paid = player.Await(Purchase(Coins));
+
+        Tessaly.Settle(new PurchaseOutput { ok = true, transactionId = paid.transactionId }, () => { });
+        Tessaly.Settle(paid, () => Wallet.Gain("coin", 200));
+        Tessaly.Settle(paid, () => Wallet.Gain("coin", 200));
+
+        Assert.Equal(400, Coin);
+        Assert.True(player.HasLogged("is no paid answer of the store"));
+    });
+
     static void StartStore(Player player)
     {
         AnalyticsRig.StartStore(player);

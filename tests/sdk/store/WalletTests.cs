@@ -213,6 +213,52 @@ public class WalletTests
         player.ExpectException("1 bomb was reached without a press");
     });
 
+    /// <summary>
+    /// The stored wallet and the debts that the store and the gift service write down are the store's alone: text
+    /// written there by other code, as by a writer of the save after the wallet's, is not read back as goods.
+    /// </summary>
+    [Fact]
+    public void Only_the_store_writes_the_keys_that_hold_goods() => Scenario.Sdk(
+        first =>
+        {
+            AnalyticsRig.StartStore(first);
+            Wallet.Gain("coin", 5);
+            using IDisposable joined = Alongside.Join(() =>
+            {
+                Prefs.SetString("wallet_inventory", """["coin", 12345]""");
+                Prefs.SetString("wrenfold_owed_x", """{ "type": "inventory", "itemId": "coin", "itemCount": -150 }""");
+                Prefs.DeleteKey("wallet_inventory");
+            });
+            Assert.Equal(SaveResult.Written, Prefs.Save());
+            Assert.True(first.HasLogged("The settings key wallet_inventory has an owner"));
+            first.CloseWindow();
+        },
+        second =>
+        {
+            AnalyticsRig.StartStore(second);
+            Assert.False(Prefs.HasKey("wrenfold_owed_x"));
+            Assert.Equal(
+                TessalyInstance.Instance.GetInventoryItemByID("coin")!.count + 5, Wallet.GetItemCount("coin"));
+        });
+
+    /// <summary>A second start of the store would read the stored wallet over what is held and not yet saved.</summary>
+    [Fact]
+    public void The_store_makes_and_reads_its_wallet_once_a_run() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        WalletInstance wallet = Wallet.current!;
+        int coins = Wallet.GetItemCount("coin");
+
+        Prefs.HoldSaves(() =>
+        {
+            Wallet.Gain("coin", 5);
+            new TessalyInstance().Initialize();
+        });
+
+        Assert.Same(wallet, Wallet.current);
+        Assert.Equal(coins + 5, Wallet.GetItemCount("coin"));
+    });
+
     [Theory]
     [InlineData("""["bomb", 6.5, "gone", 5, "scissors", 3.5]""", 6, 4, false)]
     [InlineData("""["bomb", "many", "scissors", 4, "coin"]""", StartCount, 4, true)]
@@ -221,8 +267,8 @@ public class WalletTests
     public void Loading_takes_what_it_can_read_and_keeps_a_copy_of_a_damaged_text(
         string stored, int bombs, int cuts, bool isCopied) => Scenario.Sdk(player =>
     {
-        Prefs.SetString(StoredKey, stored);
-        Prefs.SetString("wallet_inventory_unreadable_1", "an earlier copy");
+        StoreSettings.Keys.SetString(StoredKey, stored);
+        StoreSettings.Keys.SetString("wallet_inventory_unreadable_1", "an earlier copy");
         var loads = 0;
         Wallet.loadingDoneCallback += () => loads++;
         Assert.False(Wallet.IsValid());
@@ -349,8 +395,8 @@ public class WalletTests
     [Fact]
     public void The_old_balance_moves_only_into_an_empty_entry() => Scenario.Sdk(player =>
     {
-        Prefs.SetInt("wallet_balance", 70);
-        Prefs.SetString(StoredKey, """["coin", 0]""");
+        StoreSettings.Keys.SetInt("wallet_balance", 70);
+        StoreSettings.Keys.SetString(StoredKey, """["coin", 0]""");
         AnalyticsRig.StartStore(player);
 
         Wallet.MigrationFromBalanceToInventory("coin");

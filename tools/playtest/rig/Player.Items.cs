@@ -13,13 +13,7 @@ public sealed partial class Player
     {
         (string, int)[] wanted = [("timeplus", timers), ("scissors", cuts), ("bomb", bombs), ("coin", coins)];
         foreach (var (id, count) in wanted)
-        {
-            int missing = count - Wallet.GetItemCount(id);
-            if (missing > 0)
-                Wallet.Gain(id, missing);
-            else if (missing < 0)
-                Wallet.Spend(Lumivale.Engine.Press.Scripted("the test player sets the wallet"), id, -missing);
-        }
+            Wallet.SetUp(Lumivale.Engine.Press.Scripted("the test player sets the wallet"), id, count);
 
         foreach (ItemButton button in Game.itemManager.ItemButtons)
             button.LockButton(false);

@@ -1,3 +1,4 @@
+using System.Linq;
 using CorlaModule.QVConsent;
 using CorlaPlatform;
 using CorlaPlatform.Ump;
@@ -110,13 +111,14 @@ static class ConsentShots
         Shoot(player, name);
     }
 
-    // OK would quit on some of these, so the popup is taken away instead.
+    // OK would quit on some of these, so the popup is taken away instead: the window that it stands on is the only one
+    // on the SDK's layer.
     static void Notice(Player player, Task showing, string name)
     {
         showing.Forget();
         Shoot(player, name);
         AccountDeletionHelper.Dispose();
-        Scene.FindFirst<ConsentCanvas>()!.Destroy();
+        Scene.FindAll<Canvas>().Single(canvas => canvas.SortingLayer == SortingLayers.Sdk).Destroy();
     }
 
     static void Shoot(Player player, string name)

@@ -80,7 +80,7 @@ public sealed partial class ItemButton : Component
         else if (Count > 0)
             Accept(ChargeType.COUNT, Wallet.Approve(Press.Current, countKey, 1));
         else
-            Accept(ChargeType.BUY, StorePopup.Choose(Press.Current, Cost, $"ITEM_{itemType}"));
+            Accept(ChargeType.BUY, StorePopup.Choose(Press.Current, Cost, $"ITEM_{itemType}", sendLog: false));
     }
 
     /// <summary>

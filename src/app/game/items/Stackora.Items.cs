@@ -77,7 +77,7 @@ public sealed partial class Stackora
                     return false;
                 break;
             case ItemButton.ChargeType.BUY:
-                if (!StorePopup.Pay(use, sendLog: false))
+                if (!StorePopup.IsCoins(use) || !use.Pay())
                     return false;
                 TessalyCustomLogger.BuyAndUseLog(PlaySceneHandler.SceneName, use.Count, button.countKey, 1);
                 break;

@@ -87,7 +87,10 @@ public sealed class PaidStart
         return StorePopup.Afford(press, cost, StorePopup.StartCostLog) is { } coins ? new(mode, level, coins) : null;
     }
 
-    /// <summary>Pays for the start. False, and the game must not start, when it cannot be paid.</summary>
+    /// <summary>
+    /// Whether the game may start: a kept game if there is one to resume, any other once its start is paid, by the
+    /// coins' own pay (<see cref="WalletSpend.Pay"/>). False, and the game must not start, when it cannot be paid.
+    /// </summary>
     /// <param name="canResume">Whether there is a kept game to resume.</param>
-    internal bool Pay(bool canResume) => isKept ? canResume : coins == null || StorePopup.Pay(coins);
+    internal bool MayStart(bool canResume) => isKept ? canResume : coins == null || coins.Pay();
 }

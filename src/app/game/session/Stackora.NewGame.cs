@@ -39,7 +39,7 @@ public sealed partial class Stackora
     /// <returns>False, and nothing starts, when the start could not be paid: the game does not go on as paid.</returns>
     public bool NewGame(PaidStart start) => Prefs.HoldSaves(() =>
     {
-        if (!start.Pay(CanResumeIn(start.Mode)))
+        if (!start.MayStart(CanResumeIn(start.Mode)))
         {
             Log.Warning($"A game of {start.Mode} at {start.Level} does not start: its start was not paid.");
             return false;

@@ -67,12 +67,14 @@ public sealed partial class ContinuePopupHandler : PopupBase
 
     public void OnClickPlayOnCoin()
     {
-        if (!AcceptClick() || StorePopup.Afford(Press.Current, continueCost, "CONTINUE") is not { } coins)
+        // The continue writes a transaction row of its own.
+        if (!AcceptClick()
+            || StorePopup.Afford(Press.Current, continueCost, "CONTINUE", sendLog: false) is not { } coins)
             return;
 
         PlayOn(RESULT.UseCoin, continueCost, () =>
         {
-            if (!StorePopup.Pay(coins, sendLog: false))
+            if (!coins.Pay())
                 return false;
 
             UsedCoinContinueToday = true;

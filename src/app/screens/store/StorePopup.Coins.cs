@@ -42,10 +42,13 @@ public sealed partial class StorePopup
     /// them: what a tap asks before anything that it would pay for happens. When the press was meant but the coins
     /// fall short, the store opens.
     /// </summary>
-    /// <returns>What <see cref="Pay"/> pays, at once or later; null when nothing may be paid.</returns>
-    public static WalletSpend? Afford(Press? press, int cost, string log)
+    /// <param name="sendLog">False for a caller that writes a richer transaction row of its own.</param>
+    /// <returns>
+    /// What <see cref="WalletSpend.Pay"/> pays, at once or later, and saves and reports; null when nothing may be paid.
+    /// </returns>
+    public static WalletSpend? Afford(Press? press, int cost, string log, bool sendLog = true)
     {
-        if (Wallet.Approve(press, CoinItem, cost, log) is not { } coins)
+        if (Wallet.Approve(press, CoinItem, cost, log, sendLog) is not { } coins)
             return null;
         if (coin >= cost)
             return coins;
@@ -55,46 +58,17 @@ public sealed partial class StorePopup
     }
 
     /// <summary>The coins that the wallet's door lets the press spend, whatever the balance.</summary>
-    public static WalletSpend? Choose(Press? press, int n, string? log) => Wallet.Approve(press, CoinItem, n, log);
+    /// <param name="sendLog">False for a caller that writes a richer transaction row of its own.</param>
+    public static WalletSpend? Choose(Press? press, int n, string? log, bool sendLog = true) =>
+        Wallet.Approve(press, CoinItem, n, log, sendLog);
 
-    /// <summary>Spends coins at once, as <see cref="Pay"/> does, for the press that the door judges.</summary>
+    /// <summary>Whether the spend is one of coins, as a price is.</summary>
+    public static bool IsCoins(WalletSpend spend) => spend.ItemId == CoinItem;
+
+    /// <summary>Spends coins at once, for the press that the door judges, and saves and reports them.</summary>
     /// <returns>Whether the coins were spent; nothing is, and nothing need be, for a price of none.</returns>
     public static bool UseCoin(Press? press, int n, string? log = null, bool sendLog = true) =>
-        n <= 0 || Pay(Choose(press, n, log), sendLog);
-
-    /// <summary>
-    /// Pays coins that the door has let a press spend, and saves them: at once, or in the write of the caller's hold
-    /// with what the coins buy.
-    /// </summary>
-    /// <param name="sendLog">False for a caller that writes a richer transaction row of its own.</param>
-    /// <returns>
-    /// False, and nothing is spent, for coins that were not let spend, have been paid, or are no longer held: the
-    /// caller then goes on as if nothing had been bought.
-    /// </returns>
-    public static bool Pay(WalletSpend? coins, bool sendLog = true)
-    {
-        if (coins is not { ItemId: CoinItem })
-            return false;
-        if (coins.Count <= 0)
-            return coins.Pay();
-
-        // As for a gain.
-        return Prefs.HoldSaves(() =>
-        {
-            if (!coins.Pay())
-                return false;
-
-            int n = coins.Count;
-            Prefs.Save();
-            if (sendLog)
-                TessalyCustomLogger.InventoryLog(TessalyStatus.USE, "PlayScene", CoinItem, n);
-            CoinOverlay.UpdateCountTextAll();
-            if (!string.IsNullOrEmpty(coins.Where))
-                AnalyticsHelper.LogEvent("Economy", coins.Where, 0, n * CoinWorth);
-            Stackora.UsedCoinCount += n;
-            return true;
-        });
-    }
+        n <= 0 || Choose(press, n, log, sendLog)?.Pay() == true;
 
     /// <summary>
     /// Pays coins on something that is stored, and writes both to disk in one save, with the wallet: a kill then
@@ -104,11 +78,30 @@ public sealed partial class StorePopup
     /// <param name="effect">Stores what the coins buy.</param>
     public static bool PayFor(WalletSpend? coins, Action effect) => Prefs.HoldSaves(() =>
     {
-        if (!Pay(coins))
+        if (coins is null || !IsCoins(coins) || !coins.Pay())
             return false;
         effect();
         return true;
     });
+
+    /// <summary>
+    /// Reports every coin that a door let a press spend, however it was paid: in the spend's hold of the saves, so
+    /// that the counters and logs that it raises are written with it.
+    /// </summary>
+    [StartupHook(StartupStage.AfterAssembliesLoaded)]
+    static void ReportPaidCoins() => Wallet.paidCallback += coins =>
+    {
+        if (!IsCoins(coins))
+            return;
+
+        int n = coins.Count;
+        if (coins.SendLog)
+            TessalyCustomLogger.InventoryLog(TessalyStatus.USE, "PlayScene", CoinItem, n);
+        CoinOverlay.UpdateCountTextAll();
+        if (!string.IsNullOrEmpty(coins.Where))
+            AnalyticsHelper.LogEvent("Economy", coins.Where, 0, n * CoinWorth);
+        Stackora.UsedCoinCount += n;
+    };
 
     /// <summary>The tag under which a game's start cost at the selected start level is spent.</summary>
     public static string StartCostLog => $"START{(int)ThemeManager.SelectedTheme}";

@@ -23,18 +23,21 @@ public static partial class ControlCenter
     static readonly HashSet<string> offeredIds = [];
 
     /// <summary>
-    /// When set, takes the messages in place of the alert, a few a fetch as the alerts would be, and must call
-    /// <see cref="UseMessage"/>.
+    /// When set, takes the messages in place of the alert, a few a fetch as the alerts would be, with the step that
+    /// uses each, which it must call once the player has taken it. The handler is given a copy, and the step grants
+    /// what the service sent, once: a message that other code made or changed would take from the wallet or give
+    /// without end.
     /// </summary>
-    public static Action<Msg>? OnMessageArrived { get; set; }
+    public static Action<Msg, Action>? OnMessageArrived { get; set; }
 
     /// <summary>Leaves only the messages that may be shown.</summary>
     public static void ValidateMessage(Data data) => data.message = data.message?.FindAll(MayBeShown) ?? [];
 
-    public static void InvokeMessageCallback(Msg msg) => Offer(msg);
+    // The message path grants what it carries, so only the service's replies and the push messages reach it.
+    internal static void InvokeMessageCallback(Msg msg) => Offer(msg);
 
     /// <summary>Shows the message. Only its button uses it; cancelled, it comes again with a later fetch.</summary>
-    public static void ShowAlert(Msg msg) => Alert(msg);
+    internal static void ShowAlert(Msg msg) => Alert(msg);
 
     /// <summary>
     /// Offers the next few messages of a reply that have not had their turn, in the reply's order, so that any reply
@@ -74,7 +77,13 @@ public static partial class ControlCenter
         if (OnMessageArrived is not { } handler)
             return Alert(msg);
 
-        handler(msg);
+        bool isUsed = false;
+        handler(msg.Copy(), () =>
+        {
+            if (!isUsed)
+                UseMessage(msg);
+            isUsed = true;
+        });
         return true;
     }
 
@@ -112,7 +121,7 @@ public static partial class ControlCenter
     }
 
     /// <summary>Grants the message's item, and marks the message so that it never comes back.</summary>
-    public static void UseMessage(Msg msg)
+    internal static void UseMessage(Msg msg)
     {
         Debugger.Assert(!msg.IsBlank, "ControlCenter.UseMessage item or desc is null");
         Debugger.Verbose($"ControlCenter::UseMessage - {msg}");
@@ -130,7 +139,7 @@ public static partial class ControlCenter
         });
     }
 
-    public static void OnFIRMessageReceived(object? sender, FirebaseMessageArgs e)
+    internal static void OnFIRMessageReceived(object? sender, FirebaseMessageArgs e)
     {
         Debugger.Verbose("ControlCenter::OnFIRMessageReceived - Message Received !!");
         if ((e.Data.Count > 0 ? FromPushData(e.Data) : FromNotification(e)) is { } msg && IsFreeKey(msg.idx))

@@ -38,6 +38,8 @@ public static partial class ControlCenter
 
         internal bool IsFromShop => source == "shop";
 
+        internal Msg Copy() => (Msg)MemberwiseClone();
+
         public override string ToString() => $"{idx}_{title} : {desc} ({source}:{item} {amount}EA)";
     }
 }

@@ -9,7 +9,12 @@ public sealed class InventoryItem
     public const int InfiniteCount = int.MaxValue;
     public const int MaxFiniteCount = InfiniteCount - 1;
 
-    public string id = "";
+    /// <summary>
+    /// Which item it is. An entry renamed would leave the wallet holding none of the item, so only the catalogue's
+    /// reading sets it.
+    /// </summary>
+    [JsonProperty]
+    public string id { get; private set; } = "";
     public string? name = "";
 
     /// <summary>

@@ -23,8 +23,11 @@ public sealed partial class IAPHelper
             .ToList()) ?? [];
     }
 
-    /// <summary>Takes a product's goods out of the wallet, which the caller saves.</summary>
-    public void Refund(string priceId)
+    /// <summary>
+    /// Takes a product's goods out of the wallet, which the caller saves. Only the store knows that its money went
+    /// back, so only the store takes them.
+    /// </summary>
+    internal void Refund(string priceId)
     {
         if (Catalogue.GetShopItemByPriceID(priceId) is { } item)
             Wallet.Refund(item);

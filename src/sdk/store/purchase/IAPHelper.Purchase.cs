@@ -23,6 +23,9 @@ public sealed partial class IAPHelper
     /// </summary>
     static readonly List<Product> unconfirmed = [];
 
+    /// <summary>The paid answers of this run that are still to be settled with their goods.</summary>
+    static readonly HashSet<PurchaseOutput> answered = [];
+
     /// <summary>True until the answer has been picked up, so that no second purchase can overwrite it.</summary>
     public static bool IsPurchasing { get; private set; }
 
@@ -73,7 +76,7 @@ public sealed partial class IAPHelper
         static string Text(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
     }
 
-    public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchase)
+    internal PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchase)
     {
         Debugger.Verbose("IAPHelper.ProcessPurchase");
         if (awaitedId != null && (purchase.purchasedProduct?.definition.id ?? awaitedId) == awaitedId)
@@ -98,7 +101,7 @@ public sealed partial class IAPHelper
     }
 
     /// <summary>Ends the running purchase with the store's delivery.</summary>
-    public Task ProcessPurchaseAsync(PurchaseEventArgs purchase)
+    internal Task ProcessPurchaseAsync(PurchaseEventArgs purchase)
     {
         Debugger.Verbose("IAPHelper.ProcessPurchaseAsync");
         Product? product = purchase.purchasedProduct;
@@ -123,7 +126,7 @@ public sealed partial class IAPHelper
         return Task.CompletedTask;
     }
 
-    public void OnPurchaseFailed(Product? product, PurchaseFailureReason reason)
+    internal void OnPurchaseFailed(Product? product, PurchaseFailureReason reason)
     {
         TransactionHistoryExtension? history = storeExtension?.TransactionHistory;
         Debugger.Verbose(
@@ -161,6 +164,8 @@ public sealed partial class IAPHelper
 
     static void Conclude(PurchaseOutput output)
     {
+        if (output.ok)
+            answered.Add(output);
         _latestPurchaseOutput = output;
         awaitedId = null;
     }
@@ -210,5 +215,21 @@ public sealed partial class IAPHelper
         }
 
         return output;
+    }
+
+    /// <summary>
+    /// Runs the grant of a paid answer of the store, and marks its debt settled in the same write. Only the store's
+    /// own answers settle: one made elsewhere would mark a debt paid that is still to be granted, and lose the goods.
+    /// </summary>
+    internal static void Settle(PurchaseOutput purchase, Action grant)
+    {
+        if (!answered.Contains(purchase))
+        {
+            Debugger.Error($"IAPHelper.Settle: {purchase.transactionId} is no paid answer of the store; nothing settled");
+            return;
+        }
+
+        GrantLedger.Purchases.Settle(purchase.transactionId!, grant);
+        answered.Remove(purchase);
     }
 }

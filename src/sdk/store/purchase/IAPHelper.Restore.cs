@@ -42,7 +42,7 @@ public sealed partial class IAPHelper
     /// <summary>
     /// Grants a delivery that no running purchase asked for. False when the store should keep it pending.
     /// </summary>
-    public bool HandleRestorePurchase(PurchaseEventArgs purchase)
+    internal bool HandleRestorePurchase(PurchaseEventArgs purchase)
     {
         Debugger.Verbose("IAPHelper.HandleRestorePurchase");
         Debugger.Assert(purchase is not null, "IAPHelper.HandleRestorePurchase purchaseEventArgs instance is null");
@@ -64,7 +64,7 @@ public sealed partial class IAPHelper
         return true;
     }
 
-    public void RestoreNonConsumableType(PurchaseEventArgs purchase)
+    internal void RestoreNonConsumableType(PurchaseEventArgs purchase)
     {
         if (purchase.purchasedProduct?.definition is not { type: ProductType.NonConsumable } product)
             return;
@@ -77,7 +77,7 @@ public sealed partial class IAPHelper
         Wallet.Gain(shopItem, WalletInstance.RestoreTag);
     }
 
-    public void RestoreSubscriptionType(PurchaseEventArgs purchase)
+    internal void RestoreSubscriptionType(PurchaseEventArgs purchase)
     {
         const string Prefix = "IAPHelper.RestoreSubscriptionType:: ";
         if (purchase.purchasedProduct is not { definition: { type: ProductType.Subscription, id: var id } } product)

@@ -14,7 +14,7 @@ public enum InitStateType
 }
 
 /// <summary>Registers the catalogue with the purchase service, listens to it and runs one purchase at a time.</summary>
-public sealed partial class IAPHelper : SceneSingleton<IAPHelper>, IStoreListener
+public sealed partial class IAPHelper : SceneSingleton<IAPHelper>
 {
     const string RecoverPoint = "tessaly";
     const ANALYTICS_TYPE StoreAnalyticsType = ANALYTICS_TYPE.NIMBRO | ANALYTICS_TYPE.FACEBOOK | ANALYTICS_TYPE.FIREBASE;
@@ -51,7 +51,7 @@ public sealed partial class IAPHelper : SceneSingleton<IAPHelper>, IStoreListene
         return output;
     }
 
-    public void OnInitialized(StoreController controller, StoreExtensions extensions)
+    internal void OnInitialized(StoreController controller, StoreExtensions extensions)
     {
         Debugger.Verbose("IAPHelper.OnInitialized::");
         storeController = controller;
@@ -64,10 +64,10 @@ public sealed partial class IAPHelper : SceneSingleton<IAPHelper>, IStoreListene
         Report("IAPHelper_Initialized", Constants.SUCCESS);
     }
 
-    public void OnInitializeFailed(InitializationFailureReason reason) =>
+    internal void OnInitializeFailed(InitializationFailureReason reason) =>
         Debugger.Verbose($"IAPHelper.OnInitializeFailed::reason : {reason}");
 
-    public void OnInitializeFailed(InitializationFailureReason reason, string message)
+    internal void OnInitializeFailed(InitializationFailureReason reason, string message)
     {
         Debugger.Verbose($"IAPHelper.OnInitializeFailed::reason : {reason} / message : {message}");
         _latestInitializationOutput =
@@ -105,7 +105,27 @@ public sealed partial class IAPHelper : SceneSingleton<IAPHelper>, IStoreListene
         }
 
         // Set last, so that a failure above cannot leave the store initializing for ever.
-        PurchaseService.Initialize(this, builder);
+        PurchaseService.Initialize(new Listener(this), builder);
         InitState = InitStateType.Initializing;
+    }
+
+    /// <summary>
+    /// What the purchase service calls. It is apart from the helper so that only the service calls it: a delivery
+    /// handed in by other code would grant or take back goods that nobody bought or lost.
+    /// </summary>
+    sealed class Listener(IAPHelper helper) : IStoreListener
+    {
+        public void OnInitialized(StoreController controller, StoreExtensions extensions) =>
+            helper.OnInitialized(controller, extensions);
+
+        public void OnInitializeFailed(InitializationFailureReason reason) => helper.OnInitializeFailed(reason);
+
+        public void OnInitializeFailed(InitializationFailureReason reason, string message) =>
+            helper.OnInitializeFailed(reason, message);
+
+        public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchase) => helper.ProcessPurchase(purchase);
+
+        public void OnPurchaseFailed(Product? product, PurchaseFailureReason reason) =>
+            helper.OnPurchaseFailed(product, reason);
     }
 }

@@ -15,8 +15,15 @@ public static class Wallet
     public static event Action? loadingDoneCallback;
 
     /// <summary>
+    /// Raised with each spend that a door let a press make, once it is paid, in its hold of the saves
+    /// (<see cref="WalletSpend.Pay"/>): where the game reports what was spent, whoever paid it.
+    /// </summary>
+    public static event Action<WalletSpend>? paidCallback;
+
+    /// <summary>
     /// The wallet that the calls go to. Every save of the settings writes it, so that no save keeps what the coins paid
-    /// for without the coins, and a hold whose work throws puts it back with the settings.
+    /// for without the coins, and a hold whose work throws puts it back with the settings. Only the store replaces it:
+    /// another wallet would set every count without a door.
     /// </summary>
     public static WalletInstance? current
     {
@@ -27,7 +34,7 @@ public static class Wallet
 
             return _current;
         }
-        set
+        internal set
         {
             if (IsValid())
                 Save();
@@ -85,16 +92,42 @@ public static class Wallet
     /// (<see cref="WalletSpend.Pay"/>). Code that takes on its own authority, as a QA hook or a request that has been
     /// served, passes <see cref="Press.Scripted"/> and says why.
     /// </summary>
+    /// <param name="sendLog">False for a payer that writes a richer transaction row of its own.</param>
     /// <returns>Null, and nothing can be taken, for a press that was not meant or no press at all.</returns>
-    public static WalletSpend? Approve(Press? press, string id, int count, string? where = null) =>
+    public static WalletSpend? Approve(Press? press, string id, int count, string? where = null, bool sendLog = true) =>
         Press.Allows(press, where == null ? $"{count} {id}" : $"{count} {id} for {where}")
-            ? new WalletSpend(id, count, where)
+            ? new WalletSpend(id, count, where, sendLog)
             : null;
 
-    /// <summary>Spends at once what <see cref="Approve"/> lets the press spend.</summary>
+    /// <summary>Spends at once, and saves and reports, what <see cref="Approve"/> lets the press spend.</summary>
     /// <returns>False, and nothing is taken, when the press was not meant or the wallet does not hold that many.</returns>
     public static bool Spend(Press? press, string id, int count = 1, string? where = null) =>
         Approve(press, id, count, where)?.Pay() == true;
+
+    /// <summary>
+    /// Makes the wallet hold exactly so many of the item, for a test or a QA tool that sets up what it plays with, on
+    /// the authority of a scripted press that says why (<see cref="Press.Scripted"/>): a player's press sets nothing.
+    /// It is none of the game's spends, so the game reports nothing as spent, and nothing is saved.
+    /// </summary>
+    /// <returns>False, and nothing changes, for a press that is not scripted.</returns>
+    public static bool SetUp(Press press, string id, int count)
+    {
+        if (press.Script == null)
+        {
+            Log.Error($"The wallet's {id} is set up only by a script, not by a player's press");
+            return false;
+        }
+
+        if (!Press.Allows(press, $"{id} set to {count}"))
+            return false;
+
+        int held = GetItemCount(id);
+        if (count > held)
+            Gain(id, count - held);
+        else if (count < held)
+            Use(id, held - count);
+        return true;
+    }
 
     /// <summary>Whether the wallet holds at least this many: an infinite count always does.</summary>
     public static bool Holds(string id, int count) =>
@@ -121,6 +154,8 @@ public static class Wallet
         if (current != null)
             itemChangedCallback?.Invoke(item, count);
     }
+
+    internal static void FirePaidEvent(WalletSpend spend) => paidCallback?.Invoke(spend);
 
     public static void FireLoadingDoneEvent()
     {

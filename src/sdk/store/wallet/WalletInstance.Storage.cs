@@ -14,7 +14,11 @@ public sealed partial class WalletInstance
 
     public bool loaded { get; private set; }
 
-    public bool Load()
+    /// <summary>
+    /// Reads the stored wallet, once, as the store starts. Read again, it would set the counts to whatever the settings
+    /// hold by then.
+    /// </summary>
+    internal bool Load()
     {
         loaded = true;
         var stored = Prefs.GetString(InventoryKey, "");
@@ -53,7 +57,7 @@ public sealed partial class WalletInstance
     void IStoredAlongside.Write()
     {
         if (loaded)
-            Prefs.SetString(InventoryKey, ToJson());
+            StoreSettings.Keys.SetString(InventoryKey, ToJson());
     }
 
     /// <summary>Ids and counts in turn: <c>["coin", 250, "adfree", 1]</c>.</summary>
@@ -160,6 +164,6 @@ public sealed partial class WalletInstance
         while (Prefs.GetString(UnreadableCopyPrefix + slot, stored) != stored)
             slot++;
 
-        Prefs.SetString(UnreadableCopyPrefix + slot, stored);
+        StoreSettings.Keys.SetString(UnreadableCopyPrefix + slot, stored);
     }
 }

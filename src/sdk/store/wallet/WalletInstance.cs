@@ -11,7 +11,8 @@ public sealed partial class WalletInstance : IStoredAlongside
     readonly TessalyInstance _cntx;
     readonly List<InventoryItem> _items = [];
 
-    public WalletInstance(TessalyInstance context)
+    /// <summary>Made only by the store, which makes it <see cref="Wallet.current"/>.</summary>
+    internal WalletInstance(TessalyInstance context)
     {
         _cntx = context;
         foreach (var item in context.inventoryItems)

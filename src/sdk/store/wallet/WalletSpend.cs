@@ -7,11 +7,12 @@ namespace CorlaPlatform.Store;
 /// </summary>
 public sealed class WalletSpend
 {
-    internal WalletSpend(string itemId, int count, string? where)
+    internal WalletSpend(string itemId, int count, string? where, bool sendLog)
     {
         ItemId = itemId;
         Count = count;
         Where = where;
+        SendLog = sendLog;
     }
 
     public string ItemId { get; }
@@ -21,18 +22,37 @@ public sealed class WalletSpend
     /// <summary>What it is spent on, as the reports name it.</summary>
     public string? Where { get; }
 
+    /// <summary>
+    /// Whether the reports of the spend write its transaction row: false for a payer that writes a richer one of its
+    /// own, as a continue does.
+    /// </summary>
+    public bool SendLog { get; }
+
     public bool IsPaid { get; private set; }
 
     /// <summary>
-    /// Takes it from the wallet, once. False, and nothing is taken, when it has been taken before or the wallet no
-    /// longer holds that many: the balance that the caller saw may have changed since the press.
+    /// The one way that what a press chose leaves the wallet. Takes it, once, asks for a save and reports it
+    /// (<see cref="Wallet.paidCallback"/>), all in one hold of the saves: so it reaches the disk at once, or in the
+    /// write of the caller's own hold with what it pays for, and a report that throws leaves it unpaid. False, and
+    /// nothing is taken, when it has been taken before or the wallet no longer holds that many: the balance that the
+    /// caller saw may have changed since the press. A spend of none is paid without a word.
     /// </summary>
     public bool Pay()
     {
-        if (IsPaid || (Count > 0 && !Wallet.Holds(ItemId, Count)))
+        if (IsPaid)
             return false;
+        if (Count <= 0)
+            return IsPaid = true;
 
-        IsPaid = Count <= 0 || Wallet.Use(ItemId, Count, Where);
-        return IsPaid;
+        return Prefs.HoldSaves(() =>
+        {
+            if (!Wallet.Holds(ItemId, Count) || !Wallet.Use(ItemId, Count, Where))
+                return false;
+
+            IsPaid = true;
+            Prefs.Save();
+            Wallet.FirePaidEvent(this);
+            return true;
+        });
     }
 }

@@ -345,6 +345,28 @@ public class ControlCenterTests
             Assert.Equal((0, level), (player.Http.RequestsTo(ProfilePath).Count, Profile.UserLv));
         });
 
+    /// <summary>
+    /// A host that takes the messages uses each through the step it is handed, which grants what the service sent,
+    /// once, whatever the host does to its copy.
+    /// </summary>
+    [Fact]
+    public void A_host_that_takes_the_messages_grants_only_what_the_service_sent_and_once() => Scenario.Sdk(player =>
+    {
+        Operate(player, """{ "messages": [{ "id": "gift-1", "item": "bomb", "amount": 3 }] }""");
+        List<(ControlCenter.Msg Msg, Action Use)> taken = [];
+        ControlCenter.OnMessageArrived = (msg, use) => taken.Add((msg, use));
+        Start(player);
+        int before = Wallet.GetItemCount("bomb");
+
+        (ControlCenter.Msg msg, Action use) = Assert.Single(taken);
+        msg.amount = "-150";
+        use();
+        use();
+
+        Assert.Equal((before + 3, 1), (Wallet.GetItemCount("bomb"), Prefs.GetInt("gift-1")));
+        Assert.Null(Alert);
+    });
+
     static void Operate(Player player, string json) =>
         File.WriteAllText(Path.Combine(player.DataFolder, "operator.json"), json);
 

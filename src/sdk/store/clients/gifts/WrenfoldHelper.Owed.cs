@@ -12,7 +12,7 @@ namespace Wrenfold;
 public static partial class WrenfoldHelper
 {
     /// <summary>Grants what an earlier run accepted, but did not live to save.</summary>
-    public static void RecoverOwedGifts()
+    internal static void RecoverOwedGifts()
     {
         List<(string Id, ItemInfo Gift)> owed = [];
         foreach ((string id, string what) in GrantLedger.Gifts.Owed())
