@@ -49,9 +49,8 @@ public sealed partial class PlaySceneHandler : SceneBase
         SimpleSound.StopBGM(MusicFadeSeconds);
     }
 
-    public override void OnDidLeave()
-    {
-    }
+    // The lobby that comes next shows the level that the player chose, whatever a challenge wore.
+    public override void OnDidLeave() => ThemeManager.Wear(null);
 
     protected override void Update()
     {
@@ -101,16 +100,21 @@ public sealed partial class PlaySceneHandler : SceneBase
         challengeRoot.Active = !isBasic;
         freeCoinVideo.Active = isBasic && Stackora.playCount > 0;
         if (isBasic)
+        {
+            ThemeManager.Wear(null);
             return;
+        }
 
         challengeRoot.SetUp(gameMode, gameLevel, ChallengeRibbon.GetChallengeInfo(gameMode, gameLevel));
-        ThemeManager.SelectedTheme = (gameMode, gameLevel) switch
+
+        // Worn, not selected: the next basic game starts at the level that the player chose.
+        ThemeManager.Wear((gameMode, gameLevel) switch
         {
             (GAME_MODE.CHALLENGE_SCORE, _) => THEME_TYPE.LV10,
             (GAME_MODE.CHALLENGE_MERGE_STAR, _) or (_, 0) => THEME_TYPE.LV5,
             (_, 1) => THEME_TYPE.LV10,
             _ => THEME_TYPE.LV15,
-        };
+        });
     }
 
     /// <summary>The game on the screen is kept on disk until it ends: a basic game, once the tutorial is cleared.</summary>
