@@ -47,34 +47,51 @@ public class DailyChallengeTests
     });
 
     /// <summary>
-    /// A challenge is played in a theme of its own, and leaves the start level that the player chose as it was: back
-    /// in the lobby, PLAY shows and charges what that level costs and starts a game at it.
+    /// A challenge is played in a theme of its own, and leaves the start level that the player chose as it was: left for
+    /// the lobby or for a basic game from its reward, PLAY shows and charges what that level costs and starts a game at
+    /// it.
     /// </summary>
-    [Fact]
-    public void A_challenge_wears_its_own_theme_and_leaves_the_chosen_start_level_as_it_was() => Scenario.Run(player =>
-    {
-        player.EnterLobby(withChallenges: true);
-        player.Click("Level15");
-        player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
-        player.Click("Start");
-        player.WaitForScene(PlaySceneHandler.SceneName);
-        player.WaitForBoard();
-        Assert.NotEqual(THEME_TYPE.LV15, ThemeManager.CurrentTheme.type);
+    [Theory]
+    [InlineData("Quit")]
+    [InlineData("Open")]
+    public void A_challenge_wears_its_own_theme_and_leaves_the_chosen_start_level_as_it_was(string wayOut) =>
+        Scenario.Run(player =>
+        {
+            player.EnterLobby(withChallenges: true);
+            player.Click("Level15");
+            player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+            player.Click("Start");
+            player.WaitForScene(PlaySceneHandler.SceneName);
+            player.WaitForBoard();
+            Assert.NotEqual(THEME_TYPE.LV15, ThemeManager.CurrentTheme.type);
 
-        player.PressEscape();
-        player.WaitForPopup(PausePopupHandler.PopupName);
-        player.ClickToOpen("Home", QuitPopupOnPlay.PopupName);
-        player.Click("Quit");
-        player.WaitForScene(TitleSceneHandler.SceneName);
-        Assert.Equal((THEME_TYPE.LV15, THEME_TYPE.LV15), (ThemeManager.SelectedTheme, ThemeManager.CurrentTheme.type));
-        Assert.Equal("4", ((SlabButton)Scene.Find("PLAY")!).PriceLabel.Text);
+            if (wayOut == "Quit")
+            {
+                player.PressEscape();
+                player.WaitForPopup(PausePopupHandler.PopupName);
+                player.ClickToOpen("Home", QuitPopupOnPlay.PopupName);
+                player.Click("Quit");
+                player.WaitForScene(TitleSceneHandler.SceneName);
+                Assert.Equal(THEME_TYPE.LV15, ThemeManager.CurrentTheme.type);
+            }
+            else
+            {
+                player.FinishChallenge(isCleared: true);
+                player.Click("Open");
+            }
 
-        StorePopup.GainCoin(10);
-        int coins = StorePopup.coin;
-        player.Click("PLAY");
-        player.WaitForBoard();
-        Assert.Equal((GAME_MODE.BASIC, 15, coins - 4), (player.Game.gameMode, player.Game.gameLevel, StorePopup.coin));
-    });
+            Assert.Equal(THEME_TYPE.LV15, ThemeManager.SelectedTheme);
+            player.WaitUntil(() => player.CanClick("PLAY") && player.IsArmed("PLAY"));
+            SlabButton play = Scene.FindAll<SlabButton>().Single(button => button.Text == "PLAY");
+            Assert.Equal((true, "4"), (play.PriceTag.Active, play.PriceLabel.Text));
+            StorePopup.GainCoin(10);
+            int coins = StorePopup.coin;
+            player.Click("PLAY");
+            player.WaitForNoPopup();
+            player.WaitForBoard();
+            Assert.Equal(
+                (GAME_MODE.BASIC, 15, coins - 4), (player.Game.gameMode, player.Game.gameLevel, StorePopup.coin));
+        });
 
     [Fact]
     public void A_retry_over_the_play_screen_turns_free_when_the_wait_ends() => Scenario.Run(player =>
