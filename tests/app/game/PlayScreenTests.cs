@@ -7,8 +7,9 @@ namespace Lumivale.Tests;
 public class PlayScreenTests
 {
     /// <summary>
-    /// A restart plays the game on the screen again, at its level, for what a game of that level costs, as its popup
-    /// says, even when the start level chosen in the lobby is another by then; a challenge starts again for nothing.
+    /// A restart plays the game on the screen again, at its level and by its rules, for what a game of that level costs,
+    /// as its popup says, even when the start level chosen in the lobby is another by then; a challenge starts again
+    /// for nothing.
     /// </summary>
     [Theory]
     [InlineData(15, THEME_TYPE.LV15, 4)]
@@ -32,8 +33,9 @@ public class PlayScreenTests
             player.Wait(1);
 
             Assert.Equal(
-                (GAME_MODE.BASIC, level, 10 - cost),
-                (player.Game.gameMode, player.Game.gameLevel, StorePopup.coin));
+                (GAME_MODE.BASIC, level, level - 1, (THEME_TYPE)level, 10 - cost),
+                (player.Game.gameMode, player.Game.gameLevel, player.Game.maxNumber, ThemeManager.CurrentTheme.type,
+                    StorePopup.coin));
             Assert.False(player.HasLogged("costs coins"));
             Assert.Equal(GAME_MODE.CHALLENGE_SCORE, PaidStart.Restart(null, GAME_MODE.CHALLENGE_SCORE, 1)!.Mode);
         });

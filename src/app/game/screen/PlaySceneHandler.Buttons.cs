@@ -71,6 +71,8 @@ public sealed partial class PlaySceneHandler
     public void Play(PaidStart start)
     {
         (gameMode, gameLevel) = (start.Mode, start.Level);
+        THEME_TYPE theme = ThemeOf(start);
+        ThemeManager.Wear(theme == ThemeManager.SelectedTheme ? null : theme);
         if (!Game.NewGame(start))
             TaskManager.StartRoutine(CoLeaveUnplayed());
 

@@ -99,23 +99,23 @@ public sealed partial class PlaySceneHandler : SceneBase
         basicRoot.Active = isBasic;
         challengeRoot.Active = !isBasic;
         freeCoinVideo.Active = isBasic && Stackora.playCount > 0;
-        if (isBasic)
-        {
-            ThemeManager.Wear(null);
-            return;
-        }
-
-        challengeRoot.SetUp(gameMode, gameLevel, ChallengeRibbon.GetChallengeInfo(gameMode, gameLevel));
-
-        // Worn, not selected: the next basic game starts at the level that the player chose.
-        ThemeManager.Wear((gameMode, gameLevel) switch
-        {
-            (GAME_MODE.CHALLENGE_SCORE, _) => THEME_TYPE.LV10,
-            (GAME_MODE.CHALLENGE_MERGE_STAR, _) or (_, 0) => THEME_TYPE.LV5,
-            (_, 1) => THEME_TYPE.LV10,
-            _ => THEME_TYPE.LV15,
-        });
+        if (!isBasic)
+            challengeRoot.SetUp(gameMode, gameLevel, ChallengeRibbon.GetChallengeInfo(gameMode, gameLevel));
     }
+
+    /// <summary>
+    /// The theme that a game wears and starts by, which is not selected: a basic game's is its own level's, a
+    /// challenge's is given by its mode and level, and the next basic game from the lobby starts at the level that the
+    /// player chose.
+    /// </summary>
+    static THEME_TYPE ThemeOf(PaidStart start) => (start.Mode, start.Level) switch
+    {
+        (GAME_MODE.BASIC, var level) => (THEME_TYPE)level,
+        (GAME_MODE.CHALLENGE_SCORE, _) => THEME_TYPE.LV10,
+        (GAME_MODE.CHALLENGE_MERGE_STAR, _) or (_, 0) => THEME_TYPE.LV5,
+        (_, 1) => THEME_TYPE.LV10,
+        _ => THEME_TYPE.LV15,
+    };
 
     /// <summary>The game on the screen is kept on disk until it ends: a basic game, once the tutorial is cleared.</summary>
     bool KeepsGame =>
