@@ -32,10 +32,11 @@ public static partial class Input
 
     /// <summary>
     /// Whether Escape went down in this frame and no node that stops it lies above the given one. That is settled as
-    /// the frame begins, so the press that closes a screen does not also reach the one beneath.
+    /// the frame begins, so the press that closes a screen does not also reach the one beneath. A deaf node hears it
+    /// no more than it hears the pointer.
     /// </summary>
     public static bool EscapeReaches(Node node) =>
-        escapeWentDown && (node.LayerRank, node.SortingOrder).CompareTo(escapeFloor) >= 0;
+        escapeWentDown && !node.IgnoresInput && (node.LayerRank, node.SortingOrder).CompareTo(escapeFloor) >= 0;
 
     public static void SetTextInput(bool isOn) => Application.Outside.Shell.SetTextInput(isOn);
 

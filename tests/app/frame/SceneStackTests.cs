@@ -65,11 +65,58 @@ public class SceneStackTests
         player.ExpectException("broken");
     });
 
+    /// <summary>
+    /// A scene takes no press and no Escape from the moment a change takes it away: what it would start was chosen on a
+    /// screen that is going. Shown again, it takes them as before.
+    /// </summary>
+    [Fact]
+    public void A_scene_on_its_way_out_takes_no_press_and_no_Escape() => Scenario.Engine(player =>
+    {
+        List<string> heard = [];
+        Stage(player, _ => { });
+        Templates.Register("C", () => new Canvas
+        {
+            new Listener(heard.Add),
+            new Button(() => heard.Add("click")).Named("Press").Sized(200, 200),
+        });
+        player.OpenScene("C");
+        Vector2 button = player.Where("Press");
+        TapAndEscape();
+        Assert.Equal(["click", "Escape"], heard);
+
+        heard.Clear();
+        SimpleSceneManager.ChangeTo("A");
+        TapAndEscape();
+        player.Wait(0.4);
+        TapAndEscape();
+        player.WaitForScene("A");
+        Assert.Empty(heard);
+
+        player.OpenScene("C");
+        TapAndEscape();
+        Assert.Equal(["click", "Escape"], heard);
+
+        void TapAndEscape()
+        {
+            player.Tap(button);
+            player.PressEscape();
+        }
+    });
+
     static void Stage(Player player, Action<string> hear)
     {
         player.EnterEmptyStage();
         Templates.Register("A", () => new Canvas { new Probe(hear) });
         Templates.Register("B", () => new Canvas { new Probe(hear) });
+    }
+
+    sealed class Listener(Action<string> hear) : SceneBase
+    {
+        protected override void Update()
+        {
+            if (EscapePressed)
+                hear("Escape");
+        }
     }
 
     sealed class Probe(Action<string> hear) : SceneBase

@@ -65,6 +65,29 @@ public class PlayReportTests
         }
     });
 
+    /// <summary>
+    /// The report is of the game that ended, at its level and for its cost, even once its result has recommended and so
+    /// selected a higher level for the next game.
+    /// </summary>
+    [Fact]
+    public void A_game_is_reported_at_its_own_level_when_its_result_selects_another() => Scenario.Run(player =>
+    {
+        player.StartGame("1 1", level: 5);
+        Stackora.playCount = 3;
+        Stackora.didAchieveLv10 = true;
+        player.Game.bestScore = Stackora.TodayBestScore = 10;
+        player.Game.AddScore(50);
+        player.Game.EndGame(true);
+        player.WaitForPopup("ResultPopup");
+        Assert.Equal(THEME_TYPE.LV10, ThemeManager.SelectedTheme);
+
+        var sender = RecordingSender.Register(CorlaPlatform.AnalyticsBase.ANALYTICS_TYPE.FACEBOOK);
+        SimplePopupManager.PopPopup(ResultPopupHandler.RESULT.CLOSE, "ResultPopup");
+        player.Step();
+        string[] values = [.. ValuesOf(sender, "playinfo")];
+        Assert.Equal(("LV5", "0"), (values[1].Split('/')[0], values[6].Split('/')[0]));
+    });
+
     [Theory]
     [InlineData(true, "CHALLENGE_SCORE/1/Coin/100")]
     [InlineData(false, "CHALLENGE_SCORE/1/Ads/2")]

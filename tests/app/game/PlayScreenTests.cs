@@ -7,31 +7,37 @@ namespace Lumivale.Tests;
 public class PlayScreenTests
 {
     /// <summary>
-    /// A restart plays the game on the screen again, at its level, for the cost that its popup asks, even when the
-    /// start level chosen in the lobby is another by then; and no restart of a level that costs asks nothing.
+    /// A restart plays the game on the screen again, at its level and by its rules, for what a game of that level costs,
+    /// as its popup says, even when the start level chosen in the lobby is another by then; a challenge starts again
+    /// for nothing.
     /// </summary>
     [Theory]
-    [InlineData(THEME_TYPE.LV15, 4)]
-    [InlineData(THEME_TYPE.LV10, 2)]
-    public void A_restart_plays_the_same_level_again_for_the_cost_it_asks(THEME_TYPE selected, int cost) =>
+    [InlineData(15, THEME_TYPE.LV15, 4)]
+    [InlineData(15, THEME_TYPE.LV10, 4)]
+    [InlineData(15, THEME_TYPE.LV5, 4)]
+    [InlineData(5, THEME_TYPE.LV15, 0)]
+    public void A_restart_plays_the_same_level_again_for_what_that_level_costs(int level, THEME_TYPE selected, int cost) =>
         Scenario.Run(player =>
         {
-            player.StartGame(level: 15);
+            player.StartGame(level: level);
             player.Equip(coins: 10);
             ThemeManager.SelectedTheme = selected;
             player.PressEscape();
             player.WaitForPopup(PausePopupHandler.PopupName);
             player.ClickToOpen("Restart", RestartPopup.PopupName);
+            SlabButton restart = SimplePopupManager.Get<RestartPopup>(RestartPopup.PopupName).Node
+                .GetAllInChildren<SlabButton>().Single(button => button.Text == "Restart");
+            Assert.Equal(cost, restart.Price);
             player.Click("Restart");
             player.WaitUntil(() => !SimplePopupManager.IsOpened(RestartPopup.PopupName));
             player.Wait(1);
 
             Assert.Equal(
-                (GAME_MODE.BASIC, 15, 10 - cost),
-                (player.Game.gameMode, player.Game.gameLevel, StorePopup.coin));
-            Assert.Throws<ArgumentOutOfRangeException>(
-                () => PaidStart.Restart(Press.Scripted("the test restarts"), GAME_MODE.BASIC, 15, 0));
-            Assert.Equal(GAME_MODE.CHALLENGE_SCORE, PaidStart.Restart(null, GAME_MODE.CHALLENGE_SCORE, 1, 0)!.Mode);
+                (GAME_MODE.BASIC, level, level - 1, (THEME_TYPE)level, 10 - cost),
+                (player.Game.gameMode, player.Game.gameLevel, player.Game.maxNumber, ThemeManager.CurrentTheme.type,
+                    StorePopup.coin));
+            Assert.False(player.HasLogged("costs coins"));
+            Assert.Equal(GAME_MODE.CHALLENGE_SCORE, PaidStart.Restart(null, GAME_MODE.CHALLENGE_SCORE, 1)!.Mode);
         });
 
     [Fact]
@@ -47,7 +53,7 @@ public class PlayScreenTests
         {
             player.StartGame("1 1", mode, level);
             Assert.True(player.Sees(goal) && player.Sees($"Lv. {level + 1}"));
-            Assert.Equal((isTimed, theme), (LabelNamed("TimeLeft").Active, ThemeManager.SelectedTheme));
+            Assert.Equal((isTimed, theme), (LabelNamed("TimeLeft").Active, ThemeManager.CurrentTheme.type));
             Assert.False(player.Sees("BEST"));
         }
 

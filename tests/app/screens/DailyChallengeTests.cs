@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Linq;
 
 namespace Lumivale.Tests;
@@ -45,6 +46,59 @@ public class DailyChallengeTests
             Assert.Contains(Player.Holdings - unopened, prizes);
         }
     });
+
+    /// <summary>
+    /// A challenge is played in a theme of its own, and selects it as the start level of the next basic game: left for
+    /// the lobby or for a basic game from its reward, PLAY shows and charges what that level costs and starts a game at
+    /// it.
+    /// </summary>
+    [Theory]
+    [InlineData("Quit")]
+    [InlineData("Open")]
+    public void A_challenge_selects_its_own_theme_and_PLAY_then_starts_and_charges_that_level(string wayOut) =>
+        Scenario.Run(player =>
+        {
+            player.EnterLobby(withChallenges: true);
+            player.Click("Level15");
+            player.ClickToOpen("DailyChallenge", "DailyChallengePopup");
+            player.Click("Start");
+            player.WaitForScene(PlaySceneHandler.SceneName);
+            player.WaitForBoard();
+            THEME_TYPE theme = ThemeManager.CurrentTheme.type;
+            Assert.NotEqual(THEME_TYPE.LV15, theme);
+            Assert.Equal(theme, ThemeManager.SelectedTheme);
+
+            if (wayOut == "Quit")
+            {
+                player.PressEscape();
+                player.WaitForPopup(PausePopupHandler.PopupName);
+                player.ClickToOpen("Home", QuitPopupOnPlay.PopupName);
+                player.Click("Quit");
+                player.WaitForScene(TitleSceneHandler.SceneName);
+                Assert.Equal(theme, ThemeManager.CurrentTheme.type);
+            }
+            else
+            {
+                player.FinishChallenge(isCleared: true);
+                player.Click("Open");
+            }
+
+            Assert.Equal(theme, ThemeManager.SelectedTheme);
+            int cost = new Dictionary<THEME_TYPE, int> { [THEME_TYPE.LV5] = 0, [THEME_TYPE.LV10] = 2 }[theme];
+            player.WaitUntil(() => player.CanClick("PLAY") && player.IsArmed("PLAY"));
+            SlabButton play = Scene.FindAll<SlabButton>().Single(button => button.Text == "PLAY");
+            Assert.Equal(cost > 0, play.PriceTag.Active);
+            if (cost > 0)
+                Assert.Equal(cost.ToString(CultureInfo.InvariantCulture), play.PriceLabel.Text);
+            StorePopup.GainCoin(10);
+            int coins = StorePopup.coin;
+            player.Click("PLAY");
+            player.WaitForNoPopup();
+            player.WaitForBoard();
+            Assert.Equal(
+                (GAME_MODE.BASIC, (int)theme, coins - cost),
+                (player.Game.gameMode, player.Game.gameLevel, StorePopup.coin));
+        });
 
     [Fact]
     public void A_retry_over_the_play_screen_turns_free_when_the_wait_ends() => Scenario.Run(player =>

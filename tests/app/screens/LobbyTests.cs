@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Linq;
 using CorlaPlatform.Store;
+using Lumivale.StandIns;
 
 namespace Lumivale.Tests;
 
@@ -78,6 +79,52 @@ public class LobbyTests
             player.Wait(3);
             Assert.Equal((TitleSceneHandler.SceneName, 2), (SimpleSceneManager.CurrentScene, StorePopup.coin));
         });
+
+    /// <summary>
+    /// Start levels tapped on the lobby while it gives way to the game that PLAY started change nothing: the game, its
+    /// restart, its retry and its report are all of the level chosen before PLAY, and cost what that level costs.
+    /// </summary>
+    [Theory]
+    [InlineData(15, 10, 5, 4)]
+    [InlineData(5, 15, 10, 0)]
+    public void Levels_tapped_as_the_lobby_leaves_change_neither_the_game_nor_what_it_costs(
+        int chosen, int tappedFirst, int tappedThen, int cost) => Scenario.Run(player =>
+    {
+        player.EnterLobby(withChallenges: true);
+        DailyRewardPopup.DidGainedTodayReward = DailyChallengePopup.DidShowChallengeUnlockedPopup = true;
+        StorePopup.GainCoin(100);
+        player.Click($"Level{chosen}");
+        Vector2 first = player.Where($"Level{tappedFirst}");
+        Vector2 then = player.Where($"Level{tappedThen}");
+        int coins = StorePopup.coin;
+
+        player.Click("PLAY");
+        player.Step();
+        player.Tap(first);
+        player.Step(10);
+        player.Tap(then);
+        player.WaitForBoard();
+        Assert.Equal((chosen, chosen, coins - cost), ((int)ThemeManager.SelectedTheme, player.Game.gameLevel, StorePopup.coin));
+
+        player.PressEscape();
+        player.WaitForPopup(PausePopupHandler.PopupName);
+        player.ClickToOpen("Restart", RestartPopup.PopupName);
+        player.Click("Restart");
+        player.WaitForNoPopup();
+        player.WaitForBoard();
+        Assert.Equal((chosen, coins - 2 * cost), (player.Game.gameLevel, StorePopup.coin));
+
+        player.Game.bestScore = 1000;
+        player.Game.EndGame(false);
+        player.WaitForPopup(ResultPopupHandler.PopupName);
+        player.Wait(2.5);
+        var sender = RecordingSender.Register(CorlaPlatform.AnalyticsBase.ANALYTICS_TYPE.FACEBOOK);
+        player.Click("Retry");
+        player.WaitForNoPopup();
+        player.WaitForBoard();
+        Assert.Equal((chosen, coins - 3 * cost), (player.Game.gameLevel, StorePopup.coin));
+        Assert.StartsWith($"LV{chosen}/", Assert.Single(sender.Take("playinfo")).Split(' ')[2].Split('=')[1]);
+    });
 
     [Fact]
     public void Midnight_renews_gift_and_spin_and_keeps_what_the_new_day_holds() => Scenario.Run(player =>

@@ -14,7 +14,6 @@ public abstract partial class PopupBase : ScreenBase, IRestingWindow
     Node? window;
     Node? sortingGroup;
     Node? shield;
-    bool isClosing;
     double stableSinceSeconds;
 
     protected PopupBase() => inputHolds = new CountedHold(UpdateShield, UpdateShield);
@@ -86,7 +85,7 @@ public abstract partial class PopupBase : ScreenBase, IRestingWindow
     internal void BeginOpening(int order)
     {
         IsStable = false;
-        isClosing = false;
+        IsLeaving = false;
         Canvas.SortingOrder = order;
         SortingGroup.SortingOrder = order + 1;
         Shield.SortingOrder = order + ShieldOrderOffset;
@@ -101,13 +100,13 @@ public abstract partial class PopupBase : ScreenBase, IRestingWindow
     internal void BeginClosing()
     {
         IsStable = false;
-        isClosing = true;
+        IsLeaving = true;
         UpdateShield();
         UIBlocker.Hide(Node.Id);
     }
 
     // The shield swallows the second half of a double click, which would otherwise land on what lies beneath.
-    void UpdateShield() => Shield.Active = isClosing || IsHeld;
+    void UpdateShield() => Shield.Active = IsLeaving || IsHeld;
 
     Node AddToCanvas(Node node)
     {

@@ -62,6 +62,7 @@ public sealed class SimpleSceneManager : Component
         isChanging = true;
         if (sceneStack.TryPop(out var shown))
         {
+            shown.IsLeaving = true;
             isStable = false;
             LeaveAsync(shown).Forget();
             yield return Wait.Until(() => isStable);
@@ -91,6 +92,7 @@ public sealed class SimpleSceneManager : Component
     {
         await InterstitialGate.PassAsync(scene.Name, isEnter: true);
         sceneStack.Push(scene);
+        scene.IsLeaving = false;
         scene.Node.Active = true;
         Log.Guard(() => scene.OnWillEnter(param));
         scene.CanvasGroup.Alpha = 0;

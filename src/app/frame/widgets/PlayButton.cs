@@ -11,11 +11,13 @@ public sealed class PlayButton(Image buttonImage, Node costRoot, Label costText)
 
     protected override void OnDestroy() => ThemeManager.OnChangedTheme -= Apply;
 
+    // The cost is the selected level's, which is what the button starts, even while a challenge wears another theme.
     void Apply(Theme theme)
     {
-        costRoot.Active = theme.startCost > 0;
-        if (theme.startCost > 0)
-            costText.Text = theme.startCost.ToString(CultureInfo.InvariantCulture);
+        int cost = PaidStart.CostOf(GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme);
+        costRoot.Active = cost > 0;
+        if (cost > 0)
+            costText.Text = cost.ToString(CultureInfo.InvariantCulture);
         buttonImage.Sprite = theme.longButtonSprite;
     }
 }

@@ -36,12 +36,13 @@ public sealed partial class Stackora
         if (!IsBasic)
             return;
 
-        // It was paid before the game's counters were reset.
-        UsedCoinCount += ThemeManager.CurrentTheme.startCost;
+        // It was paid before the game's counters were reset. The game's own level: the result may have selected
+        // another for the next game by now.
+        UsedCoinCount += PaidStart.CostOf(gameMode, gameLevel);
         AnalyticsHelper.LogEvent(
             "playinfo",
             Fields(gainCoin, twentyCount),
-            Fields(ThemeManager.SelectedTheme, mergeCount, spawnCount, continueByCoinCount),
+            Fields((THEME_TYPE)gameLevel, mergeCount, spawnCount, continueByCoinCount),
             Fields((int)playTime, totalPlayTime, playCount, FailCount),
             Fields(currentScore, bestScore),
             ItemReport,

@@ -26,7 +26,7 @@ public sealed partial class Stackora
                 return Difficulty.Easy;
 
             float best = bestScore;
-            return ThemeManager.SelectedTheme switch
+            return ThemeManager.CurrentTheme.type switch
             {
                 THEME_TYPE.LV10 when best * Lv10WarmUpShare > score => Difficulty.LV10,
                 THEME_TYPE.LV15 when best * Lv15WarmUpShare > score => Difficulty.LV15,

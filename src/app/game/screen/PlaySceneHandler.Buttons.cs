@@ -5,13 +5,6 @@ public sealed partial class PlaySceneHandler
     const float PauseSoundIntervalSeconds = 0.5f;
     const float OfferFadeSeconds = 1;
 
-    static int StartCost => ThemeManager.SelectedTheme switch
-    {
-        THEME_TYPE.LV10 => VQConst.lv10Cost,
-        THEME_TYPE.LV15 => VQConst.lv15Cost,
-        _ => 0,
-    };
-
     /// <summary>Shows the offer button for whichever bundle is on sale, or hides it.</summary>
     public static void CheckShowIapButton()
     {
@@ -78,6 +71,14 @@ public sealed partial class PlaySceneHandler
     public void Play(PaidStart start)
     {
         (gameMode, gameLevel) = (start.Mode, start.Level);
+        THEME_TYPE theme = ThemeOf(start);
+
+        // A challenge selects its theme, and with it the start level of the next basic game from the lobby; a basic
+        // game only wears its own level's, which is what the player chose unless a result has chosen since.
+        if (start.Mode.IsChallenge())
+            ThemeManager.SelectedTheme = theme;
+        else
+            ThemeManager.Wear(theme == ThemeManager.SelectedTheme ? null : theme);
         if (!Game.NewGame(start))
             TaskManager.StartRoutine(CoLeaveUnplayed());
 
@@ -105,10 +106,11 @@ public sealed partial class PlaySceneHandler
         });
     }
 
-    /// <summary>The door to a restart of the game being played, at its mode and level, for what the restart asks.</summary>
-    public PaidStart? ChooseRestart(Press? press, int cost) => PaidStart.Restart(press, gameMode, gameLevel, cost);
+    /// <summary>The door to a restart of the game being played, at its mode and level, for what a game of them costs.</summary>
+    public PaidStart? ChooseRestart(Press? press) => PaidStart.Restart(press, gameMode, gameLevel);
 
-    void AskToRestart() => SimplePopupManager.PushPopup("RestartPopup", StartCost, result =>
+    /// <summary>The popup is told the cost that the restart will charge, which is that of the game being played.</summary>
+    void AskToRestart() => SimplePopupManager.PushPopup(RestartPopup.PopupName, PaidStart.CostOf(gameMode, gameLevel), result =>
     {
         if (result is PaidStart start)
             RestartGame(start);

@@ -49,9 +49,8 @@ public sealed partial class PlaySceneHandler : SceneBase
         SimpleSound.StopBGM(MusicFadeSeconds);
     }
 
-    public override void OnDidLeave()
-    {
-    }
+    // The lobby that comes next shows the level that the player chose, whatever a challenge wore.
+    public override void OnDidLeave() => ThemeManager.Wear(null);
 
     protected override void Update()
     {
@@ -101,18 +100,22 @@ public sealed partial class PlaySceneHandler : SceneBase
         basicRoot.Active = isBasic;
         challengeRoot.Active = !isBasic;
         freeCoinVideo.Active = isBasic && Stackora.playCount > 0;
-        if (isBasic)
-            return;
-
-        challengeRoot.SetUp(gameMode, gameLevel, ChallengeRibbon.GetChallengeInfo(gameMode, gameLevel));
-        ThemeManager.SelectedTheme = (gameMode, gameLevel) switch
-        {
-            (GAME_MODE.CHALLENGE_SCORE, _) => THEME_TYPE.LV10,
-            (GAME_MODE.CHALLENGE_MERGE_STAR, _) or (_, 0) => THEME_TYPE.LV5,
-            (_, 1) => THEME_TYPE.LV10,
-            _ => THEME_TYPE.LV15,
-        };
+        if (!isBasic)
+            challengeRoot.SetUp(gameMode, gameLevel, ChallengeRibbon.GetChallengeInfo(gameMode, gameLevel));
     }
+
+    /// <summary>
+    /// The theme that a game wears and starts by: a basic game's is its own level's, a challenge's is given by its mode
+    /// and level.
+    /// </summary>
+    static THEME_TYPE ThemeOf(PaidStart start) => (start.Mode, start.Level) switch
+    {
+        (GAME_MODE.BASIC, var level) => (THEME_TYPE)level,
+        (GAME_MODE.CHALLENGE_SCORE, _) => THEME_TYPE.LV10,
+        (GAME_MODE.CHALLENGE_MERGE_STAR, _) or (_, 0) => THEME_TYPE.LV5,
+        (_, 1) => THEME_TYPE.LV10,
+        _ => THEME_TYPE.LV15,
+    };
 
     /// <summary>The game on the screen is kept on disk until it ends: a basic game, once the tutorial is cleared.</summary>
     bool KeepsGame =>

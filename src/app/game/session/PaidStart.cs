@@ -29,19 +29,14 @@ public sealed class PaidStart
     /// the balance covers it. A level that costs nothing needs no press.
     /// </summary>
     /// <returns>Null when the press was not meant, or when the coins fall short and the store has opened.</returns>
-    public static PaidStart? Choose(Press? press) =>
-        Charge(press, GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme, ThemeManager.CurrentTheme.startCost);
+    public static PaidStart? Choose(Press? press) => Charge(press, GAME_MODE.BASIC, (int)ThemeManager.SelectedTheme);
 
     /// <summary>
-    /// The door to a restart of the game on the play screen, at its mode and level, for what the restart asks: the
-    /// press that confirmed it may spend that, and the balance covers it. A restart of a level that costs always asks
-    /// something, so that no paid level starts again for nothing.
+    /// The door to a restart of the game on the play screen, at its mode and level, for what a game of them costs: the
+    /// press that confirmed it may spend that, and the balance covers it.
     /// </summary>
     /// <returns>Null when the press was not meant, or when the coins fall short and the store has opened.</returns>
-    public static PaidStart? Restart(Press? press, GAME_MODE mode, int level, int cost) =>
-        cost <= 0 && CostOf(mode, level) > 0
-            ? throw new ArgumentOutOfRangeException(nameof(cost), cost, $"A restart of {mode} at {level} costs coins.")
-            : Charge(press, mode, level, cost);
+    public static PaidStart? Restart(Press? press, GAME_MODE mode, int level) => Charge(press, mode, level);
 
     /// <summary>A challenge, which costs nothing to start: whatever it costs is paid where it is chosen.</summary>
     public static PaidStart Challenge(GAME_MODE mode, int level) => mode.IsChallenge()
@@ -73,18 +68,23 @@ public sealed class PaidStart
         return new(mode, level);
     }
 
-    /// <summary>What a game of the mode starts at the level for: a basic game's level may cost; a challenge does not.</summary>
-    static int CostOf(GAME_MODE mode, int level) =>
+    /// <summary>
+    /// What a game of the mode starts at the level for, from the start levels' table: a basic game's level may cost; a
+    /// challenge does not. Whatever asks, shows or reports a start's cost reads it here, by the game's own mode and
+    /// level, so that none of them can take it from a level that another screen has selected since.
+    /// </summary>
+    public static int CostOf(GAME_MODE mode, int level) =>
         mode == GAME_MODE.BASIC && ThemeManager.ThemeDict.TryGetValue((THEME_TYPE)level, out Theme? theme)
             ? theme.startCost
             : 0;
 
-    static PaidStart? Charge(Press? press, GAME_MODE mode, int level, int cost)
+    static PaidStart? Charge(Press? press, GAME_MODE mode, int level)
     {
+        int cost = CostOf(mode, level);
         if (cost <= 0)
             return new(mode, level);
 
-        return StorePopup.Afford(press, cost, StorePopup.StartCostLog) is { } coins ? new(mode, level, coins) : null;
+        return StorePopup.Afford(press, cost, $"START{level}") is { } coins ? new(mode, level, coins) : null;
     }
 
     /// <summary>

@@ -123,7 +123,7 @@ public sealed partial class Stackora
 
     void ResetValues()
     {
-        THEME_TYPE startLevel = ThemeManager.SelectedTheme;
+        THEME_TYPE startLevel = ThemeManager.CurrentTheme.type;
 
         // A board that was saved before would come back with this game's score.
         hasInstanceData = false;
@@ -151,7 +151,7 @@ public sealed partial class Stackora
         }
         else if (isTutorialCleared)
         {
-            for (int i = 0; i <= (int)ThemeManager.SelectedTheme / LevelsPerStartLine; i++)
+            for (int i = 0; i <= (int)ThemeManager.CurrentTheme.type / LevelsPerStartLine; i++)
                 CreateBlockLine(0);
         }
     }

@@ -21,9 +21,16 @@ public sealed partial class ThemeManager : Component
         [THEME_TYPE.LV15] = Theme.Load(THEME_TYPE.LV15),
     };
 
-    public static Theme CurrentTheme => ThemeDict[SelectedTheme];
+    // A challenge plays in a theme of its own, which is not the player's choice of a start level for the next game.
+    static THEME_TYPE? worn;
 
-    /// <summary>Setting it, even to the value it has, applies the theme to every screen.</summary>
+    /// <summary>The theme that the game wears, and whose rules a new game starts by.</summary>
+    public static Theme CurrentTheme => ThemeDict[worn ?? SelectedTheme];
+
+    /// <summary>
+    /// The start level that the player chose. Setting it, even to the value it has, applies its theme to every screen,
+    /// in place of any that a challenge wears.
+    /// </summary>
     public static THEME_TYPE SelectedTheme
     {
         get
@@ -35,11 +42,22 @@ public sealed partial class ThemeManager : Component
         set
         {
             Prefs.SetInt(SelectedThemeKey, (int)value);
-            Palette.Use(CurrentTheme.Palette);
-            OnChangedTheme?.Invoke(CurrentTheme);
-            theme_popup_bgs.ForEach(Tint);
-            Instance?.ShowLevelEffect();
+            worn = null;
+            Apply();
         }
+    }
+
+    /// <summary>
+    /// Dresses the game in the theme of a level without selecting it, as a challenge is played in its own; null puts
+    /// the selected level's theme back on.
+    /// </summary>
+    public static void Wear(THEME_TYPE? theme)
+    {
+        if (theme == worn)
+            return;
+
+        worn = theme;
+        Apply();
     }
 
     /// <summary>A nearly opaque, themed cover of the whole window, for the screen of that name.</summary>
@@ -57,6 +75,14 @@ public sealed partial class ThemeManager : Component
         ShowLevelEffect();
     }
 
+    static void Apply()
+    {
+        Palette.Use(CurrentTheme.Palette);
+        OnChangedTheme?.Invoke(CurrentTheme);
+        theme_popup_bgs.ForEach(Tint);
+        Instance?.ShowLevelEffect();
+    }
+
     static void Tint(Image background)
     {
         var color = CurrentTheme.tileColor;
@@ -69,5 +95,5 @@ public sealed partial class ThemeManager : Component
         background.Color = color.WithAlpha(color.A - (1 - VQConst.popup_bg_transparency) + adjustment);
     }
 
-    void ShowLevelEffect() => lv15Effect.Active = SelectedTheme == THEME_TYPE.LV15;
+    void ShowLevelEffect() => lv15Effect.Active = CurrentTheme.type == THEME_TYPE.LV15;
 }

@@ -1,6 +1,7 @@
 /// <summary>
-/// Confirms a restart of the game being played, at its mode and level, which costs what the popup is opened with. The
-/// restart pays it, so that the cost goes to disk in one write with the game given up and the new board.
+/// Confirms a restart of the game being played, at its mode and level, and shows what it is opened with: the cost of a
+/// game of them. The restart pays that, so that the cost goes to disk in one write with the game given up and the new
+/// board.
 /// </summary>
 public sealed class RestartPopup : PopupBase
 {
@@ -37,7 +38,7 @@ public sealed class RestartPopup : PopupBase
 
         if (resume)
             Close(RESULT.RESUME);
-        else if (PlaySceneHandler.Instance.ChooseRestart(Press.Current, cost) is { } start)
+        else if (PlaySceneHandler.Instance.ChooseRestart(Press.Current) is { } start)
             Close(start);
     }
 

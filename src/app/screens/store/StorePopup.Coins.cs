@@ -103,9 +103,6 @@ public sealed partial class StorePopup
         Stackora.UsedCoinCount += n;
     };
 
-    /// <summary>The tag under which a game's start cost at the selected start level is spent.</summary>
-    public static string StartCostLog => $"START{(int)ThemeManager.SelectedTheme}";
-
     /// <summary>The game's own coins are counted as they land. Gifts and recovered purchases have no flight.</summary>
     [StartupHook(StartupStage.AfterAssembliesLoaded)]
     static void ShowCoinsFromOutside() => Wallet.itemChangedCallback += (item, _) =>
