@@ -49,7 +49,7 @@ public class GiftLedgerTests
     /// </summary>
     [Fact]
     public void Any_sequence_of_stalls_refusals_kills_and_new_batches_grants_each_gift_once() =>
-        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 25]).Array[2, 4].Sample(
+        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 50]).Array[2, 4].Sample(
             launches =>
             {
                 using var installation = new Installation(new Setup());
@@ -87,7 +87,8 @@ public class GiftLedgerTests
                     Assert.Equal(gifts.Count, received.Length);
                 });
             },
-            iter: 10,
+            seed: "dC-bvkilINM1",
+            iter: 16,
             threads: 1);
 
     /// <summary>What earlier versions wrote down, a gift owed and a gift settled, is still granted once.</summary>
@@ -112,6 +113,9 @@ public class GiftLedgerTests
             Assert.Equal(NewWallet + 100, Wallet.GetItemCount("coin"));
             Assert.Equal([], second.Await(WrenfoldHelper.LoadItems()));
             Assert.DoesNotContain(Prefs.Keys, key => key.StartsWith("wrenfold_owed", StringComparison.Ordinal));
+
+            // The service no longer lists them, and so has heard of them all: nothing of them need be kept.
+            Assert.False(Prefs.HasKey("wrenfold_settled"));
         });
 
     [Fact]
