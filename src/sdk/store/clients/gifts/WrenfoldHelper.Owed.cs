@@ -37,6 +37,9 @@ public static partial class WrenfoldHelper
     /// </summary>
     static void NoteHeard(ItemInfo[] listed, ItemInfo[] confirmed)
     {
+        if (GrantLedger.Gifts.Unconfirmed.Count == 0)
+            return;
+
         string mine = LedgerId(HalcyraHelper.UserId, new ItemInfo());
         HashSet<string> isListed = [.. listed.Select(LedgerId)];
         GrantLedger.Gifts.Heard(
