@@ -129,6 +129,31 @@ public class GiftLedgerTests
     });
 
     /// <summary>
+    /// A kind whose grant throws is put back, and its record owes it alone: the rest is had, and the service has heard
+    /// of all, so nothing else may be granted again.
+    /// </summary>
+    [Fact]
+    public void A_kind_that_cannot_be_granted_stays_owed_and_nothing_else() => Scenario.Sdk(player =>
+    {
+        player.Launch();
+        Assert.Equal(SaveResult.Written, GrantLedger.Gifts.RecordOwedBatch("x y z"));
+        List<string> granted = [];
+        GrantLedger.Gifts.Settle(
+            ["x", "y", "z"],
+            id => id,
+            id => id == "y",
+            _ => false,
+            kind => granted.AddRange(kind[0] == "y" ? throw new InvalidOperationException("Not in stock.") : kind),
+            isHeard: true,
+            record: ("x y z", rest => string.Join(' ', rest)));
+
+        player.ExpectException("Not in stock.");
+        Assert.Equal(["x", "z"], granted);
+        Assert.Equal(["y"], GrantLedger.Gifts.OwedBatches());
+        Assert.Empty(GrantLedger.Gifts.Unconfirmed);
+    });
+
+    /// <summary>
     /// The alert sums the gifts by item, as they are granted, and lists a few items: a line for each gift made an
     /// alert of millions of characters. What is owed meanwhile is one record, not a key of each gift.
     /// </summary>

@@ -126,7 +126,10 @@ sealed class GrantLedger(string owedPrefix, string owedKey, string settledKey)
     /// Whether the giver has already heard of the batch, so that it will not hand it over again and no mark need be
     /// kept.
     /// </param>
-    /// <param name="record">The record that the batch was owed as, dropped in the same write; null for none.</param>
+    /// <param name="record">
+    /// The record that the batch was owed as, replaced in the same write by one of what is still owed, if anything is;
+    /// null for none.
+    /// </param>
     /// <remarks>
     /// The result is that of granting each in the batch's order. A count held stays between 0 and its most, so grants
     /// that give may be added up in any order, and so may those that take, but not the one across the other: 10 less
@@ -140,7 +143,7 @@ sealed class GrantLedger(string owedPrefix, string owedKey, string settledKey)
         Func<T, bool> takes,
         Action<List<T>> grant,
         bool isHeard = false,
-        string? record = null)
+        (string Text, Func<List<T>, string> Remainder)? record = null)
     {
         Prefs.HoldSaves(() =>
         {
@@ -162,14 +165,19 @@ sealed class GrantLedger(string owedPrefix, string owedKey, string settledKey)
                     failed.AddRange(owed);
             }
 
-            // A record that still owes a kind stays, and the marks keep what it has given from being given again.
             HashSet<string> isFailed = [.. failed.Select(idOf)];
-            if ((!isHeard || (record != null && failed.Count > 0)) && owedOnce.Count > failed.Count)
+            if (!isHeard && owedOnce.Count > failed.Count)
                 Keep(had.Concat(owedOnce.Select(idOf).Where(id => !isFailed.Contains(id))));
             foreach (string id in seen.Where(id => !isFailed.Contains(id)).Concat(batch.Select(idOf).Where(had.Contains)))
                 Prefs.DeleteKey(owedPrefix + id);
-            if (record != null && failed.Count == 0)
-                DropRecord(record);
+            if (record is var (text, rest))
+            {
+                DropRecord(text);
+
+                // What could not be granted stays owed, and nothing more.
+                if (failed.Count > 0)
+                    Prefs.SetString(owedKey, Prefs.GetString(owedKey, "") + rest(failed) + RecordEnd);
+            }
 
             Prefs.Save();
         });

@@ -26,7 +26,7 @@ public static partial class WrenfoldHelper
             Log.Guard(() =>
             {
                 (string userId, ItemInfo[] gifts) = OwedGifts.Read(record);
-                Settle([.. gifts.Select(gift => (LedgerId(userId, gift), gift))], isHeard: false, record);
+                Settle(userId, gifts, isHeard: false, record);
             });
         }
     }
@@ -76,14 +76,21 @@ public static partial class WrenfoldHelper
     /// Grants them all in one write, with what granting them in order gives: the gifts of one item as one grant of
     /// their count together, unless one that takes comes between.
     /// </summary>
-    static void Settle((string Id, ItemInfo Gift)[] gifts, bool isHeard, string? record) => GrantLedger.Gifts.Settle(
-        gifts,
-        static owed => owed.Id,
-        static owed => (owed.Gift.type, owed.Gift.itemId),
-        static owed => owed.Gift.Takes,
-        static kind => ItemInfo.Together(kind.ConvertAll(owed => owed.Gift)).Gain(),
+    static void Settle((string Id, ItemInfo Gift)[] gifts, bool isHeard, (string, Func<List<(string Id, ItemInfo Gift)>, string>)? record) =>
+        GrantLedger.Gifts.Settle(
+            gifts,
+            static owed => owed.Id,
+            static owed => (owed.Gift.type, owed.Gift.itemId),
+            static owed => owed.Gift.Takes,
+            static kind => ItemInfo.Together(kind.ConvertAll(owed => owed.Gift)).Gain(),
+            isHeard,
+            record);
+
+    /// <summary>Settles a batch owed as a record, and leaves a record of what it could not grant.</summary>
+    static void Settle(string? userId, ItemInfo[] gifts, bool isHeard, string record) => Settle(
+        [.. gifts.Select(gift => (LedgerId(userId, gift), gift))],
         isHeard,
-        record);
+        (record, rest => OwedGifts.Write(userId, rest.ConvertAll(owed => owed.Gift))));
 
     /// <summary>
     /// The gifts that an earlier run granted before the service heard of them. The service still lists them, and is

@@ -96,7 +96,7 @@ public static partial class WrenfoldHelper
             }
 
             // The service has heard of them, and will not list them again: no mark need be kept.
-            Settle([.. gifts.Select(gift => (LedgerId(userId, gift), gift))], isHeard: true, record);
+            Settle(userId, gifts, isHeard: true, record);
             return DefaultReceiveItemsResult.Success;
         }
         catch (Exception e)
