@@ -231,15 +231,17 @@ public class GiftTests
             NoteDisk();
 
             // So that no operator's message can write down a debt.
-            Assert.True(SettingsKeys.IsOwn("wrenfold_owed_a") && SettingsKeys.IsOwn("wrenfold_settled"));
+            Assert.True(SettingsKeys.IsOwn("wrenfold_owed") && SettingsKeys.IsOwn("wrenfold_owed_a")
+                && SettingsKeys.IsOwn("wrenfold_settled"));
         });
 
-        // Among them: accepted but not written down, owed and not yet told, owed and told, and settled.
+        // Among them: accepted but not written down, owed and not yet told, owed and told, and settled, which the
+        // service has heard of, so that nothing of them need be kept.
         bool Told(string[] disk) => disk.Length > 1;
         Assert.Contains(disks, disk => !disk[0].Contains("wrenfold_") && !Told(disk));
-        Assert.Contains(disks, disk => disk[0].Contains("wrenfold_owed_") && !Told(disk));
-        Assert.Contains(disks, disk => disk[0].Contains("wrenfold_owed_") && Told(disk));
-        Assert.Contains("wrenfold_settled", disks[^1][0]);
+        Assert.Contains(disks, disk => disk[0].Contains("\"wrenfold_owed\"") && !Told(disk));
+        Assert.Contains(disks, disk => disk[0].Contains("\"wrenfold_owed\"") && Told(disk));
+        Assert.DoesNotContain("wrenfold_", disks[^1][0]);
         Assert.True(Told(disks[^1]));
 
         foreach (string[] disk in disks)

@@ -7,31 +7,31 @@ namespace CorlaPlatform.Store;
 /// the one who hands it over (the store for a purchase, the gift service for a gift) is told to forget it, and turns
 /// into a settled one in the very save that holds its goods.
 /// </summary>
-sealed class GrantLedger(string owedPrefix, string settledKey)
+/// <remarks>
+/// A settled id is kept until its giver has heard of it: until then it may hand the same over again, after any number
+/// of launches and of other grants. Once it has heard, the id is forgotten, so what is kept is only what a kill or a
+/// refusal left unconfirmed, and every save stays small.
+/// </remarks>
+sealed class GrantLedger(string owedPrefix, string owedKey, string settledKey)
 {
-    // The store delivers a purchase again when its confirmation was lost, and the gift service lists a gift until it
-    // hears of it. That is soon, so a short memory will do.
-    const int SettledKept = 32;
+    // A batch is owed as one record, however many it holds; records of batches that overlap are kept apart by this.
+    const char RecordEnd = '\n';
 
-    public static readonly GrantLedger Purchases = new("tessaly_owed_", "tessaly_settled");
+    public static readonly GrantLedger Purchases = new("tessaly_owed_", "tessaly_owed", "tessaly_settled");
 
-    public static readonly GrantLedger Gifts = new("wrenfold_owed_", "wrenfold_settled");
+    public static readonly GrantLedger Gifts = new("wrenfold_owed_", "wrenfold_owed", "wrenfold_settled");
 
-    (string Text, string[] Ids, HashSet<string> Set) settled = ("", [], []);
+    (string Text, HashSet<string> Set) settled = ("", []);
 
-    /// <summary>Oldest first. Read again only when the stored text has changed, since a batch may hold thousands.</summary>
-    (string[] Ids, HashSet<string> Set) Settled
+    /// <summary>Read again only when the stored text has changed, since a batch may hold thousands.</summary>
+    HashSet<string> Settled
     {
         get
         {
             string text = Prefs.GetString(settledKey, "");
             if (text != settled.Text)
-            {
-                string[] ids = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                settled = (text, ids, [.. ids]);
-            }
-
-            return (settled.Ids, settled.Set);
+                settled = (text, [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+            return settled.Set;
         }
     }
 
@@ -46,16 +46,52 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
         return Prefs.Save();
     }
 
+    /// <summary>
+    /// Writes down a whole batch as one record, in one save: a giver may hand over a hundred thousand at once, and a
+    /// key of each made every later save of the batch write them all. The record holds no line break.
+    /// </summary>
+    public SaveResult RecordOwedBatch(string record)
+    {
+        StoreSettings.Keys.SetString(owedKey, Prefs.GetString(owedKey, "") + record + RecordEnd);
+        return Prefs.Save();
+    }
+
     /// <summary>Takes back what was written down for a grant that the giver refused. The caller saves.</summary>
     public void Forget(string id) => StoreSettings.Keys.DeleteKey(owedPrefix + id);
 
+    /// <summary>Takes back a batch that the giver refused. The caller saves.</summary>
+    public void ForgetBatch(string record) => DropRecord(record);
+
+    /// <summary>What is owed id by id, as earlier versions wrote it down and purchases still are.</summary>
     public List<(string Id, string What)> Owed() =>
     [
         .. Prefs.Keys.Where(key => key.StartsWith(owedPrefix, StringComparison.Ordinal))
             .Select(key => (key[owedPrefix.Length..], Prefs.GetString(key, ""))),
     ];
 
-    public bool IsSettled(string id) => Settled.Set.Contains(id);
+    /// <summary>The batches owed, each as it was written down.</summary>
+    public List<string> OwedBatches() =>
+        [.. Prefs.GetString(owedKey, "").Split(RecordEnd, StringSplitOptions.RemoveEmptyEntries)];
+
+    public bool IsSettled(string id) => Settled.Contains(id);
+
+    /// <summary>The settled ids that the giver has not yet been heard to know of.</summary>
+    public IReadOnlyCollection<string> Unconfirmed => Settled;
+
+    /// <summary>
+    /// Forgets the settled ids that the giver has heard of: it will not hand them over again. The caller saves;
+    /// forgetting late is safe.
+    /// </summary>
+    public void Heard(IEnumerable<string> ids)
+    {
+        HashSet<string> had = Settled;
+        if (had.Count == 0)
+            return;
+
+        HashSet<string> heard = [.. ids.Where(had.Contains)];
+        if (heard.Count > 0)
+            Keep(had.Where(id => !heard.Contains(id)));
+    }
 
     /// <summary>
     /// Runs the grant, unless it has been had, and saves it with the mark, in one write with the wallet. Only
@@ -70,7 +106,7 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
             if (!IsSettled(id))
             {
                 grant();
-                Remember([id], 1);
+                Keep(Settled.Append(id));
             }
 
             StoreSettings.Keys.DeleteKey(owedPrefix + id);
@@ -84,8 +120,16 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
     /// <summary>
     /// Settles a batch in one write, those of a kind as one grant: a giver may hand over thousands at once, and a
     /// grant of each, with its reports, held the frame for seconds. A kind whose grant throws is put back and stays
-    /// owed; the others are settled.
+    /// owed; the others are settled. An id listed twice is granted once.
     /// </summary>
+    /// <param name="isHeard">
+    /// Whether the giver has already heard of the batch, so that it will not hand it over again and no mark need be
+    /// kept.
+    /// </param>
+    /// <param name="record">
+    /// The record that the batch was owed as, replaced in the same write by one of what is still owed, if anything is;
+    /// null for none.
+    /// </param>
     /// <remarks>
     /// The result is that of granting each in the batch's order. A count held stays between 0 and its most, so grants
     /// that give may be added up in any order, and so may those that take, but not the one across the other: 10 less
@@ -97,31 +141,43 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
         Func<T, string> idOf,
         Func<T, TKind> kindOf,
         Func<T, bool> takes,
-        Action<List<T>> grant)
+        Action<List<T>> grant,
+        bool isHeard = false,
+        (string Text, Func<List<T>, string> Remainder)? record = null)
     {
         Prefs.HoldSaves(() =>
         {
-            HashSet<string> had = Settled.Set;
-            List<string> granted = [];
-            HashSet<string> isGranted = [];
-            IEnumerable<IGrouping<TKind, T>> kinds = Stretches(batch.Where(entry => !had.Contains(idOf(entry))), takes)
-                .SelectMany(stretch => stretch.GroupBy(kindOf));
-            foreach (IGrouping<TKind, T> kind in kinds)
+            HashSet<string> had = Settled;
+            HashSet<string> seen = [];
+            List<T> owedOnce = [.. batch.Where(entry => !had.Contains(idOf(entry)) && seen.Add(idOf(entry)))];
+            List<T> failed = [];
+            foreach (IGrouping<TKind, T> kind in Stretches(owedOnce, takes).SelectMany(s => s.GroupBy(kindOf)))
             {
                 List<T> owed = [.. kind];
+                bool isGranted = false;
                 Log.Guard(() =>
                 {
                     // A grant that throws puts back what it changed, the wallet included, and its kind stays owed.
                     Prefs.HoldSaves(() => grant(owed));
-                    granted.AddRange(owed.Select(idOf));
-                    isGranted.UnionWith(owed.Select(idOf));
+                    isGranted = true;
                 });
+                if (!isGranted)
+                    failed.AddRange(owed);
             }
 
-            if (granted.Count > 0)
-                Remember(granted, batch.Count);
-            foreach (string id in batch.Select(idOf).Where(id => had.Contains(id) || isGranted.Contains(id)))
+            HashSet<string> isFailed = [.. failed.Select(idOf)];
+            if (!isHeard && owedOnce.Count > failed.Count)
+                Keep(had.Concat(owedOnce.Select(idOf).Where(id => !isFailed.Contains(id))));
+            foreach (string id in seen.Where(id => !isFailed.Contains(id)).Concat(batch.Select(idOf).Where(had.Contains)))
                 StoreSettings.Keys.DeleteKey(owedPrefix + id);
+            if (record is var (text, rest))
+            {
+                DropRecord(text);
+
+                // What could not be granted stays owed, and nothing more.
+                if (failed.Count > 0)
+                    StoreSettings.Keys.SetString(owedKey, Prefs.GetString(owedKey, "") + rest(failed) + RecordEnd);
+            }
 
             Prefs.Save();
         });
@@ -146,9 +202,23 @@ sealed class GrantLedger(string owedPrefix, string settledKey)
             yield return stretch;
     }
 
-    /// <summary>
-    /// Adds the marks, and keeps the whole of the latest batch: the giver may list each of it again after a kill.
-    /// </summary>
-    void Remember(IEnumerable<string> ids, int batchSize) => StoreSettings.Keys.SetString(
-        settledKey, string.Join(' ', Settled.Ids.Concat(ids).TakeLast(Math.Max(SettledKept, batchSize))));
+    void DropRecord(string record)
+    {
+        List<string> records = OwedBatches();
+        records.Remove(record);
+        if (records.Count == 0)
+            StoreSettings.Keys.DeleteKey(owedKey);
+        else
+            StoreSettings.Keys.SetString(owedKey, string.Concat(records.Select(kept => kept + RecordEnd)));
+    }
+
+    /// <summary>Stores the settled ids; none leaves no key.</summary>
+    void Keep(IEnumerable<string> ids)
+    {
+        string text = string.Join(' ', ids);
+        if (text.Length == 0)
+            StoreSettings.Keys.DeleteKey(settledKey);
+        else
+            StoreSettings.Keys.SetString(settledKey, text);
+    }
 }

@@ -10,7 +10,14 @@ static class StoreSettings
     static Prefs.OwnedPrefs? keys;
 
     internal static Prefs.OwnedPrefs Keys =>
-        keys ??= Prefs.Own("wallet_*", "tessaly_owed_*", "tessaly_settled", "wrenfold_owed_*", "wrenfold_settled");
+        keys ??= Prefs.Own(
+            "wallet_*",
+            "tessaly_owed",
+            "tessaly_owed_*",
+            "tessaly_settled",
+            "wrenfold_owed",
+            "wrenfold_owed_*",
+            "wrenfold_settled");
 
     [StartupHook(StartupStage.SubsystemRegistration, Order = int.MinValue)]
     static void TakeKeys() => _ = Keys;

@@ -67,6 +67,13 @@ public class DoorTests
         "CorlaPlatform.Store.Tessaly.Settle",
         "CorlaPlatform.Store.StoreService.ProcessBuyItem",
 
+        // A restore that the store finished lets go of the marks of purchases that it no longer delivers: it has heard
+        // of them.
+        "CorlaPlatform.Store.IAPHelper.Restore",
+        "CorlaPlatform.Store.StoreService.ProcessRestoreAllPurchases",
+        "CorlaPlatform.Store.StoreService.ProcessRestoreAllPurchasesDetail",
+        "CorlaPlatform.Store.Tessaly.Restore",
+
         // The store's start, which makes and reads the wallet once a run, and grants what earlier runs still owe.
         "CorlaPlatform.Store.TessalyInstance.Initialize",
         "CorlaPlatform.Store.TessalyInstance.InitTessaly",

@@ -1,3 +1,4 @@
+using System.IO;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
 using Quorvel;
@@ -220,6 +221,36 @@ public class PurchaseTests
         Assert.Equal(400, Coin);
         Assert.True(player.HasLogged("is no paid answer of the store"));
     });
+
+    /// <summary>
+    /// A purchase is remembered as granted until the store shows that it has our confirmation: it may deliver the
+    /// purchase again after any number of others, and then grants nothing. A restore that no longer delivers it is
+    /// the store's word, and the memory is let go.
+    /// </summary>
+    [Fact]
+    public void A_purchase_whose_confirmation_the_store_missed_is_granted_once_after_many_others() => Scenario.Sdk(
+        first =>
+        {
+            StartStore(first);
+            ShopItem coins = TessalyInstance.Instance.GetShopItemByID("coin200")!;
+            Assert.Equal(
+                SaveResult.Written, GrantLedger.Purchases.Settle("TEST.missed", () => Wallet.Gain(coins, "iap")));
+            for (int i = 0; i < 40; i++)
+                GrantLedger.Purchases.Settle($"TEST.{i}", () => { });
+            Assert.Equal(400, Coin);
+            Assert.True(GrantLedger.Purchases.IsSettled("TEST.missed"));
+            Directory.CreateDirectory(Path.Combine(first.DataFolder, "store"));
+            File.WriteAllText(
+                Path.Combine(first.DataFolder, "store", "orders.json"),
+                """[{ "ProductId": "coin200", "TransactionId": "TEST.missed", "PlacedUtc": "2026-01-01T00:00:00Z", "IsPending": true }]""");
+        },
+        second =>
+        {
+            // Delivered again as the store starts, and no longer by the restore that follows.
+            StartStore(second);
+            Assert.Equal(400, Coin);
+            Assert.False(Prefs.HasKey("tessaly_settled"));
+        });
 
     static void StartStore(Player player)
     {

@@ -1,3 +1,4 @@
+using System.Linq;
 using CorlaPlatform.Diagnostics;
 using Lumivale.StandIns;
 using Quorvel;
@@ -6,6 +7,9 @@ namespace CorlaPlatform.Store;
 
 public sealed partial class IAPHelper
 {
+    /// <summary>The purchases that the store has delivered again since the running restore began.</summary>
+    static readonly HashSet<string> redelivered = [];
+
     /// <summary>
     /// Asks the store to deliver what is owned again. The goods arrive through <see cref="ProcessPurchase"/>.
     /// </summary>
@@ -18,9 +22,12 @@ public sealed partial class IAPHelper
             Platform.SetRecoverPoint(RecoverPoint);
             Debugger.Verbose("IAPHelper.Restore ValidateRestore");
             IapValidator.ValidateRestore();
+            redelivered.Clear();
             finished = !AskToRestore(ok =>
             {
                 Debugger.Verbose("IAPHelper.Restore OnFinishRestored");
+                if (ok)
+                    NoteHeard();
                 output = new RestoreOutput { ok = ok, reason = ok ? Reason.None : Reason.FailRestoreTransactions };
                 finished = true;
             });
@@ -47,7 +54,10 @@ public sealed partial class IAPHelper
         Debugger.Verbose("IAPHelper.HandleRestorePurchase");
         Debugger.Assert(purchase is not null, "IAPHelper.HandleRestorePurchase purchaseEventArgs instance is null");
         if (purchase?.purchasedProduct is { definition.type: ProductType.Consumable } paid)
+        {
+            redelivered.Add(paid.transactionID!);
             return Recover(paid.transactionID!, paid.definition.id);
+        }
 
         try
         {
@@ -102,6 +112,19 @@ public sealed partial class IAPHelper
         }
 
         Debugger.Verbose($"{Prefix}storeSpecificId : {product.definition.storeSpecificId}");
+    }
+
+    /// <summary>
+    /// A restore that went through has had the store deliver all that it still holds pending: a settled purchase that
+    /// it did not deliver again has been confirmed there, and will not come back.
+    /// </summary>
+    static void NoteHeard()
+    {
+        GrantLedger.Purchases.Heard([
+            .. GrantLedger.Purchases.Unconfirmed.Where(id => !redelivered.Contains(id)
+                && !unconfirmed.Exists(product => product.transactionID == id)),
+        ]);
+        Prefs.Save();
     }
 
     /// <summary>Grants what an earlier run paid for and confirmed, but did not live to save.</summary>

@@ -22,6 +22,9 @@ public static partial class WrenfoldHelper
 {
     public const int TimeOutForPlatformInit = Readiness.Looks;
 
+    // As many lines of items as the alert shows, the last of them saying how many more there are.
+    const int AlertItems = 8;
+
     /// <summary>Lists the pending gifts in one alert and, on OK, receives and grants them.</summary>
     public static async Task<DefaultReceiveItemsResult> ShowDefaultReceiveItemsPopup()
     {
@@ -34,9 +37,10 @@ public static partial class WrenfoldHelper
 
         // What an earlier run granted, the service may still list: it hears of it now, and the player sees it no more.
         RecoverOwedGifts();
-        if (listed.Where(IsGranted).ToArray() is { Length: > 0 } granted)
-            await ReceiveMultipleItems(granted);
-        if (listed.Where(gift => !IsGranted(gift)).ToArray() is not { Length: > 0 } gifts)
+        ItemInfo[] granted = [.. listed.Where(IsGranted)];
+        ItemInfo[] gifts = [.. listed.Where(gift => !IsGranted(gift))];
+        NoteHeard(listed, granted.Length > 0 && await ReceiveMultipleItems(granted) ? granted : []);
+        if (gifts.Length == 0)
             return DefaultReceiveItemsResult.Empty;
         if (!await WaitUntilPlatformInit())
             return DefaultReceiveItemsResult.PlatformInitFail;
@@ -54,8 +58,17 @@ public static partial class WrenfoldHelper
     public static string GetDescription(ItemInfo[] gifts) =>
         (gifts[0].inGameNotiMsg is { Length: > 0 } message ? message + "\n" : "") + GetDefaultDescription(gifts);
 
-    public static string GetDefaultDescription(ItemInfo[] gifts) =>
-        string.Concat(gifts.Select(gift => $"- [{gift.type}] {gift.itemName} : {gift.itemCount}\n"));
+    /// <summary>
+    /// A line for each item, with what its gifts grant together, as they are granted; past a few items, a line for
+    /// the rest. A line for each gift made an alert of millions of characters that held the frame for over a second.
+    /// </summary>
+    public static string GetDefaultDescription(ItemInfo[] gifts)
+    {
+        List<List<ItemInfo>> items = [.. gifts.GroupBy(gift => (gift.type, gift.itemId)).Select(item => item.ToList())];
+        IEnumerable<string> lines = items.Take(items.Count > AlertItems ? AlertItems - 1 : AlertItems).Select(item =>
+            $"- [{item[0].type}] {item[0].itemName} : {ItemInfo.Together(item).itemCount}\n");
+        return string.Concat(lines) + (items.Count > AlertItems ? $"- and {items.Count - AlertItems + 1} more\n" : "");
+    }
 
     public static async Task<bool> WaitUntilPlatformInit()
     {
@@ -73,15 +86,17 @@ public static partial class WrenfoldHelper
         {
             // The service forgets what it has been told of, so the debt is on our disk first. If that fails, the
             // gifts stay with the service.
-            if (!RecordOwed(gifts))
+            string? userId = HalcyraHelper.UserId;
+            if (RecordOwed(userId, gifts) is not { } record)
                 return DefaultReceiveItemsResult.ReceiveItemFail;
             if (!await ReceiveMultipleItems(gifts))
             {
-                Forget(gifts);
+                Forget(record);
                 return DefaultReceiveItemsResult.ReceiveItemFail;
             }
 
-            Settle(gifts);
+            // The service has heard of them, and will not list them again: no mark need be kept.
+            Settle(userId, gifts, isHeard: true, record);
             return DefaultReceiveItemsResult.Success;
         }
         catch (Exception e)

@@ -1,0 +1,210 @@
+using System.IO;
+using System.Linq;
+using CorlaPlatform.Accounts;
+using CorlaPlatform.Store;
+using CsCheck;
+using Lumivale.Engine;
+using Lumivale.StandIns;
+using Newtonsoft.Json.Linq;
+using Wrenfold;
+
+namespace Lumivale.Tests;
+
+/// <summary>Each gift is granted once, and the service hears of it once, across any number of launches.</summary>
+public class GiftLedgerTests
+{
+    const int NewWallet = 200;
+
+    /// <summary>
+    /// A batch settled while the service had not yet heard of an earlier one pushed the earlier one out of memory,
+    /// and the service, still listing it, had it granted again at the next launch.
+    /// </summary>
+    [Fact]
+    public void A_batch_that_the_service_never_heard_of_is_not_granted_again_after_a_later_batch() => Scenario.Run(
+        first =>
+        {
+            WriteGifts(first, Coins("a", 100));
+            first.Http.Stall("/ReceiveMultipleItems");
+            Confirm(first);
+        },
+        second =>
+        {
+            WriteGifts(second, [.. Coins("a", 100), .. Coins("b", 50)]);
+            second.Http.Refuse("/ReceiveMultipleItems");
+            Confirm(second, beforeOk: () => second.Http.Restore("/ReceiveMultipleItems"));
+            Assert.Equal(NewWallet + 150, Wallet.GetItemCount("coin"));
+        },
+        third =>
+        {
+            Assert.Equal(0, Confirm(third));
+            Assert.Equal(NewWallet + 150, Wallet.GetItemCount("coin"));
+            Assert.Equal([], third.Await(WrenfoldHelper.LoadItems()));
+            Assert.False(Prefs.HasKey("wrenfold_settled"));
+        });
+
+    /// <summary>
+    /// Launches in which the receipt is answered, refused, refused until the alert shows, or stalls until the game is
+    /// killed, each perhaps with new gifts: at the end the wallet holds each gift once, and the service has received
+    /// each once.
+    /// </summary>
+    [Fact]
+    public void Any_sequence_of_stalls_refusals_kills_and_new_batches_grants_each_gift_once() =>
+        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 50]).Array[2, 4].Sample(
+            launches =>
+            {
+                using var installation = new Installation(new Setup());
+                List<string> gifts = [];
+                List<string> ids = [];
+                foreach (((int receipt, int added), int launch) in launches.Select((step, i) => (step, i)))
+                {
+                    gifts.AddRange(Coins($"g{launch}-", added));
+                    ids.AddRange(Enumerable.Range(0, added).Select(i => $"g{launch}-{i}"));
+                    installation.Launch(player =>
+                    {
+                        WriteGifts(player, gifts);
+                        if (receipt == 1)
+                            player.Http.Refuse("/ReceiveMultipleItems");
+                        if (receipt == 2)
+                            player.Http.Stall("/ReceiveMultipleItems");
+                        if (receipt == 3)
+                            player.Http.Refuse("/ReceiveMultipleItems");
+                        Confirm(player, beforeOk: () =>
+                        {
+                            if (receipt == 3)
+                                player.Http.Restore("/ReceiveMultipleItems");
+                        });
+                    });
+                }
+
+                installation.Launch(player =>
+                {
+                    WriteGifts(player, gifts);
+                    Confirm(player);
+                    Assert.Equal(NewWallet + gifts.Count, Wallet.GetItemCount("coin"));
+                    Assert.Equal([], player.Await(WrenfoldHelper.LoadItems()));
+                    string[] received = Received(player.DataFolder);
+                    Assert.Equal(ids.Order(), received.Distinct().Order());
+                    Assert.Equal(gifts.Count, received.Length);
+                });
+            },
+            seed: "dC-bvkilINM1",
+            iter: 16,
+            threads: 1);
+
+    /// <summary>What earlier versions wrote down, a gift owed and a gift settled, is still granted once.</summary>
+    [Fact]
+    public void A_gift_owed_or_settled_by_an_earlier_version_is_granted_once() => Scenario.Run(
+        first =>
+        {
+            Assert.Equal(0, Confirm(first));
+            string user = Uri.EscapeDataString(HalcyraHelper.UserId!);
+            StoreSettings.Keys.SetString(
+                $"wrenfold_owed_{user}/a0",
+                """{"_id":"a0","type":"inventory","itemId":"coin","itemName":"Coins","itemCount":100}""");
+            StoreSettings.Keys.SetString("wrenfold_settled", $"{user}/old {user}/b0");
+            Assert.Equal(SaveResult.Written, Prefs.Save());
+        },
+        second =>
+        {
+            WriteGifts(second, [.. Coins("a", 1, amount: 100), .. Coins("b", 1, amount: 50)]);
+            List<string> alerts = [];
+            Confirm(second, onAlert: alerts.Add);
+            Assert.Equal([], alerts);
+            Assert.Equal(NewWallet + 100, Wallet.GetItemCount("coin"));
+            Assert.Equal([], second.Await(WrenfoldHelper.LoadItems()));
+            Assert.DoesNotContain(Prefs.Keys, key => key.StartsWith("wrenfold_owed", StringComparison.Ordinal));
+
+            // The service no longer lists them, and so has heard of them all: nothing of them need be kept.
+            Assert.False(Prefs.HasKey("wrenfold_settled"));
+        });
+
+    [Fact]
+    public void A_batch_that_lists_an_id_twice_is_granted_once() => Scenario.Sdk(player =>
+    {
+        player.Launch();
+        List<string> granted = [];
+        GrantLedger.Gifts.Settle(
+            ["x", "y", "x"], id => id, _ => 0, _ => false, kind => granted.AddRange(kind));
+        Assert.Equal(["x", "y"], granted);
+    });
+
+    /// <summary>
+    /// A kind whose grant throws is put back, and its record owes it alone: the rest is had, and the service has heard
+    /// of all, so nothing else may be granted again.
+    /// </summary>
+    [Fact]
+    public void A_kind_that_cannot_be_granted_stays_owed_and_nothing_else() => Scenario.Sdk(player =>
+    {
+        player.Launch();
+        Assert.Equal(SaveResult.Written, GrantLedger.Gifts.RecordOwedBatch("x y z"));
+        List<string> granted = [];
+        GrantLedger.Gifts.Settle(
+            ["x", "y", "z"],
+            id => id,
+            id => id == "y",
+            _ => false,
+            kind => granted.AddRange(kind[0] == "y" ? throw new InvalidOperationException("Not in stock.") : kind),
+            isHeard: true,
+            record: ("x y z", rest => string.Join(' ', rest)));
+
+        player.ExpectException("Not in stock.");
+        Assert.Equal(["x", "z"], granted);
+        Assert.Equal(["y"], GrantLedger.Gifts.OwedBatches());
+        Assert.Empty(GrantLedger.Gifts.Unconfirmed);
+    });
+
+    /// <summary>
+    /// The alert sums the gifts by item, as they are granted, and lists a few items: a line for each gift made an
+    /// alert of millions of characters. What is owed meanwhile is one record, not a key of each gift.
+    /// </summary>
+    [Fact]
+    public void Many_gifts_are_listed_by_item_in_a_short_alert_and_owed_as_one_record() => Scenario.Run(player =>
+    {
+        string[] items = ["coin", "bomb", "timeplus", "scissors", "ruby", "cake", "star", "pearl", "moon", "leaf"];
+        WriteGifts(player, [.. items.SelectMany(item => Coins(item, 30, item: item)), .. Coins("z", 5, amount: -1)]);
+        List<string> alerts = [];
+        List<int> owedKeys = [];
+        Prefs.Written += () => owedKeys.Add(Prefs.Keys.Count(key => key.StartsWith("wrenfold_owed", StringComparison.Ordinal)));
+        Confirm(player, onAlert: alerts.Add);
+
+        Assert.Equal(
+            ["Received Items: " + string.Concat(items.Take(7).Select(item => $"- [inventory] {item} : {(item == "coin" ? 25 : 30)}\n"))
+                + "- and 3 more\n"],
+            alerts);
+        Assert.Equal(NewWallet + 30 - 5, Wallet.GetItemCount("coin"));
+        Assert.Contains(1, owedKeys);
+        Assert.All(owedKeys, count => Assert.InRange(count, 0, 1));
+    });
+
+    static IEnumerable<string> Coins(string prefix, int count, int amount = 1, string item = "coin") =>
+        Enumerable.Range(0, count).Select(i => $$"""{ "id": "{{prefix}}{{i}}", "item": "{{item}}", "amount": {{amount}} }""");
+
+    static void WriteGifts(Player player, IEnumerable<string> gifts) => File.WriteAllText(
+        Path.Combine(player.DataFolder, "operator.json"), $$"""{ "gifts": [{{string.Join(',', gifts)}}] }""");
+
+    /// <summary>Enters play and presses OK on every alert; how many there were.</summary>
+    static int Confirm(Player player, Action? beforeOk = null, Action<string>? onAlert = null)
+    {
+        int alerts = 0;
+        player.EnterPlay();
+        for (player.Wait(1); SystemScreen.Top is AlertScreen alert; player.Wait(1))
+        {
+            alerts++;
+            onAlert?.Invoke($"{alert.Title}: {alert.Message}");
+            beforeOk?.Invoke();
+            player.Click("OK");
+        }
+
+        return alerts;
+    }
+
+    /// <summary>Every id that the service has noted as received, as often as it noted it.</summary>
+    static string[] Received(string dataFolder)
+    {
+        string receipts = Path.Combine(dataFolder, "backend", "gifts");
+        return Directory.Exists(receipts)
+            ? [.. Directory.GetFiles(receipts, "*.json").SelectMany(file => JToken.Parse(File.ReadAllText(file))
+                .SelectTokens("$..*").OfType<JValue>().Select(value => (string)value!))]
+            : [];
+    }
+}
