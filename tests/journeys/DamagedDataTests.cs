@@ -179,7 +179,10 @@ public class DamagedDataTests
         });
     }
 
-    /// <summary>A wallet that no copy can read costs the wallet, not the rest of what was saved with it.</summary>
+    /// <summary>
+    /// A wallet that no copy can read costs the wallet, not the rest of what was saved with it, and the player is told
+    /// that the coins start afresh.
+    /// </summary>
     [Fact]
     public void A_wallet_that_no_copy_can_read_leaves_the_rest_of_the_newest_settings()
     {
@@ -204,6 +207,7 @@ public class DamagedDataTests
             player.WaitUntil(Wallet.IsValid);
             Assert.Equal((1, 0), (Prefs.GetInt("kept"), Prefs.SetAsideFiles.Count));
             Assert.Equal("""["coin", "abc"]""", Prefs.GetString("wallet_inventory_unreadable_1"));
+            Assert.True(player.Sees("Some progress could not be read"));
         });
     }
 

@@ -52,6 +52,12 @@ public static partial class Prefs
     /// </summary>
     public static bool IsFromBackup { get; private set; }
 
+    /// <summary>
+    /// The keys whose text no copy of the settings held in a form that can be read: the newest copy that parses is
+    /// used all the same, so that the rest is kept, and what those keys held starts afresh.
+    /// </summary>
+    public static IReadOnlyList<string> UnreadableKeys { get; private set; } = [];
+
     // What has joined the store, in the order joined; a copy is taken for each round, so that one may leave meanwhile.
     static readonly List<IStoredAlongside> JoinedParts = [];
 
@@ -215,22 +221,29 @@ public static partial class Prefs
         PrefsDocument? stored = SafeFile.Read(
             path, PrefsDocument.Parse, IsWhole, out IReadOnlyList<string> setAside, out bool isFromBackup);
         (SetAsideFiles, IsLost, IsFromBackup) = (setAside, stored == null && setAside.Count > 0, isFromBackup);
+        UnreadableKeys = stored == null ? [] : Unreadable(stored);
         document = stored ?? new PrefsDocument();
         savedRevision = revision;
     }
 
     static bool IsWhole(PrefsDocument document)
     {
+        List<string> unreadable = Unreadable(document);
+        foreach (string key in unreadable)
+            Log.Warning($"The settings hold under {key} what cannot be read.");
+        return unreadable.Count == 0;
+    }
+
+    static List<string> Unreadable(PrefsDocument document)
+    {
+        List<string> unreadable = [];
         foreach ((string key, Func<string, bool> isReadable) in TextChecks)
         {
             if (document.Texts.TryGetValue(key, out string? text) && !isReadable(text))
-            {
-                Log.Warning($"The settings hold under {key} what cannot be read.");
-                return false;
-            }
+                unreadable.Add(key);
         }
 
-        return true;
+        return unreadable;
     }
 
     static void NoteFailure(string reason)

@@ -39,6 +39,13 @@ static class StorageNotices
         {
             Toast.Show(RestoredTitle, "The last save is missing, so an earlier one is used.");
         }
+        else if (Prefs.UnreadableKeys.Count > 0)
+        {
+            // Such as the wallet, whose counts would otherwise fall back to a new player's without a word.
+            Toast.Show(
+                "Some progress could not be read",
+                "It is damaged in the last save and in every backup, so that part starts afresh. The rest is kept.");
+        }
     }
 
     static string WhereSetAside()

@@ -70,16 +70,19 @@ public static class Wallet
     /// with its count times <paramref name="times"/>, so that each is logged and reported with its total. A count
     /// from outside may be in the millions, and a grant of the shop item for each held the frame for minutes. The
     /// product is clamped so that it cannot wrap around; a negative one takes. A reward of an infinite count is no
-    /// count to multiply: it makes the item infinite, as one grant of the shop item does.
+    /// count to multiply, whichever way: granted, it makes the item infinite, as one grant of the shop item does; taken,
+    /// it takes nothing, since an infinite count gives nothing up, and a mark of −1 times a negative number would grant.
     /// </summary>
     internal static void GainRewards(ShopItem item, int times, string? where = null)
     {
         foreach (ShopItem.Package reward in item.rewards)
         {
-            if (reward.IsInfinite && times > 0)
+            if (!reward.IsInfinite)
+                GainTrusted(reward.itemId, Times(reward.count, times), where);
+            else if (times > 0)
                 current?.GainPackage(reward, where, isBought: where == WalletInstance.PurchaseTag);
             else
-                GainTrusted(reward.itemId, Times(reward.count, times), where);
+                Log.Error($"Wallet Error : {times} times the infinite {reward.itemId} of {item.id} takes nothing");
         }
     }
 
