@@ -41,11 +41,13 @@ public sealed class HttpTap(HttpMessageHandler backend) : DelegatingHandler(back
     public void Break(string urlPart) => rules.Add((urlPart, (_, _, _) => Broken()));
 
     /// <summary>Lets the server answer, and the connection breaks before its answer comes back.</summary>
-    public void LoseAnswer(string urlPart) => rules.Add((urlPart, async (message, _, cancel) =>
+    public void LoseAnswer(string urlPart) => rules.Add((urlPart, ActThenBreak));
+
+    async Task<HttpResponseMessage> ActThenBreak(HttpRequestMessage message, SeenRequest _, CancellationToken cancel)
     {
         using HttpResponseMessage answer = await base.SendAsync(message, cancel);
         return await Broken();
-    }));
+    }
 
     /// <summary>Drops the rules made with this text, or all of them.</summary>
     public void Restore(string? urlPart = null) => rules.RemoveAll(rule => urlPart == null || rule.UrlPart == urlPart);
