@@ -29,7 +29,11 @@ public sealed class LocalBackend(BackendOptions options) : HttpMessageHandler
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
     {
         if (!options.IsReachable())
-            return Task.FromException<HttpResponseMessage>(new HttpRequestException("The network is unreachable"));
+        {
+            // As a socket handler reports it: no connection came about, so nothing was sent.
+            return Task.FromException<HttpResponseMessage>(
+                new HttpRequestException(HttpRequestError.ConnectionError, "The network is unreachable"));
+        }
 
         return request.RequestUri?.Host.EndsWith(LocalDomain, StringComparison.OrdinalIgnoreCase) == true
             ? Task.FromResult(Answer(request))

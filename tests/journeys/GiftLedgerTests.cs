@@ -43,13 +43,45 @@ public class GiftLedgerTests
         });
 
     /// <summary>
+    /// A receipt that the service surely did not act on, one whose connection was refused or that it answered with a
+    /// failure, leaves the gifts with it: not granted, listed again, granted at a later OK. One whose answer was lost,
+    /// whether the service had acted or not, may have made it forget them: they are granted at once, and a gift that it
+    /// still lists is received at its next load without a second grant. Either way each is granted once, and the
+    /// service hears of each once.
+    /// </summary>
+    [Theory]
+    [InlineData("refused", false)]
+    [InlineData("failure", false)]
+    [InlineData("lost after acting", true)]
+    [InlineData("lost before acting", true)]
+    [InlineData("timed out", true)]
+    public void A_receipt_is_granted_once_whether_refused_or_its_answer_lost(string fault, bool isGrantedAtOnce) =>
+        Scenario.Run(
+            first =>
+            {
+                WriteGifts(first, Coins("a", 3));
+                FailReceipt(first, fault);
+                Assert.Equal(1, Confirm(first));
+                first.Wait(WaitForTimeOutSeconds);
+                Assert.Equal(NewWallet + (isGrantedAtOnce ? 3 : 0), Wallet.GetItemCount("coin"));
+            },
+            second =>
+            {
+                Assert.Equal(isGrantedAtOnce ? 0 : 1, Confirm(second));
+                Assert.Equal(NewWallet + 3, Wallet.GetItemCount("coin"));
+                Assert.Equal([], second.Await(WrenfoldHelper.LoadItems()));
+                Assert.Equal(["a0", "a1", "a2"], Received(second.DataFolder).Order());
+                Assert.DoesNotContain(Prefs.Keys, key => key.StartsWith("wrenfold_", StringComparison.Ordinal));
+            });
+
+    /// <summary>
     /// Launches in which the receipt is answered, refused, refused until the alert shows, or stalls until the game is
     /// killed, each perhaps with new gifts: at the end the wallet holds each gift once, and the service has received
     /// each once.
     /// </summary>
     [Fact]
     public void Any_sequence_of_stalls_refusals_kills_and_new_batches_grants_each_gift_once() =>
-        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 50]).Array[2, 4].Sample(
+        Gen.Select(Gen.Int[0, 6], Gen.Int[0, 50]).Array[2, 4].Sample(
             launches =>
             {
                 using var installation = new Installation(new Setup());
@@ -68,11 +100,15 @@ public class GiftLedgerTests
                             player.Http.Stall("/ReceiveMultipleItems");
                         if (receipt == 3)
                             player.Http.Refuse("/ReceiveMultipleItems");
+                        if (receipt >= 4)
+                            FailReceipt(player, AnswersLost[receipt - 4]);
                         Confirm(player, beforeOk: () =>
                         {
                             if (receipt == 3)
                                 player.Http.Restore("/ReceiveMultipleItems");
                         });
+                        if (receipt == 6)
+                            player.Wait(WaitForTimeOutSeconds);
                     });
                 }
 
@@ -175,6 +211,37 @@ public class GiftLedgerTests
         Assert.Contains(1, owedKeys);
         Assert.All(owedKeys, count => Assert.InRange(count, 0, 1));
     });
+
+    static readonly string[] AnswersLost = ["lost after acting", "lost before acting", "timed out"];
+
+    // Past the gift service's time-out.
+    const double WaitForTimeOutSeconds = 20;
+
+    /// <summary>Makes the receipts fail in one of the ways that a network can.</summary>
+    static void FailReceipt(Player player, string fault)
+    {
+        const string Receipt = "/ReceiveMultipleItems";
+        switch (fault)
+        {
+            case "refused":
+                player.Http.Refuse(Receipt);
+                break;
+            case "failure":
+                player.Http.Answer(Receipt, """{ "result": "failure", "reason": "busy" }""", status: 503);
+                break;
+            case "lost after acting":
+                player.Http.LoseAnswer(Receipt);
+                break;
+            case "lost before acting":
+                player.Http.Break(Receipt);
+                break;
+            case "timed out":
+                player.Http.Stall(Receipt);
+                break;
+            default:
+                throw new ArgumentException($"No such fault: {fault}", nameof(fault));
+        }
+    }
 
     static IEnumerable<string> Coins(string prefix, int count, int amount = 1, string item = "coin") =>
         Enumerable.Range(0, count).Select(i => $$"""{ "id": "{{prefix}}{{i}}", "item": "{{item}}", "amount": {{amount}} }""");

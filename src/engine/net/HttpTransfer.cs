@@ -20,6 +20,7 @@ sealed class HttpTransfer : IDisposable
     Task<byte[]>? receiving;
     long? expectedBytes;
     volatile int downloadedBytes;
+    readonly bool isMalformed;
 
     /// <param name="maxReplyBytes">A longer reply fails, and is not read beyond its first bytes over the limit.</param>
     public HttpTransfer(
@@ -35,12 +36,24 @@ sealed class HttpTransfer : IDisposable
         catch (Exception e)
         {
             sending = Task.FromException<HttpResponseMessage>(e);
+            isMalformed = true;
         }
     }
 
     public HttpResponseMessage? Response { get; private set; }
     public Exception? Failure { get; private set; }
     public byte[] Data { get; private set; } = [];
+
+    /// <summary>
+    /// Whether it failed before any of it could reach the server: it could not be made, or no name, connection or
+    /// secure channel came about. Only then is it sure that the server did nothing with it; a failure after that may
+    /// have come once the server had acted.
+    /// </summary>
+    public bool IsUnsent => Response == null && (isMalformed || Failure is HttpRequestException
+    {
+        HttpRequestError: HttpRequestError.NameResolutionError or HttpRequestError.ConnectionError
+            or HttpRequestError.SecureConnectionError,
+    });
 
     public int DownloadedBytes => downloadedBytes;
     public float UploadProgress => Response != null ? 1 : upload?.Progress ?? 0;

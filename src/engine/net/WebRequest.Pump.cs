@@ -53,7 +53,10 @@ public sealed partial class WebRequest
             TakeHeaders(transfer.Response);
 
         if (transfer.Failure != null)
+        {
+            IsUnsent = transfer.IsUnsent;
             Finish(WebRequestResult.ConnectionError, transfer.Failure.Message);
+        }
         else if (hasEnded)
             TakeReply(transfer);
         else if (TimeoutSeconds > 0 && Time.Real - sentTime >= TimeoutSeconds)

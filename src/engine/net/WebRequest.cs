@@ -37,6 +37,12 @@ public sealed partial class WebRequest(string method, string url) : IWaitable, I
     /// <summary>0 until the server answers.</summary>
     public int StatusCode { get; private set; }
 
+    /// <summary>
+    /// Whether it failed before any of it could reach the server, so that the server surely did nothing with it: a
+    /// connection error that is not this may have come after the server acted.
+    /// </summary>
+    public bool IsUnsent { get; private set; }
+
     /// <summary>Why the request failed; null unless it did.</summary>
     public string? Error { get; private set; }
 

@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Net.Http;
 using System.Text;
 
@@ -86,6 +87,31 @@ public class WebRequestTests
         Assert.Equal(WebRequestResult.ConnectionError, Login(ServerFault.NotHttp).Result);
         server.Dispose();
         Assert.Equal(WebRequestResult.ConnectionError, Login(ServerFault.None).Result);
+    });
+
+    /// <summary>
+    /// Only a request that could not reach the server is unsent, sure to have done nothing there: one that broke,
+    /// was cut off or was answered in words that are not HTTP went, and may have been carried out.
+    /// </summary>
+    [Fact]
+    public void On_a_real_socket_only_a_request_that_never_went_is_unsent() => Scenario.Engine(player =>
+    {
+        using var backend = new TestBackend();
+        var server = new LoopbackServer(backend.Answer);
+        bool IsUnsent(ServerFault fault)
+        {
+            server.Fault = fault;
+            var request = new WebRequest(HttpMethod.Post, server.Root + "/login/CreateId") { Body = [] };
+            return player.AwaitInRealTime(request.SendAsync()).IsUnsent;
+        }
+
+        Assert.Equal(
+            [false, false, false, false, false],
+            new[] { ServerFault.None, ServerFault.Status500, ServerFault.CutOffBody, ServerFault.NotHttp,
+                ServerFault.HangUp }.Select(IsUnsent));
+        server.Dispose();
+        Assert.True(IsUnsent(ServerFault.None));
+        Assert.True(player.Await(new WebRequest("GET", "/CreateId").SendAsync()).IsUnsent);
     });
 
     /// <summary>

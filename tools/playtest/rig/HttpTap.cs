@@ -15,7 +15,10 @@ public sealed record SeenRequest(string Method, string Url, IReadOnlyDictionary<
 /// </summary>
 public sealed class HttpTap(HttpMessageHandler backend) : DelegatingHandler(backend)
 {
-    readonly List<(string UrlPart, Func<SeenRequest, CancellationToken, Task<HttpResponseMessage>> Answer)> rules = [];
+    readonly List<(string UrlPart, Respond Answer)> rules = [];
+
+    delegate Task<HttpResponseMessage> Respond(
+        HttpRequestMessage message, SeenRequest request, CancellationToken cancel);
 
     public List<SeenRequest> Requests { get; } = [];
 
@@ -26,13 +29,25 @@ public sealed class HttpTap(HttpMessageHandler backend) : DelegatingHandler(back
         new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) });
 
     public void Answer(string urlPart, Func<SeenRequest, HttpResponseMessage> answer) =>
-        rules.Add((urlPart, (request, _) => Task.FromResult(answer(request))));
+        rules.Add((urlPart, (_, request, _) => Task.FromResult(answer(request))));
 
     /// <summary>Refuses the connection.</summary>
-    public void Refuse(string urlPart) => rules.Add((urlPart, (_, _) => Refusal()));
+    public void Refuse(string urlPart) => rules.Add((urlPart, (_, _, _) => Refusal()));
 
     /// <summary>Takes the connection and never answers.</summary>
-    public void Stall(string urlPart) => rules.Add((urlPart, (_, cancel) => Silence(cancel)));
+    public void Stall(string urlPart) => rules.Add((urlPart, (_, _, cancel) => Silence(cancel)));
+
+    /// <summary>Takes the request, and the connection breaks before the server has seen it.</summary>
+    public void Break(string urlPart) => rules.Add((urlPart, (_, _, _) => Broken()));
+
+    /// <summary>Lets the server answer, and the connection breaks before its answer comes back.</summary>
+    public void LoseAnswer(string urlPart) => rules.Add((urlPart, ActThenBreak));
+
+    async Task<HttpResponseMessage> ActThenBreak(HttpRequestMessage message, SeenRequest _, CancellationToken cancel)
+    {
+        using HttpResponseMessage answer = await base.SendAsync(message, cancel);
+        return await Broken();
+    }
 
     /// <summary>Drops the rules made with this text, or all of them.</summary>
     public void Restore(string? urlPart = null) => rules.RemoveAll(rule => urlPart == null || rule.UrlPart == urlPart);
@@ -44,7 +59,7 @@ public sealed class HttpTap(HttpMessageHandler backend) : DelegatingHandler(back
         if (!Application.IsNetworkReachable)
             return Refusal();
         if (rules.FindLast(rule => request.Url.Contains(rule.UrlPart)).Answer is { } answer)
-            return answer(request, cancel);
+            return answer(message, request, cancel);
 
         // A scenario never leaves the machine.
         Uri address = message.RequestUri!;
@@ -68,8 +83,12 @@ public sealed class HttpTap(HttpMessageHandler backend) : DelegatingHandler(back
         return new SeenRequest(message.Method.Method, message.RequestUri!.AbsoluteUri, headers, data);
     }
 
-    static Task<HttpResponseMessage> Refusal() =>
-        Task.FromException<HttpResponseMessage>(new HttpRequestException("Connection refused"));
+    // As a socket handler reports it: no connection came about, so nothing was sent.
+    static Task<HttpResponseMessage> Refusal() => Task.FromException<HttpResponseMessage>(
+        new HttpRequestException(HttpRequestError.ConnectionError, "Connection refused"));
+
+    static Task<HttpResponseMessage> Broken() => Task.FromException<HttpResponseMessage>(
+        new HttpRequestException(HttpRequestError.ResponseEnded, "The server closed the connection without a reply"));
 
     static Task<HttpResponseMessage> Silence(CancellationToken cancel)
     {

@@ -21,17 +21,27 @@ public sealed partial class ServiceReply
     readonly string? errorText;
     readonly byte[]? data;
     readonly int start;
+    readonly bool isUnsent;
     string? text;
 
     /// <param name="data">The reply's bytes, UTF-8; null where none came.</param>
-    public ServiceReply(string service, string url, string? errorText, byte[]? data)
+    /// <param name="isUnsent">The request failed before any of it could reach the service.</param>
+    public ServiceReply(string service, string url, string? errorText, byte[]? data, bool isUnsent = false)
     {
-        (this.service, this.url, this.errorText, this.data) = (service, url, errorText, data);
+        (this.service, this.url, this.errorText, this.data, this.isUnsent) = (service, url, errorText, data, isUnsent);
         while (Body.StartsWith(ByteOrderMark))
             start += ByteOrderMark.Length;
     }
 
     public string? ErrorText => errorText;
+
+    /// <summary>
+    /// Whether the service surely did nothing with the request: it never reached the service, or the service answered,
+    /// in words that can be read and whatever the status, that it failed or that the session has expired. Any other
+    /// reply that is no result, none at all or one that cannot be read, may have come after the service acted.
+    /// </summary>
+    public bool IsRefusal => isUnsent || Body.IndexOf(SessionExpired) >= 0
+        || (!IsBlank && Decode<Answer>(complaint: null) is { result: ResponseMessages.Failure });
 
     /// <summary>The reply as text, decoded on first use: only for a caller that needs it whole.</summary>
     public string? Text => data == null ? null : text ??= Encoding.UTF8.GetString(Body);
@@ -115,4 +125,7 @@ public sealed partial class ServiceReply
 
     [GeneratedRegex("\".*\"", RegexOptions.Singleline)]
     private static partial Regex Quotation();
+
+    /// <summary>Only the words that every reply has.</summary>
+    sealed class Answer : ServiceResponse;
 }

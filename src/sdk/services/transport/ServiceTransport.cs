@@ -30,6 +30,6 @@ public sealed class ServiceTransport(string service, float timeOutSec, int maxRe
     {
         (WebRequestError error, byte[]? data) =
             await WebRequestHelper.PostForReply(url, body, timeOutSec, Headers, maxReplyBytes);
-        return new ServiceReply(service, url, error.text, data);
+        return new ServiceReply(service, url, error.text, data, error.isUnsent);
     }
 }

@@ -37,12 +37,24 @@ public static class Backend
         return CallRestApi<LoadItemsResult>(nameof(LoadItems), apiKey, "");
     }
 
-    public static Task<ReceiveItemsResult?> ReceiveItems(string? apiKey, ReceiveItemsParam? param) =>
-        Send<ReceiveItemsResult>(nameof(ReceiveItems), apiKey, param);
+    public static async Task<ReceiveItemsResult?> ReceiveItems(string? apiKey, ReceiveItemsParam? param) =>
+        Judge<ReceiveItemsResult>(await Send(nameof(ReceiveItems), apiKey, param));
 
-    public static Task<ReceiveMultipleItemsResult?> ReceiveMultipleItems(
+    public static async Task<ReceiveMultipleItemsResult?> ReceiveMultipleItems(
         string? apiKey, ReceiveMultipleItemsParam? param) =>
-        Send<ReceiveMultipleItemsResult>(nameof(ReceiveMultipleItems), apiKey, param);
+        Judge<ReceiveMultipleItemsResult>(await Send(nameof(ReceiveMultipleItems), apiKey, param));
+
+    /// <summary>
+    /// <see cref="ReceiveMultipleItems"/>, told apart by what came back: a failure with no answer that can be read, a
+    /// time-out or a connection that broke, may have come after the service forgot the gifts.
+    /// </summary>
+    internal static async Task<Receipt> Receive(string? apiKey, ReceiveMultipleItemsParam param)
+    {
+        ServiceReply reply = await Send(nameof(ReceiveMultipleItems), apiKey, param);
+        return Judge<ReceiveMultipleItemsResult>(reply) is { } record
+            ? record.result == ResponseMessages.Failure ? Receipt.Refused : Receipt.Received
+            : reply.IsRefusal ? Receipt.Refused : Receipt.Unknown;
+    }
 
     public static void SetHeader(string name, string? value)
     {
@@ -51,21 +63,27 @@ public static class Backend
         Transport.Headers[name] = value ?? "";
     }
 
-    static Task<T?> Send<T>(string operation, string? apiKey, object? param) where T : class
+    static Task<ServiceReply> Send(string operation, string? apiKey, object? param)
     {
         string json = SimpleJsonConverter.Serialize(param);
         Debugger.Verbose($"{LogPrefix}{operation} param : {json}");
         Debugger.Assert(param != null, $"Backend.{operation} param instance is null");
-        return CallRestApi<T>(operation, apiKey, json);
+        return Call(operation, apiKey, json);
     }
 
-    static async Task<T?> CallRestApi<T>(string operation, string? apiKey, string body) where T : class
+    static async Task<T?> CallRestApi<T>(string operation, string? apiKey, string body) where T : class =>
+        Judge<T>(await Call(operation, apiKey, body));
+
+    static async Task<ServiceReply> Call(string operation, string? apiKey, string body)
     {
         Debugger.Assert(!string.IsNullOrEmpty(apiKey), $"Backend.{operation} apiKey instance is null or empty");
         Debugger.Assert(!string.IsNullOrEmpty(Root), "Backend.CallRestApi apiUrl instance is null or empty");
         SetHeader(ServiceTransport.ApiKeyHeader, apiKey);
         ServiceReply reply = await Transport.Post($"{Root}/{operation}", body);
         reply.Log();
-        return reply.Accept() ? reply.Decode<T>("::fail deserialize : ") : null;
+        return reply;
     }
+
+    static T? Judge<T>(ServiceReply reply) where T : class =>
+        reply.Accept() ? reply.Decode<T>("::fail deserialize : ") : null;
 }

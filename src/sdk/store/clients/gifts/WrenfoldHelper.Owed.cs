@@ -65,7 +65,7 @@ public static partial class WrenfoldHelper
         return null;
     }
 
-    /// <summary>Takes back the debt of gifts that the service did not confirm: they stay with it.</summary>
+    /// <summary>Takes back the debt of gifts whose receipt the service surely did not act on: it keeps them.</summary>
     static void Forget(string record)
     {
         GrantLedger.Gifts.ForgetBatch(record);

@@ -12,7 +12,10 @@ public enum DefaultReceiveItemsResult
     Empty = 1,
     LoadItemFail = 2,
 
-    /// <summary>The service did not confirm the receipt, so nothing was granted.</summary>
+    /// <summary>
+    /// The service refused the receipt, so nothing was granted. A receipt whose answer was lost is granted, as the
+    /// service may have forgotten the gifts, and ends in <see cref="Success"/>.
+    /// </summary>
     ReceiveItemFail = 3,
     UserCancelled = 4,
     PlatformInitFail = 5,
@@ -89,14 +92,18 @@ public static partial class WrenfoldHelper
             string? userId = HalcyraHelper.UserId;
             if (RecordOwed(userId, gifts) is not { } record)
                 return DefaultReceiveItemsResult.ReceiveItemFail;
-            if (!await ReceiveMultipleItems(gifts))
+
+            Receipt receipt = await Receive([.. gifts.Select(gift => gift._id)]);
+            if (receipt == Receipt.Refused)
             {
                 Forget(record);
                 return DefaultReceiveItemsResult.ReceiveItemFail;
             }
 
-            // The service has heard of them, and will not list them again: no mark need be kept.
-            Settle(userId, gifts, isHeard: true, record);
+            // Received, the service will not list them again, and no mark need be kept. With its answer lost, it may
+            // have forgotten them: they are granted as after a kill, each marked until the service is heard to know
+            // of it, so that one it still lists is received at its next load without a second grant.
+            Settle(userId, gifts, isHeard: receipt == Receipt.Received, record);
             return DefaultReceiveItemsResult.Success;
         }
         catch (Exception e)

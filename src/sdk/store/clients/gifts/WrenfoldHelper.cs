@@ -36,10 +36,13 @@ public static partial class WrenfoldHelper
     public static async Task<bool> ReceiveMultipleItems(string?[]? itemIds)
     {
         Debugger.Assert(itemIds != null, "WrenfoldHelper :: ReceiveMultipleItems :: itemIds is null");
-        var param = new ReceiveMultipleItemsParam { itemIds = itemIds };
-        return HalcyraHelper.IsReady
-            && WentThrough(await Backend.ReceiveMultipleItems(HalcyraHelper.SessionKey, param));
+        return await Receive(itemIds) == Receipt.Received;
     }
+
+    /// <summary>What came of telling the service; refused, with no request, while the account is not ready.</summary>
+    static async Task<Receipt> Receive(string?[]? itemIds) => HalcyraHelper.IsReady
+        ? await Backend.Receive(HalcyraHelper.SessionKey, new ReceiveMultipleItemsParam { itemIds = itemIds })
+        : Receipt.Refused;
 
     public static string GetRepositoryId() => Application.Identifier.Split('.')[^1];
 
