@@ -17,6 +17,8 @@ public class ReplyLimitTests
         RemoteConfiguration,
         Account,
         UserMetadata,
+        ControlCenter,
+        Country,
     }
 
     /// <summary>Each client's limit, from what its service sends at most.</summary>
@@ -27,6 +29,8 @@ public class ReplyLimitTests
         { Client.RemoteConfiguration, 1024 * 1024 },
         { Client.Account, 64 * 1024 },
         { Client.UserMetadata, 8 * 1024 * 1024 },
+        { Client.ControlCenter, 4 * 1024 * 1024 },
+        { Client.Country, 64 * 1024 },
     };
 
     [Theory]
@@ -37,16 +41,10 @@ public class ReplyLimitTests
         {
             Scenario.Sdk(player =>
             {
-                // A sound reply, padded out with the white space that JSON allows after it.
-                byte[] reply = Encoding.UTF8.GetBytes(client == Client.RemoteConfiguration
-                    ? """{"result":"success","data":[{"name":"level","value":"5"}]}"""
-                    : """{"result":"success","items":[]}""");
-                int end = reply.Length;
-                Array.Resize(ref reply, length);
-                reply.AsSpan(end).Fill((byte)' ');
+                // A sound reply, padded out with the white space that JSON, and Base64 for a cipher, allow after it.
                 player.Http.Answer("/", _ => new HttpResponseMessage(HttpStatusCode.OK)
                 {
-                    Content = new ByteArrayContent(reply),
+                    Content = new ByteArrayContent(Padded(SoundReply(client), length)),
                 });
                 player.Launch();
 
@@ -113,12 +111,43 @@ public class ReplyLimitTests
         Assert.Equal(isRead, player.Await(Wrenfold.Backend.LoadItems("k3y")) != null);
     });
 
+    static byte[] Padded(string reply, int length)
+    {
+        byte[] padded = Encoding.UTF8.GetBytes(reply);
+        int end = padded.Length;
+        Array.Resize(ref padded, length);
+        padded.AsSpan(end).Fill((byte)' ');
+        return padded;
+    }
+
+    static string SoundReply(Client client) => client switch
+    {
+        Client.RemoteConfiguration => """{"result":"success","data":[{"name":"level","value":"5"}]}""",
+        Client.ControlCenter => Quorvel.Encryptor.Encrypt("""{"protocolVer":"2.1","userLv":5,"message":[]}"""),
+        Client.Country => """{"country":"KR"}""",
+        _ => """{"result":"success","items":[]}""",
+    };
+
     static async Task<bool> Fetch(Client client) => client switch
     {
+        Client.ControlCenter => await FetchControlCenter(),
+        Client.Country => await FetchCountry(),
         Client.Gifts => await Wrenfold.Backend.LoadItems("k3y") != null,
         Client.CloudSave => await Galdric.Backend.LoadDataIfNotEqual("k3y", new()) != null,
         Client.RemoteConfiguration => await VantorRemoteConfig.GetInstance.FetchAndActivateAsync(),
         Client.Account => await Halcyra.Backend.Login(new() { userId = "u", password = "p" }) != null,
         _ => await Pirrel.Backend.Read("k3y", new()) != null,
     };
+
+    static async Task<bool> FetchControlCenter()
+    {
+        await Quorvel.ControlCenter.GetControlCenterInfo();
+        return Quorvel.ControlCenter.data != null;
+    }
+
+    static async Task<bool> FetchCountry()
+    {
+        await Quorvel.Profile.GetUserCountry();
+        return Quorvel.Profile.UserCountry == "KR";
+    }
 }
