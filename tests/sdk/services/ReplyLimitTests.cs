@@ -96,6 +96,22 @@ public class ReplyLimitTests
         Assert.All(player.Logs, logged => Assert.InRange(logged.Message.Length, 0, 2000));
     });
 
+    /// <summary>With every line shown, the receipt of a burst of gifts is quoted by its head and its length.</summary>
+    [Fact]
+    public void A_large_receipt_is_logged_by_its_head_and_its_length() => Scenario.Sdk(player =>
+    {
+        player.Http.Answer("/ReceiveMultipleItems", """{"result":"success"}""");
+        player.Launch();
+        Debugger.EnableLocalLog = true;
+        string[] ids = [.. Enumerable.Range(0, 20_000).Select(i => $"{i:x24}")];
+
+        Assert.NotNull(player.AwaitInRealTime(Wrenfold.Backend.ReceiveMultipleItems("k3y", new() { itemIds = ids })));
+        string line = Assert.Single(player.Logs, logged => logged.Message.Contains("Items param : ")).Message;
+        Assert.Contains("Wrenfold :: Backend :: ReceiveMultipleItems param : {\"itemIds\":[\"", line);
+        Assert.Matches(@"\.\.\. \(\d+ characters\)$", line);
+        Assert.All(player.Logs, logged => Assert.InRange(logged.Message.Length, 0, 2000));
+    });
+
     /// <summary>A reply decoded from its bytes reads as its text would.</summary>
     [Theory]
     [InlineData("\uFEFF\uFEFF{\"result\":\"success\"}", true)]

@@ -54,7 +54,9 @@ public static class Backend
     static Task<T?> Send<T>(string operation, string? apiKey, object? param) where T : class
     {
         string json = SimpleJsonConverter.Serialize(param);
-        Debugger.Verbose($"{LogPrefix}{operation} param : {json}");
+
+        // The receipt of a burst names every gift: a hundred thousand ids made a line of megabytes.
+        Debugger.Verbose($"{LogPrefix}{operation} param : {LogExcerpt.Of(json)}");
         Debugger.Assert(param != null, $"Backend.{operation} param instance is null");
         return CallRestApi<T>(operation, apiKey, json);
     }
