@@ -3,6 +3,7 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Net.Http;
+using System.Threading;
 using System.Web;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.AnalyticsNimbro;
@@ -234,6 +235,26 @@ public class EventLogClientTests
         Assert.Equal(tries, Sent(player, "probe").Length);
     });
 
+    /// <summary>
+    /// The service's status is its answer: a body of any size with an accepting status accepts the event, and is not
+    /// read, so a burst of events answered so takes no memory for it.
+    /// </summary>
+    [Theory]
+    [InlineData(200, 1)]
+    [InlineData(500, 6)]
+    public void A_large_reply_is_judged_by_its_status_and_not_read(int status, int tries) => Scenario.Sdk(player =>
+    {
+        long read = 0;
+        player.Http.Answer(Host, _ => new((System.Net.HttpStatusCode)status)
+        {
+            Content = new StreamContent(new CountedStream(new byte[1024 * 1024], n => Interlocked.Add(ref read, n))),
+        });
+        Start(player);
+        AnalyticsHelper.LogEvent("probe");
+        player.Wait(20);
+        Assert.Equal((tries, 0L), (Sent(player, "probe").Length, Interlocked.Read(ref read)));
+    });
+
     [Fact]
     public void Ten_requests_are_in_flight_at_most_and_those_cut_off_are_sent_by_the_next_run() => Scenario.Sdk(
         first =>
@@ -300,6 +321,26 @@ public class EventLogClientTests
         AnalyticsRig.LaunchWithVendors(player);
         AnalyticsHelper.AddSender(new AnalyticsNimbroSender());
         AnalyticsRig.RunStartUp(player);
+    }
+
+    /// <summary>A body of a known length that says how much of it is read.</summary>
+    sealed class CountedStream(byte[] bytes, Action<int> onRead) : MemoryStream(bytes, writable: false)
+    {
+        public override int Read(byte[] buffer, int offset, int count) => Counted(base.Read(buffer, offset, count));
+
+        public override int Read(Span<byte> buffer) => Counted(base.Read(buffer));
+
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel = default) =>
+            ValueTask.FromResult(Read(buffer.Span));
+
+        public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancel) =>
+            Task.FromResult(Read(buffer, offset, count));
+
+        int Counted(int count)
+        {
+            onRead(count);
+            return count;
+        }
     }
 
     static string[] Sent(Player player, string eventName) =>

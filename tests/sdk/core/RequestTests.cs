@@ -77,7 +77,7 @@ public class RequestTests
                 player.Await(QuorvelRequest.GetAsync($"{Url}?data=", new Dictionary<string, string> { ["v"] = "1" })));
         });
 
-    /// <summary>As the services encrypt: padded by bytes, which for a text of characters of one byte is as by them.</summary>
+    /// <summary>As the services encrypt: padded by bytes, as by characters for a text in ASCII.</summary>
     static string ServiceCipher(string text)
     {
         using Aes aes = Aes.Create();
