@@ -2,6 +2,7 @@ using System.Linq;
 using System.Net;
 using System.Net.Http;
 using System.Text;
+using System.Threading;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.RemoteConfig;
 
@@ -52,6 +53,41 @@ public class ReplyLimitTests
             });
         }
     }
+
+    /// <summary>The services of a short answer: a reply of a megabyte is refused unread.</summary>
+    [Theory]
+    [InlineData("time.php")]
+    [InlineData("clock.invalid")]
+    [InlineData("storeupdate")]
+    [InlineData("ecpm_cap")]
+    public void A_reply_far_longer_than_a_short_answer_is_not_read(string service) => Scenario.Sdk(player =>
+    {
+        long read = 0;
+        player.Http.Answer(service, _ => new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new StreamContent(new CountedStream(new byte[1024 * 1024], n => Interlocked.Add(ref read, n))),
+        });
+        player.Launch();
+
+        bool isAnswered = player.AwaitInRealTime(service switch
+        {
+            "time.php" => Answered(new CorlaModule.TimeUtility.QuorvelTimeGetter().GetTime()),
+            "clock.invalid" => Answered(
+                new CorlaModule.TimeUtility.CustomTimeGetter("https://clock.invalid/").GetTime()),
+            "storeupdate" => Answered(
+                new CorlaModule.StoreUpdateCorlaServer.CorlaServerVersionSuggestionsGetter().Get(default)),
+            _ => Answered(Quorvel.Promotion.AppsFlyerAdRevenueHelper.GetECPMCap("banner")),
+        });
+        Assert.Equal((false, 0L), (isAnswered, Interlocked.Read(ref read)));
+        Assert.NotEmpty(player.Http.RequestsTo(service));
+
+        static async Task<bool> Answered<T>(Task<T> asked) => (object?)await asked switch
+        {
+            ValueTuple<bool, DateTime, float> time => time.Item1,
+            List<CorlaModule.StoreUpdateBase.VersionSuggestion> list => list.Count > 0,
+            var other => other is not null,
+        };
+    });
 
     [Fact]
     public void A_list_of_a_hundred_thousand_gifts_with_a_title_and_a_message_each_is_read_whole() => Scenario.Sdk(
