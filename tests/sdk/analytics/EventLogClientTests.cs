@@ -3,6 +3,7 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Net.Http;
+using System.Threading;
 using System.Web;
 using CorlaPlatform.AnalyticsBase;
 using CorlaPlatform.AnalyticsNimbro;
@@ -232,6 +233,26 @@ public class EventLogClientTests
         AnalyticsHelper.LogEvent("probe");
         player.Wait(20);
         Assert.Equal(tries, Sent(player, "probe").Length);
+    });
+
+    /// <summary>
+    /// The service's status is its answer: a body of any size with an accepting status accepts the event, and is not
+    /// read, so a burst of events answered so takes no memory for it.
+    /// </summary>
+    [Theory]
+    [InlineData(200, 1)]
+    [InlineData(500, 6)]
+    public void A_large_reply_is_judged_by_its_status_and_not_read(int status, int tries) => Scenario.Sdk(player =>
+    {
+        long read = 0;
+        player.Http.Answer(Host, _ => new((System.Net.HttpStatusCode)status)
+        {
+            Content = new StreamContent(new CountedStream(new byte[1024 * 1024], n => Interlocked.Add(ref read, n))),
+        });
+        Start(player);
+        AnalyticsHelper.LogEvent("probe");
+        player.Wait(20);
+        Assert.Equal((tries, 0L), (Sent(player, "probe").Length, Interlocked.Read(ref read)));
     });
 
     [Fact]

@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Linq;
 using System.Net.Http;
+using System.Security.Cryptography;
+using System.Text;
 using Quorvel;
 
 namespace Lumivale.Tests;
@@ -51,6 +55,35 @@ public class RequestTests
 
         string Ask() => player.Await(QuorvelRequest.GetAsync($"{Url}?data=", parameters), seconds: 3.2);
     });
+
+    /// <summary>
+    /// A reply is decrypted from its bytes as its text was: a byte order mark before the cipher or inside it is no
+    /// part of the text, and line breaks may cut the cipher anywhere.
+    /// </summary>
+    [Theory]
+    [InlineData("\uFEFF{0}", "{{\"userLv\":7}}")]
+    [InlineData("{0}", "\uFEFF{{\"userLv\":7}}")]
+    [InlineData("{0}\r\n", "{{\"message\":[{{\"idx\":\"0123456789abcdef\"}}]}}")]
+    [InlineData("{0}", "0123456789abcdef")]
+    public void A_reply_is_read_from_its_bytes_as_from_its_text(string reply, string plain) =>
+        Scenario.Engine(player =>
+        {
+            string text = plain.Replace("{{", "{").Replace("}}", "}");
+            string cipher = ServiceCipher(text);
+            cipher = string.Join("\n", cipher.Chunk(7).Select(line => new string(line)));
+            player.Http.Answer(Url, string.Format(CultureInfo.InvariantCulture, reply, cipher));
+            Assert.Equal(
+                text.TrimStart('\uFEFF'),
+                player.Await(QuorvelRequest.GetAsync($"{Url}?data=", new Dictionary<string, string> { ["v"] = "1" })));
+        });
+
+    /// <summary>As the services encrypt: padded by bytes, as by characters for a text in ASCII.</summary>
+    static string ServiceCipher(string text)
+    {
+        using Aes aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(PlatformContext.ConfigurationTable.request_key!);
+        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(text), aes.Key));
+    }
 
     [Theory]
     [InlineData(null)]

@@ -2,6 +2,7 @@ using System.Linq;
 using System.Net;
 using System.Net.Http;
 using System.Text;
+using System.Threading;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.RemoteConfig;
 
@@ -17,6 +18,8 @@ public class ReplyLimitTests
         RemoteConfiguration,
         Account,
         UserMetadata,
+        ControlCenter,
+        Country,
     }
 
     /// <summary>Each client's limit, from what its service sends at most.</summary>
@@ -27,6 +30,8 @@ public class ReplyLimitTests
         { Client.RemoteConfiguration, 1024 * 1024 },
         { Client.Account, 64 * 1024 },
         { Client.UserMetadata, 8 * 1024 * 1024 },
+        { Client.ControlCenter, 4 * 1024 * 1024 },
+        { Client.Country, 64 * 1024 },
     };
 
     [Theory]
@@ -37,16 +42,10 @@ public class ReplyLimitTests
         {
             Scenario.Sdk(player =>
             {
-                // A sound reply, padded out with the white space that JSON allows after it.
-                byte[] reply = Encoding.UTF8.GetBytes(client == Client.RemoteConfiguration
-                    ? """{"result":"success","data":[{"name":"level","value":"5"}]}"""
-                    : """{"result":"success","items":[]}""");
-                int end = reply.Length;
-                Array.Resize(ref reply, length);
-                reply.AsSpan(end).Fill((byte)' ');
+                // A sound reply, padded out with the white space that JSON, and Base64 for a cipher, allow after it.
                 player.Http.Answer("/", _ => new HttpResponseMessage(HttpStatusCode.OK)
                 {
-                    Content = new ByteArrayContent(reply),
+                    Content = new ByteArrayContent(Padded(SoundReply(client), length)),
                 });
                 player.Launch();
 
@@ -54,6 +53,41 @@ public class ReplyLimitTests
             });
         }
     }
+
+    /// <summary>The services of a short answer: a reply of a megabyte is refused unread.</summary>
+    [Theory]
+    [InlineData("time.php")]
+    [InlineData("clock.invalid")]
+    [InlineData("storeupdate")]
+    [InlineData("ecpm_cap")]
+    public void A_reply_far_longer_than_a_short_answer_is_not_read(string service) => Scenario.Sdk(player =>
+    {
+        long read = 0;
+        player.Http.Answer(service, _ => new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new StreamContent(new CountedStream(new byte[1024 * 1024], n => Interlocked.Add(ref read, n))),
+        });
+        player.Launch();
+
+        bool isAnswered = player.AwaitInRealTime(service switch
+        {
+            "time.php" => Answered(new CorlaModule.TimeUtility.QuorvelTimeGetter().GetTime()),
+            "clock.invalid" => Answered(
+                new CorlaModule.TimeUtility.CustomTimeGetter("https://clock.invalid/").GetTime()),
+            "storeupdate" => Answered(
+                new CorlaModule.StoreUpdateCorlaServer.CorlaServerVersionSuggestionsGetter().Get(default)),
+            _ => Answered(Quorvel.Promotion.AppsFlyerAdRevenueHelper.GetECPMCap("banner")),
+        });
+        Assert.Equal((false, 0L), (isAnswered, Interlocked.Read(ref read)));
+        Assert.NotEmpty(player.Http.RequestsTo(service));
+
+        static async Task<bool> Answered<T>(Task<T> asked) => (object?)await asked switch
+        {
+            ValueTuple<bool, DateTime, float> time => time.Item1,
+            List<CorlaModule.StoreUpdateBase.VersionSuggestion> list => list.Count > 0,
+            var other => other is not null,
+        };
+    });
 
     [Fact]
     public void A_list_of_a_hundred_thousand_gifts_with_a_title_and_a_message_each_is_read_whole() => Scenario.Sdk(
@@ -98,6 +132,22 @@ public class ReplyLimitTests
         Assert.All(player.Logs, logged => Assert.InRange(logged.Message.Length, 0, 2000));
     });
 
+    /// <summary>With every line shown, the receipt of a burst of gifts is quoted by its head and its length.</summary>
+    [Fact]
+    public void A_large_receipt_is_logged_by_its_head_and_its_length() => Scenario.Sdk(player =>
+    {
+        player.Http.Answer("/ReceiveMultipleItems", """{"result":"success"}""");
+        player.Launch();
+        Debugger.EnableLocalLog = true;
+        string[] ids = [.. Enumerable.Range(0, 20_000).Select(i => $"{i:x24}")];
+
+        Assert.NotNull(player.AwaitInRealTime(Wrenfold.Backend.ReceiveMultipleItems("k3y", new() { itemIds = ids })));
+        string line = Assert.Single(player.Logs, logged => logged.Message.Contains("Items param : ")).Message;
+        Assert.Contains("Wrenfold :: Backend :: ReceiveMultipleItems param : {\"itemIds\":[\"", line);
+        Assert.Matches(@"\.\.\. \(\d+ characters\)$", line);
+        Assert.All(player.Logs, logged => Assert.InRange(logged.Message.Length, 0, 2000));
+    });
+
     /// <summary>A reply decoded from its bytes reads as its text would.</summary>
     [Theory]
     [InlineData("\uFEFF\uFEFF{\"result\":\"success\"}", true)]
@@ -113,12 +163,43 @@ public class ReplyLimitTests
         Assert.Equal(isRead, player.Await(Wrenfold.Backend.LoadItems("k3y")) != null);
     });
 
+    static byte[] Padded(string reply, int length)
+    {
+        byte[] padded = Encoding.UTF8.GetBytes(reply);
+        int end = padded.Length;
+        Array.Resize(ref padded, length);
+        padded.AsSpan(end).Fill((byte)' ');
+        return padded;
+    }
+
+    static string SoundReply(Client client) => client switch
+    {
+        Client.RemoteConfiguration => """{"result":"success","data":[{"name":"level","value":"5"}]}""",
+        Client.ControlCenter => Quorvel.Encryptor.Encrypt("""{"protocolVer":"2.1","userLv":5,"message":[]}"""),
+        Client.Country => """{"country":"KR"}""",
+        _ => """{"result":"success","items":[]}""",
+    };
+
     static async Task<bool> Fetch(Client client) => client switch
     {
+        Client.ControlCenter => await FetchControlCenter(),
+        Client.Country => await FetchCountry(),
         Client.Gifts => await Wrenfold.Backend.LoadItems("k3y") != null,
         Client.CloudSave => await Galdric.Backend.LoadDataIfNotEqual("k3y", new()) != null,
         Client.RemoteConfiguration => await VantorRemoteConfig.GetInstance.FetchAndActivateAsync(),
         Client.Account => await Halcyra.Backend.Login(new() { userId = "u", password = "p" }) != null,
         _ => await Pirrel.Backend.Read("k3y", new()) != null,
     };
+
+    static async Task<bool> FetchControlCenter()
+    {
+        await Quorvel.ControlCenter.GetControlCenterInfo();
+        return Quorvel.ControlCenter.data != null;
+    }
+
+    static async Task<bool> FetchCountry()
+    {
+        await Quorvel.Profile.GetUserCountry();
+        return Quorvel.Profile.UserCountry == "KR";
+    }
 }

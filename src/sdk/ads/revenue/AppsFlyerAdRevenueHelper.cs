@@ -8,6 +8,9 @@ public static class AppsFlyerAdRevenueHelper
 {
     const double TimeoutSeconds = 5;
 
+    // The service answers with one number; a longer reply is no number, refused before it is read.
+    const int MaxReplyBytes = 4 * 1024;
+
     static string Store =>
         ApplicationUtil.IsAppleStore || ApplicationUtil.IsGoogleStore || ApplicationUtil.IsAmazonStore
             ? PlatformContext.storeType.ToLabel()
@@ -32,7 +35,11 @@ public static class AppsFlyerAdRevenueHelper
         }
 
         string url = $"{PlatformContext.ConfigurationTable.ecpm_cap_url}/api/v1/ecpm_cap?data={data}";
-        using var request = new WebRequest("GET", url) { TimeoutSeconds = TimeoutSeconds };
+        using var request = new WebRequest("GET", url)
+        {
+            TimeoutSeconds = TimeoutSeconds,
+            MaxReplyBytes = MaxReplyBytes,
+        };
         await request.SendAsync();
         if (request.Result != WebRequestResult.Success)
         {

@@ -15,6 +15,9 @@ public sealed class QuilletDispatcher : IDisposable
     const int MaxTryCount = 5;
     const double TimeoutSeconds = 3;
 
+    // The service's answer is its status; its body is not read, and more of it than a few words is not taken in.
+    const int MaxReplyBytes = 4 * 1024;
+
     readonly string NimbroLogUrl;
     readonly QuilletQueue database;
     readonly QuilletDataBuilder dataBuilder;
@@ -134,7 +137,11 @@ public sealed class QuilletDispatcher : IDisposable
             : url;
         Debugger.Verbose($"{LogPrefix}SendLog::url: {shownUrl}");
 
-        using var request = new WebRequest("GET", url) { TimeoutSeconds = TimeoutSeconds };
+        using var request = new WebRequest("GET", url)
+        {
+            TimeoutSeconds = TimeoutSeconds,
+            MaxReplyBytes = MaxReplyBytes,
+        };
         try
         {
             requestSet.Add(request);

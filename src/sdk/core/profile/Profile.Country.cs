@@ -9,6 +9,9 @@ public static partial class Profile
 
     const string CountryKey = "Profile.country";
 
+    // The country service answers with a few short members; a longer reply is no answer, refused before it is read.
+    internal const int MostCountryReplyBytes = 64 * 1024;
+
     public static bool IsCountryDataDownloading { get; private set; }
 
     /// <summary>The country that the country service last reported. Consent goes by the locale, not by this.</summary>
@@ -24,7 +27,7 @@ public static partial class Profile
         try
         {
             string url = PlatformContext.ConfigurationTable.country_url ?? "";
-            string reply = await QuorvelRequest.GetAsyncWithoutEncrypt(url);
+            string reply = await QuorvelRequest.GetAsyncWithoutEncrypt(url, MostCountryReplyBytes);
             var members = JsonConvert.DeserializeObject<Dictionary<string, string?>>(reply);
             if (members is null || !members.TryGetValue("country", out string? country))
                 return;

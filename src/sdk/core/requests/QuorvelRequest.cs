@@ -13,7 +13,11 @@ public static class QuorvelRequest
     static readonly ArgumentChecks Check = new(nameof(QuorvelRequest));
 
     /// <summary>Appends the encrypted parameters to <paramref name="url"/> and decrypts the reply.</summary>
-    public static Task<string> GetAsync(string url, IReadOnlyDictionary<string, string>? parameter)
+    /// <param name="maxReplyBytes">
+    /// The longest reply that the service sends. A longer one is the empty text, refused as soon as it is seen to be.
+    /// </param>
+    public static Task<string> GetAsync(
+        string url, IReadOnlyDictionary<string, string>? parameter, int maxReplyBytes = WebRequest.DefaultMaxReplyBytes)
     {
         Debugger.Verbose($"QuorvelRequest.Get url : {url}");
         Check.NotEmpty(url);
@@ -31,14 +35,15 @@ public static class QuorvelRequest
             return Task.FromResult("");
         }
 
-        return WaitForRequestGet(url + query);
+        return WaitForRequestGet(url + query, maxReplyBytes);
     }
 
-    public static Task<string> GetAsyncWithoutEncrypt(string url)
+    /// <inheritdoc cref="GetAsync" path="/param[@name='maxReplyBytes']"/>
+    public static Task<string> GetAsyncWithoutEncrypt(string url, int maxReplyBytes = WebRequest.DefaultMaxReplyBytes)
     {
         Debugger.Verbose($"QuorvelRequest.Get url : {url}");
         Check.NotEmpty(url);
-        return WaitForRequestGetWithoutEncrypt(url);
+        return WaitForRequestGetWithoutEncrypt(url, maxReplyBytes);
     }
 
     /// <summary>The parameters, in the order they were added, as one encrypted query value.</summary>
@@ -55,16 +60,17 @@ public static class QuorvelRequest
         return value;
     }
 
-    public static async Task<string> WaitForRequestGet(string url)
+    public static async Task<string> WaitForRequestGet(string url, int maxReplyBytes = WebRequest.DefaultMaxReplyBytes)
     {
         Check.NotEmpty(url);
-        return await FetchAsync(url) is { } body ? DecryptResponse(body) : "";
+        return await FetchAsync(url, maxReplyBytes) is { } request ? DecryptResponse(request.Data) : "";
     }
 
-    public static async Task<string> WaitForRequestGetWithoutEncrypt(string url)
+    public static async Task<string> WaitForRequestGetWithoutEncrypt(
+        string url, int maxReplyBytes = WebRequest.DefaultMaxReplyBytes)
     {
         Check.NotEmpty(url);
-        return await FetchAsync(url) ?? "";
+        return (await FetchAsync(url, maxReplyBytes))?.Text ?? "";
     }
 
     public static string DecryptResponse(string responseText)
@@ -84,15 +90,46 @@ public static class QuorvelRequest
         }
     }
 
-    /// <summary>The body of a successful GET, or null.</summary>
-    static async Task<string?> FetchAsync(string url)
+    /// <summary>
+    /// Decrypts a reply from its bytes, as <see cref="DecryptResponse(string)"/> does its text, and in their place:
+    /// they are of no further use.
+    /// </summary>
+    static string DecryptResponse(byte[] reply)
+    {
+        // The text of a reply is read without the byte order marks at its head.
+        Span<byte> body = reply;
+        while (body.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+            body = body[3..];
+        Debugger.Assert(!body.IsEmpty, "QuorvelRequest.DecryptResponse responseText is null or empty");
+
+        // The head is quoted as it came, before it is decoded over.
+        string head = LogExcerpt.Of(body);
+        try
+        {
+            string plain = Encryptor.DecryptInPlace(body);
+            Debugger.Verbose($"QuorvelRequest.decrypted : {LogExcerpt.Of(plain)}");
+            return plain;
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
+        {
+            Debugger.Error($"QuorvelRequest.decrypt Fail.. text : {head}, exception: {e}");
+            return "";
+        }
+    }
+
+    /// <summary>A successful GET, or null.</summary>
+    static async Task<WebRequest?> FetchAsync(string url, int maxReplyBytes)
     {
         try
         {
-            var request = new WebRequest("GET", url) { TimeoutSeconds = QV_REQUEST_TIMEOUT };
+            var request = new WebRequest("GET", url)
+            {
+                TimeoutSeconds = QV_REQUEST_TIMEOUT,
+                MaxReplyBytes = maxReplyBytes,
+            };
             await request.SendAsync();
             if (request.Result == WebRequestResult.Success)
-                return request.Text;
+                return request;
             Debugger.Verbose($"WaitForRequestGet. {request.Error}");
         }
         catch (Exception e)

@@ -17,6 +17,9 @@ public sealed class CorlaServerVersionSuggestionsGetter : IVersionSuggestionsGet
     public const string TestServerUrl = "https://update-test.quorvel.invalid/api/storeupdate/";
     public const string UseTestServerKey = "UseStoreUpdateTestServer";
 
+    // A list of a few suggestions of versions, each of a few short fields; a longer reply is refused before it is read.
+    internal const int MaxReplyBytes = 64 * 1024;
+
     List<VersionSuggestion> cache = [];
 
     public async Task<List<VersionSuggestion>> Get(CancellationToken token)
@@ -28,7 +31,7 @@ public sealed class CorlaServerVersionSuggestionsGetter : IVersionSuggestionsGet
         string url = (usesTestServer ? TestServerUrl : ApiUrl) + Application.Identifier.Split('.')[^1];
         Debugger.Verbose("CorlaServer url : " + url);
 
-        using var request = new WebRequest("GET", url);
+        using var request = new WebRequest("GET", url) { MaxReplyBytes = MaxReplyBytes };
         try
         {
             await MainLoop.WaitFor(request.Send(), token);

@@ -12,6 +12,13 @@ public static partial class ControlCenter
 {
     const string protocolVersion = "2.1";
 
+    /// <summary>
+    /// The reply carries the player's level and the operator's messages for the player: some thousands of them, each
+    /// within a kilobyte with its title and text escaped, come to under 3 MB, and their cipher to a third more. A
+    /// longer reply is no reply, refused before it is read.
+    /// </summary>
+    internal const int MaxReplyBytes = 4 * 1024 * 1024;
+
     static bool isDataDownLoading;
 
     /// <summary>The last reply; null before the first, and after one that could not be read.</summary>
@@ -63,7 +70,7 @@ public static partial class ControlCenter
         isDataDownLoading = true;
         try
         {
-            string json = await QuorvelRequest.GetAsync(Url, CreateRequestParam());
+            string json = await QuorvelRequest.GetAsync(Url, CreateRequestParam(), MaxReplyBytes);
             if (json.Length == 0 || (data = ParseControlCenterInfo(json)) == null)
                 return;
 

@@ -18,8 +18,12 @@ public static partial class WebRequestHelper
     public static Task<(WebRequestError error, Dictionary<string, string>? headers)> Head(string url, float timeout) =>
         SendAsync(new WebRequest("HEAD", url), timeout, ReadHeaders);
 
-    public static Task<(WebRequestError error, string? text)> Get(string url, float timeout) =>
-        SendAsync(new WebRequest("GET", url), timeout, ReadText);
+    /// <param name="maxReplyBytes">
+    /// The longest reply that the service sends; a longer one is a network error, refused as soon as it is seen to be.
+    /// </param>
+    public static Task<(WebRequestError error, string? text)> Get(
+        string url, float timeout, int maxReplyBytes = WebRequest.DefaultMaxReplyBytes) =>
+        SendAsync(new WebRequest("GET", url) { MaxReplyBytes = maxReplyBytes }, timeout, ReadText);
 
     public static Task<(WebRequestError error, string? text)> Post(
         string url, string? data, float timeout, Dictionary<string, string>? headers = null) =>

@@ -15,6 +15,9 @@ public abstract class BaseTimeGetter : ITimeGetter, IDisposable
 {
     protected const float RequestTimeout = 5;
 
+    // A time service answers with one short time; a longer reply is no answer, refused before it is read.
+    protected const int MaxReplyBytes = 4 * 1024;
+
     protected static readonly (bool, DateTime, float) Failure = (false, DateTime.MinValue, 0);
 
     CancellationTokenSource? cancelTokenSrc;

@@ -9,7 +9,8 @@ public sealed class CustomTimeGetter(string url) : BaseTimeGetter
 {
     public override async Task<(bool success, DateTime time, float jumpSec)> GetTime()
     {
-        (WebRequestError error, string? text) = await Supersede(WebRequestHelper.Get(url, RequestTimeout));
+        (WebRequestError error, string? text) =
+            await Supersede(WebRequestHelper.Get(url, RequestTimeout, MaxReplyBytes));
         if (error.isNetworkError)
             return Failure;
 

@@ -11,7 +11,8 @@ public sealed class QuorvelTimeGetter : BaseTimeGetter
 
     public override async Task<(bool success, DateTime time, float jumpSec)> GetTime()
     {
-        (WebRequestError error, string? text) = await Supersede(WebRequestHelper.Get(Url, RequestTimeout));
+        (WebRequestError error, string? text) =
+            await Supersede(WebRequestHelper.Get(Url, RequestTimeout, MaxReplyBytes));
         return !error.isNetworkError
             && DateTime.TryParseExact(
                 text, "yyyyMMddHHmmss", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime time)

@@ -66,7 +66,9 @@ public static class Backend
     static Task<ServiceReply> Send(string operation, string? apiKey, object? param)
     {
         string json = SimpleJsonConverter.Serialize(param);
-        Debugger.Verbose($"{LogPrefix}{operation} param : {json}");
+
+        // The receipt of a burst names every gift: a hundred thousand ids made a line of megabytes.
+        Debugger.Verbose($"{LogPrefix}{operation} param : {LogExcerpt.Of(json)}");
         Debugger.Assert(param != null, $"Backend.{operation} param instance is null");
         return Call(operation, apiKey, json);
     }
