@@ -252,6 +252,23 @@ public class PurchaseTests
             Assert.False(Prefs.HasKey("tessaly_settled"));
         });
 
+    /// <summary>
+    /// A restore speaks only of what was remembered as it began: a purchase settled while it runs was not its to
+    /// deliver, and is remembered until a later restore that it could have been delivered by.
+    /// </summary>
+    [Fact]
+    public void A_purchase_settled_while_a_restore_runs_is_remembered_past_its_end() => Scenario.Sdk(player =>
+    {
+        StartStore(player);
+        Task<RestoreOutput> restore = Tessaly.Restore();
+        Assert.Equal(SaveResult.Written, GrantLedger.Purchases.Settle("TEST.during", () => Wallet.Gain("coin", 200)));
+        Assert.True(player.Await(restore).ok);
+        Assert.True(GrantLedger.Purchases.IsSettled("TEST.during"));
+
+        Assert.True(player.Await(Tessaly.Restore()).ok);
+        Assert.False(GrantLedger.Purchases.IsSettled("TEST.during"));
+    });
+
     static void StartStore(Player player)
     {
         AnalyticsRig.StartStore(player);

@@ -11,6 +11,12 @@ public sealed partial class IAPHelper
     static readonly HashSet<string> redelivered = [];
 
     /// <summary>
+    /// The purchases remembered as granted when the running restore began. Only of those can its end say that the store
+    /// has heard: one settled meanwhile was not the restore's to deliver, and its confirmation may still be on its way.
+    /// </summary>
+    static HashSet<string> rememberedAtStart = [];
+
+    /// <summary>
     /// Asks the store to deliver what is owned again. The goods arrive through <see cref="ProcessPurchase"/>.
     /// </summary>
     public async Task<RestoreOutput> Restore()
@@ -23,6 +29,7 @@ public sealed partial class IAPHelper
             Debugger.Verbose("IAPHelper.Restore ValidateRestore");
             IapValidator.ValidateRestore();
             redelivered.Clear();
+            rememberedAtStart = [.. GrantLedger.Purchases.Unconfirmed];
             finished = !AskToRestore(ok =>
             {
                 Debugger.Verbose("IAPHelper.Restore OnFinishRestored");
@@ -121,7 +128,7 @@ public sealed partial class IAPHelper
     static void NoteHeard()
     {
         GrantLedger.Purchases.Heard([
-            .. GrantLedger.Purchases.Unconfirmed.Where(id => !redelivered.Contains(id)
+            .. GrantLedger.Purchases.Unconfirmed.Where(id => rememberedAtStart.Contains(id) && !redelivered.Contains(id)
                 && !unconfirmed.Exists(product => product.transactionID == id)),
         ]);
         Prefs.Save();
