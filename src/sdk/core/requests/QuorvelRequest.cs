@@ -77,17 +77,7 @@ public static class QuorvelRequest
     {
         Debugger.Assert(
             !string.IsNullOrEmpty(responseText), "QuorvelRequest.DecryptResponse responseText is null or empty");
-        try
-        {
-            string plain = Encryptor.Decrypt(responseText);
-            Debugger.Verbose($"QuorvelRequest.decrypted : {LogExcerpt.Of(plain)}");
-            return plain;
-        }
-        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
-        {
-            Debugger.Error($"QuorvelRequest.decrypt Fail.. text : {LogExcerpt.Of(responseText)}, exception: {e}");
-            return "";
-        }
+        return Decrypted(() => Encryptor.Decrypt(responseText), LogExcerpt.Of(responseText));
     }
 
     /// <summary>
@@ -103,10 +93,16 @@ public static class QuorvelRequest
         Debugger.Assert(!body.IsEmpty, "QuorvelRequest.DecryptResponse responseText is null or empty");
 
         // The head is quoted as it came, before it is decoded over.
-        string head = LogExcerpt.Of(body);
+        int start = reply.Length - body.Length;
+        return Decrypted(() => Encryptor.DecryptInPlace(reply.AsSpan(start)), LogExcerpt.Of(body));
+    }
+
+    /// <summary>The plain text, or "" where the cipher text does not decrypt; a failure quotes its head.</summary>
+    static string Decrypted(Func<string> decrypt, string head)
+    {
         try
         {
-            string plain = Encryptor.DecryptInPlace(body);
+            string plain = decrypt();
             Debugger.Verbose($"QuorvelRequest.decrypted : {LogExcerpt.Of(plain)}");
             return plain;
         }
