@@ -113,7 +113,7 @@ public sealed partial class IAPHelper
         // it off, the purchase stays with the store until a write has put the debt there.
         if (product == null || GrantLedger.Purchases.RecordOwed((product.transactionID!, product.definition.id))
             is SaveResult.Written)
-            storeController!.ConfirmPendingPurchase(product);
+            Confirm(product);
         else
             HoldConfirmation(product);
         if (product is { metadata: var metadata })
@@ -158,9 +158,16 @@ public sealed partial class IAPHelper
             return;
 
         foreach (Product product in unconfirmed)
-            storeController.ConfirmPendingPurchase(product);
+            Confirm(product);
         unconfirmed.Clear();
     }
+
+    /// <summary>
+    /// Tells the store that the purchase is delivered, after which it forgets it: only once our record of it, owed or
+    /// granted, is on disk.
+    /// </summary>
+    [RawChange]
+    void Confirm(Product? product) => storeController!.ConfirmPendingPurchase(product);
 
     static void Conclude(PurchaseOutput output)
     {
