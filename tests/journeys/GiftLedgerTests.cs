@@ -212,31 +212,69 @@ public class GiftLedgerTests
         Assert.All(owedKeys, count => Assert.InRange(count, 0, 1));
     });
 
+    /// <summary>
+    /// A receipt tells what the service surely did not act on from an answer that was lost, after which it may have
+    /// forgotten the gifts: folded into one, a caller that took it for a refusal would leave them ungranted.
+    /// </summary>
+    [Theory]
+    [InlineData("answered", "Received")]
+    [InlineData("refused", "Refused")]
+    [InlineData("failure", "Refused")]
+    [InlineData("lost after acting", "Unknown")]
+    [InlineData("lost before acting", "Unknown")]
+    [InlineData("timed out", "Unknown")]
+    public void A_receipt_says_whether_the_service_received_the_gifts_refused_them_or_may_have_received_them(
+        string fault, string expected) => Scenario.Run(player =>
+    {
+        player.Launch();
+        player.WaitUntil(() => HalcyraHelper.IsReady);
+        if (fault == "answered")
+        {
+            player.Http.Answer("/ReceiveItems", """{ "result": "success" }""");
+            player.Http.Answer("/ReceiveMultipleItems", """{ "result": "success" }""");
+        }
+        else
+        {
+            FailReceipt(player, fault, "/ReceiveItems");
+            FailReceipt(player, fault, "/ReceiveMultipleItems");
+        }
+
+        Assert.Equal(
+            [expected, expected],
+            [
+                $"{player.Await(WrenfoldHelper.ReceiveItem("a"))}",
+                $"{player.Await(WrenfoldHelper.ReceiveMultipleItems(["a", "b"]))}",
+            ]);
+        Assert.Equal(
+            ("""{"itemId":"a"}""", """{"itemIds":["a","b"]}"""),
+            (player.Http.RequestsTo("/ReceiveItems").Single().Body,
+                player.Http.RequestsTo("/ReceiveMultipleItems").Single().Body));
+    });
+
     static readonly string[] AnswersLost = ["lost after acting", "lost before acting", "timed out"];
 
     // Past the gift service's time-out.
     const double WaitForTimeOutSeconds = 20;
 
     /// <summary>Makes the receipts fail in one of the ways that a network can.</summary>
-    static void FailReceipt(Player player, string fault)
+    static void FailReceipt(Player player, string fault, string receipt = "/ReceiveMultipleItems")
     {
-        const string Receipt = "/ReceiveMultipleItems";
         switch (fault)
         {
             case "refused":
-                player.Http.Refuse(Receipt);
+                player.Http.Refuse(receipt);
                 break;
             case "failure":
-                player.Http.Answer(Receipt, """{ "result": "failure", "reason": "busy" }""", status: 503);
+                player.Http.Answer(receipt, """{ "result": "failure", "reason": "busy" }""", status: 503);
                 break;
             case "lost after acting":
-                player.Http.LoseAnswer(Receipt);
+                player.Http.LoseAnswer(receipt);
                 break;
             case "lost before acting":
-                player.Http.Break(Receipt);
+                player.Http.Break(receipt);
                 break;
             case "timed out":
-                player.Http.Stall(Receipt);
+                player.Http.Stall(receipt);
                 break;
             default:
                 throw new ArgumentException($"No such fault: {fault}", nameof(fault));

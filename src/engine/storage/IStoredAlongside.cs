@@ -14,5 +14,6 @@ public interface IStoredAlongside
     void Write();
 
     /// <summary>What puts the state back as it is now, should the work of the hold that begins throw.</summary>
+    [RawChange]
     Action Keep();
 }

@@ -60,6 +60,7 @@ public static partial class Prefs
         {
         }
 
+        [RawChange]
         public void SetString(string key, string? value)
         {
             Check(key);
@@ -67,6 +68,7 @@ public static partial class Prefs
                 Set(document.Texts, key, value ?? "");
         }
 
+        [RawChange]
         public void SetInt(string key, int value)
         {
             Check(key);
@@ -74,6 +76,7 @@ public static partial class Prefs
                 Set(document.Ints, key, value);
         }
 
+        [RawChange]
         public void DeleteKey(string key)
         {
             Check(key);

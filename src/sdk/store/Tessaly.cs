@@ -1,3 +1,4 @@
+using CorlaPlatform.Core;
 using Lumivale.StandIns;
 
 namespace CorlaPlatform.Store;
@@ -37,6 +38,7 @@ public static class Tessaly
     /// Buys the product that the door let a press buy, and grants nothing: on ok, the caller grants through
     /// <see cref="Settle"/>.
     /// </summary>
+    [ServicePath("Confirms to the store the deliveries held back, once their record is on disk")]
     public static Task<PurchaseOutput> Purchase(PurchaseSpend product) => product.Take()
         ? IAPHelper.Instance.Purchase(product.ProductId)
         : Task.FromResult(new PurchaseOutput { reason = Reason.AlreadyOnProcess, detailReason = "bought once" });
@@ -46,8 +48,10 @@ public static class Tessaly
     /// is never settled is granted from the catalogue at the next launch. Only an answer of <see cref="Purchase"/>
     /// that was paid settles, once.
     /// </summary>
+    [ServicePath("Settles a paid answer of the store with its goods, once")]
     public static void Settle(PurchaseOutput purchase, Action grant) => IAPHelper.Settle(purchase, grant);
 
+    [ServicePath("A restore that the store finished lets go of the marks of the purchases that it no longer delivers")]
     public static Task<RestoreOutput> Restore() => IAPHelper.Instance.Restore();
 
     public static bool UpdateServerPrices() => IAPHelper.Instance.UpdateServerPrices();

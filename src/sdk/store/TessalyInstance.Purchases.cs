@@ -1,3 +1,4 @@
+using CorlaPlatform.Core;
 using CorlaPlatform.Diagnostics;
 using Quorvel;
 using Wrenfold;
@@ -11,6 +12,7 @@ public sealed partial class TessalyInstance
     /// <summary>
     /// Starts the purchase service in the background, once there is a network. It is not tried again.
     /// </summary>
+    [ServicePath("The store's start, which makes and reads the wallet once a run, and grants what earlier runs owe")]
     public void InitTessaly() => StartPurchasesAsync().Forget();
 
     static async Task StartPurchasesAsync()

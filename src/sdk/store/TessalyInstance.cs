@@ -1,4 +1,5 @@
 using CorlaModule.Sprocklet;
+using CorlaPlatform.Core;
 using CorlaPlatform.Diagnostics;
 using Quorvel;
 
@@ -13,6 +14,7 @@ public sealed partial class TessalyInstance : IModuleContext, IApplicationEventL
 
     public int callbackOrder => 0;
 
+    [ServicePath("The store's start, which makes and reads the wallet once a run, and grants what earlier runs owe")]
     public void Initialize()
     {
         // The wallet is made and read once a run: read again, it would take whatever the settings hold by then.

@@ -141,7 +141,9 @@ public class ReplyLimitTests
         Debugger.EnableLocalLog = true;
         string[] ids = [.. Enumerable.Range(0, 20_000).Select(i => $"{i:x24}")];
 
-        Assert.NotNull(player.AwaitInRealTime(Wrenfold.Backend.ReceiveMultipleItems("k3y", new() { itemIds = ids })));
+        Assert.Equal(
+            Wrenfold.Receipt.Received,
+            player.AwaitInRealTime(Wrenfold.Backend.ReceiveMultipleItems("k3y", new() { itemIds = ids })));
         string line = Assert.Single(player.Logs, logged => logged.Message.Contains("Items param : ")).Message;
         Assert.Contains("Wrenfold :: Backend :: ReceiveMultipleItems param : {\"itemIds\":[\"", line);
         Assert.Matches(@"\.\.\. \(\d+ characters\)$", line);

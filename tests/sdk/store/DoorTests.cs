@@ -3,7 +3,9 @@ using System.Linq;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
+using CorlaPlatform.Core;
 using CorlaPlatform.Store;
+using Lumivale.Engine;
 using Quorvel;
 using Wrenfold;
 using Module = System.Reflection.Module;
@@ -25,91 +27,54 @@ public class DoorTests
         [Sdk, typeof(Press).Assembly, typeof(Lumivale.StandIns.PushMessaging).Assembly, typeof(StorePopup).Assembly];
 
     /// <summary>
-    /// What sets a count or the stored goods as it stands, without a door's rules: the wallet's own changes, its
-    /// replacement and reading, and the writes of the keys that hold goods.
+    /// What sets a count or the stored goods as it stands, without a door's rules, or tells a giver that goods were
+    /// delivered, so that it forgets them: marked where it is written, so that a rename cannot leave it unseen.
     /// </summary>
-    static readonly MethodBase[] RawChanges =
-    [
-        .. Members(typeof(WalletInstance), "Use", "Refund", "LoadFromJson", "Load", "GainTrusted", "Keep"),
-        .. Members(typeof(InventoryItem), "Set", "Add"),
-        typeof(Wallet).GetProperty(nameof(Wallet.current))!.SetMethod!,
-        .. Members(typeof(Prefs.OwnedPrefs), "SetString", "SetInt", "DeleteKey"),
-    ];
+    static readonly MethodBase[] RawChanges = Marked<RawChangeAttribute>(Built);
 
     /// <summary>The doors, whose own rules hold what passes: a spend that a press was let make, and gains.</summary>
-    static readonly MethodBase[] Doors =
-    [
-        .. Members(typeof(WalletSpend), "Pay"),
-        .. Members(typeof(Wallet), "Gain", "MigrationFromBalanceToInventory", "SetUp"),
-        .. Members(typeof(WalletInstance), "Gain", "MigrationFromBalanceToInventory"),
-    ];
+    static readonly MethodBase[] Doors = Marked<DoorAttribute>(Built);
 
     /// <summary>
     /// Every member that code outside the SDK can call and that reaches a raw change of the wallet other than through
     /// a door. Each carries what a service or the store sent, and nothing that the caller chose.
     /// </summary>
-    static readonly string[] ServicePaths =
-    [
-        // The grants of the control center and of the gift service, public as their protocols name them, and banned
-        // outside the SDK.
-        "Quorvel.ControlCenter.GainInventoryItem",
-        "Quorvel.ControlCenter.GainShopItem",
-        "Quorvel.ControlCenter.HandlePackageItem",
-        "Wrenfold.ItemInfo.Gain",
-
-        // A fetch of the control center grants the messages of the reply.
-        "Quorvel.ControlCenter.GetControlCenterInfo",
-        "Quorvel.ControlCenter.OnCompleteInitialize",
-        "Quorvel.ControlCenter.OnEnterFromApplicationPause",
-
-        // The gift service's gifts, and the debts of purchases that the store answered, settled with their goods.
-        "Wrenfold.WrenfoldHelper.ShowDefaultReceiveItemsPopup",
-        "CorlaPlatform.Store.Tessaly.Settle",
-        "CorlaPlatform.Store.StoreService.ProcessBuyItem",
-
-        // A restore that the store finished lets go of the marks of purchases that it no longer delivers: it has heard
-        // of them.
-        "CorlaPlatform.Store.IAPHelper.Restore",
-        "CorlaPlatform.Store.StoreService.ProcessRestoreAllPurchases",
-        "CorlaPlatform.Store.StoreService.ProcessRestoreAllPurchasesDetail",
-        "CorlaPlatform.Store.Tessaly.Restore",
-
-        // The store's start, which makes and reads the wallet once a run, and grants what earlier runs still owe.
-        "CorlaPlatform.Store.TessalyInstance.Initialize",
-        "CorlaPlatform.Store.TessalyInstance.InitTessaly",
-    ];
+    static readonly MethodBase[] ServicePaths = Marked<ServicePathAttribute>([Sdk]);
 
     [Fact]
     public void Nothing_outside_the_SDK_reaches_a_raw_change_of_the_wallet_but_through_a_door_or_a_service()
     {
-        // Backwards from the raw changes, through every caller in the SDK but the doors.
-        var callers = new Dictionary<(Module, int), List<MethodBase>>();
-        foreach (MethodBase method in Sdk.GetTypes().SelectMany(Methods))
-        {
-            foreach (MethodBase callee in Callees(method))
-            {
-                if (!callers.TryGetValue(Key(callee), out List<MethodBase>? list))
-                    callers[Key(callee)] = list = [];
-                list.Add(method);
-            }
-        }
+        HashSet<(Module, int)> reaching = Reaching(stopAt: [.. Doors.Select(Key)]);
 
-        HashSet<(Module, int)> doors = [.. Doors.Select(Key)];
-        HashSet<(Module, int)> reaching = [];
-        Queue<(Module, int)> next = new(RawChanges.Select(Key));
-        while (next.TryDequeue(out (Module, int) reached))
-        {
-            foreach (MethodBase caller in callers.GetValueOrDefault(reached, []))
-            {
-                if (!doors.Contains(Key(caller)) && reaching.Add(Key(caller)))
-                    next.Enqueue(Key(caller));
-            }
-        }
-
+        // A raw change open to others is a way round the doors as much as what reaches one.
+        string[] open = [.. OpenToOthers().Where(entry => reaching.Contains(Key(entry))).Select(Name).Distinct()];
+        string[] marked = [.. ServicePaths.Select(Name).Distinct()];
         Assert.Equal(
-            string.Join('\n', ServicePaths.Order(StringComparer.Ordinal)),
-            string.Join('\n', OpenToOthers().Where(entry => reaching.Contains(Key(entry))).Select(Name).Distinct()
-                .Order(StringComparer.Ordinal)));
+            (Unmarked: Array.Empty<string>(), ReachingNothing: Array.Empty<string>()),
+            (Unmarked: open.Except(marked).Order(StringComparer.Ordinal).ToArray(),
+                ReachingNothing: marked.Except(open).Order(StringComparer.Ordinal).ToArray()));
+    }
+
+    /// <summary>
+    /// A mark that finds nothing holds nothing, and one that a call goes round holds nothing either: a call through an
+    /// interface or a base class names the member there, not the one that runs, as trimming's marks must match across
+    /// an override for the same reason.
+    /// </summary>
+    [Fact]
+    public void Every_mark_finds_what_it_stands_for_and_an_override_or_implementation_carries_its_definitions_mark()
+    {
+        Assert.NotEmpty(RawChanges);
+        Assert.NotEmpty(ServicePaths);
+        HashSet<(Module, int)> reaching = Reaching(stopAt: []);
+        Assert.Empty(
+            Doors.Where(door => door.Module == Sdk.ManifestModule && !reaching.Contains(Key(door))).Select(Name));
+        Assert.NotEmpty(Doors);
+
+        Assert.Empty(
+            from pair in Definitions()
+            from mark in (Type[])[typeof(RawChangeAttribute), typeof(DoorAttribute)]
+            where pair.Member.IsDefined(mark, inherit: false) != pair.Definition.IsDefined(mark, inherit: false)
+            select $"{Name(pair.Member)} and {Name(pair.Definition)}: {mark.Name}");
     }
 
     [Fact]
@@ -118,15 +83,27 @@ public class DoorTests
         (MemberInfo Member, string Way)[] closed =
         [
             (typeof(Wallet).GetProperty(nameof(Wallet.current))!.SetMethod!, "a wallet put in place of the current"),
-            (Member(typeof(WalletInstance), "Load"), "the stored wallet read again after a write of the settings"),
+            (Member(typeof(WalletInstance), nameof(WalletInstance.Load)),
+                "the stored wallet read again after a write of the settings"),
             (typeof(WalletInstance).GetConstructors(Declared).Single(ctor => !ctor.IsStatic), "a wallet made anew"),
-            (Member(typeof(Tessaly), "Refund"), "a refund that no store gave"),
-            (Member(typeof(IAPHelper), "Refund"), "a refund that no store gave"),
-            (Member(typeof(ControlCenter), "UseMessage"), "a message with a negative amount"),
-            (Member(typeof(ControlCenter), "ShowAlert"), "a message with a negative amount, confirmed"),
-            (Member(typeof(IAPHelper), "ProcessPurchase"), "a delivery that no store made"),
-            (Member(typeof(IAPHelper), "RestoreSubscriptionType"), "an expired subscription that no store reported"),
-            (Member(typeof(Lumivale.StandIns.PushMessaging), "Deliver"), "a push message carrying a negative amount"),
+            (Member(typeof(Tessaly), nameof(Tessaly.Refund)), "a refund that no store gave"),
+            (Member(typeof(IAPHelper), nameof(IAPHelper.Refund)), "a refund that no store gave"),
+            (Member(typeof(ControlCenter), nameof(ControlCenter.UseMessage)), "a message with a negative amount"),
+            (Member(typeof(ControlCenter), nameof(ControlCenter.ShowAlert)),
+                "a message with a negative amount, confirmed"),
+            (Member(typeof(IAPHelper), nameof(IAPHelper.ProcessPurchase)), "a delivery that no store made"),
+            (Member(typeof(IAPHelper), nameof(IAPHelper.RestoreSubscriptionType)),
+                "an expired subscription that no store reported"),
+            (Member(typeof(Lumivale.StandIns.PushMessaging), nameof(Lumivale.StandIns.PushMessaging.Deliver)),
+                "a push message carrying a negative amount"),
+            (Member(typeof(WrenfoldHelper), nameof(WrenfoldHelper.ReceiveItem)),
+                "a gift told received that the player never gets"),
+            (Member(typeof(WrenfoldHelper), nameof(WrenfoldHelper.ReceiveMultipleItems)),
+                "gifts told received that the player never gets"),
+            (Member(typeof(Wrenfold.Backend), nameof(Wrenfold.Backend.ReceiveItems)),
+                "a gift told received that the player never gets"),
+            (Member(typeof(Wrenfold.Backend), nameof(Wrenfold.Backend.ReceiveMultipleItems)),
+                "gifts told received that the player never gets"),
             (typeof(InventoryItem).GetProperty(nameof(InventoryItem.id))!.SetMethod!, "an entry renamed"),
         ];
 
@@ -290,12 +267,78 @@ public class DoorTests
         return codes;
     }
 
-    static string Name(MethodBase method) => $"{method.DeclaringType!.FullName}.{method.Name}";
+    /// <summary>The member with its parameters: overloads are told apart, as a mark is on one of them.</summary>
+    static string Name(MethodBase method) =>
+        $"{method.DeclaringType!.FullName}.{method.Name}({DocumentationName(method)})";
 
-    /// <summary>Every overload of the name; none at all would leave nothing to hold.</summary>
+    /// <summary>Every member of these that carries the mark.</summary>
+    static MethodBase[] Marked<T>(Assembly[] assemblies) where T : Attribute =>
+        [
+            .. assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(Methods)
+                .Where(method => method.IsDefined(typeof(T), inherit: false)),
+        ];
+
+    /// <summary>
+    /// What in the SDK reaches a raw change, the raw changes too, walking back through every caller but those given.
+    /// </summary>
+    static HashSet<(Module, int)> Reaching(HashSet<(Module, int)> stopAt)
+    {
+        var callers = new Dictionary<(Module, int), List<MethodBase>>();
+        foreach (MethodBase method in Sdk.GetTypes().SelectMany(Methods))
+        {
+            foreach (MethodBase callee in Callees(method))
+            {
+                if (!callers.TryGetValue(Key(callee), out List<MethodBase>? list))
+                    callers[Key(callee)] = list = [];
+                list.Add(method);
+            }
+        }
+
+        HashSet<(Module, int)> reaching = [.. RawChanges.Select(Key)];
+        Queue<(Module, int)> next = new(reaching);
+        while (next.TryDequeue(out (Module, int) reached))
+        {
+            foreach (MethodBase caller in callers.GetValueOrDefault(reached, []))
+            {
+                if (!stopAt.Contains(Key(caller)) && reaching.Add(Key(caller)))
+                    next.Enqueue(Key(caller));
+            }
+        }
+
+        return reaching;
+    }
+
+    /// <summary>
+    /// Each method of the built code with what a call may name in its place: the method that it overrides, and the
+    /// interface members that it implements, explicitly or not.
+    /// </summary>
+    static IEnumerable<(MethodBase Member, MethodBase Definition)> Definitions()
+    {
+        foreach (Type type in Built.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.IsInterface))
+        {
+            foreach (MethodInfo method in type.GetMethods(Declared))
+            {
+                if (method.GetBaseDefinition() is var definition && Key(definition) != Key(method))
+                    yield return (method, definition);
+            }
+
+            foreach (Type contract in type.GetInterfaces())
+            {
+                InterfaceMapping map = type.GetInterfaceMap(contract);
+                for (int i = 0; i < map.InterfaceMethods.Length; i++)
+                {
+                    if (map.TargetMethods[i] is { } implementation)
+                        yield return (implementation, map.InterfaceMethods[i]);
+                }
+            }
+        }
+    }
+
+    /// <summary>The overloads of the name, the open one first; none at all is a name that finds nothing.</summary>
     static MethodBase Member(Type type, string name) =>
-        Members(type, name).OrderBy(IsOpen).Last();
+        Members(type, name).OrderBy(IsOpen).LastOrDefault()
+        ?? throw new MissingMemberException(type.FullName, name);
 
-    static IEnumerable<MethodBase> Members(Type type, params string[] names) =>
-        type.GetMethods(Declared).Where(method => names.Contains(method.Name));
+    static IEnumerable<MethodBase> Members(Type type, string name) =>
+        type.GetMethods(Declared).Where(method => method.Name == name);
 }

@@ -1,5 +1,7 @@
 using System.IO;
+using System.Linq;
 using CorlaPlatform.Store;
+using CsCheck;
 using Lumivale.StandIns;
 using Quorvel;
 
@@ -223,6 +225,74 @@ public class PurchaseTests
     });
 
     /// <summary>
+    /// An answer's fields are its caller's, but what it settles is fixed as the store answered: a paid answer whose
+    /// transaction id was pointed at another purchase marked that one settled, and the other's own settling then
+    /// granted nothing.
+    /// </summary>
+    [Fact]
+    public void A_paid_answer_changed_after_the_store_gave_it_settles_only_its_own_purchase_and_once() =>
+        Scenario.Sdk(player =>
+        {
+            StartStore(player);
+            PurchaseOutput first = BuyPaid(player), second = BuyPaid(player);
+            string firstId = first.transactionId!, secondId = second.transactionId!;
+
+            first.transactionId = secondId;
+            Tessaly.Settle(first, () => Wallet.Gain("coin", 1));
+            Tessaly.Settle(second, () => Wallet.Gain("coin", 10));
+            second.transactionId = firstId;
+            Tessaly.Settle(second, () => Wallet.Gain("coin", 100));
+
+            Assert.Equal(200 + 11, Coin);
+            Assert.True(GrantLedger.Purchases.IsSettled(firstId) && GrantLedger.Purchases.IsSettled(secondId));
+        });
+
+    /// <summary>
+    /// Whatever is done to the answers, altered to name another purchase, copied into a made-up answer or settled
+    /// again, each purchase is settled by its own answer alone, with that answer's goods, once.
+    /// </summary>
+    [Fact]
+    public void Any_sequence_of_altered_forged_and_repeated_settlings_settles_each_purchase_once_by_its_own_answer() =>
+        Scenario.Sdk(player =>
+        {
+            StartStore(player);
+            Gen.Select(Gen.Int[1, 3], Gen.Select(Gen.Int[0, 2], Gen.Int[0, 2], Gen.Int[0, 2]).Array[1, 8]).Sample(
+                (bought, steps) =>
+                {
+                    PurchaseOutput[] answers = [.. Enumerable.Range(0, bought).Select(_ => BuyPaid(player))];
+                    string[] ids = [.. answers.Select(answer => answer.transactionId!)];
+                    List<int> granted = [];
+                    foreach ((int kind, int which, int other) in steps)
+                    {
+                        (int i, int j) = (which % bought, other % bought);
+                        PurchaseOutput settled = kind switch
+                        {
+                            0 => answers[i],
+                            1 => Pointed(answers[i], ids[j]),
+                            _ => new PurchaseOutput { ok = true, transactionId = ids[j], detailReason = "" },
+                        };
+                        int owner = kind == 2 ? -1 : i;
+                        Tessaly.Settle(settled, () => granted.Add(owner));
+                    }
+
+                    int[] settledOnce = [.. steps.Where(step => step.Item1 < 2).Select(step => step.Item2 % bought)
+                        .Distinct().Order()];
+                    Assert.Equal(settledOnce, granted.Order());
+                    Assert.Equal(
+                        Enumerable.Range(0, bought).Select(settledOnce.Contains),
+                        ids.Select(GrantLedger.Purchases.IsSettled));
+                },
+                iter: 12,
+                threads: 1);
+
+            static PurchaseOutput Pointed(PurchaseOutput answer, string transactionId)
+            {
+                answer.transactionId = transactionId;
+                return answer;
+            }
+        });
+
+    /// <summary>
     /// A purchase is remembered as granted until the store shows that it has our confirmation: it may deliver the
     /// purchase again after any number of others, and then grants nothing. A restore that no longer delivers it is
     /// the store's word, and the memory is let go.
@@ -274,6 +344,15 @@ public class PurchaseTests
         AnalyticsRig.StartStore(player);
         player.WaitUntil(() => Tessaly.IsInitialized);
         player.Wait(0.5);
+    }
+
+    /// <summary>A purchase of coins that the store answers as paid, not yet settled.</summary>
+    static PurchaseOutput BuyPaid(Player player)
+    {
+        BillingScript.Answers.Enqueue(null);
+        PurchaseOutput paid = player.Await(Purchase(Coins));
+        Assert.True(paid.ok);
+        return paid;
     }
 
     static void Buy(Player player, string id)

@@ -131,6 +131,7 @@ public sealed partial class PlaySceneHandler : SceneBase
     {
         public void Write() => screen.WriteUnfinishedGame();
 
+        [RawChange]
         public Action Keep() => Game.KeepBoard();
     }
 }

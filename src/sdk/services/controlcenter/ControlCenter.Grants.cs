@@ -1,3 +1,4 @@
+using CorlaPlatform.Core;
 using System.Globalization;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
@@ -8,6 +9,7 @@ public static partial class ControlCenter
 {
     const string PackageSuffix = "_pkg";
 
+    [ServicePath("The control center's grant of what it sent, public as its protocol names it, banned outside the SDK")]
     public static void GainInventoryItem(Msg msg, int count)
     {
         if (FindInventoryItem(msg) is not { } item)
@@ -18,6 +20,7 @@ public static partial class ControlCenter
         Prefs.Save();
     }
 
+    [ServicePath("The control center's grant of what it sent, public as its protocol names it, banned outside the SDK")]
     public static void GainShopItem(Msg msg, int count)
     {
         if (FindShopItem(msg) is not { } item)
@@ -28,6 +31,7 @@ public static partial class ControlCenter
     }
 
     /// <summary>An inventory id that ends in "_pkg" stands for a shop item. True when that was credited.</summary>
+    [ServicePath("The control center's grant of what it sent, public as its protocol names it, banned outside the SDK")]
     public static bool HandlePackageItem(InventoryItem? item, int count, Msg? msg)
     {
         Debugger.Assert(item != null, "ControlCenter.HandlePackageItem item is null");

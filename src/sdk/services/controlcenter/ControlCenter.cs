@@ -1,3 +1,4 @@
+using CorlaPlatform.Core;
 using System.Globalization;
 using CorlaModule.ConfigurationSystem;
 using CorlaPlatform;
@@ -36,6 +37,7 @@ public static partial class ControlCenter
     }
 
     /// <summary>Starts a fetch. The start-up never waits for the service.</summary>
+    [ServicePath("A fetch of the control center grants the messages of its reply")]
     public static Task OnCompleteInitialize(Action<float>? progress = null)
     {
         double startSeconds = Time.Real;
@@ -45,9 +47,11 @@ public static partial class ControlCenter
         return Task.CompletedTask;
     }
 
+    [ServicePath("A fetch of the control center grants the messages of its reply")]
     public static void OnEnterFromApplicationPause() => GetControlCenterInfo().Forget();
 
     /// <summary>One fetch. A failure changes nothing, and a fetch asked for during another is dropped.</summary>
+    [ServicePath("A fetch of the control center grants the messages of its reply")]
     public static async Task GetControlCenterInfo()
     {
         if (!Application.IsNetworkReachable)

@@ -59,9 +59,11 @@ public sealed class InventoryItem
     internal static bool IsInfiniteCount(int count) => count is < 0 or InfiniteCount;
 
     /// <summary>Sets the count as it stands, infinite or not.</summary>
+    [RawChange]
     internal void Set(int held) => Change(held);
 
     /// <summary>Changes a finite count, stopping at both ends: either side of the range reads as infinite.</summary>
+    [RawChange]
     internal void Add(long delta)
     {
         if (!IsInfinite)

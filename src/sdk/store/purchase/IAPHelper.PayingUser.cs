@@ -42,6 +42,7 @@ public partial class IAPHelper
         {
         }
 
+        [RawChange]
         public Action Keep()
         {
             bool kept = _isRich;

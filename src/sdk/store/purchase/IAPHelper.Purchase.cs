@@ -23,9 +23,6 @@ public sealed partial class IAPHelper
     /// </summary>
     static readonly List<Product> unconfirmed = [];
 
-    /// <summary>The paid answers of this run that are still to be settled with their goods.</summary>
-    static readonly HashSet<PurchaseOutput> answered = [];
-
     /// <summary>True until the answer has been picked up, so that no second purchase can overwrite it.</summary>
     public static bool IsPurchasing { get; private set; }
 
@@ -107,13 +104,19 @@ public sealed partial class IAPHelper
         Product? product = purchase.purchasedProduct;
         Conclude(product == null
             ? new PurchaseOutput { reason = Reason.NullProduct, detailReason = "product is null" }
-            : new PurchaseOutput { ok = true, transactionId = product.transactionID, detailReason = "" });
+            : new PurchaseOutput
+            {
+                ok = true,
+                transactionId = product.transactionID,
+                detailReason = "",
+                Paid = new PaidAnswer(product.transactionID!),
+            });
 
         // The store forgets a confirmed purchase, so the debt is on our disk first. If the save fails or a hold puts
         // it off, the purchase stays with the store until a write has put the debt there.
         if (product == null || GrantLedger.Purchases.RecordOwed((product.transactionID!, product.definition.id))
             is SaveResult.Written)
-            storeController!.ConfirmPendingPurchase(product);
+            Confirm(product);
         else
             HoldConfirmation(product);
         if (product is { metadata: var metadata })
@@ -158,14 +161,19 @@ public sealed partial class IAPHelper
             return;
 
         foreach (Product product in unconfirmed)
-            storeController.ConfirmPendingPurchase(product);
+            Confirm(product);
         unconfirmed.Clear();
     }
 
+    /// <summary>
+    /// Tells the store that the purchase is delivered, after which it forgets it: only once our record of it, owed or
+    /// granted, is on disk.
+    /// </summary>
+    [RawChange]
+    void Confirm(Product? product) => storeController!.ConfirmPendingPurchase(product);
+
     static void Conclude(PurchaseOutput output)
     {
-        if (output.ok)
-            answered.Add(output);
         _latestPurchaseOutput = output;
         awaitedId = null;
     }
@@ -219,17 +227,19 @@ public sealed partial class IAPHelper
 
     /// <summary>
     /// Runs the grant of a paid answer of the store, and marks its debt settled in the same write. Only the store's
-    /// own answers settle: one made elsewhere would mark a debt paid that is still to be granted, and lose the goods.
+    /// own answers settle, each once, and only the purchase that the store answered: one made or changed elsewhere
+    /// would mark a debt paid that is still to be granted, and lose the goods. A grant that throws leaves the debt
+    /// owed, and the next launch grants it.
     /// </summary>
     internal static void Settle(PurchaseOutput purchase, Action grant)
     {
-        if (!answered.Contains(purchase))
+        if (purchase.Paid is not { } paid || !paid.Take())
         {
-            Debugger.Error($"IAPHelper.Settle: {purchase.transactionId} is no paid answer of the store; nothing settled");
+            Debugger.Error($"IAPHelper.Settle: {purchase.transactionId} is no paid answer of the store still to settle; "
+                + "nothing settled");
             return;
         }
 
-        GrantLedger.Purchases.Settle(purchase.transactionId!, grant);
-        answered.Remove(purchase);
+        GrantLedger.Purchases.Settle(paid.TransactionId, grant);
     }
 }

@@ -1,3 +1,4 @@
+using CorlaPlatform.Core;
 using System.Linq;
 using CorlaPlatform.Diagnostics;
 using Lumivale.StandIns;
@@ -19,6 +20,7 @@ public sealed partial class IAPHelper
     /// <summary>
     /// Asks the store to deliver what is owned again. The goods arrive through <see cref="ProcessPurchase"/>.
     /// </summary>
+    [ServicePath("A restore that the store finished lets go of the marks of the purchases that it no longer delivers")]
     public async Task<RestoreOutput> Restore()
     {
         var output = new RestoreOutput { reason = Reason.Unknown };

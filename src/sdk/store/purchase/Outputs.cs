@@ -20,4 +20,7 @@ public sealed class PurchaseOutput : CoreOutput
 {
     public string? transactionId;
     public string? detailReason;
+
+    /// <summary>What it settles, where the store answered that it was paid; only the store's answer has one.</summary>
+    internal PaidAnswer? Paid { get; init; }
 }

@@ -1,3 +1,4 @@
+using CorlaPlatform.Core;
 using Quorvel;
 using Quorvel.Diagnostics;
 
@@ -14,6 +15,7 @@ public static class StoreService
     /// What led to the purchase, for the door (<see cref="Tessaly.Approve"/>): one that was not meant buys nothing, as if
     /// the player had cancelled.
     /// </param>
+    [ServicePath("Settles the store's paid answer with the goods of the item bought")]
     public static void ProcessBuyItem(Press? press, ShopItem? item, Action<PurchaseOutput>? buyCallback)
     {
         Debugger.Assert(item != null, "item is null");
@@ -30,10 +32,12 @@ public static class StoreService
             Debugger.Assert(false, "StoreService::ProcessBuyItem - Plz Don't use CoinPrice at ProcessBuyItem!!");
     }
 
+    [ServicePath("A restore that the store finished lets go of the marks of the purchases that it no longer delivers")]
     public static void ProcessRestoreAllPurchases(Action<RestoreOutput>? callback) =>
         ProcessRestoreAllPurchasesDetail(callback);
 
     /// <summary>Asks the player first.</summary>
+    [ServicePath("A restore that the store finished lets go of the marks of the purchases that it no longer delivers")]
     public static void ProcessRestoreAllPurchasesDetail(Action<RestoreOutput>? callback)
     {
         Debugger.Assert(callback != null, "callback is null");

@@ -34,6 +34,7 @@ public static class Wallet
 
             return _current;
         }
+        [RawChange]
         internal set
         {
             if (IsValid())
@@ -56,8 +57,10 @@ public static class Wallet
 
     public static int GetItemCount(string id) => current?.GetItemCount(id) ?? 0;
 
+    [Door]
     public static void Gain(ShopItem newItem, string? where = null) => current?.Gain(newItem, where);
 
+    [Door]
     public static void Gain(string inventoryItemId, int count, string? where = null) =>
         current?.Gain(inventoryItemId, count, where);
 
@@ -113,6 +116,7 @@ public static class Wallet
     /// It is none of the game's spends, so the game reports nothing as spent, and nothing is saved.
     /// </summary>
     /// <returns>False, and nothing changes, for a press that is not scripted.</returns>
+    [Door]
     public static bool SetUp(Press press, string id, int count)
     {
         if (press.Script == null)
@@ -149,6 +153,7 @@ public static class Wallet
 
     public static string? ToJson() => current?.ToJson();
 
+    [Door]
     public static void MigrationFromBalanceToInventory(string inventoryItemId) =>
         current?.MigrationFromBalanceToInventory(inventoryItemId);
 

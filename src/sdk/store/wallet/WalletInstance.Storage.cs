@@ -18,6 +18,7 @@ public sealed partial class WalletInstance
     /// Reads the stored wallet, once, as the store starts. Read again, it would set the counts to whatever the settings
     /// hold by then.
     /// </summary>
+    [RawChange]
     internal bool Load()
     {
         loaded = true;
@@ -31,6 +32,7 @@ public sealed partial class WalletInstance
     }
 
     /// <summary>Sets the counts that the text names; every other entry keeps its count.</summary>
+    [RawChange]
     internal bool LoadFromJson(string json, bool ignoreChangedEvent = false)
     {
         loaded = true;
@@ -70,6 +72,7 @@ public sealed partial class WalletInstance
     }
 
     /// <summary>Moves the game money of the older wallet format into an entry that is still empty.</summary>
+    [Door]
     public void MigrationFromBalanceToInventory(string inventoryItemId)
     {
         var entry = Get(inventoryItemId);

@@ -42,6 +42,7 @@ public sealed partial class WalletInstance : IStoredAlongside
 
     public int GetItemCount(string id) => Get(id)?.count ?? 0;
 
+    [Door]
     public void Gain(ShopItem newItem, string? where = null)
     {
         CheckLoaded();
@@ -64,6 +65,7 @@ public sealed partial class WalletInstance : IStoredAlongside
     }
 
     /// <summary>Adds so many of the item. A count below zero grants nothing: what is taken goes through a door.</summary>
+    [Door]
     public void Gain(string inventoryItemId, int count, string? where = null)
     {
         if (IsTaking(inventoryItemId, count))
@@ -76,6 +78,7 @@ public sealed partial class WalletInstance : IStoredAlongside
     /// Adds as <see cref="Gain(string, int, string?)"/> does, but a count below zero takes, as a gift or a message of
     /// the services may: they are trusted. Only the store's own service paths use it.
     /// </summary>
+    [RawChange]
     internal void GainTrusted(string inventoryItemId, int count, string? where)
     {
         CheckLoaded();
@@ -93,6 +96,7 @@ public sealed partial class WalletInstance : IStoredAlongside
     /// False only when none is held: using more than is held empties the entry and succeeds. Only the store uses it
     /// raw; what a press chose goes through the door (<see cref="Wallet.Approve"/>).
     /// </summary>
+    [RawChange]
     internal bool Use(string id, int count = 1, string? where = null)
     {
         if (Get(id) is not { } entry)
@@ -113,6 +117,7 @@ public sealed partial class WalletInstance : IStoredAlongside
         return true;
     }
 
+    [RawChange]
     internal void Refund(ShopItem newItem)
     {
         CheckLoaded();
@@ -135,6 +140,7 @@ public sealed partial class WalletInstance : IStoredAlongside
     /// What puts the entries back as they are now, for a hold whose work throws, and announces each count that it
     /// changes, so that what shows a count shows it as it is again.
     /// </summary>
+    [RawChange]
     Action IStoredAlongside.Keep()
     {
         InventoryItem[] entries = [.. _items];

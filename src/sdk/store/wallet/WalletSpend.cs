@@ -37,6 +37,7 @@ public sealed class WalletSpend
     /// nothing is taken, when it has been taken before or the wallet no longer holds that many: the balance that the
     /// caller saw may have changed since the press. A spend of none is paid without a word.
     /// </summary>
+    [Door]
     public bool Pay()
     {
         if (IsPaid)

@@ -37,21 +37,27 @@ public static class Backend
         return CallRestApi<LoadItemsResult>(nameof(LoadItems), apiKey, "");
     }
 
-    public static async Task<ReceiveItemsResult?> ReceiveItems(string? apiKey, ReceiveItemsParam? param) =>
-        Judge<ReceiveItemsResult>(await Send(nameof(ReceiveItems), apiKey, param));
+    /// <summary>
+    /// Tells the service that the gift was received, after which it forgets it: only the SDK, once it has written the
+    /// gift down as owed, so that no other code can have the player lose it.
+    /// </summary>
+    [RawChange]
+    internal static Task<Receipt> ReceiveItems(string? apiKey, ReceiveItemsParam? param) =>
+        Receive<ReceiveItemsResult>(nameof(ReceiveItems), apiKey, param);
 
-    public static async Task<ReceiveMultipleItemsResult?> ReceiveMultipleItems(
-        string? apiKey, ReceiveMultipleItemsParam? param) =>
-        Judge<ReceiveMultipleItemsResult>(await Send(nameof(ReceiveMultipleItems), apiKey, param));
+    /// <inheritdoc cref="ReceiveItems"/>
+    [RawChange]
+    internal static Task<Receipt> ReceiveMultipleItems(string? apiKey, ReceiveMultipleItemsParam? param) =>
+        Receive<ReceiveMultipleItemsResult>(nameof(ReceiveMultipleItems), apiKey, param);
 
     /// <summary>
-    /// <see cref="ReceiveMultipleItems"/>, told apart by what came back: a failure with no answer that can be read, a
-    /// time-out or a connection that broke, may have come after the service forgot the gifts.
+    /// What came of a receipt, told apart by what came back: a failure with no answer that can be read, a time-out or
+    /// a connection that broke, may have come after the service forgot the gifts.
     /// </summary>
-    internal static async Task<Receipt> Receive(string? apiKey, ReceiveMultipleItemsParam param)
+    static async Task<Receipt> Receive<T>(string operation, string? apiKey, object? param) where T : ServiceResponse
     {
-        ServiceReply reply = await Send(nameof(ReceiveMultipleItems), apiKey, param);
-        return Judge<ReceiveMultipleItemsResult>(reply) is { } record
+        ServiceReply reply = await Send(operation, apiKey, param);
+        return Judge<T>(reply) is { } record
             ? record.result == ResponseMessages.Failure ? Receipt.Refused : Receipt.Received
             : reply.IsRefusal ? Receipt.Refused : Receipt.Unknown;
     }

@@ -1,3 +1,4 @@
+using CorlaPlatform.Core;
 using System.Linq;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
@@ -21,6 +22,7 @@ public sealed class ItemInfo
     public string? inGameNotiMsg;
 
     /// <summary>Puts the gift into the wallet, which the caller saves.</summary>
+    [ServicePath("The gift service's grant of its gift, public as its protocol names it, and banned outside the SDK")]
     public void Gain()
     {
         Debugger.Verbose("------- ItemInfo.Gain : type : " + type);

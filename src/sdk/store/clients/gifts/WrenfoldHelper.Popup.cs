@@ -1,3 +1,4 @@
+using CorlaPlatform.Core;
 using System.Linq;
 using CorlaPlatform.Accounts;
 using CorlaPlatform.Diagnostics;
@@ -29,6 +30,7 @@ public static partial class WrenfoldHelper
     const int AlertItems = 8;
 
     /// <summary>Lists the pending gifts in one alert and, on OK, receives and grants them.</summary>
+    [ServicePath("Grants the gift service's gifts, once their debt is written down and the service told of them")]
     public static async Task<DefaultReceiveItemsResult> ShowDefaultReceiveItemsPopup()
     {
         using var curtain = new CurtainHold();
@@ -42,7 +44,7 @@ public static partial class WrenfoldHelper
         RecoverOwedGifts();
         ItemInfo[] granted = [.. listed.Where(IsGranted)];
         ItemInfo[] gifts = [.. listed.Where(gift => !IsGranted(gift))];
-        NoteHeard(listed, granted.Length > 0 && await ReceiveMultipleItems(granted) ? granted : []);
+        NoteHeard(listed, granted.Length > 0 && await ReceiveMultipleItems(granted) == Receipt.Received ? granted : []);
         if (gifts.Length == 0)
             return DefaultReceiveItemsResult.Empty;
         if (!await WaitUntilPlatformInit())
@@ -93,7 +95,7 @@ public static partial class WrenfoldHelper
             if (RecordOwed(userId, gifts) is not { } record)
                 return DefaultReceiveItemsResult.ReceiveItemFail;
 
-            Receipt receipt = await Receive([.. gifts.Select(gift => gift._id)]);
+            Receipt receipt = await ReceiveMultipleItems(gifts);
             if (receipt == Receipt.Refused)
             {
                 Forget(record);

@@ -17,32 +17,40 @@ public static partial class WrenfoldHelper
         return WentThrough(reply) ? reply!.items : null;
     }
 
-    public static Task<bool> ReceiveItem(ItemInfo itemInfo) => ReceiveItem(itemInfo._id);
+    /// <summary>
+    /// Tells the service that the gift was received, after which it never lists it again. Only the SDK's own path
+    /// tells it, once the gift is written down as owed (<see cref="ShowDefaultReceiveItemsPopup"/>): told by other
+    /// code, the service would forget a gift that the player never gets. Refused, with no request, while the account
+    /// is not ready; <see cref="Receipt.Unknown"/> when no answer that can be read came back, as the service may have
+    /// forgotten the gift all the same.
+    /// </summary>
+    internal static Task<Receipt> ReceiveItem(ItemInfo itemInfo) => ReceiveItem(itemInfo._id);
 
-    public static async Task<bool> ReceiveItem(string? itemId)
+    /// <inheritdoc cref="ReceiveItem(ItemInfo)"/>
+    internal static async Task<Receipt> ReceiveItem(string? itemId)
     {
         Debugger.Assert(!string.IsNullOrEmpty(itemId), "WrenfoldHelper :: ReceiveItem :: itemId is null or empty");
         return HalcyraHelper.IsReady
-            && WentThrough(
-                await Backend.ReceiveItems(HalcyraHelper.SessionKey, new ReceiveItemsParam { itemId = itemId }));
+            ? await Backend.ReceiveItems(HalcyraHelper.SessionKey, new ReceiveItemsParam { itemId = itemId })
+            : Receipt.Refused;
     }
 
-    public static Task<bool> ReceiveMultipleItems(ItemInfo[]? itemInfoArray)
+    /// <inheritdoc cref="ReceiveItem(ItemInfo)"/>
+    internal static Task<Receipt> ReceiveMultipleItems(ItemInfo[]? itemInfoArray)
     {
         Debugger.Assert(itemInfoArray != null, "WrenfoldHelper :: ReceiveMultipleItems :: itemInfoArray is null");
         return ReceiveMultipleItems(itemInfoArray?.Select(gift => gift._id).ToArray());
     }
 
-    public static async Task<bool> ReceiveMultipleItems(string?[]? itemIds)
+    /// <inheritdoc cref="ReceiveItem(ItemInfo)"/>
+    internal static async Task<Receipt> ReceiveMultipleItems(string?[]? itemIds)
     {
         Debugger.Assert(itemIds != null, "WrenfoldHelper :: ReceiveMultipleItems :: itemIds is null");
-        return await Receive(itemIds) == Receipt.Received;
+        return HalcyraHelper.IsReady
+            ? await Backend.ReceiveMultipleItems(
+                HalcyraHelper.SessionKey, new ReceiveMultipleItemsParam { itemIds = itemIds })
+            : Receipt.Refused;
     }
-
-    /// <summary>What came of telling the service; refused, with no request, while the account is not ready.</summary>
-    static async Task<Receipt> Receive(string?[]? itemIds) => HalcyraHelper.IsReady
-        ? await Backend.Receive(HalcyraHelper.SessionKey, new ReceiveMultipleItemsParam { itemIds = itemIds })
-        : Receipt.Refused;
 
     public static string GetRepositoryId() => Application.Identifier.Split('.')[^1];
 
