@@ -262,16 +262,21 @@ public class WalletTests
         Assert.Equal(coins + 5, Wallet.GetItemCount("coin"));
     });
 
+    /// <summary>
+    /// A whole text is read, an id that the catalogue lacks dropped; a damaged one gives nothing, not even the counts
+    /// that can be read, and a copy of it is kept.
+    /// </summary>
     [Theory]
     [InlineData("""["bomb", 6.5, "gone", 5, "scissors", 3.5]""", 6, 4, false)]
-    [InlineData("""["bomb", "many", "scissors", 4, "coin"]""", StartCount, 4, true)]
-    [InlineData("""["bomb", 99999999999, "scissors", 4]""", StartCount, 4, true)]
+    [InlineData("""["bomb", "many", "scissors", 4, "coin"]""", StartCount, StartCount, true)]
+    [InlineData("""["bomb", 99999999999, "scissors", 4]""", StartCount, StartCount, true)]
+    [InlineData("""["scissors", 4, "bomb", -5, "coin", "abc"]""", StartCount, StartCount, true)]
     [InlineData("""["bomb", 7, "scissors""", StartCount, StartCount, true)]
-    public void Loading_takes_what_it_can_read_and_keeps_a_copy_of_a_damaged_text(
+    public void Loading_takes_a_whole_text_and_nothing_from_a_damaged_one_but_a_copy(
         string stored, int bombs, int cuts, bool isCopied) => Scenario.Sdk(player =>
     {
-        StoreSettings.Keys.SetString(StoredKey, stored);
-        StoreSettings.Keys.SetString("wallet_inventory_unreadable_1", "an earlier copy");
+        StoredGoods<WalletInstance>.Keys.SetString(StoredKey, stored);
+        StoredGoods<WalletInstance>.Keys.SetString("wallet_inventory_unreadable_1", "an earlier copy");
         var loads = 0;
         Wallet.loadingDoneCallback += () => loads++;
         Assert.False(Wallet.IsValid());
@@ -398,8 +403,8 @@ public class WalletTests
     [Fact]
     public void The_old_balance_moves_only_into_an_empty_entry() => Scenario.Sdk(player =>
     {
-        StoreSettings.Keys.SetInt("wallet_balance", 70);
-        StoreSettings.Keys.SetString(StoredKey, """["coin", 0]""");
+        StoredGoods<WalletInstance>.Keys.SetInt("wallet_balance", 70);
+        StoredGoods<WalletInstance>.Keys.SetString(StoredKey, """["coin", 0]""");
         AnalyticsRig.StartStore(player);
 
         Wallet.MigrationFromBalanceToInventory("coin");

@@ -41,7 +41,7 @@ public static class Wallet
 
             joined?.Dispose();
             _current = value;
-            joined = value == null ? null : Prefs.Join(value);
+            joined = value == null ? null : StoredGoods<WalletInstance>.Join(value);
         }
     }
 
