@@ -10,7 +10,11 @@ public sealed partial class StorePopup
 
     static bool isCrediting;
 
+    /// <summary>The balance as the wallet holds it: below zero, or the greatest count, it has no end.</summary>
     public static int coin => Wallet.GetItemCount(CoinItem);
+
+    /// <summary>Whether the balance pays so many coins: coins held without end always do.</summary>
+    public static bool Covers(int cost) => Wallet.Holds(CoinItem, cost);
 
     /// <summary>
     /// Adds coins, and saves them: at once, or in the write of the caller's hold with what the coins are for.
@@ -50,7 +54,7 @@ public sealed partial class StorePopup
     {
         if (Wallet.Approve(press, CoinItem, cost, log, sendLog) is not { } coins)
             return null;
-        if (coin >= cost)
+        if (Covers(cost))
             return coins;
 
         SimplePopupManager.PushPopup(PopupName);
