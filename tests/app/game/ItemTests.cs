@@ -93,6 +93,40 @@ public class ItemTests
         Assert.True(Fonts.CanDraw(InventoryItem.InfiniteMark));
     });
 
+    /// <summary>
+    /// A grant of coins or of an item that throws leaves the coin counters and the item's badge showing what comes from
+    /// outside afterwards, as a gift.
+    /// </summary>
+    [Fact]
+    public void A_grant_that_throws_leaves_the_counters_showing_what_comes_from_outside() => Scenario.Run(player =>
+    {
+        player.StartGame(Linked);
+        player.Equip(bombs: 1, coins: 100);
+        ItemButton button = player.Game.itemManager.BombItemButton;
+        bool isFailing = false;
+        Wallet.itemChangedCallback += (_, _) =>
+        {
+            if (isFailing)
+            {
+                isFailing = false;
+                throw new InvalidOperationException("A counter failed.");
+            }
+        };
+
+        isFailing = true;
+        Assert.Throws<InvalidOperationException>(() => StorePopup.GainCoin(50, "SPIN"));
+        isFailing = true;
+        Assert.Throws<InvalidOperationException>(() => button.Credit(2));
+
+        Wallet.Gain("coin", 7);
+        Wallet.Gain("bomb", 3);
+        Assert.Equal((107, 6), (StorePopup.coin, Wallet.GetItemCount("bomb")));
+        Assert.All(
+            CoinOverlay.Instances.Where(counter => counter.IsActive),
+            counter => Assert.Equal("107", counter.Node.GetInChildren<Label>()!.Text));
+        Assert.Equal("6", button.Node.GetInChildren<Badge>()!.Label.Text);
+    });
+
     /// <summary>A use of one held is reported first, with the count held as it was pressed, and then taken.</summary>
     [Theory]
     [InlineData(ITEM_TYPE.TIMER, "timeplus")]

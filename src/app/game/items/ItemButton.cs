@@ -112,9 +112,16 @@ public sealed partial class ItemButton : Component
     public void Credit(int n)
     {
         TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, PlaySceneHandler.SceneName, countKey, n);
+        // A grant that throws must not leave the badge deaf to what comes from outside.
         isCrediting = true;
-        Wallet.Gain(countKey, n);
-        isCrediting = false;
+        try
+        {
+            Wallet.Gain(countKey, n);
+        }
+        finally
+        {
+            isCrediting = false;
+        }
     }
 
     /// <summary>Runs the action once, after the next press that uses the item.</summary>

@@ -28,9 +28,17 @@ public sealed partial class StorePopup
         // The counters and logs that coins raise save the settings on their own: they go in one write with the coins.
         Prefs.HoldSaves(() =>
         {
+            // A grant that throws is put back, and the counters must still count what comes from outside.
             isCrediting = true;
-            Wallet.Gain(CoinItem, n, log);
-            isCrediting = false;
+            try
+            {
+                Wallet.Gain(CoinItem, n, log);
+            }
+            finally
+            {
+                isCrediting = false;
+            }
+
             Prefs.Save();
             TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, "PlayScene", CoinItem, n);
             if (string.IsNullOrEmpty(log))
