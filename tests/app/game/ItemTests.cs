@@ -89,6 +89,9 @@ public class ItemTests
 
         Assert.Equal((held, coins == 0 ? 500 : coins), (Wallet.GetItemCount(button.countKey), StorePopup.coin));
         Assert.True(id == "coin" || Stackora.UsedCoinCount == 0);
+        Assert.All(
+            CoinOverlay.Instances.Where(counter => counter.IsActive),
+            counter => Assert.Equal(InventoryItem.CountText(StorePopup.coin), counter.Node.GetInChildren<Label>()!.Text));
         Assert.False(player.Sees("StorePopup"));
         Assert.True(Fonts.CanDraw(InventoryItem.InfiniteMark));
     });
