@@ -181,10 +181,14 @@ public class DamagedDataTests
 
     /// <summary>
     /// A wallet that no copy can read costs the wallet, not the rest of what was saved with it, and the player is told
-    /// that the coins start afresh.
+    /// that the coins and items start afresh. Nothing of the damaged text is taken: a count read from it, as the −5
+    /// that a wallet reads as endless, would be no count that the player held.
     /// </summary>
-    [Fact]
-    public void A_wallet_that_no_copy_can_read_leaves_the_rest_of_the_newest_settings()
+    [Theory]
+    [InlineData("""["coin", "abc"]""")]
+    [InlineData("""["coin", "abc", "bomb", -5]""")]
+    [InlineData("""["bomb", 30, "coin", "abc"]""")]
+    public void A_wallet_that_no_copy_can_read_leaves_the_rest_of_the_newest_settings(string damaged)
     {
         using var installation = new Installation(new Setup());
         installation.Launch(player =>
@@ -198,7 +202,7 @@ public class DamagedDataTests
         foreach (string copy in Directory.GetFiles(installation.DataFolder, "settings.json*"))
         {
             var document = JsonNode.Parse(File.ReadAllText(copy))!;
-            document["text"]!["wallet_inventory"] = """["coin", "abc"]""";
+            document["text"]!["wallet_inventory"] = damaged;
             File.WriteAllText(copy, document.ToJsonString());
         }
 
@@ -206,8 +210,14 @@ public class DamagedDataTests
         {
             player.WaitUntil(Wallet.IsValid);
             Assert.Equal((1, 0), (Prefs.GetInt("kept"), Prefs.SetAsideFiles.Count));
-            Assert.Equal("""["coin", "abc"]""", Prefs.GetString("wallet_inventory_unreadable_1"));
+            Assert.Equal(damaged, Prefs.GetString("wallet_inventory_unreadable_1"));
+            Assert.All(Wallet.inventory!, entry => Assert.Equal(
+                (entry.id, TessalyInstance.Instance.GetInventoryItemByID(entry.id)!.count),
+                (entry.id, entry.count)));
             Assert.True(player.Sees("Some progress could not be read"));
+            Assert.True(player.Sees(
+                "Your coins and items are damaged in the last save and in every backup, so they start afresh. "
+                + "The rest is kept."));
         });
     }
 

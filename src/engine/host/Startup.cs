@@ -4,8 +4,8 @@ using System.Reflection;
 namespace Lumivale.Engine;
 
 /// <summary>
-/// Finds the templates, scenes, hooks and checks of stored texts that assemblies declare by attribute, and runs the
-/// hooks.
+/// Finds the templates, scenes and hooks that assemblies declare by attribute and the goods that their types keep in the
+/// settings, and runs the hooks.
 /// </summary>
 sealed class Startup
 {
@@ -16,10 +16,16 @@ sealed class Startup
 
     public Startup(IEnumerable<Assembly> assemblies)
     {
-        IEnumerable<MethodInfo> methods = assemblies
-            .SelectMany(assembly => assembly.GetTypes()
+        Type[] types =
+        [
+            .. assemblies.SelectMany(assembly => assembly.GetTypes()
                 .Where(type => type.IsClass && !type.Name.StartsWith('<'))
-                .OrderBy(type => type.FullName, StringComparer.Ordinal))
+                .OrderBy(type => type.FullName, StringComparer.Ordinal)),
+        ];
+        foreach (Type type in types)
+            DeclareGoods(type);
+
+        IEnumerable<MethodInfo> methods = types
             .SelectMany(type => type.GetMethods(StaticMethods))
             .Where(method => !method.IsSpecialName);
         foreach (MethodInfo method in methods)
@@ -50,8 +56,22 @@ sealed class Startup
             Templates.Register(template.Name, () => (Node)Call(method)!);
         else if (attribute is SceneContentAttribute scene)
             Scene.Register(scene.Name, () => (Node[])Call(method)!);
-        else if (attribute is StoredTextCheckAttribute check)
-            Prefs.Check(check.Key, method.CreateDelegate<Func<string, bool>>());
+    }
+
+    /// <summary>
+    /// Has goods that a type keeps in the settings take their keys and their check (<see cref="IStoredGoods{TSelf}"/>),
+    /// before the settings are read and before any hook can write those keys.
+    /// </summary>
+    static void DeclareGoods(Type type)
+    {
+        if (Array.Exists(type.GetInterfaces(), face =>
+                face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IStoredGoods<>)
+                && face.GetGenericArguments()[0] == type))
+        {
+            typeof(StoredGoods<>).MakeGenericType(type)
+                .GetMethod(nameof(StoredGoods<>.Declare), BindingFlags.Static | BindingFlags.NonPublic)!
+                .Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+        }
     }
 
     void Run(StartupStage stage)

@@ -8,8 +8,8 @@ namespace Lumivale.Engine;
 public interface IStoredAlongside
 {
     /// <summary>
-    /// Puts the state in the store as a save begins. A change to the state meanwhile, by another writer, is to be
-    /// told (<see cref="Prefs.NoteChange"/>), so that the writers run again and the save holds it.
+    /// Puts the state in the store as a save begins. A change to goods meanwhile, by another writer, is told
+    /// (<see cref="StoredGoods{T}.NoteChange"/>), so that the writers run again and the save holds it.
     /// </summary>
     void Write();
 

@@ -59,6 +59,20 @@ public static partial class Prefs
         report();
     }
 
+    /// <summary>
+    /// Has what the work under the open holds marks outside the store, such as a spend marked paid, marked back
+    /// should that work be put back: by the hold that is open, or by one around it that throws later. Outside a hold,
+    /// and for another thread's work, nothing can be put back, and nothing is kept.
+    /// </summary>
+    public static void WhenPutBack(Action undo)
+    {
+        if (!MainLoop.IsMainThread)
+            return;
+
+        lock (Gate)
+            innermost?.Undos.Add(undo);
+    }
+
     /// <summary>Notes what the key holds before the open hold changes it. Called under the gate.</summary>
     static void Keep(string key) => innermost?.Keep(key);
 
@@ -78,6 +92,9 @@ public static partial class Prefs
 
         /// <summary>The reports of its work, and of the kept work of the holds inside it, in the order made.</summary>
         public List<Action> Reports { get; } = [];
+
+        /// <summary>What marks back its work, and the kept work of the holds inside it, should it be put back.</summary>
+        public List<Action> Undos { get; } = [];
 
         // What each changed key held, null where it held nothing.
         readonly Dictionary<string, object?> values = [];
@@ -124,6 +141,8 @@ public static partial class Prefs
             {
                 for (int i = restores.Count - 1; i >= 0; i--)
                     Log.Guard(restores[i]);
+                for (int i = Undos.Count - 1; i >= 0; i--)
+                    Log.Guard(Undos[i]);
             }
 
             bool writes;
@@ -155,6 +174,7 @@ public static partial class Prefs
         void TakeOver(SaveHold inner)
         {
             Reports.AddRange(inner.Reports);
+            Undos.AddRange(inner.Undos);
             foreach ((string key, object? value) in inner.values)
                 values.TryAdd(key, value);
             foreach ((string key, string? ciphertext) in inner.ciphertexts)

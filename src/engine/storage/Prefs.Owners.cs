@@ -16,14 +16,22 @@ public static partial class Prefs
     /// patterns match stays the earlier owner's.
     /// </summary>
     /// <exception cref="InvalidOperationException">A pattern is owned already.</exception>
-    public static OwnedPrefs Own(params string[] patterns)
+    public static OwnedPrefs Own(params string[] patterns) => Own(patterns, new OwnedPrefs(null, null));
+
+    /// <summary>
+    /// Gives the keys to goods (<see cref="IStoredGoods{TSelf}"/>), as <see cref="Own"/> does, with the check that
+    /// judges their texts in each copy of the settings and the name that the player is told them by.
+    /// </summary>
+    internal static OwnedPrefs Own(IReadOnlyList<string> patterns, string name, Func<string, string, bool> isReadable) =>
+        Own(patterns, new OwnedPrefs(name, isReadable));
+
+    static OwnedPrefs Own(IReadOnlyList<string> patterns, OwnedPrefs owner)
     {
         lock (Gate)
         {
             if (patterns.FirstOrDefault(pattern => owned.Exists(entry => entry.Pattern == pattern)) is { } taken)
                 throw new InvalidOperationException($"The settings keys {taken} have an owner already.");
 
-            var owner = new OwnedPrefs();
             owned.AddRange(patterns.Select(pattern => (pattern, owner)));
             return owner;
         }
@@ -56,9 +64,17 @@ public static partial class Prefs
     /// <summary>Writes and deletes the keys of one owner (<see cref="Own"/>), as the setters of everyone else do.</summary>
     public sealed class OwnedPrefs
     {
-        internal OwnedPrefs()
+        internal OwnedPrefs(string? name, Func<string, string, bool>? isReadable)
         {
+            Name = name;
+            IsReadable = isReadable;
         }
+
+        /// <summary>What the player calls the goods that the keys hold; none for keys that are not goods.</summary>
+        internal string? Name { get; }
+
+        /// <summary>Whether a copy's text under one of the keys can be read whole; none where every text can.</summary>
+        internal Func<string, string, bool>? IsReadable { get; }
 
         [RawChange]
         public void SetString(string key, string? value)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Linq;
 using System.IO;
 using System.Threading;
 
@@ -58,11 +59,11 @@ public static partial class Prefs
     /// </summary>
     public static IReadOnlyList<string> UnreadableKeys { get; private set; } = [];
 
+    /// <summary>What the player calls the goods under <see cref="UnreadableKeys"/>, each once, as they declare it.</summary>
+    public static IReadOnlyList<string> UnreadableGoods { get; private set; } = [];
+
     // What has joined the store, in the order joined; a copy is taken for each round, so that one may leave meanwhile.
     static readonly List<IStoredAlongside> JoinedParts = [];
-
-    // The checks that judge, by their text under a key, whether a copy of the settings is whole.
-    static readonly List<(string Key, Func<string, bool> IsReadable)> TextChecks = [];
 
     // Whether the writers are running, and so whether a change that one of them makes is to be written again.
     static bool isWriting;
@@ -86,11 +87,12 @@ public static partial class Prefs
     }
 
     /// <summary>
-    /// Tells the store that state joined to it has changed. While the writers run, as when one of them changes what
+    /// Tells the store that state joined to it has changed; goods tell it through their declaration
+    /// (<see cref="StoredGoods{T}.NoteChange"/>). While the writers run, as when one of them changes what
     /// another has already put in without asking for a save, they run once more, so that the save holds it; at any
     /// other time the next save writes it anyway, and nothing is done.
     /// </summary>
-    public static void NoteChange()
+    internal static void NoteChange()
     {
         lock (Gate)
         {
@@ -208,12 +210,6 @@ public static partial class Prefs
         }
     }
 
-    /// <summary>
-    /// Has a copy of the settings whose text under the key the check refuses count as damaged, so that a backup is
-    /// used if one is whole.
-    /// </summary>
-    internal static void Check(string key, Func<string, bool> isReadable) => TextChecks.Add((key, isReadable));
-
     /// <exception cref="StorageException">The settings file is there but cannot be read.</exception>
     internal static void Open(string folder)
     {
@@ -222,6 +218,7 @@ public static partial class Prefs
             path, PrefsDocument.Parse, IsWhole, out IReadOnlyList<string> setAside, out bool isFromBackup);
         (SetAsideFiles, IsLost, IsFromBackup) = (setAside, stored == null && setAside.Count > 0, isFromBackup);
         UnreadableKeys = stored == null ? [] : Unreadable(stored);
+        UnreadableGoods = [.. UnreadableKeys.Select(key => OwnerOf(key)!.Name!).Distinct()];
         document = stored ?? new PrefsDocument();
         savedRevision = revision;
     }
@@ -234,15 +231,17 @@ public static partial class Prefs
         return unreadable.Count == 0;
     }
 
+    /// <summary>The keys of goods whose text in the copy their check refuses, in ordinal order.</summary>
     static List<string> Unreadable(PrefsDocument document)
     {
         List<string> unreadable = [];
-        foreach ((string key, Func<string, bool> isReadable) in TextChecks)
+        foreach ((string key, string text) in document.Texts)
         {
-            if (document.Texts.TryGetValue(key, out string? text) && !isReadable(text))
+            if (OwnerOf(key)?.IsReadable is { } isReadable && !isReadable(key, text))
                 unreadable.Add(key);
         }
 
+        unreadable.Sort(StringComparer.Ordinal);
         return unreadable;
     }
 

@@ -39,14 +39,19 @@ static class StorageNotices
         {
             Toast.Show(RestoredTitle, "The last save is missing, so an earlier one is used.");
         }
-        else if (Prefs.UnreadableKeys.Count > 0)
+        else if (Prefs.UnreadableGoods.Count > 0)
         {
             // Such as the wallet, whose counts would otherwise fall back to a new player's without a word.
             Toast.Show(
                 "Some progress could not be read",
-                "It is damaged in the last save and in every backup, so that part starts afresh. The rest is kept.");
+                $"Your {Listed(Prefs.UnreadableGoods)} are damaged in the last save and in every backup, so they start "
+                + "afresh. The rest is kept.");
         }
     }
+
+    /// <summary>"a", "a and b", "a, b and c".</summary>
+    static string Listed(IReadOnlyList<string> names) =>
+        names.Count == 1 ? names[0] : $"{string.Join(", ", names.Take(names.Count - 1))} and {names[^1]}";
 
     static string WhereSetAside()
     {

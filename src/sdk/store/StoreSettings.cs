@@ -1,9 +1,9 @@
 namespace CorlaPlatform.Store;
 
 /// <summary>
-/// The settings keys that hold goods: the wallet, the older balance, and what the store and the gift service still
-/// owe. Text written there would be read back as goods, or taken as a debt to grant, so only the store writes them, and
-/// it takes them before anything else can (<see cref="Prefs.Own"/>).
+/// The settings keys that hold what the store and the gift service still owe. Text written there would be taken as a
+/// debt to grant, so only the store writes them, and it takes them before anything else can (<see cref="Prefs.Own"/>).
+/// The wallet's keys are its own goods (<see cref="WalletInstance"/>).
 /// </summary>
 static class StoreSettings
 {
@@ -11,7 +11,6 @@ static class StoreSettings
 
     internal static Prefs.OwnedPrefs Keys =>
         keys ??= Prefs.Own(
-            "wallet_*",
             "tessaly_owed",
             "tessaly_owed_*",
             "tessaly_settled",

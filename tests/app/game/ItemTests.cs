@@ -47,6 +47,89 @@ public class ItemTests
         }
     });
 
+    /// <summary>
+    /// An item that the wallet holds without end, by the store's own mark or any count below zero, shows as held, with
+    /// no price, and is used without charge, however often; a bundle's grant leaves it so. Coins held without end buy
+    /// an item that is not held, and stay so.
+    /// </summary>
+    [Theory]
+    [InlineData(ITEM_TYPE.TIMER, "timeplus", -1, 0)]
+    [InlineData(ITEM_TYPE.CUT, "scissors", -5, 0)]
+    [InlineData(ITEM_TYPE.BOMB, "bomb", -5, 0)]
+    [InlineData(ITEM_TYPE.BOMB, "bomb", InventoryItem.InfiniteCount, 0)]
+    [InlineData(ITEM_TYPE.BOMB, "coin", -1, -1)]
+    [InlineData(ITEM_TYPE.CUT, "coin", InventoryItem.InfiniteCount, InventoryItem.InfiniteCount)]
+    public void What_is_held_without_end_shows_as_held_and_is_used_without_charge(
+        ITEM_TYPE type, string id, int endless, int coins) => Scenario.Run(player =>
+    {
+        player.StartGame(Linked);
+        player.Equip(coins: 500);
+        Wallet.Get(id)!.Set(endless);
+        ItemButton button = player.Game.itemManager.GetItemButton(type)!;
+        player.Game.itemManager.GainBundleItemWithAnimation(0, 1, 1, 1, default, default, default, default);
+        player.Wait(5);
+        int held = id == "coin" ? 0 : endless;
+        if (id == "coin")
+            Wallet.Get(button.countKey)!.Set(0);
+        button.UpdateButton();
+
+        for (int use = 0; use < 3; use++)
+        {
+            Assert.Equal(id != "coin", button.Node.GetInChildren<Badge>()?.Label.Text == InventoryItem.InfiniteMark);
+            Assert.Equal(id == "coin", button.Node.GetInChildren<Pill>() != null);
+            BoardText.LayOut(Linked);
+            player.ClickItem(type);
+            Assert.Equal(type == ITEM_TYPE.BOMB, player.Game.isUsedBombItem);
+            player.Wait(Press.DeliberateSeconds);
+            player.Drag((0, 0));
+            Assert.Equal(Stackora.EasyBonusLines, player.Game.itemEasyBonus);
+            player.WaitForEffects();
+            player.Game.timer.EndTimerItem();
+        }
+
+        Assert.Equal((held, coins == 0 ? 500 : coins), (Wallet.GetItemCount(button.countKey), StorePopup.coin));
+        Assert.True(id == "coin" || Stackora.UsedCoinCount == 0);
+        Assert.All(
+            CoinOverlay.Instances.Where(counter => counter.IsActive),
+            counter => Assert.Equal(InventoryItem.CountText(StorePopup.coin), counter.Node.GetInChildren<Label>()!.Text));
+        Assert.False(player.Sees("StorePopup"));
+        Assert.True(Fonts.CanDraw(InventoryItem.InfiniteMark));
+    });
+
+    /// <summary>
+    /// A grant of coins or of an item that throws leaves the coin counters and the item's badge showing what comes from
+    /// outside afterwards, as a gift.
+    /// </summary>
+    [Fact]
+    public void A_grant_that_throws_leaves_the_counters_showing_what_comes_from_outside() => Scenario.Run(player =>
+    {
+        player.StartGame(Linked);
+        player.Equip(bombs: 1, coins: 100);
+        ItemButton button = player.Game.itemManager.BombItemButton;
+        bool isFailing = false;
+        Wallet.itemChangedCallback += (_, _) =>
+        {
+            if (isFailing)
+            {
+                isFailing = false;
+                throw new InvalidOperationException("A counter failed.");
+            }
+        };
+
+        isFailing = true;
+        Assert.Throws<InvalidOperationException>(() => StorePopup.GainCoin(50, "SPIN"));
+        isFailing = true;
+        Assert.Throws<InvalidOperationException>(() => button.Credit(2));
+
+        Wallet.Gain("coin", 7);
+        Wallet.Gain("bomb", 3);
+        Assert.Equal((107, 6), (StorePopup.coin, Wallet.GetItemCount("bomb")));
+        Assert.All(
+            CoinOverlay.Instances.Where(counter => counter.IsActive),
+            counter => Assert.Equal("107", counter.Node.GetInChildren<Label>()!.Text));
+        Assert.Equal("6", button.Node.GetInChildren<Badge>()!.Label.Text);
+    });
+
     /// <summary>A use of one held is reported first, with the count held as it was pressed, and then taken.</summary>
     [Theory]
     [InlineData(ITEM_TYPE.TIMER, "timeplus")]

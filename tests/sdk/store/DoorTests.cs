@@ -115,6 +115,7 @@ public class DoorTests
     /// <summary>An entry that names nothing, as after a rename, would ban nothing without a word.</summary>
     [Theory]
     [InlineData("BannedSymbols.Spends.txt")]
+    [InlineData("BannedSymbols.SetUp.txt")]
     [InlineData("BannedSymbols.txt")]
     public void Every_banned_symbol_exists(string list)
     {

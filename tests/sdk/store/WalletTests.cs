@@ -217,6 +217,82 @@ public class WalletTests
     });
 
     /// <summary>
+    /// Over any run of pays, some of whose reports throw and some in a hold that throws after them, a spend is paid
+    /// exactly while its take stands: one put back with the coins is unpaid and may be paid again, and none is paid
+    /// twice.
+    /// </summary>
+    [Fact]
+    public void A_spend_is_paid_exactly_while_its_take_stands() => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        Press scripted = Press.Scripted("the test spends");
+        bool isReportThrowing = false;
+        Wallet.paidCallback += _ =>
+        {
+            if (isReportThrowing)
+                throw new InvalidOperationException("The report failed.");
+        };
+
+        // Each step pays one of four spends: plainly, with a report that throws, or in a hold that throws after it or
+        // that lands.
+        Gen<(int Which, Way Way)[]> steps = Gen.Select(Gen.Int[0, 3], Gen.Enum<Way>()).Array[1, 24];
+        Gen.Select(Gen.Int[0, 120], steps).Sample(
+            (start, run) =>
+            {
+                Wallet.Get("coin")!.Set(start);
+                WalletSpend[] spends =
+                    [.. Enumerable.Range(0, 4).Select(i => Wallet.Approve(scripted, "coin", (10 * i) + 5)!)];
+                bool[] paid = new bool[spends.Length];
+                int held = start;
+                foreach ((int which, Way way) in run)
+                {
+                    WalletSpend spend = spends[which];
+                    bool isTaken = !paid[which] && held >= spend.Count;
+                    bool isPaid = false;
+                    isReportThrowing = way == Way.ReportThrows;
+                    Exception? thrown = Record.Exception(() =>
+                    {
+                        if (way is Way.InHoldThatThrows or Way.InHoldThatLands)
+                        {
+                            Prefs.HoldSaves(() =>
+                            {
+                                isPaid = spend.Pay();
+                                Assert.Equal(isTaken || paid[which], spend.IsPaid);
+                                if (way == Way.InHoldThatThrows)
+                                    throw new InvalidOperationException("The grant failed.");
+                            });
+                        }
+                        else
+                        {
+                            isPaid = spend.Pay();
+                        }
+                    });
+                    isReportThrowing = false;
+
+                    bool lands = isTaken && way is Way.Plain or Way.InHoldThatLands;
+                    if (lands)
+                        (held, paid[which]) = (held - spend.Count, true);
+                    Assert.Equal(
+                        way == Way.InHoldThatThrows || (isTaken && way == Way.ReportThrows),
+                        thrown is InvalidOperationException);
+                    Assert.Equal(isTaken && way != Way.ReportThrows, isPaid);
+                    Assert.Equal(held, Wallet.GetItemCount("coin"));
+                    Assert.Equal(paid, spends.Select(each => each.IsPaid));
+                }
+            },
+            iter: 300,
+            threads: 1);
+    });
+
+    enum Way
+    {
+        Plain,
+        ReportThrows,
+        InHoldThatThrows,
+        InHoldThatLands,
+    }
+
+    /// <summary>
     /// The stored wallet and the debts that the store and the gift service write down are the store's alone: text
     /// written there by other code, as by a writer of the save after the wallet's, is not read back as goods.
     /// </summary>
@@ -262,16 +338,21 @@ public class WalletTests
         Assert.Equal(coins + 5, Wallet.GetItemCount("coin"));
     });
 
+    /// <summary>
+    /// A whole text is read, an id that the catalogue lacks dropped; a damaged one gives nothing, not even the counts
+    /// that can be read, and a copy of it is kept.
+    /// </summary>
     [Theory]
     [InlineData("""["bomb", 6.5, "gone", 5, "scissors", 3.5]""", 6, 4, false)]
-    [InlineData("""["bomb", "many", "scissors", 4, "coin"]""", StartCount, 4, true)]
-    [InlineData("""["bomb", 99999999999, "scissors", 4]""", StartCount, 4, true)]
+    [InlineData("""["bomb", "many", "scissors", 4, "coin"]""", StartCount, StartCount, true)]
+    [InlineData("""["bomb", 99999999999, "scissors", 4]""", StartCount, StartCount, true)]
+    [InlineData("""["scissors", 4, "bomb", -5, "coin", "abc"]""", StartCount, StartCount, true)]
     [InlineData("""["bomb", 7, "scissors""", StartCount, StartCount, true)]
-    public void Loading_takes_what_it_can_read_and_keeps_a_copy_of_a_damaged_text(
+    public void Loading_takes_a_whole_text_and_nothing_from_a_damaged_one_but_a_copy(
         string stored, int bombs, int cuts, bool isCopied) => Scenario.Sdk(player =>
     {
-        StoreSettings.Keys.SetString(StoredKey, stored);
-        StoreSettings.Keys.SetString("wallet_inventory_unreadable_1", "an earlier copy");
+        StoredGoods<WalletInstance>.Keys.SetString(StoredKey, stored);
+        StoredGoods<WalletInstance>.Keys.SetString("wallet_inventory_unreadable_1", "an earlier copy");
         var loads = 0;
         Wallet.loadingDoneCallback += () => loads++;
         Assert.False(Wallet.IsValid());
@@ -398,8 +479,8 @@ public class WalletTests
     [Fact]
     public void The_old_balance_moves_only_into_an_empty_entry() => Scenario.Sdk(player =>
     {
-        StoreSettings.Keys.SetInt("wallet_balance", 70);
-        StoreSettings.Keys.SetString(StoredKey, """["coin", 0]""");
+        StoredGoods<WalletInstance>.Keys.SetInt("wallet_balance", 70);
+        StoredGoods<WalletInstance>.Keys.SetString(StoredKey, """["coin", 0]""");
         AnalyticsRig.StartStore(player);
 
         Wallet.MigrationFromBalanceToInventory("coin");

@@ -1,4 +1,5 @@
 using System.Linq;
+using CorlaPlatform.Store;
 
 namespace Lumivale.Playtest;
 
@@ -44,10 +45,10 @@ sealed partial class Visitor
 
     static bool CountersShowTheWallet() =>
         CoinOverlay.Instances.Where(counter => counter.IsActive).All(counter => Shows(counter, StorePopup.coin))
-        && Scene.FindAll<ItemButton>().All(item => item.IsLocked || item.Count == 0 || Shows(item, item.Count));
+        && Scene.FindAll<ItemButton>().All(item => item.IsLocked || !item.IsHeld || Shows(item, item.Count));
 
     static bool Shows(Component counter, int count) =>
-        counter.Node.GetAllInChildren<Label>().Any(label => label.Text == $"{count}");
+        counter.Node.GetAllInChildren<Label>().Any(label => label.Text == InventoryItem.CountText(count));
 
     void BackOut()
     {

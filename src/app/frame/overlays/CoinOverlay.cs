@@ -1,4 +1,4 @@
-using System.Globalization;
+using CorlaPlatform.Store;
 
 /// <summary>A coin counter with a button to the store. Every screen that deals in coins has one of its own.</summary>
 public sealed partial class CoinOverlay : Component
@@ -24,7 +24,7 @@ public sealed partial class CoinOverlay : Component
 
     public void UpdateCountText() => SetCountText(StorePopup.coin);
 
-    public void SetCountText(int n) => coinValueText.Text = n.ToString(CultureInfo.InvariantCulture);
+    public void SetCountText(int n) => coinValueText.Text = InventoryItem.CountText(n);
 
     public void ShowStoreButton() => storeButtonRoot.Active = storeButton.Interactable = true;
 

@@ -18,7 +18,7 @@ public sealed partial class LogFileUploader
 
         public UploadLogWriter() => SetChild(this);
 
-        public static bool IsEnableLogging => Wallet.GetItemCount(LogItemKey) > 0;
+        public static bool IsEnableLogging => Wallet.Holds(LogItemKey, 1);
 
         public override bool IsValid => IsEnableLogging;
 

@@ -31,14 +31,18 @@ public sealed partial class ItemButton : Component
 
     public string unlockKey { get; }
 
+    /// <summary>The count that the wallet holds; below zero, or the greatest count, it is held without end.</summary>
     public int Count => Wallet.GetItemCount(countKey);
+
+    /// <summary>One at least is held, as always for an item held without end, which is used without charge.</summary>
+    public bool IsHeld => Wallet.Holds(countKey, 1);
 
     public bool IsLocked => Prefs.GetInt(unlockKey, 1) == 1;
 
     public bool IsShineActivated => shine.Active;
 
     /// <summary>One is held, or the coins would buy one.</summary>
-    public bool IsAffordable => Count > 0 || StorePopup.coin >= Cost;
+    public bool IsAffordable => IsHeld || StorePopup.Covers(Cost);
 
     int Cost => PlayItemManager.Instance.GetItemCost(itemType);
 
@@ -56,13 +60,13 @@ public sealed partial class ItemButton : Component
 
     public void UpdateButton()
     {
-        int count = Count;
-        badgeImage.Label.Text = $"{count}";
+        bool isHeld = IsHeld;
+        badgeImage.Label.Text = InventoryItem.CountText(Count);
         if (IsLocked)
             return;
 
-        badgeImage.Active = count > 0;
-        itemCostLabel.Active = count <= 0;
+        badgeImage.Active = isHeld;
+        itemCostLabel.Active = !isHeld;
     }
 
     public void HideBadges() => badgeImage.Active = itemCostLabel.Active = false;
@@ -77,7 +81,7 @@ public sealed partial class ItemButton : Component
             MessageHandler.Main.Show("Unlock after next PLAY", ToastSeconds);
         else if (!IsAffordable)
             Stackora.OpenCoinStore();
-        else if (Count > 0)
+        else if (IsHeld)
             Accept(ChargeType.COUNT, Wallet.Approve(Press.Current, countKey, 1));
         else
             Accept(ChargeType.BUY, StorePopup.Choose(Press.Current, Cost, $"ITEM_{itemType}", sendLog: false));
@@ -108,9 +112,16 @@ public sealed partial class ItemButton : Component
     public void Credit(int n)
     {
         TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, PlaySceneHandler.SceneName, countKey, n);
+        // A grant that throws must not leave the badge deaf to what comes from outside.
         isCrediting = true;
-        Wallet.Gain(countKey, n);
-        isCrediting = false;
+        try
+        {
+            Wallet.Gain(countKey, n);
+        }
+        finally
+        {
+            isCrediting = false;
+        }
     }
 
     /// <summary>Runs the action once, after the next press that uses the item.</summary>

@@ -29,7 +29,7 @@ public sealed partial class ContinuePopupHandler : PopupBase
     static Stackora Game => Stackora.Instance;
 
     static bool IsOfferDue =>
-        StorePopup.coin < WealthyCoins && Clock.Now > NextRecordBreakingAvailableTime && OfferPopup.AreItemsUnlocked;
+        !StorePopup.Covers(WealthyCoins) && Clock.Now > NextRecordBreakingAvailableTime && OfferPopup.AreItemsUnlocked;
 
     public override void OnWillEnter(object? param)
     {

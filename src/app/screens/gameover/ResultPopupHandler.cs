@@ -118,7 +118,7 @@ public sealed partial class ResultPopupHandler : PopupBase
         };
         totalGainCoinText.Text = $"{resultGainCoin}";
         rewardMultipleText.Text = $"x{rewardMultiple}";
-        doubleButton.Active = StorePopup.coin < WealthyCoins && resultGainCoin is not 0 and < GenerousGameCoins
+        doubleButton.Active = !StorePopup.Covers(WealthyCoins) && resultGainCoin is not 0 and < GenerousGameCoins
             && Stackora.CanShowRewardAd(Placement);
 
         // The bonus is seen before the way to the next game is.

@@ -10,7 +10,11 @@ public sealed partial class StorePopup
 
     static bool isCrediting;
 
+    /// <summary>The balance as the wallet holds it: below zero, or the greatest count, it has no end.</summary>
     public static int coin => Wallet.GetItemCount(CoinItem);
+
+    /// <summary>Whether the balance pays so many coins: coins held without end always do.</summary>
+    public static bool Covers(int cost) => Wallet.Holds(CoinItem, cost);
 
     /// <summary>
     /// Adds coins, and saves them: at once, or in the write of the caller's hold with what the coins are for.
@@ -24,9 +28,17 @@ public sealed partial class StorePopup
         // The counters and logs that coins raise save the settings on their own: they go in one write with the coins.
         Prefs.HoldSaves(() =>
         {
+            // A grant that throws is put back, and the counters must still count what comes from outside.
             isCrediting = true;
-            Wallet.Gain(CoinItem, n, log);
-            isCrediting = false;
+            try
+            {
+                Wallet.Gain(CoinItem, n, log);
+            }
+            finally
+            {
+                isCrediting = false;
+            }
+
             Prefs.Save();
             TessalyCustomLogger.InventoryLog(TessalyStatus.EARN, "PlayScene", CoinItem, n);
             if (string.IsNullOrEmpty(log))
@@ -50,7 +62,7 @@ public sealed partial class StorePopup
     {
         if (Wallet.Approve(press, CoinItem, cost, log, sendLog) is not { } coins)
             return null;
-        if (coin >= cost)
+        if (Covers(cost))
             return coins;
 
         SimplePopupManager.PushPopup(PopupName);

@@ -75,7 +75,7 @@ public sealed partial class StorePopup : PopupBase
 
     public override void OnDidLeave()
     {
-        bool isShort = coin < PlayItemManager.Instance.GetItemCost(ITEM_TYPE.TIMER);
+        bool isShort = !Covers(PlayItemManager.Instance.GetItemCost(ITEM_TYPE.TIMER));
         if (!purchased && isShort && !FreeCoinPopup.IsUnderWay && Stackora.CanShowRewardAd(FreeCoinPopup.Placement))
             SimplePopupManager.PushPopup(FreeCoinPopup.PopupName);
         CoinOverlay.Main.ShowStoreButton();

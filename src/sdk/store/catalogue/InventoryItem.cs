@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Quorvel.Diagnostics;
 
@@ -54,9 +55,20 @@ public sealed class InventoryItem
         unitPrice = source.unitPrice;
     }
 
+    /// <summary>What a counter shows for a count held without end, which no use lowers.</summary>
+    public const string InfiniteMark = "\u221E";
+
     public bool IsInfinite => IsInfiniteCount(count);
 
-    internal static bool IsInfiniteCount(int count) => count is < 0 or InfiniteCount;
+    /// <summary>
+    /// Whether a count is held without end: the greatest, or any below zero, as the store marks what it grants for
+    /// good. Whoever reads a count as a number of uses asks this first: a count below zero is no lack.
+    /// </summary>
+    public static bool IsInfiniteCount(int count) => count is < 0 or InfiniteCount;
+
+    /// <summary>A count as a counter shows it.</summary>
+    public static string CountText(int count) =>
+        IsInfiniteCount(count) ? InfiniteMark : count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Sets the count as it stands, infinite or not.</summary>
     [RawChange]
@@ -78,6 +90,6 @@ public sealed class InventoryItem
             return;
 
         count = held;
-        Prefs.NoteChange();
+        StoredGoods<WalletInstance>.NoteChange();
     }
 }

@@ -42,7 +42,7 @@ public static class Wallet
 
             joined?.Dispose();
             _current = value;
-            joined = value == null ? null : Prefs.Join(value);
+            joined = value == null ? null : StoredGoods<WalletInstance>.Join(value);
         }
     }
 
@@ -111,9 +111,10 @@ public static class Wallet
         Approve(press, id, count, where)?.Pay() == true;
 
     /// <summary>
-    /// Makes the wallet hold exactly so many of the item, for a test or a QA tool that sets up what it plays with, on
-    /// the authority of a scripted press that says why (<see cref="Press.Scripted"/>): a player's press sets nothing.
-    /// It is none of the game's spends, so the game reports nothing as spent, and nothing is saved.
+    /// Makes the wallet hold exactly so many of the item, for a test or the test rig that sets up what it plays with,
+    /// on the authority of a scripted press that says why (<see cref="Press.Scripted"/>): a player's press sets
+    /// nothing. It is none of the game's spends, so the game reports nothing as spent, and nothing is saved. The game
+    /// is built without it: only the store, the tests and the rig may call it.
     /// </summary>
     /// <returns>False, and nothing changes, for a press that is not scripted.</returns>
     [Door]

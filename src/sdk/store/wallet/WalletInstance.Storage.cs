@@ -16,7 +16,7 @@ public sealed partial class WalletInstance
 
     /// <summary>
     /// Reads the stored wallet, once, as the store starts. Read again, it would set the counts to whatever the settings
-    /// hold by then.
+    /// hold by then. A stored text that cannot be read whole gives nothing: the wallet keeps the catalogue's start.
     /// </summary>
     [RawChange]
     internal bool Load()
@@ -24,8 +24,14 @@ public sealed partial class WalletInstance
         loaded = true;
         var stored = Prefs.GetString(InventoryKey, "");
         var list = ParseList(stored);
+
+        // A text that cannot be read whole is damaged: a count read from it may be anything, as a mark of an infinite
+        // count. The wallet starts afresh, and the copy lets support give back what it held.
         if (stored.Length > 0 && !IsWhole(list))
+        {
             KeepCopy(stored);
+            list = null;
+        }
 
         loadInternal(list, ignoreChangedEvent: false);
         return loaded;
@@ -59,7 +65,7 @@ public sealed partial class WalletInstance
     void IStoredAlongside.Write()
     {
         if (loaded)
-            StoreSettings.Keys.SetString(InventoryKey, ToJson());
+            StoredGoods<WalletInstance>.Keys.SetString(InventoryKey, ToJson());
     }
 
     /// <summary>Ids and counts in turn: <c>["coin", 250, "adfree", 1]</c>.</summary>
@@ -120,13 +126,18 @@ public sealed partial class WalletInstance
         Wallet.FireLoadingDoneEvent();
     }
 
+    /// <summary>Every key of the wallet's, the older balance and the copies of damaged texts among them.</summary>
+    static IReadOnlyList<string> IStoredGoods<WalletInstance>.OwnedKeys { get; } = ["wallet_*"];
+
+    static string IStoredGoods<WalletInstance>.Name => "coins and items";
+
     /// <summary>
     /// A copy of the settings whose wallet cannot be read is damaged, and an earlier one is used: read as far as it
     /// goes, a count that cannot be read would reset to the catalogue's, losing what the player held. An id that the
     /// catalogue lacks is no damage; that item is dropped.
     /// </summary>
-    [StoredTextCheck(InventoryKey)]
-    static bool IsReadable(string stored) => stored.Length == 0 || IsWhole(ParseList(stored));
+    static bool IStoredGoods<WalletInstance>.IsReadable(string key, string text) =>
+        key != InventoryKey || text.Length == 0 || IsWhole(ParseList(text));
 
     static JArray? ParseList(string json)
     {
@@ -167,6 +178,6 @@ public sealed partial class WalletInstance
         while (Prefs.GetString(UnreadableCopyPrefix + slot, stored) != stored)
             slot++;
 
-        StoreSettings.Keys.SetString(UnreadableCopyPrefix + slot, stored);
+        StoredGoods<WalletInstance>.Keys.SetString(UnreadableCopyPrefix + slot, stored);
     }
 }

@@ -3,10 +3,11 @@ using Quorvel.Diagnostics;
 namespace CorlaPlatform.Store;
 
 /// <summary>
-/// One wallet: the count of each item held. Gains and uses do not save it; its owner does. As the current wallet it is
-/// joined to the settings store, which writes it in every save and puts it back after a hold whose work throws.
+/// One wallet: the count of each item held. Gains and uses do not save it; its owner does. It is the goods of the
+/// settings keys "wallet_*", which only it writes; as the current wallet it is joined to the settings store, which
+/// writes it in every save and puts it back after a hold whose work throws.
 /// </summary>
-public sealed partial class WalletInstance : IStoredAlongside
+public sealed partial class WalletInstance : IStoredGoods<WalletInstance>
 {
     readonly TessalyInstance _cntx;
     readonly List<InventoryItem> _items = [];

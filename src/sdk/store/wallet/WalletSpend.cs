@@ -33,9 +33,11 @@ public sealed class WalletSpend
     /// <summary>
     /// The one way that what a press chose leaves the wallet. Takes it, once, asks for a save and reports it
     /// (<see cref="Wallet.paidCallback"/>), all in one hold of the saves: so it reaches the disk at once, or in the
-    /// write of the caller's own hold with what it pays for, and a report that throws leaves it unpaid. False, and
-    /// nothing is taken, when it has been taken before or the wallet no longer holds that many: the balance that the
-    /// caller saw may have changed since the press. A spend of none is paid without a word.
+    /// write of the caller's own hold with what it pays for, and a report that throws leaves it unpaid. It is paid from
+    /// the take on, so that its report and the rest of the hold see it paid and cannot pay it twice, and unpaid again
+    /// when that hold, or one around it, is put back with the coins: it may then be paid once more. False, and nothing
+    /// is taken, when it has been taken before or the wallet no longer holds that many: the balance that the caller saw
+    /// may have changed since the press. A spend of none is paid without a word.
     /// </summary>
     [Door]
     public bool Pay()
@@ -51,6 +53,7 @@ public sealed class WalletSpend
                 return false;
 
             IsPaid = true;
+            Prefs.WhenPutBack(() => IsPaid = false);
             Prefs.Save();
             Wallet.FirePaidEvent(this);
             return true;
