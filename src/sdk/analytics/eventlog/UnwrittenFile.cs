@@ -69,7 +69,7 @@ sealed class UnwrittenFile(string path)
 
         Guid stamp = Guid.Empty;
         List<QueueChange> changes = [];
-        HashSet<Guid> ids = [];
+        Dictionary<Guid, int> places = [];
         try
         {
             using var reader = new BinaryReader(File.OpenRead(path));
@@ -84,10 +84,16 @@ sealed class UnwrittenFile(string path)
                 Guid id = change["_id"].AsGuid;
                 if (isFirst && change[StampKey].IsBoolean)
                     stamp = id;
-                else if (ids.Add(id))
+                else
                 {
-                    changes.Add(new QueueChange(
-                        id, change["record"] is BsonDocument stored ? LogSchema.FromDocument(stored) : null));
+                    // A record has one change in a piece; were there two, the later holds, in the place of the first
+                    // so that the places the database counts stay where they were.
+                    var read = new QueueChange(
+                        id, change["record"] is BsonDocument stored ? LogSchema.FromDocument(stored) : null);
+                    if (places.TryAdd(id, changes.Count))
+                        changes.Add(read);
+                    else
+                        changes[places[id]] = read;
                 }
             }
         }
