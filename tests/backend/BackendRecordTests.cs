@@ -100,6 +100,27 @@ public sealed class BackendRecordTests : IDisposable
         Assert.Empty(backend.Problems);
     }
 
+    /// <summary>
+    /// A listing whose receipt would pass what one request may carry was refused whole, at every launch: the service
+    /// lists as many as one receipt can name, and the rest at the next load. An id too long to be noted is not listed.
+    /// </summary>
+    [Fact]
+    public void Gifts_whose_receipt_would_pass_one_request_are_listed_a_receipt_at_a_time()
+    {
+        var account = backend.CreateAccount();
+        string[] ids = [.. Enumerable.Range(0, 400).Select(i => $"{i:D3}".PadRight(43_000, 'l'))];
+        WriteGifts([new string('n', 50_000), .. ids]);
+        List<string> received = [];
+        for (string[] offered = Offered(account.Session); offered.Length > 0; offered = Offered(account.Session))
+        {
+            Assert.InRange(offered.Length, 1, ids.Length - 1);
+            Assert.Equal("success", Result("/ReceiveMultipleItems", new { itemIds = offered }, account.Session));
+            received.AddRange(offered);
+        }
+
+        Assert.Equal(ids, received);
+    }
+
     /// <summary>What an earlier version kept, all the ids in the account's one record, is honoured and grows on.</summary>
     [Fact]
     public void A_record_of_received_ids_as_an_earlier_version_kept_it_is_honoured_and_grows_past_its_old_bound()
