@@ -60,6 +60,10 @@ sealed class TestBackend : IDisposable
         return ((string)reply["userId"]!, (string)reply["password"]!, (string)reply["session"]!);
     }
 
+    /// <summary>A new session of the account, as after a restart.</summary>
+    public string LogIn((string UserId, string Password, string Session) account) =>
+        (string)Post("/login/Login", new { userId = account.UserId, password = account.Password })["session"]!;
+
     public void Dispose()
     {
         backend.Dispose();

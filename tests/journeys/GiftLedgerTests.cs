@@ -3,6 +3,7 @@ using System.Linq;
 using CorlaPlatform.Accounts;
 using CorlaPlatform.Store;
 using CsCheck;
+using Lumivale.Backend;
 using Lumivale.Engine;
 using Lumivale.StandIns;
 using Newtonsoft.Json.Linq;
@@ -250,6 +251,99 @@ public class GiftLedgerTests
             (player.Http.RequestsTo("/ReceiveItems").Single().Body,
                 player.Http.RequestsTo("/ReceiveMultipleItems").Single().Body));
     });
+
+    /// <summary>
+    /// The service kept every id an account received in one record, refused past 1 MiB: a receipt that would pass it
+    /// was refused, so OK granted nothing, and the gifts were announced again at every launch.
+    /// </summary>
+    [Fact]
+    public void A_hundred_thousand_gifts_with_ids_of_24_characters_are_granted_once() => Scenario.Run(
+        first =>
+        {
+            WriteGifts(first, Campaign("spring", 100_000));
+            Assert.Equal(1, Confirm(first));
+            Assert.Equal(NewWallet + 100_000, Wallet.GetItemCount("coin"));
+        },
+        second =>
+        {
+            Assert.Equal(0, Confirm(second));
+            Assert.Equal(NewWallet + 100_000, Wallet.GetItemCount("coin"));
+            Assert.Equal([], second.Await(WrenfoldHelper.LoadItems()));
+        });
+
+    /// <summary>
+    /// An account that had received some 38,000 gifts with ids of 24 characters filled the one record that an earlier
+    /// version kept of them; it is read as it stands, and its gifts are neither refused nor offered again.
+    /// </summary>
+    [Fact]
+    public void An_account_whose_receipts_filled_the_old_record_still_receives_and_is_not_offered_them_again() =>
+        Scenario.Run(
+            first =>
+            {
+                WriteGifts(first, Coins("a", 1));
+                Assert.Equal(1, Confirm(first));
+                string record = Assert.Single(Directory.GetFiles(Path.Combine(first.DataFolder, "backend", "gifts"), "*.json"));
+                string old = Wire.Format(new { Ids = CampaignIds("winter", 38_000).Append("a0") });
+                Assert.InRange(old.Length, Table<string>.MaxRecordBytes - 50_000, Table<string>.MaxRecordBytes);
+                File.WriteAllText(record, old);
+                File.WriteAllText(record + ".bak", old);
+            },
+            second =>
+            {
+                WriteGifts(second, [.. Coins("a", 1), .. Campaign("winter", 38_000), .. Campaign("summer", 2_000)]);
+                Assert.Equal(1, Confirm(second));
+                Assert.Equal(NewWallet + 1 + 2_000, Wallet.GetItemCount("coin"));
+            },
+            third =>
+            {
+                Assert.Equal(0, Confirm(third));
+                Assert.Equal(NewWallet + 1 + 2_000, Wallet.GetItemCount("coin"));
+            });
+
+    /// <summary>
+    /// The service's record of what an account received fell back on a backup of its first receipt, and offered what
+    /// came after it again: a gift of 100 coins granted twice. Its backup is now its latest write, and a record lost in
+    /// every copy refuses the account's gifts rather than offer them again.
+    /// </summary>
+    [Theory]
+    [InlineData("the record", true)]
+    [InlineData("its backup", true)]
+    [InlineData("both", false)]
+    public void A_damaged_record_of_received_gifts_grants_nothing_twice(string damaged, bool isNewGiftGranted) =>
+        Scenario.Run(
+            first =>
+            {
+                WriteGifts(first, Coins("a", 1, amount: 1));
+                Assert.Equal(1, Confirm(first));
+            },
+            second =>
+            {
+                WriteGifts(second, [.. Coins("a", 1, amount: 1), .. Coins("hundred", 1, amount: 100)]);
+                Assert.Equal(1, Confirm(second));
+                Assert.Equal(NewWallet + 101, Wallet.GetItemCount("coin"));
+            },
+            third =>
+            {
+                string record = Assert.Single(Directory.GetFiles(Path.Combine(third.DataFolder, "backend", "gifts"), "*.json"));
+                if (damaged != "its backup")
+                    File.WriteAllText(record, "{\"Ids\":[\"a0\"");
+                if (damaged != "the record")
+                    File.WriteAllText(record + ".bak", "");
+                WriteGifts(third, [.. Coins("a", 1, amount: 1), .. Coins("hundred", 1, amount: 100), .. Coins("new", 1, amount: 5)]);
+                Assert.Equal(isNewGiftGranted ? 1 : 0, Confirm(third));
+                Assert.Equal(NewWallet + 101 + (isNewGiftGranted ? 5 : 0), Wallet.GetItemCount("coin"));
+            },
+            fourth =>
+            {
+                Assert.Equal(0, Confirm(fourth));
+                Assert.Equal(NewWallet + 101 + (isNewGiftGranted ? 5 : 0), Wallet.GetItemCount("coin"));
+            });
+
+    static IEnumerable<string> CampaignIds(string name, int count) =>
+        Enumerable.Range(0, count).Select(i => $"{name}-2026-{i:D8}".PadRight(24, 'x'));
+
+    static IEnumerable<string> Campaign(string name, int count) =>
+        CampaignIds(name, count).Select(id => $$"""{ "id": "{{id}}", "item": "coin", "amount": 1 }""");
 
     static readonly string[] AnswersLost = ["lost after acting", "lost before acting", "timed out"];
 

@@ -10,6 +10,9 @@ sealed class Account
 
     public bool IsDeleted { get; init; }
 
-    /// <summary>Every social identity ever linked here; some may since have moved to another account.</summary>
+    /// <summary>
+    /// The social identities linked here as of the latest link; some may since have moved to another account or been
+    /// unlinked.
+    /// </summary>
     public HashSet<string> Identities { get; init; } = [];
 }

@@ -40,10 +40,8 @@ sealed class LoginService(BackendContext backend) : Service
         foreach (Service service in backend.Services)
             service.Forget(userId);
 
-        // The second save replaces the backup, from which the account could otherwise come back.
-        var deleted = new Account { UserId = userId, IsDeleted = true };
-        Accounts.Save(deleted);
-        Accounts.Save(deleted);
+        // Its backup is a copy of this write, so the account cannot come back from it.
+        Accounts.Save(new Account { UserId = userId, IsDeleted = true });
         return Reply.Success();
     }
 

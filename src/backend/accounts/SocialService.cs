@@ -1,3 +1,4 @@
+using System.Linq;
 using Newtonsoft.Json;
 
 namespace Lumivale.Backend;
@@ -41,8 +42,11 @@ sealed class SocialService(BackendContext backend) : Service
         if (OwnerOf(identity) is { } owner && owner != account.UserId && owner != param.PreviousId)
             return Reply.Failure("the identity is linked to another account");
 
-        if (account.Identities.Add(identity))
-            Accounts.Save(account);
+        // Kept to those still linked here, so that the record does not grow with every identity it ever had.
+        HashSet<string> identities =
+            [.. account.Identities.Where(linked => OwnerOf(linked) == account.UserId), identity];
+        if (!identities.SetEquals(account.Identities))
+            Accounts.Save(new Account { UserId = account.UserId, IsDeleted = account.IsDeleted, Identities = identities });
         links.Put(identity, new Link(account.UserId));
         return Reply.Success();
     }

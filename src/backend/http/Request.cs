@@ -12,7 +12,7 @@ namespace Lumivale.Backend;
 /// <summary>A request as a service sees it. What cannot be read is refused with status 400.</summary>
 sealed class Request
 {
-    const int MaxBodyBytes = 16 * 1024 * 1024;
+    internal const int MaxBodyBytes = 16 * 1024 * 1024;
 
     readonly HttpRequestMessage message;
 

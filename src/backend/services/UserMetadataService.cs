@@ -32,7 +32,9 @@ sealed class UserMetadataService(BackendContext backend) : Service
         if (!identities.Any(identity => identity.EndsWith(":" + socialId, StringComparison.Ordinal)))
             return Reply.Failure("the identity is not linked to this account");
 
-        families.Put(socialId, new Family([.. MembersOf(socialId).Union([user.userId])]));
+        // Without the accounts deleted since, so that the record does not grow with every account the player had.
+        string[] members = [.. MembersOf(socialId).Where(member => backend.Accounts.Find(member) is { IsDeleted: false })];
+        families.Put(socialId, new Family([.. members.Union([user.userId])]));
         return Store(user with { repoId = body.RepoId });
     }
 
