@@ -80,7 +80,7 @@ public class SoakTests
         player.EnterLobby();
         var random = new Random(1);
         var trail = new Trail(new SoakRecord());
-        var visitor = new Visitor(player, random, trail) { MayQuit = mayQuit };
+        Visitor visitor = SoakLaunch.Enter(player, random, trail, mayQuit);
         var monkey = new Monkey(player, random, trail, visitor);
         for (int prank = 0; prank < Pranks && !player.Host.WantsToQuit; prank++)
         {

@@ -40,7 +40,7 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
     /// <summary>How long a popup has rested before it is closed.</summary>
     const double PopupRestSeconds = 2;
 
-    readonly List<(string Spend, bool IsAllowed)> asked = [];
+    readonly List<Judgement> asked = [];
 
     readonly Stock.Seen seen = new();
 
@@ -96,7 +96,7 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
         }
     }
 
-    void Note((string Spend, bool IsAllowed) ask)
+    void Note(Judgement ask)
     {
         asked.Add(ask);
         watched?.Asked.Add(ask);
@@ -116,7 +116,7 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
 
         double restAfter = watch.LastChange - watch.Since;
         Stock atRest = seen.Now();
-        List<(string Spend, bool IsAllowed)> spent = PressAndSee(watch.Button, target.Label, atRest);
+        List<Judgement> spent = PressAndSee(watch.Button, target.Label, atRest);
         if (spent.Count == 0)
         {
             Others.Add(target.Label);
@@ -175,7 +175,7 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
         if (presses > 0 && tookMore.Length > 0)
             Findings.Add($"{target.Label} took {tookMore} on {presses} presses refused as it came");
 
-        List<(string Spend, bool IsAllowed)>? served =
+        List<Judgement>? served =
             watch.Button == null ? null : PressAndSee(watch.Button, target.Label, servedFrom);
         if (served is not { Count: > 0 } || served.Exists(ask => !ask.IsAllowed))
         {
@@ -220,17 +220,18 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
 
     /// <summary>
     /// Once what the last press led to has happened, and the screens that it opened have been closed unanswered, fails
-    /// it if it took anything that no door judged for it: a button that no longer asks is caught by what it takes.
+    /// it if it took anything that no door judged for it, of that kind and amount: a button that no longer asks is
+    /// caught by what it takes, and so is one that asks one door and takes through another way.
     /// </summary>
     void SeeWhatWasTaken()
     {
         if (watched is not { } press)
             return;
         watched = null;
-        string taken = Stock.Describe(Stock.Taken(press.Before, seen.Now()));
-        if (taken.Length > 0 && !press.Asked.Exists(ask => ask.IsAllowed))
+        string taken = Stock.Describe(Stock.Unjudged(Stock.Taken(press.Before, seen.Now()), press.Asked));
+        if (taken.Length > 0)
         {
-            Findings.Add($"{press.Label} took {taken} on a press that no door allowed: asked " +
+            Findings.Add($"{press.Label} took {taken} on a press that no door allowed it: asked " +
                 (press.Asked.Count == 0 ? "nothing" : Describe(press.Asked)));
         }
     }
@@ -295,10 +296,10 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
     }
 
     /// <param name="before">What there was to take just before the press.</param>
-    List<(string Spend, bool IsAllowed)> PressAndSee(Button button, string label, Stock before)
+    List<Judgement> PressAndSee(Button button, string label, Stock before)
     {
         watched = new Watched(label, before);
-        List<(string Spend, bool IsAllowed)> spent = Pressed(button);
+        List<Judgement> spent = Pressed(button);
         for (double waited = 0; waited < SpendDelay && spent.Count == 0; waited += Player.FrameSeconds)
         {
             player.Step();
@@ -309,11 +310,11 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
         return spent;
     }
 
-    List<(string Spend, bool IsAllowed)> Pressed(Button button)
+    List<Judgement> Pressed(Button button)
     {
         asked.Clear();
         player.Tap(button.Bounds.Center);
-        List<(string Spend, bool IsAllowed)> spent = [.. asked];
+        List<Judgement> spent = [.. asked];
         asked.Clear();
         return spent;
     }
@@ -344,7 +345,7 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
         _ => $"a press on it reaches {watch.Look.Hit ?? "nothing"}; it last changed from {watch.Change}",
     };
 
-    static string Describe(List<(string Spend, bool IsAllowed)>? asked) => asked == null
+    static string Describe(List<Judgement>? asked) => asked == null
         ? "nothing: the button was gone"
         : string.Join(", ", asked.Select(ask => $"{ask.Spend} ({(ask.IsAllowed ? "allowed" : "refused")})"));
 
@@ -407,7 +408,7 @@ sealed class SpendSweep(Player player, Action<Player> prepare, Action<Player> sh
     /// <summary>A press at rest, with what there was to take before it and every judgement asked since.</summary>
     sealed record Watched(string Label, Stock Before)
     {
-        public List<(string Spend, bool IsAllowed)> Asked { get; } = [];
+        public List<Judgement> Asked { get; } = [];
     }
 
     /// <summary>What has been seen of a button since its screen began to come, and how it was just before.</summary>

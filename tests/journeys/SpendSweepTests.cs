@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Linq;
 using System.Reflection;
+using CorlaPlatform.Store;
 using Lumivale.StandIns;
 using Quorvel;
 using Xunit.Abstractions;
@@ -219,6 +220,47 @@ public class SpendSweepTests(ITestOutputHelper output)
         Assert.True(findings.Length == 0, string.Join("\n", findings));
         Assert.True(swepts.Sum(swept => swept.RefusedEarly.Count) > 0, "No spending button was pressed as it came.");
     }
+
+    /// <summary>
+    /// What a press takes is held against what its doors allowed, kind by kind: a press that asked the video door and
+    /// took coins once passed, as any allowed judgement excused any take.
+    /// </summary>
+    [Theory]
+    [InlineData("the coin door", false)]
+    [InlineData("the video door", true)]
+    public void The_sweep_finds_a_press_that_takes_what_its_door_did_not_allow(string door, bool isFound) =>
+        Scenario.Run(player =>
+        {
+            Canvas? shown = null;
+            void Take()
+            {
+                if (door == "the coin door")
+                {
+                    Wallet.Spend(Press.Current, "coin", 10);
+                }
+                else if (AdManager.Approve(Press.Current, "Take") != null)
+                {
+                    Wallet.Use("coin", 10);
+                }
+            }
+
+            var sweep = new SpendSweep(
+                player,
+                prepare: player =>
+                {
+                    shown?.Destroy();
+                    InLobby(player);
+                },
+                show: _ => Scene.Add(shown = new Canvas("Taker", SortingLayers.Overlay, 900)
+                {
+                    new Node { PointerRole = PointerRole.Control }.Stretched(),
+                    new Button(Take).Named("Take").Sized(200),
+                }));
+            sweep.Run();
+
+            string[] found = [.. sweep.Findings.Where(finding => finding.Contains("took 10 coin"))];
+            Assert.True(found.Length > 0 == isFound, string.Join("\n", sweep.Findings));
+        });
 
     /// <summary>Sweeps each way in turn, in one launch. A launch that fails is reported for its first way, and says on
     /// which it stopped.</summary>

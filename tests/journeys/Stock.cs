@@ -7,17 +7,11 @@ namespace Lumivale.Tests;
 /// <summary>
 /// What a press can take, each as a count that taking lowers: every finite count in the wallet, the boosters held, and,
 /// counted down, the videos and purchase sheets shown. A free gain or a reward collected only raises a count, and takes
-/// nothing.
+/// nothing. Each count goes by the kind that its door names in its judgements (<see cref="Judgement.Kind"/>), so what
+/// was taken can be held against what was allowed.
 /// </summary>
 sealed class Stock
 {
-    const string Boosters = "held booster";
-    const string Videos = "video shown";
-    const string Sheets = "purchase sheet shown";
-
-    /// <summary>Kept under this name by the play screen's booster, whether or not a game is on screen.</summary>
-    const string BoostersKey = "CurrentBoosterCount";
-
     readonly Dictionary<string, long> left;
 
     Stock(Dictionary<string, long> left) => this.left = left;
@@ -36,6 +30,20 @@ sealed class Stock
             .Select(taken => (taken.Key, Amount: taken.Value - usual.GetValueOrDefault(taken.Key)))
             .Where(taken => taken.Amount > 0)
             .ToDictionary(taken => taken.Key, taken => taken.Amount);
+    }
+
+    /// <summary>
+    /// What was taken beyond what the allowed judgements let take, kind by kind: a door of one kind excuses no take of
+    /// another, nor more than it allowed.
+    /// </summary>
+    public static Dictionary<string, long> Unjudged(Dictionary<string, long> taken, IEnumerable<Judgement> asked)
+    {
+        Dictionary<string, long> allowed = asked.Where(ask => ask is { IsAllowed: true, Kind: not null })
+            .GroupBy(ask => ask.Kind!)
+            .ToDictionary(kind => kind.Key, kind => kind.Sum(ask => ask.Amount));
+        return taken.Select(entry => (entry.Key, Amount: entry.Value - allowed.GetValueOrDefault(entry.Key)))
+            .Where(beyond => beyond.Amount > 0)
+            .ToDictionary(beyond => beyond.Key, beyond => beyond.Amount);
     }
 
     /// <summary>Empty where nothing was taken.</summary>
@@ -66,9 +74,9 @@ sealed class Stock
             Look();
             var left = new Dictionary<string, long>
             {
-                [Boosters] = EncryptedPlayerPrefs.GetInt(BoostersKey),
-                [Videos] = -videos.Count,
-                [Sheets] = -sheets.Count,
+                [StarBooster.HeldKind] = StarBooster.HeldCount,
+                [AdManager.VideoKind] = -videos.Count,
+                [Tessaly.PurchaseKind] = -sheets.Count,
             };
             foreach (InventoryItem item in Wallet.inventory ?? [])
             {

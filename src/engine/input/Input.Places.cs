@@ -33,9 +33,9 @@ public static partial class Input
 
     static void NotePlace(Node node, in Matrix3x2 parentMatrix, in Rect parentRect, float parentAlpha, double now)
     {
-        // Only what takes the pointer can be pressed; what holds nothing carries nothing.
+        // Only what takes the pointer can be pressed; a subtree where nothing does carries nothing that can.
         bool isPressable = node.PointerRole != PointerRole.None;
-        if (!node.Active || (!isPressable && node.ChildList.Count == 0))
+        if (!node.Active || node.PressablesBeneath == 0)
             return;
 
         Matrix3x2 matrix = node.PlaceMatrixIn(parentMatrix, parentRect);
@@ -53,6 +53,8 @@ public static partial class Input
             node.PlaceWalk = placesWalk;
         }
 
+        if (node.PressablesBeneath == (isPressable ? 1 : 0))
+            return;
         foreach (Node child in node.ChildList)
             NotePlace(child, matrix, rect, alpha, now);
     }

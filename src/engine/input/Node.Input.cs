@@ -21,7 +21,31 @@ public partial class Node
     /// <summary>The wheel turned over the node, or over a descendant that does not listen for it.</summary>
     public event Action<PointerEvent>? PointerWheel;
 
-    public PointerRole PointerRole { get; set; }
+    public PointerRole PointerRole
+    {
+        get;
+        set
+        {
+            int change = Pressable(value) - Pressable(field);
+            field = value;
+            CountPressables(change);
+        }
+    }
+
+    /// <summary>
+    /// How many nodes of the subtree, this one included, take the pointer, active or not: where none does, nothing
+    /// can be pressed, and the walks that look for what can skip it whole.
+    /// </summary>
+    internal int PressablesBeneath { get; private set; }
+
+    static int Pressable(PointerRole role) => role == PointerRole.None ? 0 : 1;
+
+    /// <summary>Adds to the count of this node and of every ancestor.</summary>
+    void CountPressables(int change)
+    {
+        for (Node? node = this; change != 0 && node != null; node = node.Parent)
+            node.PressablesBeneath += change;
+    }
 
     /// <summary>Makes the subtree deaf. It still keeps the pointer from what lies beneath it.</summary>
     public bool IgnoresInput

@@ -43,9 +43,9 @@ public sealed class Press
 
     /// <summary>
     /// Raised as every spend is judged, with what would be spent and whether it may be: what watches the game for
-    /// spends learns here which presses reached one, however the spend was reached.
+    /// spends learns here which presses reached one, however the spend was reached, and what each may take.
     /// </summary>
-    public static event Action<(string Spend, bool IsAllowed)>? Asked;
+    public static event Action<Judgement>? Asked;
 
     /// <summary>
     /// Stands in for a press where code spends on its own authority: a QA tool, a cheat, a script. Name the reason; it
@@ -59,13 +59,18 @@ public sealed class Press
     /// logged as an exception, which fails a test, but does not stop the frame.
     /// </summary>
     /// <param name="spend">What would be spent, for the log.</param>
-    public static bool Allows(Press? press, string spend)
+    public static bool Allows(Press? press, string spend) => Allows(press, spend, kind: null, amount: 0);
+
+    /// <summary>As the other form, for a spend that takes from a count that the game keeps.</summary>
+    /// <param name="kind">What it takes from, as the door that takes it names it: an item's id, a video, a purchase.</param>
+    /// <param name="amount">How much of that kind it may take.</param>
+    public static bool Allows(Press? press, string spend, string? kind, long amount)
     {
         if (press == null)
         {
             Log.Exception(new InvalidOperationException(
                 $"{spend} was reached without a press: pass on the press that led to it, or a scripted one."));
-            Log.Raise(Asked, (spend, false));
+            Log.Raise(Asked, new Judgement(spend, kind, amount, IsAllowed: false));
             return false;
         }
 
@@ -76,7 +81,7 @@ public sealed class Press
         }
         else if (press.Script != null)
             Log.Info($"{spend} on no player's press: {press.Script}.");
-        Log.Raise(Asked, (spend, press.IsDeliberate));
+        Log.Raise(Asked, new Judgement(spend, kind, amount, press.IsDeliberate));
         return press.IsDeliberate;
     }
 
@@ -105,3 +110,7 @@ public sealed class Press
         return MathF.Min((float)Math.Min(Time.Real - steadySince, DeliberateSeconds), window);
     }
 }
+
+/// <summary>One spend as it was judged: what it would be, what it may take and how much, and whether it may.</summary>
+/// <param name="Kind">Null for a spend that takes from no count of its own, as one that fires what was armed.</param>
+public readonly record struct Judgement(string Spend, string? Kind, long Amount, bool IsAllowed);

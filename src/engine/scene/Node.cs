@@ -119,6 +119,7 @@ public partial class Node : IEnumerable
             component.Destroy();
         Log.Guard(OnDestroy);
         Siblings?.Remove(this);
+        Parent?.CountPressables(-PressablesBeneath);
         Parent = null;
         IsRoot = false;
     }
@@ -151,9 +152,11 @@ public partial class Node : IEnumerable
 
         Placement? before = keepWorld ? WorldPlacement : null;
         Siblings?.Remove(this);
+        Parent?.CountPressables(-PressablesBeneath);
         Parent = parent;
         IsRoot = parent == null;
         Siblings!.Add(this);
+        Parent?.CountPressables(PressablesBeneath);
         Inherit();
         if (before is { } placement)
             WorldPlacement = placement;

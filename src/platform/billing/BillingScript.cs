@@ -10,6 +10,9 @@ public static class BillingScript
 
     public static bool RestoreFails { get; set; }
 
+    /// <summary>How many of the next confirmations never reach the store, which then keeps those purchases pending.</summary>
+    public static int ConfirmationsLost { get; set; }
+
     /// <summary>The currency that prices are said to be in.</summary>
     public static string Currency { get; set; } = "USD";
 }

@@ -49,7 +49,12 @@ public sealed class StoreController
     /// <summary>Closes a pending purchase. It may be called from inside the purchase's own delivery.</summary>
     public void ConfirmPendingPurchase(Product? product)
     {
-        if (product?.Order is { } order)
+        if (product?.Order is not { } order)
+            return;
+
+        if (BillingScript.ConfirmationsLost > 0)
+            BillingScript.ConfirmationsLost--;
+        else
             orders.Confirm(order, staysOwned: product.definition.type != ProductType.Consumable);
     }
 

@@ -12,14 +12,18 @@ public sealed class StoreExtensions(StoreController controller)
     public TransactionHistoryExtension TransactionHistory { get; } = new(controller);
 }
 
-/// <summary>Delivers everything that is owned or pending once more.</summary>
+/// <summary>
+/// Delivers everything that is owned or pending once more. As a phone's store does, it answers only after the
+/// deliveries, in a later frame, so that another restore may begin in between.
+/// </summary>
 public class RestoreExtension(StoreController controller)
 {
     public void RestoreTransactions(Action<bool>? callback = null) => MainLoop.Post(() =>
     {
-        if (!BillingScript.RestoreFails)
+        bool fails = BillingScript.RestoreFails;
+        if (!fails)
             controller.DeliverAll();
-        callback?.Invoke(!BillingScript.RestoreFails);
+        MainLoop.Post(() => callback?.Invoke(!fails));
     });
 }
 

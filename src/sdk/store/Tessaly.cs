@@ -11,6 +11,9 @@ public static class Tessaly
     /// </summary>
     public static event Action<ShopItem>? OnRecovered;
 
+    /// <summary>What the door to purchases takes, one a press: a purchase sheet shown.</summary>
+    public const string PurchaseKind = "purchase sheet shown";
+
     /// <summary>Called at the end of every initialization, good or bad.</summary>
     public static Action? OnFinishInitialize { get; set; }
 
@@ -32,7 +35,7 @@ public static class Tessaly
     /// </summary>
     /// <returns>Null for a press that was not meant, or no press at all.</returns>
     public static PurchaseSpend? Approve(Press? press, string productId) =>
-        Press.Allows(press, $"The purchase of {productId}") ? new PurchaseSpend(productId) : null;
+        Press.Allows(press, $"The purchase of {productId}", PurchaseKind, 1) ? new PurchaseSpend(productId) : null;
 
     /// <summary>
     /// Buys the product that the door let a press buy, and grants nothing: on ok, the caller grants through

@@ -8,6 +8,7 @@ public class PlayReportTests
     [Fact]
     public void A_basic_game_is_summed_up_as_its_result_closes() => Scenario.Run(player =>
     {
+        // A start that code makes pays nothing, so the coins spent are the cut's alone.
         player.StartGame("3 3 1-5 1", level: 10);
         player.Equip(timers: 2, cuts: 0, bombs: 7, coins: 100);
         Stackora.GainedTimerItemCount = Stackora.GainedScissorItemCount = Stackora.GainedBombItemCount = 0;
@@ -30,9 +31,35 @@ public class PlayReportTests
         Assert.Equal(
             [
                 "1/0", "LV10/1/3/6", $"{seconds}/{seconds}/1/1", "3/900",
-                "0/0/0@0/3/5@1/0/0@0/0/7", "1/2/3/4/5/False", "42/1/61",
+                "0/0/0@0/3/5@1/0/0@0/0/7", "1/2/3/4/5/False", "40/1/61",
             ],
             ValuesOf(sender, "playinfo"));
+    });
+
+    /// <summary>
+    /// The coins spent in a game begin with what its start paid. The report once added a start's cost from the table
+    /// as it was sent, to a counter that the game had reset after the pay: a start that paid nothing was reported as
+    /// paid, and each further report of the game added the cost again.
+    /// </summary>
+    [Fact]
+    public void A_game_reports_the_coins_that_its_start_paid_once() => Scenario.Run(player =>
+    {
+        player.EnterLobby(withChallenges: true);
+        DailyRewardPopup.DidGainedTodayReward = DailyChallengePopup.DidShowChallengeUnlockedPopup = true;
+        Stackora.didAchieveLv10 = true;
+        StorePopup.GainCoin(100);
+        player.Click("Level10");
+        int coins = StorePopup.coin;
+        player.Click("PLAY");
+        player.WaitForBoard();
+        Assert.Equal(coins - 2, StorePopup.coin);
+
+        var sender = RecordingSender.Register(CorlaPlatform.AnalyticsBase.ANALYTICS_TYPE.FACEBOOK);
+        player.Game.ReportTERVOLog();
+        player.Game.ReportTERVOLog();
+        Assert.Equal(
+            ["2", "2"],
+            sender.Take("playinfo").Select(row => row.Split(' ').Skip(1).Last().Split('=')[1].Split('/')[0]));
     });
 
     /// <summary>

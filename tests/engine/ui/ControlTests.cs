@@ -185,6 +185,66 @@ public class ControlTests
         });
 
     /// <summary>
+    /// The places of what takes the pointer are looked at only under the nodes that hold some: one that comes to take
+    /// it later, under a parent that held none, by a new parent or a role given once shown, or that stays when a
+    /// sibling goes, is still followed as it moves.
+    /// </summary>
+    [Theory]
+    [InlineData("is added to a parent that held none")]
+    [InlineData("moves to a parent that held none")]
+    [InlineData("is given its role once shown")]
+    [InlineData("stays as its sibling goes")]
+    public void A_press_on_what_came_to_take_the_pointer_later_is_not_deliberate_while_it_moves(string came) =>
+        Scenario.Engine(player =>
+        {
+            int spent = 0;
+            Button buy = Spender(() => spent++).Sized(200);
+            Button sibling = Spender(() => { }).Sized(50).At(0, 300);
+            var parent = new Node().Sized(300);
+            var before = new Node().At(-300, 0);
+            Show(new Node { before, parent });
+            switch (came)
+            {
+                case "moves to a parent that held none":
+                    before.Add(buy);
+                    break;
+                case "is given its role once shown":
+                    buy.PointerRole = PointerRole.None;
+                    parent.Add(buy);
+                    break;
+                case "stays as its sibling goes":
+                    parent.Add([buy, sibling]);
+                    break;
+            }
+
+            player.Wait(1);
+            switch (came)
+            {
+                case "is added to a parent that held none":
+                    parent.Add(buy);
+                    break;
+                case "moves to a parent that held none":
+                    buy.SetParent(parent, keepWorld: false);
+                    break;
+                case "is given its role once shown":
+                    buy.PointerRole = PointerRole.Control;
+                    break;
+                default:
+                    sibling.Destroy();
+                    break;
+            }
+
+            player.Wait(1);
+            parent.At(-150, 0).MoveLocalTo(Vector2.Zero, 0.5f);
+            player.Wait(0.3);
+            player.Tap(buy);
+            Assert.Equal(0, spent);
+            player.Wait(0.8);
+            player.Tap(buy);
+            Assert.Equal(1, spent);
+        });
+
+    /// <summary>
     /// What is only set again where it stands, kept in its place as it changes parent, shaken with the camera (or kept
     /// filling the screen as it shakes), or holds a picture that fidgets, has not moved for the player, and takes a
     /// press.

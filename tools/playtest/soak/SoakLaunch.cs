@@ -24,12 +24,23 @@ sealed class SoakLaunch(Player player, SoakRecord record, int games, bool pays)
         }
     }
 
+    /// <summary>
+    /// Lets the visitor in, with whether the launch may end by one of the game's ways out. If not, no press in the
+    /// launch, the monkey's and the stray ones included, comes down on one, so that nothing but a fault of the game ends
+    /// it; if so, every press is made.
+    /// </summary>
+    internal static Visitor Enter(Player player, Random random, Trail trail, bool mayQuit, bool pays = false)
+    {
+        player.MayPress = mayQuit ? null : Visitor.IsOffTheWaysOut;
+        return new Visitor(player, random, trail) { MayQuit = mayQuit, Pays = pays };
+    }
+
     void Live()
     {
         LaunchPlan plan = LaunchPlan.For(games, record.Games, random);
         var watch = new Watch(player, record, trail);
         var growth = new GrowthWatch(record);
-        var visitor = new Visitor(player, random, trail) { MayQuit = !plan.StaysOpen, Pays = pays };
+        Visitor visitor = Enter(player, random, trail, mayQuit: !plan.StaysOpen, pays);
         var monkey = new Monkey(player, random, trail, visitor);
         monkey.SpoilTheStart();
 

@@ -13,19 +13,10 @@ sealed partial class Visitor(Player player, Random random, Trail trail)
     int carefulTurns = random.Next(60);
 
     /// <summary>
-    /// Whether the player may leave the application by one of the game's ways out. If not, no press in the launch, the
-    /// monkey's and the stray ones included, comes down on one, so that nothing but a fault of the game ends it.
+    /// Whether the visitor may choose one of the game's ways out. The launch decides it, and keeps every other press
+    /// off them too (<see cref="SoakLaunch.Enter"/>).
     /// </summary>
-    public bool MayQuit
-    {
-        get;
-        init
-        {
-            field = value;
-            player.MayPress = value ? null : point => Input.HitTest(point)?.GetInParent<Button>() is not { } button
-                || !IsAWayOut(button);
-        }
-    }
+    public bool MayQuit { get; init; }
 
     /// <summary>One who never pays runs out of coins, and meets what the game has for such a player.</summary>
     public bool Pays { get; init; }
@@ -61,6 +52,10 @@ sealed partial class Visitor(Player player, Random random, Trail trail)
 
     bool IsWanted(Button button) =>
         (MayQuit || !IsAWayOut(button)) && (Pays || button.Name is "Close" or "Cancel" || !IsInAShop(button));
+
+    /// <summary>Whether a press there would come down on anything but a way out of the game.</summary>
+    public static bool IsOffTheWaysOut(Vector2 point) =>
+        Input.HitTest(point)?.GetInParent<Button>() is not { } button || !IsAWayOut(button);
 
     // The quit popup's buttons are left alone whole, since its Escape is the way to stay. Deleting the account quits.
     static bool IsAWayOut(Button button) =>

@@ -21,11 +21,20 @@ public sealed partial class StarBooster : Component
         set => Prefs.SetInt("gaugeCount", value);
     }
 
+    /// <summary>What the door to the held boosters takes, one a press.</summary>
+    public const string HeldKind = "held booster";
+
+    /// <summary>Kept under this name, whether or not a game is on screen.</summary>
+    const string HeldKey = "CurrentBoosterCount";
+
+    /// <summary>Boosters held, whether or not a game is on screen.</summary>
+    public static int HeldCount => EncryptedPlayerPrefs.GetInt(HeldKey, 0);
+
     /// <summary>Boosters held.</summary>
     public int CurrentBoosterCount
     {
-        get => EncryptedPlayerPrefs.GetInt("CurrentBoosterCount", 0);
-        set => EncryptedPlayerPrefs.SetInt("CurrentBoosterCount", value);
+        get => HeldCount;
+        set => EncryptedPlayerPrefs.SetInt(HeldKey, value);
     }
 
     public bool isStarTutorialCleared
@@ -81,7 +90,7 @@ public sealed partial class StarBooster : Component
     /// </summary>
     void UseBooster(Press? press)
     {
-        if (!Press.Allows(press, "A held booster"))
+        if (!Press.Allows(press, "A held booster", HeldKind, 1))
             return;
 
         if (isStarTutorialCleared)

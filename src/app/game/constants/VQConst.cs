@@ -16,8 +16,6 @@ public static partial class VQConst
     public const int ItemTimerCost = 30;
     public const int ItemCutCost = 40;
     public const int ItemBombCost = 80;
-    public const int lv10Cost = 2;
-    public const int lv15Cost = 4;
 
     public const string toggle_on_color = "#438bf6";
     public const string toggle_off_color = "#1d2e59";

@@ -36,9 +36,8 @@ public sealed partial class Stackora
         if (!IsBasic)
             return;
 
-        // It was paid before the game's counters were reset. The game's own level: the result may have selected
-        // another for the next game by now.
-        UsedCoinCount += PaidStart.CostOf(gameMode, gameLevel);
+        // The coins spent hold what the start paid, counted as the game began: whatever the table says a start at
+        // this level costs, a start that paid nothing, as a resumed or a scripted one, paid nothing more.
         AnalyticsHelper.LogEvent(
             "playinfo",
             Fields(gainCoin, twentyCount),

@@ -41,7 +41,11 @@ public sealed partial class Stackora
     /// </summary>
     void FireArmed(Block block, Press? press)
     {
-        if (!Press.Allows(press, isUsedStarGauge ? "The armed booster" : "The armed bomb"))
+        // The booster was taken as it was armed; the bomb is paid for as it goes off, with what arming it let spend.
+        bool isAllowed = isUsedStarGauge
+            ? Press.Allows(press, "The armed booster")
+            : Press.Allows(press, "The armed bomb", armedBomb?.ItemId, armedBomb?.Count ?? 0);
+        if (!isAllowed)
             return;
 
         if (!isUsedStarGauge)

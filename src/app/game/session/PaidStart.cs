@@ -24,6 +24,9 @@ public sealed class PaidStart
     /// <summary>The start level of a basic game, the level of a challenge.</summary>
     public int Level { get; }
 
+    /// <summary>The coins that this start has paid: none before it is paid, and none for a start that costs nothing.</summary>
+    public int PaidCoins => coins is { IsPaid: true } paid ? paid.Count : 0;
+
     /// <summary>
     /// The door to a basic game at the selected start level: the press that chose it may spend the level's cost, and
     /// the balance covers it. A level that costs nothing needs no press.

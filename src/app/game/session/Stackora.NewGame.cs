@@ -39,13 +39,18 @@ public sealed partial class Stackora
     /// <returns>False, and nothing starts, when the start could not be paid: the game does not go on as paid.</returns>
     public bool NewGame(PaidStart start) => Prefs.HoldSaves(() =>
     {
-        if (!start.MayStart(CanResumeIn(start.Mode)))
+        bool isResumed = CanResumeIn(start.Mode);
+        if (!start.MayStart(isResumed))
         {
             Log.Warning($"A game of {start.Mode} at {start.Level} does not start: its start was not paid.");
             return false;
         }
 
         Start(start.Mode, start.Level);
+
+        // A new game's counters begin as it starts, after its start was paid: the coins spent in it begin with those.
+        if (!isResumed)
+            UsedCoinCount += start.PaidCoins;
         return true;
     });
 

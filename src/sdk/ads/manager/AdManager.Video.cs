@@ -9,6 +9,9 @@ public sealed partial class AdManager
     // background is not sat through, as the video itself stands still meanwhile.
     const float WatchedEnoughSeconds = 30;
 
+    /// <summary>What the door to rewarded videos takes, one a press: a video shown.</summary>
+    public const string VideoKind = "video shown";
+
     /// <summary>A video was shown since the last interstitial or resume, so the next resume shows no ad.</summary>
     public bool VideoAdShown { get; set; }
 
@@ -39,7 +42,7 @@ public sealed partial class AdManager
     {
         // The zone is taken here for the show that the approval leads to.
         Debugger.Assert(zone != null, "AdManager.ShowVideo zone is null");
-        return Press.Allows(press, $"A video at {zone}") ? new VideoSpend(zone ?? "") : null;
+        return Press.Allows(press, $"A video at {zone}", VideoKind, 1) ? new VideoSpend(zone ?? "") : null;
     }
 
     /// <summary>

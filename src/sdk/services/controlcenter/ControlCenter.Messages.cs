@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Linq;
 using System.Net;
 using CorlaPlatform;
 using CorlaPlatform.Diagnostics;
@@ -16,8 +17,12 @@ public static partial class ControlCenter
     /// </summary>
     const int MessagesPerFetch = 3;
 
-    /// <summary>The messages whose alert is open. One OK of a message pays, so only one alert offers it.</summary>
-    static readonly HashSet<string> alertedIds = [];
+    /// <summary>
+    /// The messages of replies that are open: shown in an alert, or handed to <see cref="OnMessageArrived"/> and not yet
+    /// used. One OK of a message pays, so only one of them offers it, and together they are held to
+    /// <see cref="MessagesPerFetch"/>.
+    /// </summary>
+    static readonly HashSet<string> openIds = [];
 
     /// <summary>The messages that have had their turn in this round, whether or not they could be shown.</summary>
     static readonly HashSet<string> offeredIds = [];
@@ -46,28 +51,29 @@ public static partial class ControlCenter
     /// </summary>
     static void OfferNext(List<Msg> messages)
     {
-        int open = alertedIds.Count;
-
-        // A look that finds only messages that have had their turn, or that cannot be shown, begins the next round at
-        // once: a dismissed message comes again with this fetch, not the one after.
-        if (open < MessagesPerFetch && OfferFresh() is (false, 0))
-            OfferFresh();
-
-        // Whether it began a new round, and how many alerts it opened.
-        (bool, int) OfferFresh()
+        // Those still to have their turn in this round, and after them a new round of all. A look that opens none of
+        // the first begins that round at once, so that a dismissed message comes again with this fetch, not the one
+        // after.
+        IEnumerable<(Msg Msg, bool IsNewRound)> queue =
+            messages.Where(msg => !offeredIds.Contains(msg.idx!)).Select(msg => (msg, false))
+                .Concat(messages.Select(msg => (msg, true)));
+        bool isInNewRound = false;
+        int opened = 0;
+        foreach ((Msg msg, bool isNewRound) in queue)
         {
-            bool isNewRound = messages.TrueForAll(msg => offeredIds.Contains(msg.idx!));
-            if (isNewRound)
-                offeredIds.Clear();
-
-            int opened = 0;
-            for (int i = 0; i < messages.Count && open < MessagesPerFetch; i++)
+            // A handler that uses a message at once frees its place, but the fetch still hands over only a few.
+            if (openIds.Count >= MessagesPerFetch || opened >= MessagesPerFetch)
+                return;
+            if (isNewRound && !isInNewRound)
             {
-                if (offeredIds.Add(messages[i].idx!) && Offer(messages[i]))
-                    (open, opened) = (open + 1, opened + 1);
+                if (opened > 0)
+                    return;
+                offeredIds.Clear();
+                isInNewRound = true;
             }
 
-            return (isNewRound, opened);
+            if (offeredIds.Add(msg.idx!) && Offer(msg))
+                opened++;
         }
     }
 
@@ -77,14 +83,39 @@ public static partial class ControlCenter
         if (OnMessageArrived is not { } handler)
             return Alert(msg);
 
+        if (!Open(msg, out string? held))
+            return false;
+
         bool isUsed = false;
         handler(msg.Copy(), () =>
         {
-            if (!isUsed)
-                UseMessage(msg);
+            if (isUsed)
+                return;
             isUsed = true;
+            Close(held);
+            UseMessage(msg);
         });
         return true;
+    }
+
+    /// <summary>
+    /// Counts the message as open, unless it already is. A reply may list a message twice, and a fetch while it is
+    /// open brings it again. A push pays every time, and is not counted: no fetch brought it.
+    /// </summary>
+    static bool Open(Msg msg, out string? held)
+    {
+        held = msg.IsPush ? null : msg.idx;
+        if (held == null || openIds.Add(held))
+            return true;
+
+        Debugger.Verbose($"ControlCenter.ShowMessage already shown - {held}");
+        return false;
+    }
+
+    static void Close(string? held)
+    {
+        if (held != null)
+            openIds.Remove(held);
     }
 
     static bool Alert(Msg msg)
@@ -102,18 +133,12 @@ public static partial class ControlCenter
             body += string.IsNullOrEmpty(msg.desc) ? grant : $"\n{grant}";
         }
 
-        // A reply may list a message twice, and a fetch during its alert brings it again. A push pays every time.
-        string? alerted = msg.IsPush ? null : msg.idx;
-        if (alerted != null && !alertedIds.Add(alerted))
-        {
-            Debugger.Verbose($"ControlCenter.ShowMessage already shown - {alerted}");
+        if (!Open(msg, out string? held))
             return false;
-        }
 
         NativeInterface.ShowAlert(WebUtility.UrlDecode(msg.title) ?? "", body, "OK", isConfirmed =>
         {
-            if (alerted != null)
-                alertedIds.Remove(alerted);
+            Close(held);
             if (isConfirmed)
                 UseMessage(msg);
         });

@@ -8,15 +8,6 @@ namespace CorlaPlatform.Store;
 
 public sealed partial class IAPHelper
 {
-    /// <summary>The purchases that the store has delivered again since the running restore began.</summary>
-    static readonly HashSet<string> redelivered = [];
-
-    /// <summary>
-    /// The purchases remembered as granted when the running restore began. Only of those can its end say that the store
-    /// has heard: one settled meanwhile was not the restore's to deliver, and its confirmation may still be on its way.
-    /// </summary>
-    static HashSet<string> rememberedAtStart = [];
-
     /// <summary>
     /// Asks the store to deliver what is owned again. The goods arrive through <see cref="ProcessPurchase"/>.
     /// </summary>
@@ -25,18 +16,18 @@ public sealed partial class IAPHelper
     {
         var output = new RestoreOutput { reason = Reason.Unknown };
         bool finished = false;
+        RestoreRun? run = null;
         try
         {
             Platform.SetRecoverPoint(RecoverPoint);
             Debugger.Verbose("IAPHelper.Restore ValidateRestore");
             IapValidator.ValidateRestore();
-            redelivered.Clear();
-            rememberedAtStart = [.. GrantLedger.Purchases.Unconfirmed];
+            run = RestoreRun.Begin();
             finished = !AskToRestore(ok =>
             {
                 Debugger.Verbose("IAPHelper.Restore OnFinishRestored");
                 if (ok)
-                    NoteHeard();
+                    NoteHeard(run);
                 output = new RestoreOutput { ok = ok, reason = ok ? Reason.None : Reason.FailRestoreTransactions };
                 finished = true;
             });
@@ -48,6 +39,10 @@ public sealed partial class IAPHelper
         {
             Debugger.Verbose("IAPHelper.Restore::exception: " + e.Message);
             output = new RestoreOutput { reason = IapUtils.Str2Reason(e.Message) };
+        }
+        finally
+        {
+            run?.End();
         }
 
         Debugger.Verbose("IAPHelper.Restore.Finally");
@@ -64,7 +59,7 @@ public sealed partial class IAPHelper
         Debugger.Assert(purchase is not null, "IAPHelper.HandleRestorePurchase purchaseEventArgs instance is null");
         if (purchase?.purchasedProduct is { definition.type: ProductType.Consumable } paid)
         {
-            redelivered.Add(paid.transactionID!);
+            RestoreRun.NoteDelivered(paid.transactionID!);
             return Recover(paid.transactionID!, paid.definition.id);
         }
 
@@ -127,10 +122,10 @@ public sealed partial class IAPHelper
     /// A restore that went through has had the store deliver all that it still holds pending: a settled purchase that
     /// it did not deliver again has been confirmed there, and will not come back.
     /// </summary>
-    static void NoteHeard()
+    static void NoteHeard(RestoreRun run)
     {
         GrantLedger.Purchases.Heard([
-            .. GrantLedger.Purchases.Unconfirmed.Where(id => rememberedAtStart.Contains(id) && !redelivered.Contains(id)
+            .. GrantLedger.Purchases.Unconfirmed.Where(id => run.MayBeHeard(id)
                 && !unconfirmed.Exists(product => product.transactionID == id)),
         ]);
         Prefs.Save();

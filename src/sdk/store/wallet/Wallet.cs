@@ -101,7 +101,7 @@ public static class Wallet
     /// <param name="sendLog">False for a payer that writes a richer transaction row of its own.</param>
     /// <returns>Null, and nothing can be taken, for a press that was not meant or no press at all.</returns>
     public static WalletSpend? Approve(Press? press, string id, int count, string? where = null, bool sendLog = true) =>
-        Press.Allows(press, where == null ? $"{count} {id}" : $"{count} {id} for {where}")
+        Press.Allows(press, where == null ? $"{count} {id}" : $"{count} {id} for {where}", id, count)
             ? new WalletSpend(id, count, where, sendLog)
             : null;
 

@@ -367,6 +367,43 @@ public class ControlCenterTests
         Assert.Null(Alert);
     });
 
+    /// <summary>
+    /// A host that takes the messages is held to the same few as the alerts: those it holds unused count, so a fetch
+    /// while it holds them hands over none, and one it uses makes room for one more. One that uses each at once is
+    /// still handed only a few a fetch.
+    /// </summary>
+    [Fact]
+    public void A_host_that_takes_the_messages_is_handed_a_few_at_a_time_as_the_alerts_are() => Scenario.Sdk(player =>
+    {
+        Operate(player, Messages(20));
+        List<(string Id, Action Use)> held = [];
+        bool usesAtOnce = false;
+        ControlCenter.OnMessageArrived = (msg, use) =>
+        {
+            if (usesAtOnce)
+                use();
+            else
+                held.Add((msg.idx!, use));
+        };
+        StartFetched(player);
+        Assert.Equal(["m0", "m1", "m2"], held.Select(message => message.Id));
+
+        Fetch(player);
+        Assert.Equal(3, held.Count);
+
+        held[1].Use();
+        Fetch(player);
+        Assert.Equal(["m0", "m1", "m2", "m3"], held.Select(message => message.Id));
+
+        held.ForEach(message => message.Use());
+        usesAtOnce = true;
+        Fetch(player);
+        Assert.Equal(
+            (2 + 4 + 3, false),
+            (Wallet.GetItemCount("bomb"), Prefs.HasKey("m7")));
+        Assert.Null(Alert);
+    });
+
     static void Operate(Player player, string json) =>
         File.WriteAllText(Path.Combine(player.DataFolder, "operator.json"), json);
 
