@@ -125,7 +125,10 @@ public class ReplyLimitTests
         Debugger.EnableLocalLog = true;
 
         Assert.Equal(20_000, player.AwaitInRealTime(Wrenfold.Backend.LoadItems("k3y"))?.items?.Length);
-        string line = Assert.Single(player.Logs, line => line.Message.Contains("resultStr : ")).Message;
+
+        // Read over several frames, in which other services may answer and log their own.
+        string line = Assert.Single(player.Logs, line => line.Message.Contains("Wrenfold :: Backend :: resultStr : "))
+            .Message;
         Assert.EndsWith($"... ({reply.Length} bytes)", line);
         Assert.Contains(Encoding.UTF8.GetString(reply, 0, 1000), line);
         Assert.InRange(line.Length, 1024, 1200);

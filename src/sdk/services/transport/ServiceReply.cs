@@ -123,6 +123,32 @@ public sealed partial class ServiceReply
         }
     }
 
+    /// <summary>
+    /// <see cref="Decode{T}"/>, read a bounded amount each frame so that a large reply holds no frame for long.
+    /// </summary>
+    /// <param name="mostStringBytes">
+    /// The longest name or text that the service sends, in bytes as written; a reply with a longer one is unreadable,
+    /// refused before any of it is decoded. Null for no limit but the reply's own.
+    /// </param>
+    public async Task<T?> DecodeAsync<T>(string? complaint = " ::fail deserialize : ", int? mostStringBytes = null)
+        where T : class
+    {
+        try
+        {
+            if (mostStringBytes is int most && JsonScan.LongestString(Body, most) > most)
+                throw new FormatException($"A name or a text is longer than the {most} bytes that the service sends.");
+
+            using TextReader reader = OpenReader();
+            return await SimpleJsonConverter.DeserializeAsync<T>(reader);
+        }
+        catch (Exception e)
+        {
+            if (complaint != null)
+                Debugger.Assert(false, url + complaint + Quotation().Replace(e.Message, "\"...\""));
+            return null;
+        }
+    }
+
     [GeneratedRegex("\".*\"", RegexOptions.Singleline)]
     private static partial Regex Quotation();
 
