@@ -63,6 +63,7 @@ static class ReplyBenchCommand
             ["reply_mb"] = reply.Length / 1e6,
             ["read"] = isRead ? 1 : 0,
             ["frame_max_ms"] = frames.Max(),
+            ["frame_median_ms"] = frames.Order().ElementAt(frames.Count / 2),
             ["frames"] = frames.Count,
             ["peak_working_set_mb"] = process.PeakWorkingSet64 / 1e6,
             ["working_set_before_mb"] = before / 1e6,

@@ -13,7 +13,6 @@ namespace CorlaPlatform.Services;
 /// </summary>
 public sealed partial class ServiceReply
 {
-    static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
     static readonly byte[] SessionExpired = Encoding.UTF8.GetBytes(ResponseMessages.SessionExpired);
 
     readonly string service;
@@ -29,8 +28,7 @@ public sealed partial class ServiceReply
     public ServiceReply(string service, string url, string? errorText, byte[]? data, bool isUnsent = false)
     {
         (this.service, this.url, this.errorText, this.data, this.isUnsent) = (service, url, errorText, data, isUnsent);
-        while (Body.StartsWith(ByteOrderMark))
-            start += ByteOrderMark.Length;
+        start = Body.Length - WebRequest.WithoutByteOrderMarks(Body).Length;
     }
 
     public string? ErrorText => errorText;
