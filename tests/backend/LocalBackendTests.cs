@@ -74,7 +74,8 @@ public sealed class LocalBackendTests : IDisposable
         string session = backend.CreateAccount().Session;
 
         JToken gift = Assert.Single(backend.Post("/LoadItems", apiKey: session)["items"]!);
-        Assert.Equal(("g1", 1024), ((string?)gift["_id"], Encoding.UTF8.GetByteCount(gift.ToString(Newtonsoft.Json.Formatting.None))));
+        int giftBytes = Encoding.UTF8.GetByteCount(gift.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.Equal(("g1", 1024), ((string?)gift["_id"], giftBytes));
     }
 
     [Theory]

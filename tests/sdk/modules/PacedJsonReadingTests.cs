@@ -5,7 +5,9 @@ using Newtonsoft.Json;
 
 namespace Lumivale.Tests;
 
-/// <summary>A reply read a bounded amount each frame gives what reading it whole gives, over as many frames each run.</summary>
+/// <summary>
+/// A reply read a bounded amount each frame gives what reading it whole gives, over as many frames in each run.
+/// </summary>
 public class PacedJsonReadingTests
 {
     static readonly JsonSerializerSettings Settings = new() { DateParseHandling = DateParseHandling.None };
@@ -55,7 +57,8 @@ public class PacedJsonReadingTests
         """{"name":"2024-02-29T12:00:00Z","anything":"2024-02-29T12:00:00Z","map":{"d":"2024-02-29T12:00:00Z"}}""",
         """{"inner":{"inner":{"name":"deep"}},"array":[{"count":1},null,{"held":["x"]}]}""",
         """{"held":["second","third"],"held":["fourth"]}""",
-        """{"map":{"n":1,"f":1.5,"t":true,"s":"x","z":null,"o":{"a":[1,{"b":2}]},"l":[1,"2"]},"totals":{"a":1,"b":"2"}}""",
+        """{"map":{"n":1,"f":1.5,"t":true,"s":"x","z":null,"o":{"a":[1,{"b":2}]},"l":[1,"2"]}}""",
+        """{"totals":{"a":1,"b":"2"}}""",
         """{"anything":{"a":1},"grid":[[1,2],[3,4]],"Name":"by another case","unknown":{"deep":[1,2,3]}}""",
         """/* a comment */ {"name": /* here */ "a", "array": [ /* and here */ {"count": 2} ] } // and after""",
         """{"name":"a","name":"b","count":1,"count":2}""",
@@ -94,7 +97,8 @@ public class PacedJsonReadingTests
     {
         player.Launch();
         string map = string.Join(",", Enumerable.Range(0, 100_000).Select(i => $"\"key{i}\":{i}"));
-        string records = string.Join(",", Enumerable.Range(0, 20_000).Select(i => $$"""{"name":"r{{i}}","count":{{i}}}"""));
+        string records = string.Join(
+            ",", Enumerable.Range(0, 20_000).Select(i => $$"""{"name":"r{{i}}","count":{{i}}}"""));
         string json = $$"""{"map":{{{map}}},"list":[{{records}}]}""";
 
         int[] frames = [.. Enumerable.Range(0, 2).Select(_ =>

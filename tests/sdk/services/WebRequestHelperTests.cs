@@ -30,7 +30,7 @@ public class WebRequestHelperTests
             new StreamReader(new GZipStream(new MemoryStream(sent[2].Data), CompressionMode.Decompress)).ReadToEnd());
     });
 
-    /// <summary>A service's transport sends through the helper's one POST: the same bytes, read back the same.</summary>
+    /// <summary>A service's transport sends through the helper's one POST: the same bytes, read back alike.</summary>
     [Fact]
     public void A_services_transport_sends_and_reads_as_the_helpers_posts_do() => Scenario.Engine(player =>
     {

@@ -75,7 +75,8 @@ static class ReplyBenchCommand
     {
         "gift-member" => ("/LoadItems", Written(reply =>
         {
-            reply.Write(Utf8("""{"result":"success","items":[{"_id":"a","type":"inventory","itemId":"coin","itemName":" """.TrimEnd()));
+            reply.Write(Utf8("""{"result":"success","items":[{"_id":"a","type":"inventory","itemId":"coin","""));
+            reply.Write(Utf8("\"itemName\":\""));
             reply.Write(Enumerable.Repeat((byte)'n', 102_000_000).ToArray());
             reply.Write(Utf8("\"}]}"));
         }), Gifts),
@@ -85,7 +86,9 @@ static class ReplyBenchCommand
             string name = new('n', 900);
             for (int i = 0; i < 100_000; i++)
             {
-                reply.Write(Utf8($$"""{{(i == 0 ? "" : ",")}}{"_id":"{{i:x24}}","type":"inventory","itemId":"coin","itemName":"{{name}}","itemCount":1}"""));
+                reply.Write(Utf8(i == 0 ? "" : ","));
+                reply.Write(Utf8($$"""{"_id":"{{i:x24}}","type":"inventory","itemId":"coin","""));
+                reply.Write(Utf8($"\"itemName\":\"{name}\",\"itemCount\":1}}"));
             }
 
             reply.Write(Utf8("]}"));

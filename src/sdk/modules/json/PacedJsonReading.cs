@@ -47,7 +47,10 @@ sealed class PacedJsonReading
 
     async Task<T?> ReadWhole<T>()
     {
-        if (!Read())
+        bool hasValue = Read();
+        while (hasValue && reader.TokenType == JsonToken.Comment)
+            hasValue = Read();
+        if (!hasValue)
             return default;
 
         object? value = await ReadValue(typeof(T), existing: null);
@@ -56,7 +59,10 @@ sealed class PacedJsonReading
         while (Read())
         {
             if (reader.TokenType != JsonToken.Comment)
-                throw new JsonSerializationException("Additional text found in JSON string after finishing deserializing object.");
+            {
+                throw new JsonSerializationException(
+                    "Additional text found in JSON string after finishing deserializing object.");
+            }
         }
 
         return (T?)value;
@@ -181,7 +187,8 @@ sealed class PacedJsonReading
         return reader.TokenType;
     }
 
-    static bool IsPlain(JsonContract contract) => contract.Converter == null && contract.OnDeserializingCallbacks.Count == 0
+    static bool IsPlain(JsonContract contract) => contract.Converter == null
+        && contract.OnDeserializingCallbacks.Count == 0
         && contract.OnDeserializedCallbacks.Count == 0 && contract.OnErrorCallbacks.Count == 0
         && contract.IsReference != true && contract.CreatedType != typeof(object);
 
