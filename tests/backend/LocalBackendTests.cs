@@ -58,6 +58,26 @@ public sealed class LocalBackendTests : IDisposable
             backend.Send("POST", "/getConfig", "{\"platform\":\"android\"}").Text);
     }
 
+    /// <summary>The client takes no gift longer than 1 KiB as sent, so the service offers none.</summary>
+    [Fact]
+    public void A_gift_too_long_to_be_taken_is_not_offered()
+    {
+        // Each name makes its gift's record 1024 bytes as sent, and one byte more; "é" is two of them.
+        string fits = new('n', 1024 - 75), over = new string('n', 1024 - 76) + "é";
+        File.WriteAllText(backend.OperatorFile, $$"""
+            { "gifts": [
+              { "id": "g1", "item": "bomb", "name": "{{fits}}" },
+              { "id": "g2", "item": "bomb", "name": "{{over}}" },
+              { "id": "g3", "item": "bomb", "text": "{{new string('t', 5000)}}" }
+            ] }
+            """);
+        string session = backend.CreateAccount().Session;
+
+        JToken gift = Assert.Single(backend.Post("/LoadItems", apiKey: session)["items"]!);
+        int giftBytes = Encoding.UTF8.GetByteCount(gift.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.Equal(("g1", 1024), ((string?)gift["_id"], giftBytes));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ \"userLevel\": 7, ")]

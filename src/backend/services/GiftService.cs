@@ -23,6 +23,14 @@ sealed class GiftService(BackendContext backend) : Service
     const int MostBytesPerChar = 6;
     const int IdFrameBytes = 3;
 
+    /// <summary>
+    /// What one list may hold, and one gift in it as sent: the client takes no longer list, nor a name or a value
+    /// longer than a gift can hold, so a gift beyond these is never offered rather than offered to no purpose.
+    /// </summary>
+    internal const int MostGifts = 100_000;
+
+    internal const int MostGiftBytes = 1024;
+
     readonly Table<Receipts> receipts = backend.Store.Table<Receipts>("gifts", refusesLoss: true);
 
     public override void Map(RouteTable routes)
@@ -40,18 +48,20 @@ sealed class GiftService(BackendContext backend) : Service
         return Reply.Json(new
         {
             result = "success",
-            items = Listing(PendingFor(ReceivedBy(userId, receipts.Find(userId)))).Select(gift => new
-            {
-                _id = gift.Id,
-                type = gift.Source,
-                itemId = gift.Item,
-                itemName = gift.Name ?? gift.Item,
-                itemCount = gift.Amount,
-                inGameNotiTitle = gift.Title,
-                inGameNotiMsg = gift.Text,
-            }),
+            items = Listing(PendingFor(ReceivedBy(userId, receipts.Find(userId)))).Take(MostGifts).Select(Offer),
         });
     }
+
+    static object Offer(Gift gift) => new
+    {
+        _id = gift.Id,
+        type = gift.Source,
+        itemId = gift.Item,
+        itemName = gift.Name ?? gift.Item,
+        itemCount = gift.Amount,
+        inGameNotiTitle = gift.Title,
+        inGameNotiMsg = gift.Text,
+    };
 
     // All or nothing, and never twice: the client grants whatever it has asked for.
     Reply Receive(Request request, Func<Claim, string?[]> idsOf)
@@ -116,7 +126,8 @@ sealed class GiftService(BackendContext backend) : Service
 
     IEnumerable<Gift> PendingFor(HashSet<string> received) => (backend.Operator.Read<Settings>().Gifts ?? [])
         .OfType<Gift>()
-        .Where(gift => !string.IsNullOrEmpty(gift.Id) && !string.IsNullOrEmpty(gift.Item) && CanBeNoted(gift.Id))
+        .Where(gift => !string.IsNullOrEmpty(gift.Id) && !string.IsNullOrEmpty(gift.Item) && CanBeNoted(gift.Id)
+            && Encoding.UTF8.GetByteCount(Wire.Format(Offer(gift))) <= MostGiftBytes)
         .Where(gift => !received.Contains(gift.Id!));
 
     /// <summary>

@@ -50,7 +50,23 @@ public sealed partial class WebRequest(string method, string url) : IWaitable, I
     public byte[] Data { get; private set; } = [];
 
     /// <summary><see cref="Data"/> as UTF-8, without a byte order mark.</summary>
-    public string Text => Data.Length == 0 ? "" : text ??= Encoding.UTF8.GetString(Data).TrimStart('\uFEFF');
+    public string Text => text ??= TextOf(Data);
+
+    /// <summary>A reply's bytes as the text that they are: UTF-8, without the byte order marks at its head.</summary>
+    public static string TextOf(ReadOnlySpan<byte> reply) => Encoding.UTF8.GetString(WithoutByteOrderMarks(reply));
+
+    /// <summary>
+    /// A reply's bytes without the byte order marks at its head, which are no part of its text: every reader of a
+    /// reply, as text or as its bytes, trims them so.
+    /// </summary>
+    public static ReadOnlySpan<byte> WithoutByteOrderMarks(ReadOnlySpan<byte> reply)
+    {
+        while (reply.StartsWith(ByteOrderMark))
+            reply = reply[ByteOrderMark.Length..];
+        return reply;
+    }
+
+    static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     /// <summary>From 0 to 1.</summary>
     public float UploadProgress { get; private set; }

@@ -110,6 +110,34 @@ public class ReplyLimitTests
             Assert.Equal(message, loaded!.items![^1].inGameNotiMsg);
         });
 
+    /// <summary>
+    /// No gift that the service offers is longer than 1 KiB as sent, so no text in its list is either: a longer one,
+    /// which the decoder would hold several times over, makes the list no result before any of it is decoded.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, true)]
+    [InlineData(1025, false)]
+    [InlineData(50_000_000, false)]
+    public void A_gift_list_with_a_text_longer_than_a_gift_is_no_result(int textBytes, bool isRead) => Scenario.Sdk(
+        player =>
+        {
+            // Written escapes count as they are sent: "\u00e9" is six bytes of the text.
+            string text = "\\u00e9" + new string('m', textBytes - 6);
+            byte[] reply = Encoding.UTF8.GetBytes($$"""
+                {"result":"success","items":[{"_id":"a","type":"inventory","itemId":"coin","inGameNotiMsg":"{{text}}"}]}
+                """);
+            player.Http.Answer("/LoadItems", _ => new HttpResponseMessage(HttpStatusCode.OK)
+            {
+                Content = new ByteArrayContent(reply),
+            });
+            player.Launch();
+
+            Wrenfold.LoadItemsResult? loaded = player.AwaitInRealTime(Wrenfold.Backend.LoadItems("k3y"));
+            Assert.Equal(isRead, loaded != null);
+            if (isRead)
+                Assert.Equal("é" + new string('m', textBytes - 6), Assert.Single(loaded!.items!).inGameNotiMsg);
+        });
+
     /// <summary>With every line shown, a reply is quoted by its head and its length, whatever its size.</summary>
     [Fact]
     public void A_large_reply_is_logged_by_its_head_and_its_length() => Scenario.Sdk(player =>
@@ -125,7 +153,10 @@ public class ReplyLimitTests
         Debugger.EnableLocalLog = true;
 
         Assert.Equal(20_000, player.AwaitInRealTime(Wrenfold.Backend.LoadItems("k3y"))?.items?.Length);
-        string line = Assert.Single(player.Logs, line => line.Message.Contains("resultStr : ")).Message;
+
+        // Read over several frames, in which other services may answer and log their own.
+        string line = Assert.Single(player.Logs, line => line.Message.Contains("Wrenfold :: Backend :: resultStr : "))
+            .Message;
         Assert.EndsWith($"... ({reply.Length} bytes)", line);
         Assert.Contains(Encoding.UTF8.GetString(reply, 0, 1000), line);
         Assert.InRange(line.Length, 1024, 1200);

@@ -30,6 +30,30 @@ public class WebRequestHelperTests
             new StreamReader(new GZipStream(new MemoryStream(sent[2].Data), CompressionMode.Decompress)).ReadToEnd());
     });
 
+    /// <summary>A service's transport sends through the helper's one POST: the same bytes, read back alike.</summary>
+    [Fact]
+    public void A_services_transport_sends_and_reads_as_the_helpers_posts_do() => Scenario.Engine(player =>
+    {
+        player.Http.Answer(Url, "\uFEFF\uFEFFé");
+        var transport = new CorlaPlatform.Services.ServiceTransport("test", 5, 1024);
+        Dictionary<string, string> headers = new(transport.Headers);
+
+        string? text = player.Await(WebRequestHelper.Post(Url, "é", 5, headers)).text;
+        CorlaPlatform.Services.ServiceReply reply = player.Await(transport.Post(Url, "é"));
+        player.Await(WebRequestHelper.PostForGzip(Url, "a=é", 5, headers));
+        player.Await(transport.PostForGzip(Url, "a=é"));
+        player.Await(WebRequestHelper.Post(Url, "", 5, headers));
+        player.Await(transport.Post(Url, ""));
+
+        Assert.Equal(("é", "é"), (text, reply.Text));
+        var sent = player.Http.Requests;
+        for (int i = 0; i < sent.Count; i += 2)
+        {
+            Assert.Equal(sent[i].Data, sent[i + 1].Data);
+            Assert.Equal(sent[i].Headers, sent[i + 1].Headers);
+        }
+    });
+
     [Theory]
     [InlineData("")]
     [InlineData("a=1&b=é")]

@@ -86,10 +86,7 @@ public static class QuorvelRequest
     /// </summary>
     static string DecryptResponse(byte[] reply)
     {
-        // The text of a reply is read without the byte order marks at its head.
-        Span<byte> body = reply;
-        while (body.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
-            body = body[3..];
+        ReadOnlySpan<byte> body = WebRequest.WithoutByteOrderMarks(reply);
         Debugger.Assert(!body.IsEmpty, "QuorvelRequest.DecryptResponse responseText is null or empty");
 
         // The head is quoted as it came, before it is decoded over.

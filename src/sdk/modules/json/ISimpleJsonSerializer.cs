@@ -11,4 +11,11 @@ public interface ISimpleJsonSerializer
     /// Reads the text as it goes, for one too large to hold twice; a library that cannot reads it whole.
     /// </summary>
     T? Deserialize<T>(System.IO.TextReader json) => Deserialize<T>(json.ReadToEnd());
+
+    /// <summary>
+    /// Reads the text a bounded amount each frame on the main loop, for one so large that reading it at once would
+    /// hold a frame; a library that cannot reads it at once.
+    /// </summary>
+    Task<T?> DeserializeAsync<T>(System.IO.TextReader json) =>
+        Task.FromResult(Deserialize<T>(json));
 }

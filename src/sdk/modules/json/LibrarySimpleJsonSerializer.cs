@@ -15,6 +15,8 @@ public sealed class LibrarySimpleJsonSerializer : ISimpleJsonSerializer
 
     public T? Deserialize<T>(TextReader json) => JsonReading.Deserialize<T>(json, Settings);
 
+    public Task<T?> DeserializeAsync<T>(TextReader json) => PacedJsonReading.Deserialize<T>(json, Settings);
+
     // The earliest stage, so that start-up never pays for a search through every loaded type.
     [StartupHook(StartupStage.SubsystemRegistration)]
     static void Initialize() => SimpleJsonConverter.SetDefault(new LibrarySimpleJsonSerializer());

@@ -21,6 +21,9 @@ public static class SimpleJsonConverter
 
     public static T? Deserialize<T>(System.IO.TextReader json) => Serializer.Deserialize<T>(json);
 
+    /// <inheritdoc cref="ISimpleJsonSerializer.DeserializeAsync{T}"/>
+    public static Task<T?> DeserializeAsync<T>(System.IO.TextReader json) => Serializer.DeserializeAsync<T>(json);
+
     internal static void SetDefault(ISimpleJsonSerializer fallback) => serializer ??= fallback;
 
     static ISimpleJsonSerializer FindSerializer()

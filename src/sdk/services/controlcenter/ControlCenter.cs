@@ -1,5 +1,6 @@
 using CorlaPlatform.Core;
 using System.Globalization;
+using System.IO;
 using CorlaModule.ConfigurationSystem;
 using CorlaPlatform;
 using CorlaPlatform.DeepLink;
@@ -75,7 +76,7 @@ public static partial class ControlCenter
         try
         {
             string json = await QuorvelRequest.GetAsync(Url, CreateRequestParam(), MaxReplyBytes);
-            if (json.Length == 0 || (data = ParseControlCenterInfo(json)) == null)
+            if (json.Length == 0 || (data = await ParseControlCenterInfoAsync(json)) == null)
                 return;
 
             Profile.SetUserLv(data.userLv);
@@ -96,17 +97,43 @@ public static partial class ControlCenter
         Debugger.Assert(json.Length > 0, "ControlCenter.ParseControlCenterInfo - json is NullOrEmpty");
         try
         {
-            Data? parsed = SimpleJsonConverter.Deserialize<Data>(json);
-            Debugger.Assert(parsed != null, $"ControlCenter.ParseControlCenterInfo json parse fail : {json}");
-            if (parsed != null)
-                ValidateMessage(parsed);
-            return parsed;
+            return Validated(json, SimpleJsonConverter.Deserialize<Data>(json));
         }
         catch (JsonException e)
         {
-            Debugger.Error($"ControlCenter.ParseControlCenterInfo - JsonDeserializationException - {e.Message}");
-            return null;
+            return Unreadable(e);
         }
+    }
+
+    /// <summary>
+    /// <see cref="ParseControlCenterInfo"/>, read a bounded amount each frame: a reply of many messages would
+    /// otherwise hold one frame for as long as it takes to read.
+    /// </summary>
+    static async Task<Data?> ParseControlCenterInfoAsync(string json)
+    {
+        Debugger.Assert(json.Length > 0, "ControlCenter.ParseControlCenterInfo - json is NullOrEmpty");
+        try
+        {
+            return Validated(json, await SimpleJsonConverter.DeserializeAsync<Data>(new StringReader(json)));
+        }
+        catch (JsonException e)
+        {
+            return Unreadable(e);
+        }
+    }
+
+    static Data? Validated(string json, Data? parsed)
+    {
+        Debugger.Assert(parsed != null, $"ControlCenter.ParseControlCenterInfo json parse fail : {json}");
+        if (parsed != null)
+            ValidateMessage(parsed);
+        return parsed;
+    }
+
+    static Data? Unreadable(JsonException e)
+    {
+        Debugger.Error($"ControlCenter.ParseControlCenterInfo - JsonDeserializationException - {e.Message}");
+        return null;
     }
 
     [StartupHook(StartupStage.BeforeSceneLoad)]

@@ -34,7 +34,7 @@ public static partial class WebRequestHelper
     public static int Post(
         string url, string? data, float timeout, PostStringCallback? callback, ProgressCallback? progress = null) =>
         Start(
-            CreatePostRequest(url, BodyOf(data), ContentType(TEXT_PLAIN)),
+            CreatePostRequest(url, TextBody(data), ContentType(TEXT_PLAIN)),
             timeout, ReadText, (error, text) => callback?.Invoke(error, text), progress);
 
     public static int Post(string url, string? data, float timeout, IWebRequestReceiver receiver) =>

@@ -27,24 +27,29 @@ public static partial class WebRequestHelper
 
     public static Task<(WebRequestError error, string? text)> Post(
         string url, string? data, float timeout, Dictionary<string, string>? headers = null) =>
-        Post(url, BodyOf(data), timeout, headers);
+        Post(url, TextBody(data), timeout, headers);
 
     /// <summary>Nothing is added to a caller's headers, so they must name the content type themselves.</summary>
-    public static Task<(WebRequestError error, string? text)> Post(
-        string url, byte[]? rawData, float timeout, Dictionary<string, string>? headers = null) =>
-        SendAsync(CreatePostRequest(url, rawData, headers ?? ContentType(TEXT_PLAIN)), timeout, ReadText);
+    public static async Task<(WebRequestError error, string? text)> Post(
+        string url, byte[]? rawData, float timeout, Dictionary<string, string>? headers = null)
+    {
+        (WebRequestError error, byte[]? data) =
+            await PostForReply(url, rawData, timeout, headers, WebRequest.DefaultMaxReplyBytes);
+        return (error, data == null ? null : WebRequest.TextOf(data));
+    }
 
     /// <summary>The caller's headers must carry "Content-Encoding".</summary>
     public static Task<(WebRequestError error, string? text)> PostForGzip(
         string url, string? uriFormData, float timeout, Dictionary<string, string>? headers = null) =>
-        Post(url, string.IsNullOrEmpty(uriFormData) ? null : GZipCompressor.Compress(uriFormData), timeout, headers);
+        Post(url, GzipBody(uriFormData), timeout, headers);
 
     public static Task<(WebRequestError error, byte[]? data)> Post(string url, byte[]? data, float timeout) =>
-        SendAsync(CreatePostRequest(url, data, ContentType(APP_OCTET_STREAM)), timeout, ReadBytes);
+        PostForReply(url, data, timeout, ContentType(APP_OCTET_STREAM), WebRequest.DefaultMaxReplyBytes);
 
     /// <summary>
-    /// The raw POST, yielding the reply's bytes for a caller that decodes them itself, without a copy as text. A
-    /// reply longer than <paramref name="maxReplyBytes"/> is a network error, refused as soon as it is seen to be.
+    /// The one POST that the others are made of, yielding the reply's bytes for a caller that decodes them itself,
+    /// without a copy as text. A reply longer than <paramref name="maxReplyBytes"/> is a network error, refused as
+    /// soon as it is seen to be. With no headers, the body is said to be plain text.
     /// </summary>
     public static Task<(WebRequestError error, byte[]? data)> PostForReply(
         string url, byte[]? rawData, float timeout, Dictionary<string, string>? headers, int maxReplyBytes)
@@ -53,6 +58,12 @@ public static partial class WebRequestHelper
         request.MaxReplyBytes = maxReplyBytes;
         return SendAsync(request, timeout, ReadBytes);
     }
+
+    /// <summary>The body of a text: its UTF-8 bytes, or none for an empty text.</summary>
+    public static byte[]? TextBody(string? text) => string.IsNullOrEmpty(text) ? null : Encoding.UTF8.GetBytes(text);
+
+    /// <summary>The body of a text sent compressed: its gzip form, or none for an empty text.</summary>
+    public static byte[]? GzipBody(string? text) => string.IsNullOrEmpty(text) ? null : GZipCompressor.Compress(text);
 
     static WebRequest CreatePostRequest(string url, byte[]? data, Dictionary<string, string>? headers)
     {
@@ -91,8 +102,6 @@ public static partial class WebRequestHelper
     static (WebRequestError, string?) ReadText(WebRequest request) => (new WebRequestError(request), request.Text);
 
     static (WebRequestError, byte[]?) ReadBytes(WebRequest request) => (new WebRequestError(request), request.Data);
-
-    static byte[]? BodyOf(string? text) => string.IsNullOrEmpty(text) ? null : Encoding.UTF8.GetBytes(text);
 
     static Dictionary<string, string> ContentType(string type) => new() { [CONTENT_TYPE] = type };
 }

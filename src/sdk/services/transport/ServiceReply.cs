@@ -13,7 +13,6 @@ namespace CorlaPlatform.Services;
 /// </summary>
 public sealed partial class ServiceReply
 {
-    static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
     static readonly byte[] SessionExpired = Encoding.UTF8.GetBytes(ResponseMessages.SessionExpired);
 
     readonly string service;
@@ -29,8 +28,7 @@ public sealed partial class ServiceReply
     public ServiceReply(string service, string url, string? errorText, byte[]? data, bool isUnsent = false)
     {
         (this.service, this.url, this.errorText, this.data, this.isUnsent) = (service, url, errorText, data, isUnsent);
-        while (Body.StartsWith(ByteOrderMark))
-            start += ByteOrderMark.Length;
+        start = Body.Length - WebRequest.WithoutByteOrderMarks(Body).Length;
     }
 
     public string? ErrorText => errorText;
@@ -117,6 +115,32 @@ public sealed partial class ServiceReply
         catch (Exception e)
         {
             // The decoder quotes what it could not convert, and that may be a password or a session key.
+            if (complaint != null)
+                Debugger.Assert(false, url + complaint + Quotation().Replace(e.Message, "\"...\""));
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// <see cref="Decode{T}"/>, read a bounded amount each frame so that a large reply holds no frame for long.
+    /// </summary>
+    /// <param name="mostStringBytes">
+    /// The longest name or text that the service sends, in bytes as written; a reply with a longer one is unreadable,
+    /// refused before any of it is decoded. Null for no limit but the reply's own.
+    /// </param>
+    public async Task<T?> DecodeAsync<T>(string? complaint = " ::fail deserialize : ", int? mostStringBytes = null)
+        where T : class
+    {
+        try
+        {
+            if (mostStringBytes is int most && JsonScan.LongestString(Body, most) > most)
+                throw new FormatException($"A name or a text is longer than the {most} bytes that the service sends.");
+
+            using TextReader reader = OpenReader();
+            return await SimpleJsonConverter.DeserializeAsync<T>(reader);
+        }
+        catch (Exception e)
+        {
             if (complaint != null)
                 Debugger.Assert(false, url + complaint + Quotation().Replace(e.Message, "\"...\""));
             return null;

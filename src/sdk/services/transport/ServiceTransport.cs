@@ -1,4 +1,3 @@
-using System.Text;
 using CorlaModule.Network;
 
 namespace CorlaPlatform.Services;
@@ -19,12 +18,10 @@ public sealed class ServiceTransport(string service, float timeOutSec, int maxRe
 
     public int MaxReplyBytes => maxReplyBytes;
 
-    public Task<ServiceReply> Post(string url, string body) =>
-        Receive(url, string.IsNullOrEmpty(body) ? null : Encoding.UTF8.GetBytes(body));
+    public Task<ServiceReply> Post(string url, string body) => Receive(url, WebRequestHelper.TextBody(body));
 
     /// <summary>Sends the text compressed; <see cref="Headers"/> must say so.</summary>
-    public Task<ServiceReply> PostForGzip(string url, string? body) =>
-        Receive(url, string.IsNullOrEmpty(body) ? null : CorlaModule.Network.GZipCompressor.Compress(body));
+    public Task<ServiceReply> PostForGzip(string url, string? body) => Receive(url, WebRequestHelper.GzipBody(body));
 
     async Task<ServiceReply> Receive(string url, byte[]? body)
     {

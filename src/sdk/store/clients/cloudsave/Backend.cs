@@ -46,10 +46,10 @@ public static class Backend
     public static void SetHeaderForGzip(string name, string? value) => SetHeader(Form, name, value);
 
     public static async Task<T?> CallRestApiForJson<T>(string apiUrl, string paramJsonStr) where T : class =>
-        Judge<T>(await Json.Post(apiUrl, paramJsonStr), complaint: null);
+        await Judge<T>(await Json.Post(apiUrl, paramJsonStr), complaint: null);
 
     public static async Task<T?> CallRestApiForGzip<T>(string apiUrl, string? uriFormData) where T : class =>
-        Judge<T>(await Form.PostForGzip(apiUrl, uriFormData), complaint: "::fail deserialize : ");
+        await Judge<T>(await Form.PostForGzip(apiUrl, uriFormData), complaint: "::fail deserialize : ");
 
     static Task<T?> SendJson<T>(string operation, string? apiKey, object? param) where T : class
     {
@@ -79,9 +79,9 @@ public static class Backend
         transport.Headers[name] = value ?? "";
     }
 
-    static T? Judge<T>(ServiceReply reply, string? complaint) where T : class
+    static async Task<T?> Judge<T>(ServiceReply reply, string? complaint) where T : class
     {
         reply.Log();
-        return reply.Accept() ? reply.Decode<T>(complaint) : null;
+        return reply.Accept() ? await reply.DecodeAsync<T>(complaint) : null;
     }
 }

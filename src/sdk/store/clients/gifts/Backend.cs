@@ -12,7 +12,8 @@ public static class Backend
     /// <summary>
     /// The list of an account's gifts may hold 100,000 of them, each within 1 KiB even with a title and a message of
     /// a few hundred characters in any script, and the reply's few words around them. A longer reply is no result,
-    /// refused before it is read.
+    /// refused before it is read. The service offers no gift longer than that, so no name or text of a reply is longer
+    /// either: a reply with one is refused before it is decoded, which would hold it several times over.
     /// </summary>
     internal const int MaxReplyBytes = MostGifts * MostGiftBytes + 1024;
 
@@ -57,7 +58,7 @@ public static class Backend
     static async Task<Receipt> Receive<T>(string operation, string? apiKey, object? param) where T : ServiceResponse
     {
         ServiceReply reply = await Send(operation, apiKey, param);
-        return Judge<T>(reply) is { } record
+        return await Judge<T>(reply) is { } record
             ? record.result == ResponseMessages.Failure ? Receipt.Refused : Receipt.Received
             : reply.IsRefusal ? Receipt.Refused : Receipt.Unknown;
     }
@@ -80,7 +81,7 @@ public static class Backend
     }
 
     static async Task<T?> CallRestApi<T>(string operation, string? apiKey, string body) where T : class =>
-        Judge<T>(await Call(operation, apiKey, body));
+        await Judge<T>(await Call(operation, apiKey, body));
 
     static async Task<ServiceReply> Call(string operation, string? apiKey, string body)
     {
@@ -92,6 +93,7 @@ public static class Backend
         return reply;
     }
 
-    static T? Judge<T>(ServiceReply reply) where T : class =>
-        reply.Accept() ? reply.Decode<T>("::fail deserialize : ") : null;
+    static async Task<T?> Judge<T>(ServiceReply reply) where T : class => reply.Accept()
+        ? await reply.DecodeAsync<T>("::fail deserialize : ", mostStringBytes: MostGiftBytes)
+        : null;
 }

@@ -63,6 +63,6 @@ public static class Backend
         if (!reply.Accept())
             return null;
         Debugger.Verbose($"{LogPrefix}resultStr : {reply.Excerpt()}");
-        return reply.Decode<T>();
+        return await reply.DecodeAsync<T>();
     }
 }

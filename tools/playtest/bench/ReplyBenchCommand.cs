@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Linq;
+using System.Net;
+using System.Net.Http;
+using System.Text;
+
+namespace Lumivale.Playtest;
+
+/// <summary>
+/// Answers one service client with a large reply and prints the longest frame that reading it took and the peak
+/// working set of the process, which is why each shape is run in a process of its own.
+/// </summary>
+static class ReplyBenchCommand
+{
+    public static readonly string[] Shapes =
+        ["gift-member", "gift-names", "control-center", "metadata-keys"];
+
+    public static int Run(string shape)
+    {
+        if (!Shapes.Contains(shape))
+        {
+            Console.Error.WriteLine($"The shapes are: {string.Join(", ", Shapes)}");
+            return 2;
+        }
+
+        var figures = new Dictionary<string, double>();
+        Scenario.Sdk(player => figures = Measure(player, shape));
+        foreach ((string name, double value) in figures)
+            Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###}"));
+        return 0;
+    }
+
+    static Dictionary<string, double> Measure(Player player, string shape)
+    {
+        (string path, byte[] reply, Func<Task<bool>> fetch) = Shape(shape);
+        player.Http.Answer(path, _ => new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new ByteArrayContent(reply),
+        });
+        player.Launch();
+
+        List<double> frames = [];
+        player.RunFrame = () =>
+        {
+            // As the window does between frames, untimed: garbage is collected there rather than in a frame.
+            player.Host.Rest();
+            long start = Stopwatch.GetTimestamp();
+            player.Host.Step();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        };
+        frames.Clear();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+
+        // Linux starts the peak afresh from here, so that the peak is that of reading, not of writing the reply.
+        System.IO.File.WriteAllText("/proc/self/clear_refs", "5");
+        process.Refresh();
+        double before = process.WorkingSet64;
+        bool isRead = player.AwaitInRealTime(fetch(), 600);
+        process.Refresh();
+        return new()
+        {
+            ["reply_mb"] = reply.Length / 1e6,
+            ["read"] = isRead ? 1 : 0,
+            ["frame_max_ms"] = frames.Max(),
+            ["frame_median_ms"] = frames.Order().ElementAt(frames.Count / 2),
+            ["frames"] = frames.Count,
+            ["peak_working_set_mb"] = process.PeakWorkingSet64 / 1e6,
+            ["working_set_before_mb"] = before / 1e6,
+        };
+    }
+
+    // Each reply is written as bytes, so that making it costs the process little of what reading it is to show.
+    static (string Path, byte[] Reply, Func<Task<bool>> Fetch) Shape(string shape) => shape switch
+    {
+        "gift-member" => ("/LoadItems", Written(reply =>
+        {
+            reply.Write(Utf8("""{"result":"success","items":[{"_id":"a","type":"inventory","itemId":"coin","""));
+            reply.Write(Utf8("\"itemName\":\""));
+            reply.Write(Enumerable.Repeat((byte)'n', 102_000_000).ToArray());
+            reply.Write(Utf8("\"}]}"));
+        }), Gifts),
+        "gift-names" => ("/LoadItems", Written(reply =>
+        {
+            reply.Write(Utf8("""{"result":"success","items":["""));
+            string name = new('n', 900);
+            for (int i = 0; i < 100_000; i++)
+            {
+                reply.Write(Utf8(i == 0 ? "" : ","));
+                reply.Write(Utf8($$"""{"_id":"{{i:x24}}","type":"inventory","itemId":"coin","""));
+                reply.Write(Utf8($"\"itemName\":\"{name}\",\"itemCount\":1}}"));
+            }
+
+            reply.Write(Utf8("]}"));
+        }), Gifts),
+        "control-center" => ("/api/v1/profile", Utf8(Quorvel.Encryptor.Encrypt(
+            """{"protocolVer":"2.1","userLv":5,"message":["""
+            + string.Join(",", Enumerable.Range(0, 100_000).Select(i => $$"""{"idx":"{{i}}"}""")) + "]}")),
+            ControlCenter),
+        _ => ("/user/Read", Written(reply =>
+        {
+            reply.Write(Utf8("""{"result":"success","user":[{"userId":"u","repoId":"r","dataMap":{"""));
+            for (int i = 0; i < 400_000; i++)
+                reply.Write(Utf8($"{(i == 0 ? "" : ",")}\"k{i}\":{i}"));
+            reply.Write(Utf8("}}]}"));
+        }), Metadata),
+    };
+
+    static byte[] Written(Action<System.IO.MemoryStream> write)
+    {
+        using var reply = new System.IO.MemoryStream();
+        write(reply);
+        return reply.ToArray();
+    }
+
+    static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    static async Task<bool> Gifts() => await Wrenfold.Backend.LoadItems("k3y") is { items.Length: > 0 };
+
+    static async Task<bool> ControlCenter()
+    {
+        await Quorvel.ControlCenter.GetControlCenterInfo();
+        return Quorvel.ControlCenter.data != null;
+    }
+
+    static async Task<bool> Metadata() => await Pirrel.Backend.Read("k3y", new()) is { user.Length: > 0 };
+}
