@@ -42,6 +42,32 @@ public class CoinOverlayTests
             Assert.Empty(Scene.FindAll<GainCoin>());
         });
 
+    /// <summary>Coins held without end stay endless on the counter while a grant flies in, which gains nothing.</summary>
+    [Theory]
+    [InlineData(InventoryItem.InfiniteCount)]
+    [InlineData(-1)]
+    public void Coins_held_without_end_stay_endless_on_the_counter_as_more_land(int endless) => Scenario.Sdk(player =>
+    {
+        AnalyticsRig.StartStore(player);
+        player.EnterEmptyStage();
+        SimpleOverlayManager.ShowOverlay("CoinOverlay");
+        Wallet.Get("coin")!.Set(endless);
+        CoinOverlay.UpdateCountTextAll();
+        HashSet<string> shown = [];
+
+        Sequence flight = CoinOverlay.Main.GainCoinWithAnimation(120, Vector3.Zero);
+        player.WaitUntil(
+            () =>
+            {
+                shown.Add(CoinOverlay.Main.Node.GetInChildren<Label>()!.Text);
+                return flight.IsDone;
+            },
+            seconds: 2.9);
+
+        Assert.Equal([InventoryItem.InfiniteMark], shown);
+        Assert.Equal(endless, StorePopup.coin);
+    });
+
     [Fact]
     public void The_counter_above_the_popups_offers_the_store_except_while_the_store_is_open() => Scenario.Run(player =>
     {

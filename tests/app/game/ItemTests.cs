@@ -25,27 +25,28 @@ public class ItemTests
 
         player.Equip(coins: 2 * price - 1);
         player.Game.itemManager.GetItem(type, 1);
-        Use();
+        UseOnce(player, type);
         Assert.Equal((0, 0, 0, 2 * price - 1), Player.Belongings);
-        Use();
+        UseOnce(player, type);
         Assert.Equal((0, 0, 0, price - 1), Player.Belongings);
 
         player.ClickItem(type);
         player.WaitForPopup("StorePopup");
         Assert.Equal((price - 1, price), (StorePopup.coin, Stackora.UsedCoinCount));
-
-        void Use()
-        {
-            BoardText.LayOut(Linked);
-            player.ClickItem(type);
-            Assert.Equal(type == ITEM_TYPE.BOMB, player.Game.isUsedBombItem);
-            player.Wait(Press.DeliberateSeconds);
-            player.Drag((0, 0));
-            Assert.Equal(Stackora.EasyBonusLines, player.Game.itemEasyBonus);
-            player.WaitForEffects();
-            player.Game.timer.EndTimerItem();
-        }
     });
+
+    /// <summary>Presses the item's button on a laid-out board and plays the item to its end.</summary>
+    static void UseOnce(Player player, ITEM_TYPE type)
+    {
+        BoardText.LayOut(Linked);
+        player.ClickItem(type);
+        Assert.Equal(type == ITEM_TYPE.BOMB, player.Game.isUsedBombItem);
+        player.Wait(Press.DeliberateSeconds);
+        player.Drag((0, 0));
+        Assert.Equal(Stackora.EasyBonusLines, player.Game.itemEasyBonus);
+        player.WaitForEffects();
+        player.Game.timer.EndTimerItem();
+    }
 
     /// <summary>
     /// An item that the wallet holds without end, by the store's own mark or any count below zero, shows as held, with
@@ -77,14 +78,7 @@ public class ItemTests
         {
             Assert.Equal(id != "coin", button.Node.GetInChildren<Badge>()?.Label.Text == InventoryItem.InfiniteMark);
             Assert.Equal(id == "coin", button.Node.GetInChildren<Pill>() != null);
-            BoardText.LayOut(Linked);
-            player.ClickItem(type);
-            Assert.Equal(type == ITEM_TYPE.BOMB, player.Game.isUsedBombItem);
-            player.Wait(Press.DeliberateSeconds);
-            player.Drag((0, 0));
-            Assert.Equal(Stackora.EasyBonusLines, player.Game.itemEasyBonus);
-            player.WaitForEffects();
-            player.Game.timer.EndTimerItem();
+            UseOnce(player, type);
         }
 
         Assert.Equal((held, coins == 0 ? 500 : coins), (Wallet.GetItemCount(button.countKey), StorePopup.coin));

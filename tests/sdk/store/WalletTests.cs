@@ -364,6 +364,13 @@ public class WalletTests
         Assert.DoesNotContain("gone", Prefs.GetString(StoredKey, ""));
         Assert.Equal("an earlier copy", Prefs.GetString("wallet_inventory_unreadable_1", ""));
         Assert.Equal(isCopied ? stored : "", Prefs.GetString("wallet_inventory_unreadable_2", ""));
+
+        // A text loaded into the wallet later is judged alike: a damaged one changes no count.
+        Wallet.Get("bomb")!.Set(1);
+        Wallet.Get("scissors")!.Set(1);
+        Assert.True(Wallet.LoadFromJson(stored));
+        Assert.Equal(
+            isCopied ? (1, 1) : (bombs, cuts), (Wallet.GetItemCount("bomb"), Wallet.GetItemCount("scissors")));
     });
 
     [Fact]

@@ -48,7 +48,10 @@ public sealed partial class CoinOverlay : Component
     public Sequence FlyCoins(int n, Vector3 startPos, float endDelay = 0.5f)
     {
         int coinCount = Math.Min(n, MaxFlyingCoins);
-        int shown = StorePopup.coin - n;
+
+        // Coins held without end gain nothing: counted up to them, the counters would show a number on the way.
+        bool isEndless = InventoryItem.IsInfiniteCount(StorePopup.coin);
+        int shown = isEndless ? StorePopup.coin : StorePopup.coin - n;
         var flight = new Sequence();
         for (int i = 0; i < coinCount; i++)
         {
@@ -61,7 +64,8 @@ public sealed partial class CoinOverlay : Component
             flight.Insert(1.2f, coin.ScaleTo(0.6f, 0.59f));
             flight.Insert(landing, coin.MoveTo(GetCoinWorldPos(), 0.8f).WithEase(Ease.InBack).OnComplete(() =>
             {
-                shown += n / coinCount;
+                if (!isEndless)
+                    shown += n / coinCount;
                 SetCountTextAll(shown);
                 PlayCoinGetEffect();
                 SimpleSound.Play("coin");

@@ -23,26 +23,25 @@ public sealed partial class WalletInstance
     {
         loaded = true;
         var stored = Prefs.GetString(InventoryKey, "");
-        var list = ParseList(stored);
+        var list = WholeList(stored);
 
-        // A text that cannot be read whole is damaged: a count read from it may be anything, as a mark of an infinite
-        // count. The wallet starts afresh, and the copy lets support give back what it held.
-        if (stored.Length > 0 && !IsWhole(list))
-        {
+        // The wallet starts afresh from a damaged text, and the copy lets support give back what it held.
+        if (stored.Length > 0 && list == null)
             KeepCopy(stored);
-            list = null;
-        }
 
         loadInternal(list, ignoreChangedEvent: false);
         return loaded;
     }
 
-    /// <summary>Sets the counts that the text names; every other entry keeps its count.</summary>
+    /// <summary>
+    /// Sets the counts that the text names; every other entry keeps its count. A text that cannot be read whole sets
+    /// none, as a stored one does.
+    /// </summary>
     [RawChange]
     internal bool LoadFromJson(string json, bool ignoreChangedEvent = false)
     {
         loaded = true;
-        loadInternal(ParseList(json), ignoreChangedEvent);
+        loadInternal(WholeList(json), ignoreChangedEvent);
         return loaded;
     }
 
@@ -137,7 +136,7 @@ public sealed partial class WalletInstance
     /// catalogue lacks is no damage; that item is dropped.
     /// </summary>
     static bool IStoredGoods<WalletInstance>.IsReadable(string key, string text) =>
-        key != InventoryKey || text.Length == 0 || IsWhole(ParseList(text));
+        key != InventoryKey || text.Length == 0 || WholeList(text) != null;
 
     static JArray? ParseList(string json)
     {
@@ -150,6 +149,12 @@ public sealed partial class WalletInstance
             return null;
         }
     }
+
+    /// <summary>
+    /// The list of a text that can be read whole, else none: a count read from a damaged text may be anything, as a
+    /// mark of an infinite count, and no count that the player held.
+    /// </summary>
+    static JArray? WholeList(string json) => ParseList(json) is var list && IsWhole(list) ? list : null;
 
     static string? IdAt(JArray list, int index) => (list[index] as JValue)?.Value as string;
 
