@@ -102,13 +102,14 @@ public sealed class BackendRecordTests : IDisposable
 
     /// <summary>
     /// A listing whose receipt would pass what one request may carry was refused whole, at every launch: the service
-    /// lists as many as one receipt can name, and the rest at the next load. An id too long to be noted is not listed.
+    /// lists as many as one receipt can name, and the rest at the next load. A gift longer than any list may hold is not
+    /// listed.
     /// </summary>
     [Fact]
     public void Gifts_whose_receipt_would_pass_one_request_are_listed_a_receipt_at_a_time()
     {
         var account = backend.CreateAccount();
-        string[] ids = [.. Enumerable.Range(0, 400).Select(i => $"{i:D3}".PadRight(43_000, 'l'))];
+        string[] ids = [.. Enumerable.Range(0, 5000).Select(i => $"{i:D4}".PadRight(800, 'l'))];
         WriteGifts([new string('n', 50_000), .. ids]);
         List<string> received = [];
         for (string[] offered = Offered(account.Session); offered.Length > 0; offered = Offered(account.Session))

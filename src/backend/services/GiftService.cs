@@ -126,7 +126,7 @@ sealed class GiftService(BackendContext backend) : Service
 
     IEnumerable<Gift> PendingFor(HashSet<string> received) => (backend.Operator.Read<Settings>().Gifts ?? [])
         .OfType<Gift>()
-        .Where(gift => !string.IsNullOrEmpty(gift.Id) && !string.IsNullOrEmpty(gift.Item) && CanBeNoted(gift.Id)
+        .Where(gift => !string.IsNullOrEmpty(gift.Id) && !string.IsNullOrEmpty(gift.Item)
             && Encoding.UTF8.GetByteCount(Wire.Format(Offer(gift))) <= MostGiftBytes)
         .Where(gift => !received.Contains(gift.Id!));
 
@@ -145,9 +145,6 @@ sealed class GiftService(BackendContext backend) : Service
             yield return gift;
         }
     }
-
-    // An id that could not be noted alone on a page could never be received.
-    static bool CanBeNoted(string id) => PageFrameBytes + MostBytesOf(id) <= PageBytes;
 
     static long MostBytesOf(string id) => ((long)id.Length * MostBytesPerChar) + IdFrameBytes;
 
