@@ -131,6 +131,29 @@ public class LineTests
         Assert.Equal((9, 1), (player.Game.blocks.Count, player.Game.TopRow));
     });
 
+    /// <summary>A game come back to is held under its card: no line rises there, however long the player waits.</summary>
+    [Fact]
+    public void The_countdown_stands_still_under_the_card_of_a_game_come_back_to() => Scenario.Run(player =>
+    {
+        player.StartGame("7 1 7");
+        Timer timer = player.Game.timer;
+        player.WaitUntil(() => !Timer.paused);
+        player.Drag((1, 0));
+        player.Wait(2);
+        player.LoseFocus();
+        player.Focus();
+        Assert.True(TapToContinue.isEnabled);
+        float left = timer.timer;
+
+        player.Wait(3 * Timer.IntervalFor(0, 7));
+        Assert.Equal((left, 3), (timer.timer, player.Game.blocks.Count));
+
+        player.Tap(player.Game.psh.tapToContinue.Node);
+        Assert.False(TapToContinue.isEnabled);
+        player.Wait(left + 0.5);
+        Assert.Equal(9, player.Game.blocks.Count);
+    });
+
     [Fact]
     public void A_line_rises_a_row_in_three_tenths_of_a_second_with_the_blocks_above_it() => Scenario.Run(player =>
     {
