@@ -86,6 +86,14 @@ public class GameStartTests
             Director.PlayCountForAd = played;
             player.EnterPlay();
             Assert.Equal((run, counted), (AdManager.Instance!.Running, Director.PlayCountForAd));
+
+            // Videos are there from the first game, interstitials from the eleventh, and a banner never: the play
+            // screen has no room for one.
+            player.Wait(2);
+            Assert.Equal(
+                (true, run, false),
+                (AdManager.Instance.IsPossibleToShowVideo(), AdManager.Instance.InterstitialInst?.IsLoaded(PlaySceneHandler.SceneName) == true,
+                    player.Sees("BannerAd")));
             Wallet.Gain("adfree", 1);
             Assert.False(AdManager.Instance.Running);
         });
