@@ -1,6 +1,7 @@
 using System.Linq;
 using CorlaModule.StoreUpdateBase;
 using CorlaPlatform.AndroidPerformanceTuner;
+using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
 using Newtonsoft.Json.Linq;
@@ -34,6 +35,32 @@ public class GameStartTests
             Assert.Single(second.Delivered("APPINIT"));
             Assert.Equal(2, second.Delivered("BootTime").Length);
         });
+
+    /// <summary>
+    /// The logger hands its lines over from the very start, so the crash reporter hears what goes wrong as the first
+    /// scene loads: a component that fails there, and an assertion.
+    /// </summary>
+    [Fact]
+    public void What_goes_wrong_as_the_first_scene_loads_reaches_the_crash_reporter() => Scenario.Run(player =>
+    {
+        Scene.Register(LoadingSceneManager.SceneName, () => [new Node("Faulty") { new FailsAsItWakes() }]);
+        player.GiveConsentUntil(() => CrashReporter.Records.Read().Count() >= 2);
+        player.ExpectException("The loading screen lost its picture");
+
+        Assert.Collection(
+            CrashReporter.Records.Read().Take(2).Select(report => (string?)report["error"]),
+            error => Assert.Contains("InvalidOperationException: The loading screen lost its picture", error),
+            error => Assert.Contains("Woke_without_its_picture", error));
+    });
+
+    sealed class FailsAsItWakes : Component
+    {
+        protected override void OnEnable()
+        {
+            Log.Guard(() => throw new InvalidOperationException("The loading screen lost its picture"));
+            Debugger.Assert(false, "Woke without its picture");
+        }
+    }
 
     [Fact]
     public void A_platform_that_fails_slowly_is_reported_and_the_game_is_not_loaded() => Scenario.Run(player =>
