@@ -154,6 +154,24 @@ public class LineTests
         Assert.Equal(9, player.Game.blocks.Count);
     });
 
+    /// <summary>An armed bomb dims all but the board while it waits for its block, and no line rises meanwhile.</summary>
+    [Fact]
+    public void The_countdown_stands_still_while_a_bomb_waits_for_its_block() => Scenario.Run(player =>
+    {
+        player.StartGame("7 1 7");
+        player.Equip(bombs: 1);
+        Timer timer = player.Game.timer;
+        player.WaitUntil(() => !Timer.paused);
+        player.Drag((1, 0));
+        player.Wait(2);
+        player.ClickItem(ITEM_TYPE.BOMB);
+        Assert.True(player.Game.isUsedBombItem && HighlightCanvas.isEnabled);
+        float left = timer.timer;
+
+        player.Wait(3 * Timer.IntervalFor(0, 7));
+        Assert.Equal((left, 3, true), (timer.timer, player.Game.blocks.Count, player.Game.isUsedBombItem));
+    });
+
     [Fact]
     public void A_line_rises_a_row_in_three_tenths_of_a_second_with_the_blocks_above_it() => Scenario.Run(player =>
     {
