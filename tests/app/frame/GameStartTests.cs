@@ -125,6 +125,18 @@ public class GameStartTests
             Assert.False(AdManager.Instance.Running);
         });
 
+    /// <summary>A player who pays while ads are held back is not shown them once the eleventh game comes.</summary>
+    [Fact]
+    public void A_player_who_pays_before_the_eleventh_game_is_spared_the_ads() => Scenario.Run(player =>
+    {
+        Director.PlayCountForAd = 9;
+        player.EnterPlay();
+        IAPHelper.IsRich = true;
+        player.EnterPlayScreen();
+        player.WaitUntil(() => SimpleSceneManager.isStable);
+        Assert.Equal((false, 11), (AdManager.Instance!.Running, Director.PlayCountForAd));
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
