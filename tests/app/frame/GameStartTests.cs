@@ -125,17 +125,24 @@ public class GameStartTests
             Assert.False(AdManager.Instance.Running);
         });
 
-    /// <summary>A player who pays while ads are held back is not shown them once the eleventh game comes.</summary>
-    [Fact]
-    public void A_player_who_pays_before_the_eleventh_game_is_spared_the_ads() => Scenario.Run(player =>
-    {
-        Director.PlayCountForAd = 9;
-        player.EnterPlay();
-        IAPHelper.IsRich = true;
-        player.EnterPlayScreen();
-        player.WaitUntil(() => SimpleSceneManager.isStable);
-        Assert.Equal((false, 11), (AdManager.Instance!.Running, Director.PlayCountForAd));
-    });
+    /// <summary>
+    /// A player who has paid is shown no ads, whether the purchase came before this launch, with its games long past
+    /// the eleventh, or while ads were held back.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 500, 500)]
+    [InlineData(false, 9, 11)]
+    public void A_player_who_pays_is_spared_the_ads(bool paidBefore, int played, int counted) =>
+        Scenario.Run(player =>
+        {
+            Director.PlayCountForAd = played;
+            IAPHelper.IsRich = paidBefore;
+            player.EnterPlay();
+            IAPHelper.IsRich = true;
+            player.EnterPlayScreen();
+            player.WaitUntil(() => SimpleSceneManager.isStable);
+            Assert.Equal((false, counted), (AdManager.Instance!.Running, Director.PlayCountForAd));
+        });
 
     [Theory]
     [InlineData(true)]
