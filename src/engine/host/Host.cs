@@ -131,7 +131,6 @@ public sealed class Host
         hasFocus = isFocused;
         owesLastFrame = !isFocused;
         Time.SkipGap();
-        Time.SetAway(!isFocused);
         if (!isFocused)
             Engine.Input.CancelPress();
         Application.SetWindowFocus(isFocused);

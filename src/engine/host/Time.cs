@@ -11,8 +11,7 @@ public static class Time
 
     static double startSeconds;
     static double lastFrameSeconds;
-    static double awaySeconds;
-    static double? leftAt;
+    static double inView;
 
     /// <summary>Game time: scaled, and standing still while the application is paused.</summary>
     public static float Now => (float)Precise;
@@ -30,10 +29,11 @@ public static class Time
     public static double Real => Clock.Source.Seconds - startSeconds;
 
     /// <summary>
-    /// <see cref="Real"/> less the time that the window spent in the background: the time for which the player can
-    /// have watched what is on the screen. It stands still while the window has no focus.
+    /// The real time that the frames have covered: the time for which the player can have watched what is on the
+    /// screen, and by which what runs on real time, such as a video, moves on. It stands still while the window has no
+    /// focus, and a stall of the loop or of the device counts for no more than the one frame that it delays.
     /// </summary>
-    public static double InView => (leftAt ?? Real) - awaySeconds;
+    public static double InView => inView;
 
     public static float Scale { get; set; } = 1;
 
@@ -44,17 +44,6 @@ public static class Time
     /// <summary>Drops the time since the last frame, which was spent paused.</summary>
     internal static void SkipGap() => lastFrameSeconds = Real;
 
-    /// <summary>The window has lost its focus, or has it again.</summary>
-    internal static void SetAway(bool isAway)
-    {
-        if (isAway == leftAt.HasValue)
-            return;
-
-        if (leftAt is { } since)
-            awaySeconds += Real - since;
-        leftAt = isAway ? Real : null;
-    }
-
     internal static void NextFrame(bool gameRuns)
     {
         double now = Real;
@@ -62,6 +51,7 @@ public static class Time
         double scaled = gameRuns ? elapsed * Scale : 0;
         lastFrameSeconds = now;
         RealDelta = (float)elapsed;
+        inView += elapsed;
         Delta = (float)scaled;
         Precise += scaled;
         Frame++;

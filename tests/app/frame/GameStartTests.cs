@@ -1,6 +1,7 @@
 using System.Linq;
 using CorlaModule.StoreUpdateBase;
 using CorlaPlatform.AndroidPerformanceTuner;
+using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
 using Lumivale.StandIns;
 using Newtonsoft.Json.Linq;
@@ -34,6 +35,32 @@ public class GameStartTests
             Assert.Single(second.Delivered("APPINIT"));
             Assert.Equal(2, second.Delivered("BootTime").Length);
         });
+
+    /// <summary>
+    /// The logger hands its lines over from the very start, so the crash reporter hears what goes wrong as the first
+    /// scene loads: a component that fails there, and an assertion.
+    /// </summary>
+    [Fact]
+    public void What_goes_wrong_as_the_first_scene_loads_reaches_the_crash_reporter() => Scenario.Run(player =>
+    {
+        Scene.Register(LoadingSceneManager.SceneName, () => [new Node("Faulty") { new FailsAsItWakes() }]);
+        player.GiveConsentUntil(() => CrashReporter.Records.Read().Count() >= 2);
+        player.ExpectException("The loading screen lost its picture");
+
+        Assert.Collection(
+            CrashReporter.Records.Read().Take(2).Select(report => (string?)report["error"]),
+            error => Assert.Contains("InvalidOperationException: The loading screen lost its picture", error),
+            error => Assert.Contains("Woke_without_its_picture", error));
+    });
+
+    sealed class FailsAsItWakes : Component
+    {
+        protected override void OnEnable()
+        {
+            Log.Guard(() => throw new InvalidOperationException("The loading screen lost its picture"));
+            Debugger.Assert(false, "Woke without its picture");
+        }
+    }
 
     [Fact]
     public void A_platform_that_fails_slowly_is_reported_and_the_game_is_not_loaded() => Scenario.Run(player =>
@@ -86,8 +113,35 @@ public class GameStartTests
             Director.PlayCountForAd = played;
             player.EnterPlay();
             Assert.Equal((run, counted), (AdManager.Instance!.Running, Director.PlayCountForAd));
+
+            // Videos are there from the first game, interstitials from the eleventh, and a banner never: the play
+            // screen has no room for one.
+            player.Wait(2);
+            Assert.Equal(
+                (true, run, false),
+                (AdManager.Instance.IsPossibleToShowVideo(), AdManager.Instance.InterstitialInst?.IsLoaded(PlaySceneHandler.SceneName) == true,
+                    player.Sees("BannerAd")));
             Wallet.Gain("adfree", 1);
             Assert.False(AdManager.Instance.Running);
+        });
+
+    /// <summary>
+    /// A player who has paid is shown no ads, whether the purchase came before this launch, with its games long past
+    /// the eleventh, or while ads were held back.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 500, 500)]
+    [InlineData(false, 9, 11)]
+    public void A_player_who_pays_is_spared_the_ads(bool paidBefore, int played, int counted) =>
+        Scenario.Run(player =>
+        {
+            Director.PlayCountForAd = played;
+            IAPHelper.IsRich = paidBefore;
+            player.EnterPlay();
+            IAPHelper.IsRich = true;
+            player.EnterPlayScreen();
+            player.WaitUntil(() => SimpleSceneManager.isStable);
+            Assert.Equal((false, counted), (AdManager.Instance!.Running, Director.PlayCountForAd));
         });
 
     [Theory]

@@ -131,6 +131,47 @@ public class LineTests
         Assert.Equal((9, 1), (player.Game.blocks.Count, player.Game.TopRow));
     });
 
+    /// <summary>A game come back to is held under its card: no line rises there, however long the player waits.</summary>
+    [Fact]
+    public void The_countdown_stands_still_under_the_card_of_a_game_come_back_to() => Scenario.Run(player =>
+    {
+        player.StartGame("7 1 7");
+        Timer timer = player.Game.timer;
+        player.WaitUntil(() => !Timer.paused);
+        player.Drag((1, 0));
+        player.Wait(2);
+        player.LoseFocus();
+        player.Focus();
+        Assert.True(TapToContinue.isEnabled);
+        float left = timer.timer;
+
+        player.Wait(3 * Timer.IntervalFor(0, 7));
+        Assert.Equal((left, 3), (timer.timer, player.Game.blocks.Count));
+
+        player.Tap(player.Game.psh.tapToContinue.Node);
+        Assert.False(TapToContinue.isEnabled);
+        player.Wait(left + 0.5);
+        Assert.Equal(9, player.Game.blocks.Count);
+    });
+
+    /// <summary>An armed bomb dims all but the board while it waits for its block, and no line rises meanwhile.</summary>
+    [Fact]
+    public void The_countdown_stands_still_while_a_bomb_waits_for_its_block() => Scenario.Run(player =>
+    {
+        player.StartGame("7 1 7");
+        player.Equip(bombs: 1);
+        Timer timer = player.Game.timer;
+        player.WaitUntil(() => !Timer.paused);
+        player.Drag((1, 0));
+        player.Wait(2);
+        player.ClickItem(ITEM_TYPE.BOMB);
+        Assert.True(player.Game.isUsedBombItem && HighlightCanvas.isEnabled);
+        float left = timer.timer;
+
+        player.Wait(3 * Timer.IntervalFor(0, 7));
+        Assert.Equal((left, 3, true), (timer.timer, player.Game.blocks.Count, player.Game.isUsedBombItem));
+    });
+
     [Fact]
     public void A_line_rises_a_row_in_three_tenths_of_a_second_with_the_blocks_above_it() => Scenario.Run(player =>
     {

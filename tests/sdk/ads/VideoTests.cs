@@ -48,6 +48,7 @@ public class VideoTests
     [InlineData(true, AdFault.ReportsCloseTwice, COMPLETE_SHOW)]
     [InlineData(false, AdFault.ReportsCloseTwice, USER_CANCELED)]
     [InlineData(true, AdFault.LosesCloseReport, COMPLETE_SHOW)]
+    [InlineData(false, AdFault.LosesCloseReport, USER_CANCELED)]
     [InlineData(true, AdFault.FailsToShow, SHOW_FAILED)]
     public void Each_caller_gets_one_result_and_the_units_keep_loading(
         bool watches, AdFault fault, Video.Result expected) => Scenario.Sdk(player =>

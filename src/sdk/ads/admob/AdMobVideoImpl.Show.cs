@@ -31,8 +31,10 @@ public sealed partial class AdMobVideoImpl
         bool isCompleteShow = false;
         bool wasAudioPaused = Audio.Paused;
 
-        // The replay of a lost close comes through here too, or the unit would never load again.
-        RegisterClosedCallbackSafeResolver(End);
+        // The replay of a lost close comes through here too, or the unit would never load again. It answers with what
+        // the ad itself reported, as the close would have: a video closed before its end pays nothing, lost report
+        // or not.
+        RegisterClosedCallbackSafeResolver(_ => End(isCompleteShow ? Result.COMPLETE_SHOW : Result.USER_CANCELED));
         status = Status.Show;
         Audio.Paused = true;
         AdManager.Instance?.VideoAdShown = true;

@@ -5,8 +5,9 @@ using Quorvel.Promotion;
 
 public sealed partial class AdManager
 {
-    // Networks sometimes fail to report a reward. Whoever has sat through this much has earned it; time in the
-    // background is not sat through, as the video itself stands still meanwhile.
+    // Networks sometimes fail to report a reward. Whoever has sat through this much has earned it. It is timed on the
+    // clock by which the video plays: time in the background, or a stall of the loop or of the device, is not sat
+    // through, as the video itself stands still meanwhile.
     const float WatchedEnoughSeconds = 30;
 
     /// <summary>What the door to rewarded videos takes, one a press: a video shown.</summary>

@@ -1,3 +1,4 @@
+using System.Linq;
 using CorlaModule.Network;
 using CorlaPlatform;
 using CorlaPlatform.Accounts;
@@ -115,6 +116,19 @@ public class AccountStartupTests
             Assert.True(second.HasLogged("HalcyraHelper.FinishInitWithSocialLogout_bridge_instance_is_null"));
             Assert.Equal(ErrorReason.Ok, second.Await(HalcyraHelper.DeleteUser()));
         });
+
+    /// <summary>The service reads a member that holds nothing as null; a member left out is another request.</summary>
+    [Fact]
+    public void A_member_that_holds_nothing_goes_to_the_service_as_null() => Scenario.Sdk(player =>
+    {
+        player.Await(Halcyra.Backend.Login(new LoginParam { userId = "u1" }));
+        player.Await(Halcyra.Backend.LinkSocialId("key", new LinkSocialIdParam { socialType = "GOOGLE", socialId = "g1" }));
+
+        Assert.Contains("""{"userId":"u1","password":null}""", player.Http.RequestsTo("/Login").Select(r => r.Body));
+        Assert.Equal(
+            """{"socialType":"GOOGLE","socialId":"g1","previousId":null}""",
+            Assert.Single(player.Http.RequestsTo("/LinkSocialId")).Body);
+    });
 
     [Fact]
     public void Credentials_found_in_the_clear_are_moved_and_unreadable_ones_count_as_missing() => Scenario.Sdk(
