@@ -46,8 +46,9 @@ public class BackupGrantTests
 
     /// <summary>
     /// The files as they stood at every moment between Buy and the saved wallet, each damaged in turn: the bundle is
-    /// had exactly once. A debt written only to the newest settings was lost with it once the store had forgotten the
-    /// purchase; an order written only to the newest order file was lost with it, paid for.
+    /// had exactly once, and still with the settings damaged again as the next launch has granted it. A debt or
+    /// a grant written only to the newest settings was lost with it once the store had forgotten the purchase; an order
+    /// written only to the newest order file was lost with it, paid for.
     /// </summary>
     [Fact]
     public void Files_damaged_at_any_moment_of_a_purchase_end_in_the_goods_exactly_once()
@@ -76,10 +77,24 @@ public class BackupGrantTests
         {
             foreach (string[] harmed in harms)
             {
-                Restore(installation.DataFolder, files);
-                foreach (string file in harmed)
-                    Spoil(Path.Combine(installation.DataFolder, file));
-                installation.Launch(player => ExpectBundles(player, ["merge"]));
+                foreach (bool isKilledOnceForgotten in new[] { false, true })
+                {
+                    Restore(installation.DataFolder, files);
+                    foreach (string file in harmed)
+                        Spoil(Path.Combine(installation.DataFolder, file));
+
+                    // A launch that grants what the store delivered again lets the store forget it: the settings
+                    // damaged as soon as it has still hold the goods.
+                    if (isKilledOnceForgotten)
+                    {
+                        installation.Launch(player => player.WaitUntil(() => Tessaly.IsInitialized
+                            && !Directory.GetFiles(Path.Combine(player.DataFolder, "store"), "orders.json*")
+                                .Any(copy => !copy.EndsWith(".corrupt") && File.ReadAllText(copy).Contains("merge"))));
+                        Spoil(Path.Combine(installation.DataFolder, Settings));
+                    }
+
+                    installation.Launch(player => ExpectBundles(player, ["merge"]));
+                }
             }
         }
     }
