@@ -23,6 +23,9 @@ public static partial class Prefs
     static readonly ArrayBufferWriter<byte> Buffer = new();
     static string? path;
     static long savedRevision;
+
+    // The revision that every copy holds, the backups too; none is known until a save has written them all.
+    static long everywhereRevision = -1;
     static double retryTime;
 
     // Whether a save was asked for under the holds that are open, and, as the last of them ends, whether it writes.
@@ -111,7 +114,17 @@ public static partial class Prefs
     /// Writes the store, if it changed, and whatever has joined it (<see cref="Join"/>). Under
     /// <see cref="HoldSaves(Action)"/> it writes nothing and says so: the outermost hold writes when it ends.
     /// </summary>
-    public static SaveResult Save()
+    public static SaveResult Save() => Save(isEverywhere: false);
+
+    /// <summary>
+    /// Saves as <see cref="Save()"/> does, and has every backup hold the same. For a write that lets another party
+    /// forget what it holds for the player, as a debt that lets the store close a purchase: a damaged file then falls
+    /// back on a copy that still knows of it, where a backup from before it would lose the goods. It costs a write of
+    /// each copy, so it is for such moments only.
+    /// </summary>
+    public static SaveResult SaveEverywhere() => Save(isEverywhere: true);
+
+    static SaveResult Save(bool isEverywhere)
     {
         lock (SaveGate)
         {
@@ -146,7 +159,7 @@ public static partial class Prefs
             lock (Gate)
             {
                 saving = revision;
-                if (saving == savedRevision)
+                if (saving == (isEverywhere ? everywhereRevision : savedRevision))
                     return SaveResult.Written;
 
                 Buffer.ResetWrittenCount();
@@ -155,7 +168,10 @@ public static partial class Prefs
 
             try
             {
-                SafeFile.Write(file, Buffer.WrittenSpan, Backups);
+                if (isEverywhere)
+                    SafeFile.WriteEverywhere(file, Buffer.WrittenSpan, Backups);
+                else
+                    SafeFile.Write(file, Buffer.WrittenSpan, Backups);
             }
             catch (StorageException e)
             {
@@ -164,6 +180,8 @@ public static partial class Prefs
             }
 
             savedRevision = saving;
+            if (isEverywhere)
+                everywhereRevision = saving;
             NoteSuccess();
             return SaveResult.Written;
         }

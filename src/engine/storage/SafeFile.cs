@@ -41,6 +41,17 @@ public static class SafeFile
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>
+    /// Replaces the file and each of its backups with the content, the oldest backup first and the file last. For
+    /// what another party acts on once it is written: a backup one write behind would, once the file is damaged,
+    /// bring back what was acted on since, as an order that the store has closed, or lose what was written down so
+    /// that another could forget it, as a debt. Until the file itself is replaced, a reader finds the old content
+    /// first, as before the write, so a failure midway has done nothing that anyone may yet act on.
+    /// </summary>
+    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
+    public static void WriteEverywhere(string path, ReadOnlySpan<byte> content, int backups) =>
+        WriteEverywhere(path, content, Disk.Current, backups);
+
+    /// <summary>
     /// Gives what <paramref name="parse"/> makes of the file, or null when there is none. A file that it rejects, by
     /// giving null or throwing, is set aside and the backup is used.
     /// </summary>
@@ -121,6 +132,25 @@ public static class SafeFile
         catch (Exception e) when (StorageException.IsDiskFailure(e))
         {
             // No reader looks at it, and a full disk leaves it empty or cut short, taking room that is short already.
+            TryDelete(temporary);
+            throw new StorageException($"The file {path} cannot be saved: {e.Message}", e);
+        }
+    }
+
+    internal static void WriteEverywhere(string path, ReadOnlySpan<byte> content, Disk disk, int backups)
+    {
+        string temporary = path + TemporarySuffix;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            for (int generation = backups; generation >= 0; generation--)
+            {
+                disk.WriteThrough(temporary, content);
+                disk.Rename(temporary, generation == 0 ? path : Backup(path, generation));
+            }
+        }
+        catch (Exception e) when (StorageException.IsDiskFailure(e))
+        {
             TryDelete(temporary);
             throw new StorageException($"The file {path} cannot be saved: {e.Message}", e);
         }

@@ -10,8 +10,15 @@ sealed record Order(string ProductId, string TransactionId, DateTime PlacedUtc, 
 /// <summary>
 /// The store's own record of what is pending or owned. It lies apart from the settings and outlives their wipe.
 /// </summary>
+/// <remarks>
+/// Its backup always holds what the file holds. The game grants what is delivered to it, so a backup one write behind
+/// would, with the file damaged, deliver again an order that was closed once its goods were granted, or forget one
+/// just paid for.
+/// </remarks>
 sealed class OrderBook(string path, List<Order> orders)
 {
+    const int Backups = 1;
+
     /// <exception cref="StorageException">The record is there but cannot be read.</exception>
     public static OrderBook Open()
     {
@@ -56,7 +63,8 @@ sealed class OrderBook(string path, List<Order> orders)
             changed.Add(order);
         try
         {
-            SafeFile.WriteText(path, JsonConvert.SerializeObject(changed, Formatting.Indented));
+            SafeFile.WriteEverywhere(
+                path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(changed, Formatting.Indented)), Backups);
         }
         catch (StorageException e)
         {

@@ -37,23 +37,30 @@ sealed class GrantLedger(string owedPrefix, string owedKey, string settledKey)
 
     /// <summary>
     /// Writes down all of them in one save, what each is kept as text for the grant. Only
-    /// <see cref="SaveResult.Written"/> says that the record is on disk.
+    /// <see cref="SaveResult.Written"/> says that the record is on disk, in every copy of the settings.
     /// </summary>
+    /// <remarks>
+    /// The giver forgets once it hears that this is written. A backup from before it would then know of neither the
+    /// debt nor the goods, and a damaged settings file would lose them, so every copy gets the record
+    /// (<see cref="Prefs.SaveEverywhere"/>). Any copy that a reader falls back on later is one of this write or one
+    /// after it, which holds the debt or the goods with their mark: granted once.
+    /// </remarks>
     public SaveResult RecordOwed(params IEnumerable<(string Id, string What)> entries)
     {
         foreach ((string id, string what) in entries)
             StoreSettings.Keys.SetString(owedPrefix + id, what);
-        return Prefs.Save();
+        return Prefs.SaveEverywhere();
     }
 
     /// <summary>
     /// Writes down a whole batch as one record, in one save: a giver may hand over a hundred thousand at once, and a
-    /// key of each made every later save of the batch write them all. The record holds no line break.
+    /// key of each made every later save of the batch write them all. The record holds no line break. It reaches every
+    /// copy of the settings, as <see cref="RecordOwed"/> does.
     /// </summary>
     public SaveResult RecordOwedBatch(string record)
     {
         StoreSettings.Keys.SetString(owedKey, Prefs.GetString(owedKey, "") + record + RecordEnd);
-        return Prefs.Save();
+        return Prefs.SaveEverywhere();
     }
 
     /// <summary>Takes back what was written down for a grant that the giver refused. The caller saves.</summary>
@@ -95,8 +102,10 @@ sealed class GrantLedger(string owedPrefix, string owedKey, string settledKey)
 
     /// <summary>
     /// Runs the grant, unless it has been had, and saves it with the mark, in one write with the wallet. Only
-    /// <see cref="SaveResult.Written"/> says that all is on disk. If the grant throws, it leaves nothing, the wallet
-    /// included, and stays owed.
+    /// <see cref="SaveResult.Written"/> says that all is on disk, in every copy of the settings: a giver that hands
+    /// over what it never had written down as owed, as the store does at a launch with a purchase left pending, may
+    /// forget it on that word, and a backup from before the grant would then have lost it. If the grant throws, it
+    /// leaves nothing, the wallet included, and stays owed.
     /// </summary>
     public SaveResult Settle(string id, Action grant)
     {
@@ -114,7 +123,7 @@ sealed class GrantLedger(string owedPrefix, string owedKey, string settledKey)
         });
 
         // What the hold's write came to, unless an outer hold still puts it off.
-        return Prefs.Save();
+        return Prefs.SaveEverywhere();
     }
 
     /// <summary>

@@ -54,6 +54,44 @@ public sealed class SafeFileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A write that another party acts on reaches every copy, so that no damaged file falls back on one from before
+    /// it; one that fails at any step leaves the file as it was, and so nothing that may yet be acted on.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_write_everywhere_leaves_no_older_copy_and_one_that_fails_leaves_the_file_as_it_was(int backups)
+    {
+        string[] copies = ["", .. Enumerable.Range(1, backups).Select(i => i == 1 ? ".bak" : $".bak{i}")];
+        int steps = (backups + 1) * 6;
+        for (int failing = 0; failing <= steps; failing++)
+        {
+            string path = folder[$"everywhere-{failing}"];
+            for (int i = 0; i <= backups; i++)
+                SafeFile.Write(path, Encoding.UTF8.GetBytes($"earlier {i}"), backups);
+
+            var failure = Record.Exception(
+                () => SafeFile.WriteEverywhere(path, Encoding.UTF8.GetBytes("acted on"), new FailingDisk(failing), backups));
+            Assert.False(File.Exists(path + ".tmp"), "A failed write left its temporary file.");
+            Assert.True(failure is null or StorageException);
+            Assert.True(failing < steps || failure == null, "A write has more steps than this test covers.");
+            if (failure != null)
+            {
+                Assert.Contains(SafeFile.ReadText(path), new[] { $"earlier {backups}", "acted on" });
+                Assert.Equal(File.ReadAllText(path), SafeFile.ReadText(path));
+                continue;
+            }
+
+            Assert.All(copies, suffix => Assert.Equal("acted on", File.ReadAllText(path + suffix)));
+            foreach (string suffix in copies.Take(backups))
+            {
+                File.WriteAllText(path + suffix, "");
+                Assert.Equal("acted on", SafeFile.Read(path, content => content.Length == 0 ? null : Encoding.UTF8.GetString(content)));
+            }
+        }
+    }
+
     [Fact]
     public void A_damaged_file_is_set_aside_and_never_becomes_the_backup()
     {

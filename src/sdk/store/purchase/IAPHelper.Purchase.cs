@@ -151,13 +151,14 @@ public sealed partial class IAPHelper
     }
 
     /// <summary>
-    /// Confirms the deliveries held back, if our record of them, owed or granted, is on disk by now: not while a save
-    /// fails, nor while a hold puts it off. The settings retry a failed save by themselves, and say when a write has
-    /// reached the disk.
+    /// Confirms the deliveries held back, if our record of them, owed or granted, is on disk by now, in every copy of
+    /// the settings: not while a save fails, nor while a hold puts it off. A record that reached only the newest copy
+    /// would be lost with it, and the store would have forgotten the purchase. The settings retry a failed save by
+    /// themselves, and say when a write has reached the disk.
     /// </summary>
     void ConfirmHeldBack()
     {
-        if (unconfirmed.Count == 0 || storeController == null || Prefs.Save() != SaveResult.Written)
+        if (unconfirmed.Count == 0 || storeController == null || Prefs.SaveEverywhere() != SaveResult.Written)
             return;
 
         foreach (Product product in unconfirmed)
