@@ -2,6 +2,8 @@ using System.IO;
 using System.Linq;
 using System.Text.RegularExpressions;
 using CorlaPlatform;
+using CorlaPlatform.Core;
+using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
 using CsCheck;
 using Lumivale.StandIns;
@@ -126,6 +128,61 @@ public class ControlCenterTests
                 (Wallet.GetItemCount("bomb"), Enumerable.Range(0, 6).All(i => Prefs.HasKey($"m{i}")),
                     Prefs.HasKey("m6")));
         });
+
+    /// <summary>
+    /// A reply of blank messages and of ids that may not be written reports each kind once, with how many: a line
+    /// for each message took the stack and a crash report each, and held one frame for most of a minute.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, "[ASSERT]_ControlCenter.ValidateMessage_item_or_desc_is_null\n", "\"wallet_inventory\" is empty")]
+    [InlineData(5000, 3000, "[ASSERT]_ControlCenter.ValidateMessage_item_or_desc_is_null_-_5000_times\n",
+        "\"wallet_inventory\" is empty or a key of the program's own - 3000 messages")]
+    public void A_reply_reports_its_dropped_messages_in_one_line_of_each_kind(
+        int blanks, int unwritable, string assertStart, string warningPart) => Scenario.Sdk(player =>
+    {
+        var messages = Enumerable.Range(0, blanks).Select(i => $$"""{ "id": "b{{i}}" }""")
+            .Concat(Enumerable.Repeat("""{ "id": "wallet_inventory", "text": "Hello" }""", unwritable))
+            .Append("""{ "id": "news", "title": "T", "text": "Hello" }""");
+        Start(player);
+        Operate(player, $$"""{ "messages": [{{string.Join(',', messages)}}] }""");
+        List<(LogLevel Level, string Line)> heard = HeardDuring(() => Fetch(player));
+
+        string[] asserts = [.. heard.Where(heard => heard.Level == LogLevel.Assert
+            && heard.Line.Contains("ValidateMessage", StringComparison.Ordinal)).Select(heard => heard.Line)];
+        string[] warnings = [.. heard.Where(heard => heard.Level == LogLevel.Warning
+            && heard.Line.Contains("ControlCenter dropped", StringComparison.Ordinal)).Select(heard => heard.Line)];
+        Assert.Single(asserts);
+        Assert.StartsWith(assertStart, asserts[0], StringComparison.Ordinal);
+        Assert.Single(warnings);
+        Assert.Contains(warningPart, warnings[0], StringComparison.Ordinal);
+        Assert.Equal(["news"], ControlCenter.data!.message!.Select(msg => msg.idx));
+    });
+
+    /// <summary>
+    /// Each message's check looks it up in the settings: a reply of many is checked a bounded number a frame, each
+    /// used one still with its own line, and the reply's messages are known only once all are checked.
+    /// </summary>
+    [Fact]
+    public void A_reply_is_checked_a_bounded_number_of_messages_each_frame() => Scenario.Sdk(player =>
+    {
+        const int Used = (3 * ControlCenter.MessagesValidatedPerFrame) + 5;
+        Start(player);
+        Operate(player, Messages(Used + 1));
+        for (int i = 0; i < Used; i++)
+            Prefs.SetInt($"m{i}", 1);
+        List<(LogLevel Level, string Line)> heard = HeardDuring(() => Fetch(player));
+
+        int[] perFrame =
+        [
+            .. heard.Select(heard => heard.Line).Where(line => line.Contains("ControlCenter.ValidateMessage already use message - ",
+                    StringComparison.Ordinal))
+                .GroupBy(line => line[..line.IndexOf("|C", StringComparison.Ordinal)]).Select(frame => frame.Count()),
+        ];
+        Assert.Equal(
+            (Used, ControlCenter.MessagesValidatedPerFrame, 4),
+            (perFrame.Sum(), perFrame.Max(), perFrame.Length));
+        Assert.Equal([$"m{Used}"], ControlCenter.data!.message!.Select(msg => msg.idx));
+    });
 
     /// <summary>
     /// A message that comes back unused, whose count is none or whose alert the player dismissed, or that cannot be
@@ -403,6 +460,25 @@ public class ControlCenterTests
             (Wallet.GetItemCount("bomb"), Prefs.HasKey("m7")));
         Assert.Null(Alert);
     });
+
+    /// <summary>The lines that reach the logger's listeners while the step runs.</summary>
+    static List<(LogLevel Level, string Line)> HeardDuring(Action step)
+    {
+        List<(LogLevel, string)> heard = [];
+        Action<LogLevel, string> listen = (level, line) => heard.Add((level, line));
+        Debugger.DebuggerInitializer = new DebuggerInitializer();
+        Debugger.OnSendAllowedLog += listen;
+        try
+        {
+            step();
+        }
+        finally
+        {
+            Debugger.OnSendAllowedLog -= listen;
+        }
+
+        return heard;
+    }
 
     static void Operate(Player player, string json) =>
         File.WriteAllText(Path.Combine(player.DataFolder, "operator.json"), json);
