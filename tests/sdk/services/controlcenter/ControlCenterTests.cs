@@ -2,7 +2,6 @@ using System.IO;
 using System.Linq;
 using System.Text.RegularExpressions;
 using CorlaPlatform;
-using CorlaPlatform.Core;
 using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
 using CsCheck;
@@ -145,7 +144,7 @@ public class ControlCenterTests
             .Append("""{ "id": "news", "title": "T", "text": "Hello" }""");
         Start(player);
         Operate(player, $$"""{ "messages": [{{string.Join(',', messages)}}] }""");
-        List<(LogLevel Level, string Line)> heard = HeardDuring(() => Fetch(player));
+        List<(LogLevel Level, string Line)> heard = HeardLines.During(() => Fetch(player));
 
         string[] asserts = [.. heard.Where(heard => heard.Level == LogLevel.Assert
             && heard.Line.Contains("ValidateMessage", StringComparison.Ordinal)).Select(heard => heard.Line)];
@@ -170,7 +169,7 @@ public class ControlCenterTests
         Operate(player, Messages(Used + 1));
         for (int i = 0; i < Used; i++)
             Prefs.SetInt($"m{i}", 1);
-        List<(LogLevel Level, string Line)> heard = HeardDuring(() => Fetch(player));
+        List<(LogLevel Level, string Line)> heard = HeardLines.During(() => Fetch(player));
 
         int[] perFrame =
         [
@@ -460,25 +459,6 @@ public class ControlCenterTests
             (Wallet.GetItemCount("bomb"), Prefs.HasKey("m7")));
         Assert.Null(Alert);
     });
-
-    /// <summary>The lines that reach the logger's listeners while the step runs.</summary>
-    static List<(LogLevel Level, string Line)> HeardDuring(Action step)
-    {
-        List<(LogLevel, string)> heard = [];
-        Action<LogLevel, string> listen = (level, line) => heard.Add((level, line));
-        Debugger.DebuggerInitializer = new DebuggerInitializer();
-        Debugger.OnSendAllowedLog += listen;
-        try
-        {
-            step();
-        }
-        finally
-        {
-            Debugger.OnSendAllowedLog -= listen;
-        }
-
-        return heard;
-    }
 
     static void Operate(Player player, string json) =>
         File.WriteAllText(Path.Combine(player.DataFolder, "operator.json"), json);
