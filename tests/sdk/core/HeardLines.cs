@@ -26,7 +26,10 @@ static class HeardLines
         return heard;
     }
 
-    /// <summary>The assert lines heard that start with the check's message, blanks written as the logger writes them.</summary>
+    /// <summary>
+    /// The first lines of the asserts heard that start with the check's message, its blanks written as the logger
+    /// writes them.
+    /// </summary>
     public static string[] Asserts(this List<(LogLevel Level, string Line)> heard, string message) =>
         [.. heard.Where(heard => heard.Level == LogLevel.Assert
                 && heard.Line.StartsWith(Debugger.AssertPrefix + message.Replace(' ', '_'), StringComparison.Ordinal))

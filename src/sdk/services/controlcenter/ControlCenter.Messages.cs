@@ -36,9 +36,9 @@ public static partial class ControlCenter
     public static Action<Msg, Action>? OnMessageArrived { get; set; }
 
     /// <summary>
-    /// The messages of a reply that are checked in one frame. Each check looks the id up in the settings, and a reply
-    /// within its cap may hold hundreds of thousands of messages: checked in one go, they held a frame for a third of
-    /// a second. Counted, not timed, so that the same reply ends on the same frame in every run.
+    /// The messages of a reply that are checked in one frame. Each check looks the id up in the settings, and a
+    /// reply within its cap may hold hundreds of thousands of messages: checked in one go, they held a frame for a
+    /// third of a second. Counted, not timed, so that the same reply ends on the same frame in every run.
     /// </summary>
     internal const int MessagesValidatedPerFrame = 2048;
 

@@ -171,11 +171,13 @@ public class ControlCenterTests
             Prefs.SetInt($"m{i}", 1);
         List<(LogLevel Level, string Line)> heard = HeardLines.During(() => Fetch(player));
 
+        // Each line starts with the frame that wrote it: "M|{frame}|".
+        const string UsedLine = "ControlCenter.ValidateMessage already use message - ";
         int[] perFrame =
         [
-            .. heard.Select(heard => heard.Line).Where(line => line.Contains("ControlCenter.ValidateMessage already use message - ",
-                    StringComparison.Ordinal))
-                .GroupBy(line => line[..line.IndexOf("|C", StringComparison.Ordinal)]).Select(frame => frame.Count()),
+            .. heard.Select(heard => heard.Line).Where(line => line.Contains(UsedLine, StringComparison.Ordinal))
+                .GroupBy(line => line[..line.IndexOf(UsedLine, StringComparison.Ordinal)])
+                .Select(frame => frame.Count()),
         ];
         Assert.Equal(
             (Used, ControlCenter.MessagesValidatedPerFrame, 4),
