@@ -1,4 +1,5 @@
 using System.IO;
+using System.Linq;
 using CorlaModule.Core;
 using CorlaPlatform.Accounts;
 using Galdric;
@@ -94,6 +95,45 @@ public class CloudSaveTests
             Assert.Equal((SyncResult.Success, "theirs"), (Sync(player), Prefs.GetString("note2")));
         });
 
+    /// <summary>
+    /// The server's entries are read by their converters a bounded amount a frame, and those that cannot be read are
+    /// reported once for the reply with how many: a line for each took the stack and a crash report each.
+    /// </summary>
+    [Fact]
+    public void The_server_data_is_read_a_bounded_amount_a_frame_and_its_faults_reported_once() =>
+        Scenario.Sdk(player =>
+        {
+            const int Entries = 12, EntryCharacters = 64 * 1024, Unreadable = 3000, Empty = 2000;
+            Notes notes = Start(player, "mine", TakeServer);
+            Sync(player, SignIn(player));
+            var maps = new Dictionary<string, string>();
+            for (int i = 0; i < Entries; i++)
+                maps[$"Note@{i + 10}"] = new string('n', EntryCharacters);
+            for (int i = 0; i < Unreadable; i++)
+                maps[$"Note@x{i}"] = "?";
+            for (int i = 0; i < Empty; i++)
+                maps[$"Note@{i + 100}"] = "";
+            player.Await(Galdric.Backend.UpdateDeviceId(HalcyraHelper.SessionKey, new() { deviceId = "tablet" }));
+            player.Await(
+                Galdric.Backend.UpdateData(HalcyraHelper.SessionKey, new() { deviceId = "tablet", maps = maps }));
+
+            var heard = HeardLines.During(() => Assert.Equal(SyncResult.Success, Sync(player)));
+
+            int[] perFrame = [.. notes.ReadOnFrames.Where(read => read.Characters == EntryCharacters)
+                .GroupBy(read => read.Frame).Select(frame => frame.Count())];
+
+            // With its key, each entry is a little over its share of a frame's characters.
+            int mostPerFrame = CorlaPlatform.PacedJsonReading.CharactersPerFrame / EntryCharacters;
+            Assert.Equal((Entries, mostPerFrame), (perFrame.Sum(), perFrame.Max()));
+            Assert.Equal(
+                [$"[ASSERT]_GaldricHelper_::_Note@x0_cannot_be_converted_-_{Unreadable}_entries"],
+                heard.Asserts("GaldricHelper :: Note@x"));
+            Assert.Equal(
+                [$"[ASSERT]_GaldricHelper_::_jsonStr_is_null_or_empty_-_{Empty}_times"],
+                heard.Asserts("GaldricHelper :: jsonStr"));
+            Assert.Equal(new string('n', EntryCharacters), Prefs.GetString("note10"));
+        });
+
     static Notes Start(Player player, string note, ResolveDataConflictResult choice)
     {
         var notes = new Notes(choice);
@@ -130,7 +170,14 @@ public class CloudSaveTests
 
         public override DataObjectBase LoadFromClient(int index) => new Note(Prefs.GetString("note" + index));
 
-        public override DataObjectBase LoadFromJsonStr(string jsonStr) => new Note(jsonStr);
+        /// <summary>The frame on which each entry of the server's was read, with its length.</summary>
+        public List<(long Frame, int Characters)> ReadOnFrames { get; } = [];
+
+        public override DataObjectBase LoadFromJsonStr(string jsonStr)
+        {
+            ReadOnFrames.Add((Time.Frame, jsonStr.Length));
+            return new Note(jsonStr);
+        }
 
         public override void ClearDataBeforeSaveToClient(Dictionary<string, DataObjectBase> serverDataObjects)
         {

@@ -13,7 +13,9 @@ namespace Lumivale.Playtest;
 static class ReplyBenchCommand
 {
     public static readonly string[] Shapes =
-        ["gift-member", "gift-names", "control-center", "metadata-keys"];
+        ["gift-member", "gift-names", "control-center", "control-center-small", "metadata-keys"];
+
+    const int ControlCenterMessages = 100_000;
 
     public static int Run(string shape)
     {
@@ -93,10 +95,10 @@ static class ReplyBenchCommand
 
             reply.Write(Utf8("]}"));
         }), Gifts),
-        "control-center" => ("/api/v1/profile", Utf8(Quorvel.Encryptor.Encrypt(
-            """{"protocolVer":"2.1","userLv":5,"message":["""
-            + string.Join(",", Enumerable.Range(0, 100_000).Select(i => $$"""{"idx":"{{i}}"}""")) + "]}")),
-            ControlCenter),
+        // Blank messages, each of which the validation drops and reports.
+        "control-center" => ControlCenterReply(i => $$"""{"idx":"{{i}}"}"""),
+        // Messages that pass the validation, each looked up among the used ones.
+        "control-center-small" => ControlCenterReply(i => $$"""{"idx":"m{{i}}","desc":"x"}"""),
         _ => ("/user/Read", Written(reply =>
         {
             reply.Write(Utf8("""{"result":"success","user":[{"userId":"u","repoId":"r","dataMap":{"""));
@@ -105,6 +107,12 @@ static class ReplyBenchCommand
             reply.Write(Utf8("}}]}"));
         }), Metadata),
     };
+
+    static (string Path, byte[] Reply, Func<Task<bool>> Fetch) ControlCenterReply(Func<int, string> message) =>
+        ("/api/v1/profile", Utf8(Quorvel.Encryptor.Encrypt(
+            """{"protocolVer":"2.1","userLv":5,"message":["""
+            + string.Join(",", Enumerable.Range(0, ControlCenterMessages).Select(message)) + "]}")),
+            ControlCenter);
 
     static byte[] Written(Action<System.IO.MemoryStream> write)
     {

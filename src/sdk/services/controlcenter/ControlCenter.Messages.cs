@@ -35,8 +35,38 @@ public static partial class ControlCenter
     /// </summary>
     public static Action<Msg, Action>? OnMessageArrived { get; set; }
 
+    /// <summary>
+    /// The messages of a reply that are checked in one frame. Each check looks the id up in the settings, and a
+    /// reply within its cap may hold hundreds of thousands of messages: checked in one go, they held a frame for a
+    /// third of a second. Counted, not timed, so that the same reply ends on the same frame in every run.
+    /// </summary>
+    internal const int MessagesValidatedPerFrame = 2048;
+
     /// <summary>Leaves only the messages that may be shown.</summary>
-    public static void ValidateMessage(Data data) => data.message = data.message?.FindAll(MayBeShown) ?? [];
+    public static void ValidateMessage(Data data)
+    {
+        var check = new MessageCheck();
+        data.message = data.message?.FindAll(check.MayBeShown) ?? [];
+        check.Report();
+    }
+
+    /// <summary><see cref="ValidateMessage"/>, a bounded number of messages each frame.</summary>
+    static async Task ValidateMessageAsync(Data data)
+    {
+        List<Msg> messages = data.message ?? [];
+        List<Msg> shown = [];
+        var check = new MessageCheck();
+        for (int i = 0; i < messages.Count; i++)
+        {
+            if (i > 0 && i % MessagesValidatedPerFrame == 0)
+                await MainLoop.NextFrame();
+            if (check.MayBeShown(messages[i]))
+                shown.Add(messages[i]);
+        }
+
+        data.message = shown;
+        check.Report();
+    }
 
     // The message path grants what it carries, so only the service's replies and the push messages reach it.
     internal static void InvokeMessageCallback(Msg msg) => Offer(msg);
@@ -191,10 +221,38 @@ public static partial class ControlCenter
             ? new Msg { IsPush = true, idx = DefaultPushId, title = e.NotificationTitle, desc = e.NotificationBody }
             : null;
 
-    static bool MayBeShown(Msg? msg)
+    /// <summary>
+    /// The checks of one reply's messages. A blank message is dropped with an assert and a message whose id may not be
+    /// written with a warning, but each of those is one line for the whole reply, naming how many: a line for each
+    /// took the stack and a crash report for every message of a reply that held nothing but blanks. A used message
+    /// keeps its own line, which names its id and costs no more than the lookup before it.
+    /// </summary>
+    sealed class MessageCheck
     {
-        Debugger.Assert(msg is { IsBlank: false }, "ControlCenter.ValidateMessage item or desc is null");
-        return msg is { IsBlank: false } && IsFreeKey(msg.idx) && !IsUsed(msg.idx);
+        readonly FailedChecks blanks = new("ControlCenter.ValidateMessage item or desc is null");
+        int unwritable;
+        string? firstUnwritable;
+
+        public bool MayBeShown(Msg? msg)
+        {
+            if (!blanks.Check(msg is { IsBlank: false }))
+                return false;
+            if (!IsWritable(msg!.idx))
+            {
+                firstUnwritable ??= msg.idx ?? "";
+                unwritable++;
+                return false;
+            }
+
+            return !IsUsed(msg.idx);
+        }
+
+        public void Report()
+        {
+            blanks.Report();
+            if (unwritable > 0)
+                Debugger.Warning(DroppedLine(firstUnwritable) + (unwritable > 1 ? $" - {unwritable} messages" : ""));
+        }
     }
 
     static bool IsUsed(string idx)
@@ -208,10 +266,16 @@ public static partial class ControlCenter
     // The id comes from outside and is written as a settings key: it must not reach the wallet or the wipe's flag.
     static bool IsFreeKey([NotNullWhen(true)] string? idx)
     {
-        if (!string.IsNullOrEmpty(idx) && !SettingsKeys.IsOwn(idx) && Prefs.GetValue(idx) is null or UsedMark)
+        if (IsWritable(idx))
             return true;
 
-        Debugger.Warning($"ControlCenter dropped a message: its idx \"{idx}\" is empty or a key of the program's own");
+        Debugger.Warning(DroppedLine(idx));
         return false;
     }
+
+    static bool IsWritable([NotNullWhen(true)] string? idx) =>
+        !string.IsNullOrEmpty(idx) && !SettingsKeys.IsOwn(idx) && Prefs.GetValue(idx) is null or UsedMark;
+
+    static string DroppedLine(string? idx) =>
+        $"ControlCenter dropped a message: its idx \"{idx}\" is empty or a key of the program's own";
 }

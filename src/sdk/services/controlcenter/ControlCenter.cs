@@ -1,4 +1,5 @@
 using CorlaPlatform.Core;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.IO;
 using CorlaModule.ConfigurationSystem;
@@ -106,15 +107,18 @@ public static partial class ControlCenter
     }
 
     /// <summary>
-    /// <see cref="ParseControlCenterInfo"/>, read a bounded amount each frame: a reply of many messages would
-    /// otherwise hold one frame for as long as it takes to read.
+    /// <see cref="ParseControlCenterInfo"/>, read and checked a bounded amount each frame: a reply of many messages
+    /// would otherwise hold one frame for as long as it takes to read.
     /// </summary>
     static async Task<Data?> ParseControlCenterInfoAsync(string json)
     {
         Debugger.Assert(json.Length > 0, "ControlCenter.ParseControlCenterInfo - json is NullOrEmpty");
         try
         {
-            return Validated(json, await SimpleJsonConverter.DeserializeAsync<Data>(new StringReader(json)));
+            Data? parsed = await SimpleJsonConverter.DeserializeAsync<Data>(new StringReader(json));
+            if (IsRead(json, parsed))
+                await ValidateMessageAsync(parsed);
+            return parsed;
         }
         catch (JsonException e)
         {
@@ -124,10 +128,17 @@ public static partial class ControlCenter
 
     static Data? Validated(string json, Data? parsed)
     {
-        Debugger.Assert(parsed != null, $"ControlCenter.ParseControlCenterInfo json parse fail : {json}");
-        if (parsed != null)
+        if (IsRead(json, parsed))
             ValidateMessage(parsed);
         return parsed;
+    }
+
+    // The line quotes the reply, so it is made only when it is written: a reply of megabytes would be copied each time.
+    static bool IsRead(string json, [NotNullWhen(true)] Data? parsed)
+    {
+        if (parsed == null)
+            Debugger.Assert(false, $"ControlCenter.ParseControlCenterInfo json parse fail : {json}");
+        return parsed != null;
     }
 
     static Data? Unreadable(JsonException e)

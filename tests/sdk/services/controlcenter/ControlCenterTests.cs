@@ -2,6 +2,7 @@ using System.IO;
 using System.Linq;
 using System.Text.RegularExpressions;
 using CorlaPlatform;
+using CorlaPlatform.Diagnostics;
 using CorlaPlatform.Store;
 using CsCheck;
 using Lumivale.StandIns;
@@ -126,6 +127,63 @@ public class ControlCenterTests
                 (Wallet.GetItemCount("bomb"), Enumerable.Range(0, 6).All(i => Prefs.HasKey($"m{i}")),
                     Prefs.HasKey("m6")));
         });
+
+    /// <summary>
+    /// A reply of blank messages and of ids that may not be written reports each kind once, with how many: a line
+    /// for each message took the stack and a crash report each, and held one frame for most of a minute.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, "[ASSERT]_ControlCenter.ValidateMessage_item_or_desc_is_null\n", "\"wallet_inventory\" is empty")]
+    [InlineData(5000, 3000, "[ASSERT]_ControlCenter.ValidateMessage_item_or_desc_is_null_-_5000_times\n",
+        "\"wallet_inventory\" is empty or a key of the program's own - 3000 messages")]
+    public void A_reply_reports_its_dropped_messages_in_one_line_of_each_kind(
+        int blanks, int unwritable, string assertStart, string warningPart) => Scenario.Sdk(player =>
+    {
+        var messages = Enumerable.Range(0, blanks).Select(i => $$"""{ "id": "b{{i}}" }""")
+            .Concat(Enumerable.Repeat("""{ "id": "wallet_inventory", "text": "Hello" }""", unwritable))
+            .Append("""{ "id": "news", "title": "T", "text": "Hello" }""");
+        Start(player);
+        Operate(player, $$"""{ "messages": [{{string.Join(',', messages)}}] }""");
+        List<(LogLevel Level, string Line)> heard = HeardLines.During(() => Fetch(player));
+
+        string[] asserts = [.. heard.Where(heard => heard.Level == LogLevel.Assert
+            && heard.Line.Contains("ValidateMessage", StringComparison.Ordinal)).Select(heard => heard.Line)];
+        string[] warnings = [.. heard.Where(heard => heard.Level == LogLevel.Warning
+            && heard.Line.Contains("ControlCenter dropped", StringComparison.Ordinal)).Select(heard => heard.Line)];
+        Assert.Single(asserts);
+        Assert.StartsWith(assertStart, asserts[0], StringComparison.Ordinal);
+        Assert.Single(warnings);
+        Assert.Contains(warningPart, warnings[0], StringComparison.Ordinal);
+        Assert.Equal(["news"], ControlCenter.data!.message!.Select(msg => msg.idx));
+    });
+
+    /// <summary>
+    /// Each message's check looks it up in the settings: a reply of many is checked a bounded number a frame, each
+    /// used one still with its own line, and the reply's messages are known only once all are checked.
+    /// </summary>
+    [Fact]
+    public void A_reply_is_checked_a_bounded_number_of_messages_each_frame() => Scenario.Sdk(player =>
+    {
+        const int Used = (3 * ControlCenter.MessagesValidatedPerFrame) + 5;
+        Start(player);
+        Operate(player, Messages(Used + 1));
+        for (int i = 0; i < Used; i++)
+            Prefs.SetInt($"m{i}", 1);
+        List<(LogLevel Level, string Line)> heard = HeardLines.During(() => Fetch(player));
+
+        // Each line starts with the frame that wrote it: "M|{frame}|".
+        const string UsedLine = "ControlCenter.ValidateMessage already use message - ";
+        int[] perFrame =
+        [
+            .. heard.Select(heard => heard.Line).Where(line => line.Contains(UsedLine, StringComparison.Ordinal))
+                .GroupBy(line => line[..line.IndexOf(UsedLine, StringComparison.Ordinal)])
+                .Select(frame => frame.Count()),
+        ];
+        Assert.Equal(
+            (Used, ControlCenter.MessagesValidatedPerFrame, 4),
+            (perFrame.Sum(), perFrame.Max(), perFrame.Length));
+        Assert.Equal([$"m{Used}"], ControlCenter.data!.message!.Select(msg => msg.idx));
+    });
 
     /// <summary>
     /// A message that comes back unused, whose count is none or whose alert the player dismissed, or that cannot be

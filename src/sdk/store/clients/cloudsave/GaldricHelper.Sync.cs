@@ -141,7 +141,7 @@ public static partial class GaldricHelper
     static async Task<(ResolveDataConflictResult, Dictionary<string, DataObjectBase>?)> Decide(
         LoadDataIfNotEqualResult load)
     {
-        Dictionary<string, DataObjectBase>? server = DeserializeWithDataObjects(load.serverData);
+        Dictionary<string, DataObjectBase>? server = await DeserializeWithDataObjectsAsync(load.serverData);
         Dictionary<string, DataObjectBase> client = GetAllClientDataObjects();
         return server != null && await WaitUntilReadyToResolveConflict()
             ? (await dataConflictResolver!.Execute(LastUpdatedAt, client, load.lastUpdatedAt, server), server)
