@@ -13,7 +13,7 @@ namespace Lumivale.Playtest;
 static class ReplyBenchCommand
 {
     public static readonly string[] Shapes =
-        ["gift-member", "gift-names", "control-center", "control-center-small", "metadata-keys"];
+        ["gift-member", "gift-names", "control-center", "control-center-small", "control-center-unknown", "metadata-keys"];
 
     const int ControlCenterMessages = 100_000;
 
@@ -99,6 +99,8 @@ static class ReplyBenchCommand
         "control-center" => ControlCenterReply(i => $$"""{"idx":"{{i}}"}"""),
         // Messages that pass the validation, each looked up among the used ones.
         "control-center-small" => ControlCenterReply(i => $$"""{"idx":"m{{i}}","desc":"x"}"""),
+        // Messages that pass the validation but grant no count of an item that the catalogue does not hold: none can show.
+        "control-center-unknown" => ControlCenterReply(i => $$"""{"idx":"{{i}}","item":"z"}"""),
         _ => ("/user/Read", Written(reply =>
         {
             reply.Write(Utf8("""{"result":"success","user":[{"userId":"u","repoId":"r","dataMap":{"""));

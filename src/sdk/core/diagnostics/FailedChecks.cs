@@ -5,17 +5,23 @@ namespace CorlaPlatform.Diagnostics;
 /// assert line once the batch is checked. An assert takes the stack and hands its line to every listener, and the
 /// crash reporter writes a report of each: a reply of a hundred thousand elements that each failed its check held one
 /// frame for most of a minute and took gigabytes. The line is the check's own when one element failed, and the same
-/// followed by how many when more did, so that a reader who looks for the check still finds it.
+/// followed by how many when more did, so that a reader who looks for the check still finds it. A check whose line
+/// names what failed, such as an item's id, names the first that did.
 /// </summary>
 public sealed class FailedChecks(string message)
 {
+    string firstDetail = "";
+
     public int Count { get; private set; }
 
     /// <summary>Counts a failure when the condition does not hold, and gives the condition.</summary>
-    public bool Check(bool condition)
+    public bool Check(bool condition) => Check(condition, "");
+
+    /// <summary><see cref="Check(bool)"/>, with what the line names after the check's text should it be the first.</summary>
+    public bool Check(bool condition, string? detail)
     {
-        if (!condition)
-            Count++;
+        if (!condition && Count++ == 0)
+            firstDetail = detail ?? "";
         return condition;
     }
 
@@ -25,7 +31,8 @@ public sealed class FailedChecks(string message)
         if (Count == 0)
             return;
 
-        Debugger.Assert(false, Count == 1 ? message : $"{message} - {Count} times");
+        Debugger.Assert(false, Count == 1 ? message + firstDetail : $"{message}{firstDetail} - {Count} times");
         Count = 0;
+        firstDetail = "";
     }
 }

@@ -75,13 +75,22 @@ public static partial class ControlCenter
     }
 
     /// <summary>The alert's line about the item; null when the message cannot be shown.</summary>
-    static string? DescribeGrant(Msg msg)
+    static string? DescribeGrant(Msg msg, GrantChecks checks)
     {
         try
         {
+            if (msg.amount != null
+                && !int.TryParse(msg.amount, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            {
+                checks.NoteUnreadableAmount(msg.amount);
+                return null;
+            }
+
             int count = CountOf(msg);
-            Debugger.Assert(count > 0, "ControlCenter.ShowMessage amount is Zero");
-            return DisplayNameOf(msg) is { } name ? $"{name} x {count.ToString(CultureInfo.InvariantCulture)}" : null;
+            checks.ZeroAmount.Check(count > 0);
+            return DisplayNameOf(msg, checks) is { } name
+                ? $"{name} x {count.ToString(CultureInfo.InvariantCulture)}"
+                : null;
         }
         catch (Exception e)
         {
@@ -90,19 +99,71 @@ public static partial class ControlCenter
         }
     }
 
-    static string? DisplayNameOf(Msg msg)
+    static string? DisplayNameOf(Msg msg, GrantChecks checks)
     {
         if (msg.item == "gamemoney")
             return "coin";
         if (msg.IsFromInventory)
-            return FindInventoryItem(msg) is { } item ? NameOrId(item.name) : null;
-        if (msg.IsFromShop)
-            return FindShopItem(msg) is { } item ? NameOrId(item.name) : null;
+        {
+            InventoryItem? item = TessalyInstance.Instance.GetInventoryItemByID(msg.item);
+            return checks.MissingInventoryItem.Check(item != null, msg.item) ? NameOrId(item!.name) : null;
+        }
 
-        ReportUnsupportedSource(msg);
+        if (msg.IsFromShop)
+        {
+            ShopItem? item = TessalyInstance.Instance.GetShopItemByID(msg.item);
+            return checks.MissingShopItem.Check(item != null, msg.item) ? NameOrId(item!.name) : null;
+        }
+
+        checks.NoteUnsupportedSource(msg.source);
         return "";
 
         string? NameOrId(string? name) => string.IsNullOrEmpty(name) ? msg.item : name;
+    }
+
+    /// <summary>
+    /// The checks of the grants that one look over a reply's messages describes, each written as one line for the
+    /// whole look, naming the first message that failed it and how many did. A reply within its cap may hold a hundred
+    /// thousand messages of an item that the catalogue lacks, none of which can show: a line for each took the stack
+    /// and a crash report for every one, and held one frame for most of a minute.
+    /// </summary>
+    sealed class GrantChecks
+    {
+        public readonly FailedChecks ZeroAmount = new("ControlCenter.ShowMessage amount is Zero");
+        public readonly FailedChecks MissingInventoryItem = new("ControlCenter.Showmessage inventory item not found ");
+        public readonly FailedChecks MissingShopItem = new("ControlCenter.Showmessage shop item not found ");
+        int unreadableAmounts;
+        string? firstUnreadableAmount;
+        int unsupportedSources;
+        string? firstUnsupportedSource;
+
+        public void NoteUnreadableAmount(string amount)
+        {
+            if (unreadableAmounts++ == 0)
+                firstUnreadableAmount = amount;
+        }
+
+        public void NoteUnsupportedSource(string? source)
+        {
+            if (unsupportedSources++ == 0)
+                firstUnsupportedSource = source;
+        }
+
+        public void Report()
+        {
+            ZeroAmount.Report();
+            MissingInventoryItem.Report();
+            MissingShopItem.Report();
+            if (unreadableAmounts > 0)
+                Debugger.Error($"ControlCenter.ShowMessage the amount \"{firstUnreadableAmount}\" is not a count"
+                    + Times(unreadableAmounts));
+            if (unsupportedSources > 0)
+                Debugger.Error($"ControlCenter.UseMessage _ UnSupported source : {firstUnsupportedSource}"
+                    + Times(unsupportedSources));
+            unreadableAmounts = unsupportedSources = 0;
+        }
+
+        static string Times(int count) => count > 1 ? $" - {count} times" : "";
     }
 
     static InventoryItem? FindInventoryItem(Msg msg)

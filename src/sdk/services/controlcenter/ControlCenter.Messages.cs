@@ -36,9 +36,11 @@ public static partial class ControlCenter
     public static Action<Msg, Action>? OnMessageArrived { get; set; }
 
     /// <summary>
-    /// The messages of a reply that are checked in one frame. Each check looks the id up in the settings, and a
-    /// reply within its cap may hold hundreds of thousands of messages: checked in one go, they held a frame for a
-    /// third of a second. Counted, not timed, so that the same reply ends on the same frame in every run.
+    /// The messages of a reply that are checked, or looked at for the next to offer, in one frame. Each check looks
+    /// the id up in the settings, each look describes its grant, and a reply within its cap may hold hundreds of
+    /// thousands of messages: checked in one go, they held a frame for a third of a second, and looked at in one go,
+    /// where none could be shown, for four seconds. Counted, not timed, so that the same reply ends on the same frame
+    /// in every run.
     /// </summary>
     internal const int MessagesValidatedPerFrame = 2048;
 
@@ -69,17 +71,25 @@ public static partial class ControlCenter
     }
 
     // The message path grants what it carries, so only the service's replies and the push messages reach it.
-    internal static void InvokeMessageCallback(Msg msg) => Offer(msg);
+    internal static void InvokeMessageCallback(Msg msg) => Alone(checks => Offer(msg, checks));
 
     /// <summary>Shows the message. Only its button uses it; cancelled, it comes again with a later fetch.</summary>
-    internal static void ShowAlert(Msg msg) => Alert(msg);
+    internal static void ShowAlert(Msg msg) => Alone(checks => Alert(msg, checks));
+
+    static void Alone(Func<GrantChecks, bool> offer)
+    {
+        var checks = new GrantChecks();
+        offer(checks);
+        checks.Report();
+    }
 
     /// <summary>
     /// Offers the next few messages of a reply that have not had their turn, in the reply's order, so that any reply
     /// leaves the game playable after a few presses and every message is offered in the end. A message that comes
-    /// back unused (cancelled, or with no count to grant) waits until the others have had theirs.
+    /// back unused (cancelled, or with no count to grant) waits until the others have had theirs. It looks at a
+    /// bounded number a frame; no other fetch starts meanwhile.
     /// </summary>
-    static void OfferNext(List<Msg> messages)
+    static async Task OfferNextAsync(List<Msg> messages)
     {
         // Those still to have their turn in this round, and after them a new round of all. A look that opens none of
         // the first begins that round at once, so that a dismissed message comes again with this fetch, not the one
@@ -88,30 +98,37 @@ public static partial class ControlCenter
             messages.Where(msg => !offeredIds.Contains(msg.idx!)).Select(msg => (msg, false))
                 .Concat(messages.Select(msg => (msg, true)));
         bool isInNewRound = false;
-        int opened = 0;
+        int opened = 0, looked = 0;
+        var checks = new GrantChecks();
         foreach ((Msg msg, bool isNewRound) in queue)
         {
+            if (looked > 0 && looked % MessagesValidatedPerFrame == 0)
+                await MainLoop.NextFrame();
+            looked++;
+
             // A handler that uses a message at once frees its place, but the fetch still hands over only a few.
             if (openIds.Count >= MessagesPerFetch || opened >= MessagesPerFetch)
-                return;
+                break;
             if (isNewRound && !isInNewRound)
             {
                 if (opened > 0)
-                    return;
+                    break;
                 offeredIds.Clear();
                 isInNewRound = true;
             }
 
-            if (offeredIds.Add(msg.idx!) && Offer(msg))
+            if (offeredIds.Add(msg.idx!) && Offer(msg, checks))
                 opened++;
         }
+
+        checks.Report();
     }
 
     /// <summary>Whether the message was handed on: to the host's handler, or to an alert that it opened.</summary>
-    static bool Offer(Msg msg)
+    static bool Offer(Msg msg, GrantChecks checks)
     {
         if (OnMessageArrived is not { } handler)
-            return Alert(msg);
+            return Alert(msg, checks);
 
         if (!Open(msg, out string? held))
             return false;
@@ -148,7 +165,7 @@ public static partial class ControlCenter
             openIds.Remove(held);
     }
 
-    static bool Alert(Msg msg)
+    static bool Alert(Msg msg, GrantChecks checks)
     {
         Debugger.Assert(!msg.IsBlank, "ControlCenter.ShowMessage item and desc is null");
         if (msg.IsBlank)
@@ -158,7 +175,7 @@ public static partial class ControlCenter
         string body = WebUtility.UrlDecode(msg.desc) ?? "";
         if (!string.IsNullOrEmpty(msg.item))
         {
-            if (DescribeGrant(msg) is not { } grant)
+            if (DescribeGrant(msg, checks) is not { } grant)
                 return false;
             body += string.IsNullOrEmpty(msg.desc) ? grant : $"\n{grant}";
         }

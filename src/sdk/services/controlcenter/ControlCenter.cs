@@ -81,7 +81,7 @@ public static partial class ControlCenter
                 return;
 
             Profile.SetUserLv(data.userLv);
-            OfferNext(data.message ?? []);
+            await OfferNextAsync(data.message ?? []);
         }
         finally
         {

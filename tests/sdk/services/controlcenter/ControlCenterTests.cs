@@ -186,6 +186,40 @@ public class ControlCenterTests
     });
 
     /// <summary>
+    /// A reply of messages that pass the checks but that no alert can show, here of an item that the catalogue lacks
+    /// and of no count, is looked at a bounded number a frame, and each failed check of their grants is one line for
+    /// the whole fetch: a line for each took the stack and a crash report, and held one frame for four seconds.
+    /// </summary>
+    [Fact]
+    public void Messages_that_cannot_be_shown_are_looked_at_a_bounded_number_a_frame_and_reported_once()
+        => Scenario.Sdk(player =>
+    {
+        const int Count = (2 * ControlCenter.MessagesValidatedPerFrame) + 5;
+        Start(player);
+        Operate(player, $$"""
+            { "messages": [{{string.Join(',', Enumerable.Range(0, Count).Select(i => $$"""{ "id": "u{{i}}", "item": "nothing", "amount": 0 }"""))}}] }
+            """);
+        List<(LogLevel Level, string Line)> heard = HeardLines.During(() => Fetch(player));
+
+        // A look that opens none of the messages begins a new round of them all at once, so each is looked at twice.
+        const string LookLine = "ControlCenter.ShowMessage - ";
+        int[] perFrame =
+        [
+            .. heard.Select(heard => heard.Line).Where(line => line.Contains(LookLine, StringComparison.Ordinal))
+                .GroupBy(line => line[..line.IndexOf(LookLine, StringComparison.Ordinal)])
+                .Select(frame => frame.Count()),
+        ];
+        Assert.Equal((2 * Count, ControlCenter.MessagesValidatedPerFrame), (perFrame.Sum(), perFrame.Max()));
+        Assert.Equal(
+            [$"[ASSERT]_ControlCenter.ShowMessage_amount_is_Zero_-_{2 * Count}_times"],
+            heard.Asserts("ControlCenter.ShowMessage amount is Zero"));
+        Assert.Equal(
+            [$"[ASSERT]_ControlCenter.Showmessage_inventory_item_not_found_nothing_-_{2 * Count}_times"],
+            heard.Asserts("ControlCenter.Showmessage inventory item not found"));
+        Assert.Equal(0, ConfirmAlerts(player));
+    });
+
+    /// <summary>
     /// A message that comes back unused, whose count is none or whose alert the player dismissed, or that cannot be
     /// shown at all, does not hold back those behind it for good: the others have their turn first.
     /// </summary>
