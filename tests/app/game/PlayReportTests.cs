@@ -63,6 +63,40 @@ public class PlayReportTests
     });
 
     /// <summary>
+    /// A restart begins a new game, whose coins spent begin with what the restart paid and go on with every coin that
+    /// the game spends, such as a continue: nothing of the game given up, and the cost paid once.
+    /// </summary>
+    [Fact]
+    public void A_restarted_game_reports_its_restart_and_its_continues_as_coins_spent() => Scenario.Run(player =>
+    {
+        player.StartGame(level: 10);
+        player.Equip(coins: 300);
+        Stackora.UsedCoinCount = 7;
+        player.PressEscape();
+        player.WaitForPopup(PausePopupHandler.PopupName);
+        player.ClickToOpen("Restart", RestartPopup.PopupName);
+        player.Click("Restart");
+        player.WaitUntil(() => !SimplePopupManager.IsOpened(RestartPopup.PopupName));
+        player.Wait(1);
+        Assert.Equal(298, StorePopup.coin);
+
+        ContinuePopupHandler.usedFreeContinue = true;
+        player.WaitForBoard();
+        BoardText.LayOut("8 / 7-6 / 6 9 / 5 10 / 4 11 / 3 12 / 2 13 / 1 14");
+        player.Game.CreateBlockLine();
+        player.WaitForPopup(ContinuePopupHandler.PopupName);
+        player.ClickWhenReady("PlayOnCoin");
+        player.WaitUntil(() => !Stackora.isProcessingContinue && player.Game.IsSettled);
+        Assert.Equal(300 - 2 - 100, StorePopup.coin);
+
+        var sender = RecordingSender.Register(CorlaPlatform.AnalyticsBase.ANALYTICS_TYPE.FACEBOOK);
+        player.Game.ReportTERVOLog();
+        Assert.Equal(
+            ["102"],
+            sender.Take("playinfo").Select(row => row.Split(' ').Skip(1).Last().Split('=')[1].Split('/')[0]));
+    });
+
+    /// <summary>
     /// The counts gained in a game hold gains minus uses, and a gift may grant as many as a count holds: two such once
     /// took the count of bombs gained from 10 to 8. They stop at the ends of their range, as the wallet's counts do.
     /// </summary>

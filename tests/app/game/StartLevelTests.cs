@@ -17,7 +17,7 @@ public class StartLevelTests
             Assert.False(first.Sees("Level15Effect"));
 
             first.Click("Level15");
-            Assert.Equal(4, ThemeManager.CurrentTheme.startCost);
+            Assert.Equal(VQConst.lv15Cost, ThemeManager.CurrentTheme.startCost);
             first.CloseWindow();
         },
         second =>
@@ -34,7 +34,7 @@ public class StartLevelTests
 
         StartLevel.SetRecommendedLevel(10);
         chooser.ShowRecommendMessageIfAvailable();
-        Assert.Equal(2, ThemeManager.CurrentTheme.startCost);
+        Assert.Equal(VQConst.lv10Cost, ThemeManager.CurrentTheme.startCost);
         Assert.True(player.Sees("Level10/Ribbon") && player.Sees("Recommendation"));
 
         player.Wait(4.6);

@@ -17,6 +17,11 @@ public static partial class VQConst
     public const int ItemCutCost = 40;
     public const int ItemBombCost = 80;
 
+    // What a start at level 10 or 15 costs. The themes' table holds the cost that a start charges; these name it, and
+    // the table is held to them.
+    public const int lv10Cost = 2;
+    public const int lv15Cost = 4;
+
     public const string toggle_on_color = "#438bf6";
     public const string toggle_off_color = "#1d2e59";
     public const float popup_bg_transparency = 0.95f;
