@@ -13,7 +13,10 @@ namespace Lumivale.Playtest;
 static class ReplyBenchCommand
 {
     public static readonly string[] Shapes =
-        ["gift-member", "gift-names", "control-center", "metadata-keys"];
+        [
+            "gift-member", "gift-names", "control-center", "metadata-keys", "metadata-member", "metadata-nested",
+            "cloud-save-keys", "cloud-save-member", "remote-config-values",
+        ];
 
     public static int Run(string shape)
     {
@@ -97,6 +100,24 @@ static class ReplyBenchCommand
             """{"protocolVer":"2.1","userLv":5,"message":["""
             + string.Join(",", Enumerable.Range(0, 100_000).Select(i => $$"""{"idx":"{{i}}"}""")) + "]}")),
             ControlCenter),
+        "metadata-member" => ("/user/Read", Filled(
+            "{\"result\":\"success\",\"user\":[{\"userId\":\"u\",\"dataMap\":{\"m\":\"", _ => "m", "", "\"}}]}",
+            Pirrel.Backend.MaxReplyBytes), Metadata),
+
+        // As deep as the decoder lets a value be, over and over, each level a container of its own.
+        "metadata-nested" => ("/user/Read", Filled(
+            """{"result":"success","user":[{"userId":"u","dataMap":{""",
+            i => $"\"{i:x}\":" + new string('[', NestedDepth) + new string(']', NestedDepth), ",", "}}]}",
+            Pirrel.Backend.MaxReplyBytes), Metadata),
+        "cloud-save-keys" => ("/LoadDataIfNotEqual", Filled(
+            """{"result":"success","isEqual":false,"lastUpdatedAt":"s","serverData":{""", i => $"\"{i:x}\":\"\"",
+            ",", "}}", Galdric.Backend.MaxReplyBytes), CloudSave),
+        "cloud-save-member" => ("/LoadDataIfNotEqual", Filled(
+            "{\"result\":\"success\",\"isEqual\":false,\"lastUpdatedAt\":\"s\",\"serverData\":{\"m\":\"", _ => "m", "",
+            "\"}}", Galdric.Backend.MaxReplyBytes), CloudSave),
+        "remote-config-values" => ("/getConfig", Filled(
+            """{"result":"success","data":[""", i => $$"""{"name":"{{i:x}}","value":""}""", ",", "]}",
+            CorlaPlatform.RemoteConfig.InternalServer.MaxReplyBytes), RemoteConfig),
         _ => ("/user/Read", Written(reply =>
         {
             reply.Write(Utf8("""{"result":"success","user":[{"userId":"u","repoId":"r","dataMap":{"""));
@@ -106,6 +127,9 @@ static class ReplyBenchCommand
         }), Metadata),
     };
 
+    // The deepest a value of a reply may be is the decoder's limit of 64, less the levels of the reply around it.
+    const int NestedDepth = 60;
+
     static byte[] Written(Action<System.IO.MemoryStream> write)
     {
         using var reply = new System.IO.MemoryStream();
@@ -114,6 +138,32 @@ static class ReplyBenchCommand
     }
 
     static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    /// <summary>
+    /// A head, as many items as fit before the tail within the limit, each after the separator but the first, and
+    /// the tail: a reply as long as the client reads.
+    /// </summary>
+    static byte[] Filled(string head, Func<int, string> item, string separator, string tail, int limitBytes) =>
+        Written(reply =>
+        {
+            reply.Write(Utf8(head));
+            byte[] end = Utf8(tail);
+            for (int i = 0; ; i++)
+            {
+                byte[] next = Utf8((i == 0 ? "" : separator) + item(i));
+                if (reply.Length + next.Length + end.Length > limitBytes)
+                    break;
+                reply.Write(next);
+            }
+
+            reply.Write(end);
+        });
+
+    static async Task<bool> CloudSave() =>
+        await Galdric.Backend.LoadDataIfNotEqual("k3y", new()) is { serverData.Count: > 0 };
+
+    static Task<bool> RemoteConfig() =>
+        CorlaPlatform.RemoteConfig.VantorRemoteConfig.GetInstance.FetchAndActivateAsync();
 
     static async Task<bool> Gifts() => await Wrenfold.Backend.LoadItems("k3y") is { items.Length: > 0 };
 
