@@ -36,10 +36,11 @@ static class ReplyBenchCommand
     static Dictionary<string, double> Measure(Player player, string shape)
     {
         (string path, byte[] reply, Func<Task<bool>> fetch) = Shape(shape);
-        player.Http.Answer(path, _ => new HttpResponseMessage(HttpStatusCode.OK)
-        {
-            Content = new ByteArrayContent(reply),
-        });
+        // The application reads some of these services of itself at start-up, with a session key of its own; a large
+        // reply to it too would have two reads decoding side by side, and the figures those of both.
+        player.Http.Answer(path, request => IsOthers(request)
+            ? new HttpResponseMessage(HttpStatusCode.ServiceUnavailable)
+            : new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(reply) });
         player.Launch();
 
         List<double> frames = [];
@@ -127,8 +128,15 @@ static class ReplyBenchCommand
         }), Metadata),
     };
 
+    const string Key = "k3y";
+
     // The deepest a value of a reply may be is the decoder's limit of 64, less the levels of the reply around it.
     const int NestedDepth = 60;
+
+    /// <summary>Whether the request carries a session key that is not the one the bench reads with.</summary>
+    static bool IsOthers(SeenRequest request) => request.Headers.Any(header
+        => header.Key.Equals(CorlaPlatform.Services.ServiceTransport.ApiKeyHeader, StringComparison.OrdinalIgnoreCase)
+        && header.Value.Length > 0 && header.Value != Key);
 
     static byte[] Written(Action<System.IO.MemoryStream> write)
     {
@@ -160,12 +168,12 @@ static class ReplyBenchCommand
         });
 
     static async Task<bool> CloudSave() =>
-        await Galdric.Backend.LoadDataIfNotEqual("k3y", new()) is { serverData.Count: > 0 };
+        await Galdric.Backend.LoadDataIfNotEqual(Key, new()) is { serverData.Count: > 0 };
 
     static Task<bool> RemoteConfig() =>
         CorlaPlatform.RemoteConfig.VantorRemoteConfig.GetInstance.FetchAndActivateAsync();
 
-    static async Task<bool> Gifts() => await Wrenfold.Backend.LoadItems("k3y") is { items.Length: > 0 };
+    static async Task<bool> Gifts() => await Wrenfold.Backend.LoadItems(Key) is { items.Length: > 0 };
 
     static async Task<bool> ControlCenter()
     {
@@ -173,5 +181,5 @@ static class ReplyBenchCommand
         return Quorvel.ControlCenter.data != null;
     }
 
-    static async Task<bool> Metadata() => await Pirrel.Backend.Read("k3y", new()) is { user.Length: > 0 };
+    static async Task<bool> Metadata() => await Pirrel.Backend.Read(Key, new()) is { user.Length: > 0 };
 }
