@@ -160,6 +160,33 @@ public sealed class LocalBackendTests : IDisposable
         Assert.All(backend.Folder.Files, file => Assert.True(new FileInfo(file).Length < 1.5 * Journal.MaxFileBytes));
     }
 
+    /// <summary>
+    /// The cloud-save client refuses unread a reply longer than the largest save the service keeps and a kilobyte:
+    /// the load of the largest save it takes, from a device of the shortest id, is within that.
+    /// </summary>
+    [Fact]
+    public void The_load_of_the_largest_save_fits_what_the_cloud_save_client_reads()
+    {
+        string session = backend.CreateAccount().Session;
+        (HttpStatusCode, string) Update(int valueLength) => backend.Send(
+            "POST", "/UpdateData", $"deviceId=d&maps%5Bk%5D={new string('x', valueLength)}", session);
+
+        // The longest value that a record still holds.
+        (int fits, int over) = (Table<object>.MaxRecordBytes - 1024, Table<object>.MaxRecordBytes);
+        Assert.Equal(HttpStatusCode.OK, Update(fits).Item1);
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, Update(over).Item1);
+        while (over - fits > 1)
+        {
+            int middle = (fits + over) / 2;
+            (fits, over) = Update(middle).Item1 == HttpStatusCode.OK ? (middle, over) : (fits, middle);
+        }
+
+        Assert.Equal(HttpStatusCode.OK, Update(fits).Item1);
+        var (status, text) = backend.Send("POST", "/LoadDataIfNotEqual", """{"deviceId":"d"}""", session);
+        Assert.Equal((HttpStatusCode.OK, fits), (status, ((string?)JObject.Parse(text)["serverData"]?["k"])?.Length));
+        Assert.InRange(Encoding.UTF8.GetByteCount(text), Table<object>.MaxRecordBytes, Galdric.Backend.MaxReplyBytes);
+    }
+
     JObject FetchProfile()
     {
         using var aes = Aes.Create();

@@ -26,7 +26,7 @@ public class ReplyLimitTests
     public static TheoryData<Client, int> Limits => new()
     {
         { Client.Gifts, (100_000 * 1024) + 1024 },
-        { Client.CloudSave, 4 * 1024 * 1024 },
+        { Client.CloudSave, (1024 * 1024) + 1024 },
         { Client.RemoteConfiguration, 1024 * 1024 },
         { Client.Account, 64 * 1024 },
         { Client.UserMetadata, 8 * 1024 * 1024 },

@@ -13,7 +13,11 @@ namespace Lumivale.Playtest;
 static class ReplyBenchCommand
 {
     public static readonly string[] Shapes =
-        ["gift-member", "gift-names", "control-center", "control-center-small", "control-center-unknown", "metadata-keys"];
+        [
+            "gift-member", "gift-names", "control-center", "control-center-small", "control-center-unknown",
+            "metadata-keys", "metadata-member", "metadata-nested", "cloud-save-keys", "cloud-save-member",
+            "remote-config-values",
+        ];
 
     const int ControlCenterMessages = 100_000;
 
@@ -35,10 +39,11 @@ static class ReplyBenchCommand
     static Dictionary<string, double> Measure(Player player, string shape)
     {
         (string path, byte[] reply, Func<Task<bool>> fetch) = Shape(shape);
-        player.Http.Answer(path, _ => new HttpResponseMessage(HttpStatusCode.OK)
-        {
-            Content = new ByteArrayContent(reply),
-        });
+        // The application reads some of these services of itself at start-up, with a session key of its own; a large
+        // reply to it too would have two reads decoding side by side, and the figures those of both.
+        player.Http.Answer(path, request => IsOthers(request)
+            ? new HttpResponseMessage(HttpStatusCode.ServiceUnavailable)
+            : new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(reply) });
         player.Launch();
 
         List<double> frames = [];
@@ -101,6 +106,24 @@ static class ReplyBenchCommand
         "control-center-small" => ControlCenterReply(i => $$"""{"idx":"m{{i}}","desc":"x"}"""),
         // Messages that pass the validation but grant no count of an item that the catalogue does not hold: none can show.
         "control-center-unknown" => ControlCenterReply(i => $$"""{"idx":"{{i}}","item":"z"}"""),
+        "metadata-member" => ("/user/Read", Filled(
+            "{\"result\":\"success\",\"user\":[{\"userId\":\"u\",\"dataMap\":{\"m\":\"", _ => "m", "", "\"}}]}",
+            Pirrel.Backend.MaxReplyBytes), Metadata),
+
+        // As deep as the decoder lets a value be, over and over, each level a container of its own.
+        "metadata-nested" => ("/user/Read", Filled(
+            """{"result":"success","user":[{"userId":"u","dataMap":{""",
+            i => $"\"{i:x}\":" + new string('[', NestedDepth) + new string(']', NestedDepth), ",", "}}]}",
+            Pirrel.Backend.MaxReplyBytes), Metadata),
+        "cloud-save-keys" => ("/LoadDataIfNotEqual", Filled(
+            """{"result":"success","isEqual":false,"lastUpdatedAt":"s","serverData":{""", i => $"\"{i:x}\":\"\"",
+            ",", "}}", Galdric.Backend.MaxReplyBytes), CloudSave),
+        "cloud-save-member" => ("/LoadDataIfNotEqual", Filled(
+            "{\"result\":\"success\",\"isEqual\":false,\"lastUpdatedAt\":\"s\",\"serverData\":{\"m\":\"", _ => "m", "",
+            "\"}}", Galdric.Backend.MaxReplyBytes), CloudSave),
+        "remote-config-values" => ("/getConfig", Filled(
+            """{"result":"success","data":[""", i => $$"""{"name":"{{i:x}}","value":""}""", ",", "]}",
+            RemoteConfigMaxReplyBytes), RemoteConfig),
         _ => ("/user/Read", Written(reply =>
         {
             reply.Write(Utf8("""{"result":"success","user":[{"userId":"u","repoId":"r","dataMap":{"""));
@@ -116,6 +139,19 @@ static class ReplyBenchCommand
             + string.Join(",", Enumerable.Range(0, ControlCenterMessages).Select(message)) + "]}")),
             ControlCenter);
 
+    const string Key = "k3y";
+
+    // The remote configuration client's cap, which its own tests hold; the client keeps it to itself.
+    const int RemoteConfigMaxReplyBytes = 1024 * 1024;
+
+    // The deepest a value of a reply may be is the decoder's limit of 64, less the levels of the reply around it.
+    const int NestedDepth = 60;
+
+    /// <summary>Whether the request carries a session key that is not the one the bench reads with.</summary>
+    static bool IsOthers(SeenRequest request) => request.Headers.Any(header
+        => header.Key.Equals(CorlaPlatform.Services.ServiceTransport.ApiKeyHeader, StringComparison.OrdinalIgnoreCase)
+        && header.Value.Length > 0 && header.Value != Key);
+
     static byte[] Written(Action<System.IO.MemoryStream> write)
     {
         using var reply = new System.IO.MemoryStream();
@@ -125,7 +161,33 @@ static class ReplyBenchCommand
 
     static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 
-    static async Task<bool> Gifts() => await Wrenfold.Backend.LoadItems("k3y") is { items.Length: > 0 };
+    /// <summary>
+    /// A head, as many items as fit before the tail within the limit, each after the separator but the first, and
+    /// the tail: a reply as long as the client reads.
+    /// </summary>
+    static byte[] Filled(string head, Func<int, string> item, string separator, string tail, int limitBytes) =>
+        Written(reply =>
+        {
+            reply.Write(Utf8(head));
+            byte[] end = Utf8(tail);
+            for (int i = 0; ; i++)
+            {
+                byte[] next = Utf8((i == 0 ? "" : separator) + item(i));
+                if (reply.Length + next.Length + end.Length > limitBytes)
+                    break;
+                reply.Write(next);
+            }
+
+            reply.Write(end);
+        });
+
+    static async Task<bool> CloudSave() =>
+        await Galdric.Backend.LoadDataIfNotEqual(Key, new()) is { serverData.Count: > 0 };
+
+    static Task<bool> RemoteConfig() =>
+        CorlaPlatform.RemoteConfig.VantorRemoteConfig.GetInstance.FetchAndActivateAsync();
+
+    static async Task<bool> Gifts() => await Wrenfold.Backend.LoadItems(Key) is { items.Length: > 0 };
 
     static async Task<bool> ControlCenter()
     {
@@ -133,5 +195,5 @@ static class ReplyBenchCommand
         return Quorvel.ControlCenter.data != null;
     }
 
-    static async Task<bool> Metadata() => await Pirrel.Backend.Read("k3y", new()) is { user.Length: > 0 };
+    static async Task<bool> Metadata() => await Pirrel.Backend.Read(Key, new()) is { user.Length: > 0 };
 }

@@ -9,10 +9,14 @@ namespace Galdric;
 public static class Backend
 {
     /// <summary>
-    /// The service keeps an account's save as one record of at most 1 MiB, and a load quotes it once, with a few
-    /// words around it; the other replies are a stamp. This is four times the largest save.
+    /// The service keeps an account's save as one record of at most 1 MiB, its data written as the load then quotes
+    /// it, beside the device and the stamp; the load puts its result word, the equality and the stamp around that
+    /// data instead, some fifty bytes more than the record's own words, and the other replies are a stamp. So no reply
+    /// of the service is longer than the largest record and a kilobyte, and a longer one is refused unread.
     /// </summary>
-    internal const int MaxReplyBytes = 4 * 1024 * 1024;
+    public const int MaxReplyBytes = MostSaveBytes + 1024;
+
+    const int MostSaveBytes = 1024 * 1024;
 
     static readonly string? Root;
     static readonly ServiceTransport Json;

@@ -13,7 +13,7 @@ public static class Backend
     /// A read gives the records of the accounts linked to one player, each kept by the service within 1 MiB: this is
     /// room for eight of them.
     /// </summary>
-    internal const int MaxReplyBytes = 8 * 1024 * 1024;
+    public const int MaxReplyBytes = 8 * 1024 * 1024;
 
     static readonly string Root;
     static readonly ServiceTransport Transport;
