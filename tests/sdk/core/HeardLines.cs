@@ -34,4 +34,13 @@ static class HeardLines
         [.. heard.Where(heard => heard.Level == LogLevel.Assert
                 && heard.Line.StartsWith(Debugger.AssertPrefix + message.Replace(' ', '_'), StringComparison.Ordinal))
             .Select(heard => heard.Line[..heard.Line.IndexOf('\n', StringComparison.Ordinal)])];
+
+    /// <summary>How many of the lines heard hold the text, in each frame that wrote any, in the order of the frames.</summary>
+    public static int[] PerFrame(this List<(LogLevel Level, string Line)> heard, string text) =>
+    [
+        // Each line starts with the frame that wrote it: "M|{frame}|".
+        .. heard.Select(heard => heard.Line).Where(line => line.Contains(text, StringComparison.Ordinal))
+            .GroupBy(line => line[..line.IndexOf(text, StringComparison.Ordinal)])
+            .Select(frame => frame.Count()),
+    ];
 }

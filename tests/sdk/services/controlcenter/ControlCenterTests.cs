@@ -171,14 +171,7 @@ public class ControlCenterTests
             Prefs.SetInt($"m{i}", 1);
         List<(LogLevel Level, string Line)> heard = HeardLines.During(() => Fetch(player));
 
-        // Each line starts with the frame that wrote it: "M|{frame}|".
-        const string UsedLine = "ControlCenter.ValidateMessage already use message - ";
-        int[] perFrame =
-        [
-            .. heard.Select(heard => heard.Line).Where(line => line.Contains(UsedLine, StringComparison.Ordinal))
-                .GroupBy(line => line[..line.IndexOf(UsedLine, StringComparison.Ordinal)])
-                .Select(frame => frame.Count()),
-        ];
+        int[] perFrame = heard.PerFrame("ControlCenter.ValidateMessage already use message - ");
         Assert.Equal(
             (Used, ControlCenter.MessagesValidatedPerFrame, 4),
             (perFrame.Sum(), perFrame.Max(), perFrame.Length));
@@ -202,13 +195,7 @@ public class ControlCenterTests
         List<(LogLevel Level, string Line)> heard = HeardLines.During(() => Fetch(player));
 
         // A look that opens none of the messages begins a new round of them all at once, so each is looked at twice.
-        const string LookLine = "ControlCenter.ShowMessage - ";
-        int[] perFrame =
-        [
-            .. heard.Select(heard => heard.Line).Where(line => line.Contains(LookLine, StringComparison.Ordinal))
-                .GroupBy(line => line[..line.IndexOf(LookLine, StringComparison.Ordinal)])
-                .Select(frame => frame.Count()),
-        ];
+        int[] perFrame = heard.PerFrame("ControlCenter.ShowMessage - ");
         Assert.Equal((2 * Count, ControlCenter.MessagesValidatedPerFrame), (perFrame.Sum(), perFrame.Max()));
         Assert.Equal(
             [$"[ASSERT]_ControlCenter.ShowMessage_amount_is_Zero_-_{2 * Count}_times"],
