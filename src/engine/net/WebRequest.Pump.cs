@@ -74,7 +74,9 @@ public sealed partial class WebRequest
 
     void TakeReply(HttpTransfer ended)
     {
+        // A text read while the reply was on its way was that of no reply.
         Data = ended.Data;
+        text = null;
         DownloadProgress = 1;
         if (StatusCode < FirstErrorStatus)
             Finish(WebRequestResult.Success, null);

@@ -27,6 +27,17 @@ public class WebRequestTests
         Assert.Equal("HTTP/1.1 404 Not Found", replies[1]);
     });
 
+    /// <summary>A reply's text read before the reply has come is empty then, and the reply's own once it has.</summary>
+    [Fact]
+    public void A_text_read_before_the_reply_comes_is_not_kept_for_the_reply() => Scenario.Engine(player =>
+    {
+        player.Step();
+        WebRequest request = new WebRequest("GET", TimeUrl).Send();
+        Assert.Equal((false, ""), (request.IsDone, request.Text));
+        player.Step();
+        Assert.Equal((true, "20260304120000"), (request.IsDone, request.Text));
+    });
+
     [Fact]
     public void A_silent_server_is_left_by_a_time_out_or_an_abort() => Scenario.Engine(player =>
     {
