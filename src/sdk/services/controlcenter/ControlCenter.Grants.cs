@@ -82,7 +82,7 @@ public static partial class ControlCenter
             if (msg.amount != null
                 && !int.TryParse(msg.amount, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
             {
-                checks.NoteUnreadableAmount(msg.amount);
+                checks.UnreadableAmounts.Note(msg.amount);
                 return null;
             }
 
@@ -115,7 +115,7 @@ public static partial class ControlCenter
             return checks.MissingShopItem.Check(item != null, msg.item) ? NameOrId(item!.name) : null;
         }
 
-        checks.NoteUnsupportedSource(msg.source);
+        checks.UnsupportedSources.Note(msg.source);
         return "";
 
         string? NameOrId(string? name) => string.IsNullOrEmpty(name) ? msg.item : name;
@@ -132,38 +132,19 @@ public static partial class ControlCenter
         public readonly FailedChecks ZeroAmount = new("ControlCenter.ShowMessage amount is Zero");
         public readonly FailedChecks MissingInventoryItem = new("ControlCenter.Showmessage inventory item not found ");
         public readonly FailedChecks MissingShopItem = new("ControlCenter.Showmessage shop item not found ");
-        int unreadableAmounts;
-        string? firstUnreadableAmount;
-        int unsupportedSources;
-        string? firstUnsupportedSource;
-
-        public void NoteUnreadableAmount(string amount)
-        {
-            if (unreadableAmounts++ == 0)
-                firstUnreadableAmount = amount;
-        }
-
-        public void NoteUnsupportedSource(string? source)
-        {
-            if (unsupportedSources++ == 0)
-                firstUnsupportedSource = source;
-        }
+        public readonly FailedChecks UnreadableAmounts =
+            new(LogLevel.Error, amount => $"ControlCenter.ShowMessage the amount \"{amount}\" is not a count");
+        public readonly FailedChecks UnsupportedSources =
+            new(LogLevel.Error, source => $"ControlCenter.UseMessage _ UnSupported source : {source}");
 
         public void Report()
         {
             ZeroAmount.Report();
             MissingInventoryItem.Report();
             MissingShopItem.Report();
-            if (unreadableAmounts > 0)
-                Debugger.Error($"ControlCenter.ShowMessage the amount \"{firstUnreadableAmount}\" is not a count"
-                    + Times(unreadableAmounts));
-            if (unsupportedSources > 0)
-                Debugger.Error($"ControlCenter.UseMessage _ UnSupported source : {firstUnsupportedSource}"
-                    + Times(unsupportedSources));
-            unreadableAmounts = unsupportedSources = 0;
+            UnreadableAmounts.Report();
+            UnsupportedSources.Report();
         }
-
-        static string Times(int count) => count > 1 ? $" - {count} times" : "";
     }
 
     static InventoryItem? FindInventoryItem(Msg msg)

@@ -247,28 +247,23 @@ public static partial class ControlCenter
     sealed class MessageCheck
     {
         readonly FailedChecks blanks = new("ControlCenter.ValidateMessage item or desc is null");
-        int unwritable;
-        string? firstUnwritable;
+        readonly FailedChecks unwritable = new(LogLevel.Warning, DroppedLine, "messages");
 
         public bool MayBeShown(Msg? msg)
         {
             if (!blanks.Check(msg is { IsBlank: false }))
                 return false;
-            if (!IsWritable(msg!.idx))
-            {
-                firstUnwritable ??= msg.idx ?? "";
-                unwritable++;
-                return false;
-            }
+            if (IsWritable(msg!.idx))
+                return !IsUsed(msg.idx);
 
-            return !IsUsed(msg.idx);
+            unwritable.Note(msg.idx);
+            return false;
         }
 
         public void Report()
         {
             blanks.Report();
-            if (unwritable > 0)
-                Debugger.Warning(DroppedLine(firstUnwritable) + (unwritable > 1 ? $" - {unwritable} messages" : ""));
+            unwritable.Report();
         }
     }
 

@@ -107,27 +107,25 @@ public static partial class GaldricHelper
     {
         public readonly FailedChecks EmptyKeys = new("GaldricHelper :: dataKey is null or empty");
         public readonly FailedChecks EmptyData = new("GaldricHelper :: jsonStr is null or empty");
-        int unconvertible;
-        string? firstKey;
-        string? firstError;
+
+        readonly FailedChecks unconvertibleKeys =
+            new(LogLevel.Assert, key => $"GaldricHelper :: {key} cannot be converted", "entries");
+
+        readonly FailedChecks unconvertibleErrors =
+            new(LogLevel.Error, error => "GaldricHelper : ConvertJsonDataToDataObject exception " + error, "entries");
 
         public void Unconvertible(string dataKey, Exception e)
         {
-            unconvertible++;
-            firstKey ??= dataKey;
-            firstError ??= e.Message;
+            unconvertibleKeys.Note(dataKey);
+            unconvertibleErrors.Note(e.Message);
         }
 
         public void Report()
         {
             EmptyKeys.Report();
             EmptyData.Report();
-            if (unconvertible == 0)
-                return;
-
-            string more = unconvertible > 1 ? $" - {unconvertible} entries" : "";
-            Debugger.Assert(false, $"GaldricHelper :: {firstKey} cannot be converted{more}");
-            Debugger.Error("GaldricHelper : ConvertJsonDataToDataObject exception " + firstError + more);
+            unconvertibleKeys.Report();
+            unconvertibleErrors.Report();
         }
     }
 
